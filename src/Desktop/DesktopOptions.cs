@@ -1,0 +1,37 @@
+namespace LaunchStomp.Desktop;
+
+internal sealed class DesktopOptions
+{
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N]";
+
+    public bool headless;
+    public int? frames;
+    public string? screenshot;
+    public string? dataDirectory;
+    public int seed = Environment.TickCount;
+
+    public static DesktopOptions Parse(string[] args)
+    {
+        var o = new DesktopOptions();
+        for (int i = 0; i < args.Length; i++)
+        {
+            string a = args[i];
+            switch (a)
+            {
+                case "--headless": o.headless = true; break;
+                case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
+                case "--screenshot": o.screenshot = Next(args, ref i, a); break;
+                case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;
+                case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
+                default: throw new ArgumentException("unknown option: " + a);
+            }
+        }
+        return o;
+    }
+
+    static string Next(string[] args, ref int i, string option) =>
+        i + 1 < args.Length ? args[++i] : throw new ArgumentException(option + " needs a value");
+
+    static int PositiveInt(string s, string option) =>
+        int.TryParse(s, out int n) && n > 0 ? n : throw new ArgumentException(option + " takes a positive whole number");
+}

@@ -1,0 +1,65 @@
+using System.Diagnostics;
+using LaunchStomp.Engine;
+using LaunchStomp.Game;
+
+namespace LaunchStomp.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args)
+    {
+        DesktopOptions options;
+        try { options = DesktopOptions.Parse(args); }
+        catch (ArgumentException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return 64;
+        }
+
+        if (options.headless) return RunHeadless(options);
+
+        if (OperatingSystem.IsLinux() && !HasDisplay())
+        {
+            Console.Error.WriteLine("no display found; run with --headless");
+            return 2;
+        }
+        return Window.Run(options);
+    }
+
+    static bool HasDisplay() =>
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
+        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+
+    internal static GameHost MakeHost(DesktopOptions options)
+    {
+        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = options.dataDirectory });
+        Log.sink = e =>
+        {
+            TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;
+            w.WriteLine($"[{e.level}] {e.message}");
+        };
+        GameSetup.Install(host);
+        return host;
+    }
+
+    static int RunHeadless(DesktopOptions options)
+    {
+        using GameHost host = MakeHost(options);
+        const int warmUp = 120;
+        int frames = options.frames ?? 600;
+        long allocStart = 0;
+        var watch = Stopwatch.StartNew();
+        for (int i = 0; i < frames && host.running; i++)
+        {
+            if (i == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
+        }
+        watch.Stop();
+        long measured = frames > warmUp ? frames - warmUp : 0;
+        long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
+        host.Shutdown();
+        Console.WriteLine($"frames={frames} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
+        return 0;
+    }
+}

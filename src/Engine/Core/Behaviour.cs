@@ -1,0 +1,77 @@
+using System.Collections;
+
+namespace LaunchStomp.Engine;
+
+/// <summary>
+/// A component with an enabled flag and the engine's hooks. A tick hook (FixedUpdate, Update, LateUpdate) is
+/// called only where a subclass overrides it, so idle components cost nothing per frame.
+/// </summary>
+public abstract class Behaviour : Component
+{
+    bool enabledFlag = true;
+    internal bool awoken;
+    internal bool started;
+    internal bool hookEnabled;   // OnEnable has run and OnDisable has not
+    internal HookMask hooks = HookMask.Unknown;
+
+    public bool enabled
+    {
+        get => enabledFlag;
+        set
+        {
+            if (enabledFlag == value) return;
+            enabledFlag = value;
+            if (!removed && !destroyed) World.BehaviourEnabledChanged(this);
+        }
+    }
+
+    internal void SetEnabledRaw(bool value) => enabledFlag = value;
+
+    public bool isActiveAndEnabled => enabledFlag && hookEnabled;
+
+    /// <summary>Raised while the application is ending, so OnDestroy can tell a quit from a real destroy.</summary>
+    public static bool quitting => Application.isQuitting;
+
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationQuit() { }
+
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallStart() => Start();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnApplicationQuit() => OnApplicationQuit();
+
+    public Coroutine StartCoroutine(IEnumerator routine) => Coroutines.Start(this, routine);
+    public void StopCoroutine(Coroutine? routine) => Coroutines.Stop(routine);
+    public void StopAllCoroutines() => Coroutines.StopAll(this);
+
+    /// <summary>Runs the action after a delay in scaled seconds, as an engine-driven wait.</summary>
+    public Coroutine Invoke(Action action, float seconds) => StartCoroutine(InvokeLater(action, seconds));
+
+    static IEnumerator InvokeLater(Action action, float seconds)
+    {
+        yield return new WaitForSeconds(seconds);
+        action();
+    }
+}
+
+[Flags]
+internal enum HookMask
+{
+    None = 0,
+    Fixed = 1,
+    Update = 2,
+    Late = 4,
+    Unknown = 1 << 30,
+}

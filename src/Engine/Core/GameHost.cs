@@ -1,0 +1,110 @@
+namespace LaunchStomp.Engine;
+
+public sealed class HostOptions
+{
+    public int seed = 1;
+    /// <summary>Folder of the preference store; null keeps it in memory only.</summary>
+    public string? dataDirectory;
+    public string? version;
+}
+
+/// <summary>
+/// Owns the frame loop and steps it one frame at a time. Tests and both front ends drive the same host, so what a
+/// test sees is what a player sees. Making a host resets the engine's world.
+/// </summary>
+public sealed class GameHost : IDisposable
+{
+    public static GameHost? current { get; private set; }
+    public HostOptions options { get; }
+    public bool running { get; private set; } = true;
+    bool disposed;
+
+    public GameHost(HostOptions? options = null)
+    {
+        current?.Dispose();
+        this.options = options ?? new HostOptions();
+        ResetEngine();
+        Rng.InitState(this.options.seed);
+        if (this.options.version is not null) Application.version = this.options.version;
+        current = this;
+    }
+
+    static void ResetEngine()
+    {
+        World.Reset();
+        Coroutines.Reset();
+        Resources.Reset();
+        Scenes.Reset();
+        Time.Reset();
+        WallClock.Reset();
+        Application.Reset();
+        Screen.Reset();
+        Log.Clear();
+        InputSystem.Reset();
+        TweenSystem.Reset();
+        MediaSystem.Reset();
+    }
+
+    /// <summary>
+    /// One frame: input; fixed tick (exactly once); normal tick; tweens; engine waits; late tick; animations,
+    /// particles and sound; end-of-frame waits; deferred destroys and removals; scene loads.
+    /// </summary>
+    public void Step()
+    {
+        if (!running) return;
+        Time.Advance();
+        WallClock.Tick();
+        InputSystem.BeginFrame();
+        World.FixedTick();
+        World.UpdateTick();
+        TweenSystem.Advance();
+        Coroutines.RunWaits();
+        World.LateTick();
+        MediaSystem.Advance();
+        Coroutines.RunEndOfFrame();
+        World.FlushDestroys();
+        Scenes.RunPendingLoad();
+        if (Application.quitRequested) Shutdown();
+    }
+
+    public void StepFrames(int frames)
+    {
+        for (int i = 0; i < frames && running; i++) Step();
+    }
+
+    /// <summary>Steps until the condition holds; false if it still does not after maxFrames.</summary>
+    public bool StepUntil(Func<bool> condition, int maxFrames = 10_000)
+    {
+        for (int i = 0; i < maxFrames && running; i++)
+        {
+            if (condition()) return true;
+            Step();
+        }
+        return condition();
+    }
+
+    /// <summary>Loads a scene at once (start-up, tests) rather than at the end of a frame.</summary>
+    public void LoadScene(string name)
+    {
+        if (!Scenes.Has(name)) { Log.Error("Scene '" + name + "' couldn't be loaded because it has not been registered."); return; }
+        Scenes.LoadNow(name);
+    }
+
+    /// <summary>Ends the application: "OnApplicationQuit" to every live behaviour, then every object is destroyed.</summary>
+    public void Shutdown()
+    {
+        if (!running) return;
+        Application.isQuitting = true;
+        World.ForEachLiveBehaviour(static b => b.CallOnApplicationQuit());
+        World.DestroyEverything();
+        running = false;
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        Shutdown();
+        if (current == this) current = null;
+    }
+}

@@ -1,0 +1,342 @@
+namespace LaunchStomp.Engine;
+
+/// <summary>
+/// The live scene objects and the per-frame hook lists. One world per process, as the game expects of its engine;
+/// a new host resets it.
+/// </summary>
+internal static class World
+{
+    internal static readonly List<GameObject> live = new();
+    static readonly List<Behaviour> fixedList = new();
+    static readonly List<Behaviour> updateList = new();
+    static readonly List<Behaviour> lateList = new();
+    static readonly List<Behaviour> pendingStart = new();
+    static readonly List<EngineObject> destroyQueue = new();
+    static readonly List<GameObject> stagedRoots = new();
+    static readonly Dictionary<Type, HookMask> hookCache = new();
+    static int stagingDepth;
+    static int templateDepth;
+
+    internal static bool buildingTemplate => templateDepth > 0;
+
+    internal static void Reset()
+    {
+        live.Clear();
+        fixedList.Clear();
+        updateList.Clear();
+        lateList.Clear();
+        pendingStart.Clear();
+        destroyQueue.Clear();
+        stagedRoots.Clear();
+        stagingDepth = 0;
+        templateDepth = 0;
+    }
+
+    // --- creation ---
+
+    internal static void Adopt(GameObject go)
+    {
+        if (templateDepth > 0) { go.isTemplate = true; return; }
+        live.Add(go);
+        if (stagingDepth > 0) { go.staged = true; stagedRoots.Add(go); }
+    }
+
+    internal static void BeginTemplate() => templateDepth++;
+    internal static void EndTemplate() => templateDepth--;
+
+    /// <summary>Objects made while staging get their hooks only when staging ends, root first.</summary>
+    internal static void BeginStaging() => stagingDepth++;
+
+    internal static void EndStaging()
+    {
+        if (--stagingDepth > 0) return;
+        var batch = stagedRoots.ToArray();
+        var inBatch = new HashSet<GameObject>(batch);
+        stagedRoots.Clear();
+        foreach (GameObject go in batch) go.staged = false;
+        foreach (GameObject go in batch)
+            if (go.transform.parent is null || !inBatch.Contains(go.transform.parent.gameObject))
+                if (!go.destroyed && go.activeInHierarchy) Activate(go);
+    }
+
+    internal static void ComponentAdded(Component c)
+    {
+        GameObject go = c.gameObject;
+        if (c is not Behaviour b || go.isTemplate || go.staged) return;
+        if (go.activeInHierarchy) ActivateBehaviour(b);
+    }
+
+    // --- activation ---
+
+    internal static void HierarchyActiveChanged(GameObject go, bool nowActive)
+    {
+        if (nowActive) Activate(go); else Deactivate(go);
+    }
+
+    internal static void Reparented(GameObject go, bool wasActive)
+    {
+        if (go.isTemplate || go.staged || go.destroyed) return;
+        bool now = go.activeInHierarchy;
+        if (now != wasActive) HierarchyActiveChanged(go, now);
+    }
+
+    /// <summary>Awake and enable, from the root down, every object of the tree that is now active.</summary>
+    static void Activate(GameObject go)
+    {
+        if (!go.activeInHierarchy) return;
+        var comps = go.componentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            if (comps[i] is Behaviour b && !b.removed) ActivateBehaviour(b);
+            if (!go.activeInHierarchy) return; // a hook turned it off again
+        }
+        Transform t = go.transform;
+        for (int i = 0; i < t.childCount; i++) Activate(t.GetChild(i).gameObject);
+    }
+
+    static void ActivateBehaviour(Behaviour b)
+    {
+        if (!b.awoken)
+        {
+            b.awoken = true;
+            b.CallAwake();
+            if (b.destroyed || b.removed || !b.gameObject.activeInHierarchy) return;
+        }
+        if (b.enabled && !b.hookEnabled) EnableBehaviour(b);
+    }
+
+    static void Deactivate(GameObject go)
+    {
+        var comps = go.componentList;
+        for (int i = 0; i < comps.Count; i++)
+            if (comps[i] is Behaviour b && b.hookEnabled) DisableBehaviour(b);
+        Coroutines.StopAllOn(go);
+        Transform t = go.transform;
+        for (int i = 0; i < t.childCount; i++)
+            if (t.GetChild(i).gameObject.activeSelf) Deactivate(t.GetChild(i).gameObject);
+    }
+
+    internal static void BehaviourEnabledChanged(Behaviour b)
+    {
+        GameObject go = b.gameObject;
+        if (go.isTemplate || go.staged || !go.activeInHierarchy) return;
+        if (b.enabled) ActivateBehaviour(b);
+        else if (b.hookEnabled) DisableBehaviour(b);
+    }
+
+    static void EnableBehaviour(Behaviour b)
+    {
+        b.hookEnabled = true;
+        HookMask m = HooksOf(b);
+        if ((m & HookMask.Fixed) != 0) fixedList.Add(b);
+        if ((m & HookMask.Update) != 0) updateList.Add(b);
+        if ((m & HookMask.Late) != 0) lateList.Add(b);
+        if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
+        b.CallOnEnable();
+    }
+
+    static void DisableBehaviour(Behaviour b)
+    {
+        b.hookEnabled = false;
+        Unlist(fixedList, b);
+        Unlist(updateList, b);
+        Unlist(lateList, b);
+        b.CallOnDisable();
+    }
+
+    // Removal leaves a hole so a pass in progress keeps its place; holes are swept after each pass.
+    static void Unlist(List<Behaviour> list, Behaviour b)
+    {
+        int i = list.IndexOf(b);
+        if (i >= 0) list[i] = null!;
+    }
+
+    static HookMask HooksOf(Behaviour b)
+    {
+        if (b.hooks != HookMask.Unknown) return b.hooks;
+        Type type = b.GetType();
+        if (!hookCache.TryGetValue(type, out HookMask m))
+        {
+            m = HookMask.None;
+            if (Overrides(type, "FixedUpdate")) m |= HookMask.Fixed;
+            if (Overrides(type, "Update")) m |= HookMask.Update;
+            if (Overrides(type, "LateUpdate")) m |= HookMask.Late;
+            hookCache[type] = m;
+        }
+        b.hooks = m;
+        return m;
+    }
+
+    static bool Overrides(Type type, string method)
+    {
+        var mi = type.GetMethod(method, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public, Type.EmptyTypes);
+        return mi is not null && mi.DeclaringType != typeof(Behaviour);
+    }
+
+    // --- ticks ---
+
+    static void RunStarts()
+    {
+        // Starts may create objects whose own starts then run in the same sweep.
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            Behaviour b = pendingStart[i];
+            if (b.started || b.destroyed || b.removed || !b.hookEnabled) continue;
+            b.started = true;
+            b.CallStart();
+        }
+        for (int i = pendingStart.Count - 1; i >= 0; i--)
+            if (pendingStart[i].started || pendingStart[i].destroyed || pendingStart[i].removed) pendingStart.RemoveAt(i);
+    }
+
+    internal static void FixedTick()
+    {
+        RunStarts();
+        Run(fixedList, 0);
+    }
+
+    internal static void UpdateTick()
+    {
+        RunStarts();
+        Run(updateList, 1);
+    }
+
+    internal static void LateTick() => Run(lateList, 2);
+
+    static void Run(List<Behaviour> list, int kind)
+    {
+        // Behaviours enabled during the pass are appended past the count and tick from the next frame.
+        int count = list.Count;
+        for (int i = 0; i < count; i++)
+        {
+            Behaviour b = list[i];
+            if (b is null || !b.started) continue;
+            if (kind == 0) b.CallFixedUpdate();
+            else if (kind == 1) b.CallUpdate();
+            else b.CallLateUpdate();
+        }
+        list.RemoveAll(static x => x is null);
+    }
+
+    // --- destruction ---
+
+    internal static void QueueDestroy(EngineObject? o)
+    {
+        if (o is null || o.destroyed || o.destroyQueued) return;
+        if (o is Transform) { Log.Error("Cannot destroy a transform; destroy its object instead."); return; }
+        o.destroyQueued = true;
+        destroyQueue.Add(o);
+    }
+
+    internal static void FlushDestroys()
+    {
+        for (int i = 0; i < destroyQueue.Count; i++) DestroyNow(destroyQueue[i]);
+        destroyQueue.Clear();
+    }
+
+    internal static void DestroyNow(EngineObject? o)
+    {
+        if (o is null || o.destroyed) return;
+        if (o is GameObject go) DestroyObject(go, true);
+        else if (o is Component c) RemoveComponent(c);
+    }
+
+    static void RemoveComponent(Component c)
+    {
+        if (c is Transform) return;
+        c.removed = true;
+        if (c is Behaviour b)
+        {
+            if (b.hookEnabled) DisableBehaviour(b);
+            Coroutines.StopAll(b);
+            if (b.awoken) b.CallOnDestroy();
+        }
+        c.destroyed = true;
+        c.gameObject.RemoveComponentRaw(c);
+    }
+
+    static void DestroyObject(GameObject go, bool detach)
+    {
+        if (go.destroyed) return;
+        if (go.activeInHierarchy) Deactivate(go);
+        Transform t = go.transform;
+        for (int i = t.childCount - 1; i >= 0; i--) DestroyObject(t.GetChild(i).gameObject, false);
+        var comps = go.componentList;
+        for (int i = 0; i < comps.Count; i++)
+        {
+            Component c = comps[i];
+            if (c is Behaviour b)
+            {
+                Coroutines.StopAll(b);
+                if (b.awoken) b.CallOnDestroy();
+            }
+            c.destroyed = true;
+        }
+        go.destroyed = true;
+        if (detach && t.parent is not null) t.DetachRaw();
+        live.Remove(go);
+    }
+
+    internal static void DestroyAllExceptKept()
+    {
+        var roots = new List<GameObject>();
+        foreach (GameObject go in live) if (go.transform.parent is null && !go.keepOnLoad) roots.Add(go);
+        foreach (GameObject go in roots) DestroyObject(go, true);
+    }
+
+    internal static void DestroyEverything()
+    {
+        var roots = new List<GameObject>();
+        foreach (GameObject go in live) if (go.transform.parent is null) roots.Add(go);
+        foreach (GameObject go in roots) DestroyObject(go, true);
+    }
+
+    internal static void ForEachLiveBehaviour(Action<Behaviour> action)
+    {
+        var snapshot = live.ToArray();
+        foreach (GameObject go in snapshot)
+        {
+            if (go.destroyed || !go.activeInHierarchy) continue;
+            var comps = go.componentList;
+            for (int i = 0; i < comps.Count; i++) if (comps[i] is Behaviour b && b.hookEnabled) action(b);
+        }
+    }
+
+    // --- lookups ---
+
+    internal static GameObject? FindByName(string name)
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            GameObject go = live[i];
+            if (!go.destroyed && go.name == name && go.activeInHierarchy) return go;
+        }
+        return null;
+    }
+
+    internal static T? FindComponent<T>(bool includeInactive) where T : class
+    {
+        for (int i = 0; i < live.Count; i++)
+        {
+            GameObject go = live[i];
+            if (go.destroyed || go.staged || (!includeInactive && !go.activeInHierarchy)) continue;
+            T? c = go.GetComponent<T>();
+            if (c is not null && (includeInactive || c is not Behaviour b || b.enabled)) return c;
+        }
+        return null;
+    }
+
+    internal static T[] FindComponents<T>(bool includeInactive) where T : class
+    {
+        var list = new List<T>();
+        for (int i = 0; i < live.Count; i++)
+        {
+            GameObject go = live[i];
+            if (go.destroyed || go.staged || (!includeInactive && !go.activeInHierarchy)) continue;
+            var comps = go.componentList;
+            for (int j = 0; j < comps.Count; j++)
+                if (comps[j] is T t && !comps[j].removed) list.Add(t);
+        }
+        return list.ToArray();
+    }
+}

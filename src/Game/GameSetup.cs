@@ -1,0 +1,27 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>Registers the game's content with the engine and opens its first scene.</summary>
+public static class GameSetup
+{
+    public const string StartScene = "Start";
+
+    public static void Install(GameHost host)
+    {
+        Scenes.Register(StartScene, BuildStartScene);
+        host.LoadScene(StartScene);
+    }
+
+    static void BuildStartScene()
+    {
+        // Until the screens arrive the game only says what it is.
+        var sign = new GameObject("Welcome");
+        sign.AddComponent<WelcomeSign>();
+    }
+}
+
+public sealed class WelcomeSign : Behaviour
+{
+    public string text = "LaunchStomp";
+}
