@@ -1,3 +1,5 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>
@@ -12,7 +14,7 @@ internal static class Records
     /// The live record. Without a save store the store has already logged why; a blank record keeps the getters
     /// answering instead of failing play.
     /// </summary>
-    internal static Progress progress => SaveObject.Get<Progress>() ?? (standIn ??= new Progress());
+    internal static Progress progress => GameObject.FindObjectOfType<Progress>(true) ?? (standIn ??= new Progress());
 
     /// <summary>0 outside the rift, and when no run is in progress.</summary>
     internal static int riftLevel => GameHelper.instance is { } run ? run.riftLevel : 0;
