@@ -17,6 +17,8 @@ public sealed class GameHost : IDisposable
     public static GameHost? current { get; private set; }
     public HostOptions options { get; }
     public bool running { get; private set; } = true;
+    /// <summary>Scripted input for tests: press, drag and release frame by frame.</summary>
+    public InputScript input { get; }
     bool disposed;
 
     public GameHost(HostOptions? options = null)
@@ -26,6 +28,8 @@ public sealed class GameHost : IDisposable
         ResetEngine();
         Rng.InitState(this.options.seed);
         if (this.options.version is not null) Application.version = this.options.version;
+        PlayerPrefs.Open(this.options.dataDirectory);
+        input = new InputScript(this);
         current = this;
     }
 
@@ -97,6 +101,7 @@ public sealed class GameHost : IDisposable
         Application.isQuitting = true;
         World.ForEachLiveBehaviour(static b => b.CallOnApplicationQuit());
         World.DestroyEverything();
+        PlayerPrefs.Save();
         running = false;
     }
 
