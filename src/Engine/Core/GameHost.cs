@@ -17,6 +17,8 @@ public sealed class GameHost : IDisposable
     public static GameHost? current { get; private set; }
     public HostOptions options { get; }
     public bool running { get; private set; } = true;
+    /// <summary>Scripted input for tests: press, drag and release frame by frame.</summary>
+    public InputScript input { get; }
     bool disposed;
     static readonly List<Action> resetHooks = new();
 
@@ -27,6 +29,8 @@ public sealed class GameHost : IDisposable
         ResetEngine();
         Rng.InitState(this.options.seed);
         if (this.options.version is not null) Application.version = this.options.version;
+        PlayerPrefs.Open(this.options.dataDirectory);
+        input = new InputScript(this);
         current = this;
     }
 
@@ -108,6 +112,7 @@ public sealed class GameHost : IDisposable
         Application.isQuitting = true;
         World.ForEachLiveBehaviour(static b => b.CallOnApplicationQuit());
         World.DestroyEverything();
+        PlayerPrefs.Save();
         running = false;
     }
 
