@@ -45,6 +45,8 @@ public sealed class GameHost : IDisposable
         Screen.Reset();
         Log.Clear();
         InputSystem.Reset();
+        Camera.Reset();
+        Physics2D.Reset();
         TweenSystem.Reset();
         MediaSystem.Reset();
     }
