@@ -20,6 +20,7 @@ public sealed class GameHost : IDisposable
     /// <summary>Scripted input for tests: press, drag and release frame by frame.</summary>
     public InputScript input { get; }
     bool disposed;
+    static readonly List<Action> resetHooks = new();
 
     public GameHost(HostOptions? options = null)
     {
@@ -49,6 +50,16 @@ public sealed class GameHost : IDisposable
         Physics2D.Reset();
         TweenSystem.Reset();
         MediaSystem.Reset();
+        for (int i = 0; i < resetHooks.Count; i++) resetHooks[i]();
+    }
+
+    /// <summary>
+    /// Statics outside the engine that belong to one world (schedulers, buses, pools) register their reset here
+    /// once; every new host runs it, so no state leaks from one world into the next.
+    /// </summary>
+    public static void AddResetHook(Action reset)
+    {
+        if (!resetHooks.Contains(reset)) resetHooks.Add(reset);
     }
 
     /// <summary>
