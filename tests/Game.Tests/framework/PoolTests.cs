@@ -158,4 +158,28 @@ public sealed class PoolTests : IDisposable
         Assert.True(pup.enabled);
         Assert.True(part.enabled);
     }
+
+    [Fact]
+    public void A_body_reused_from_its_pool_is_awake_with_its_drag_back()
+    {
+        Resources.Register("Ball", () =>
+        {
+            var go = new GameObject("Ball");
+            Rigidbody2D body = go.AddComponent<Rigidbody2D>();
+            body.drag = 0.5f;
+            body.angularDrag = 0.25f;
+            go.AddComponent<Puppet>().poolPath = "Ball";
+            return go;
+        });
+        GameObject ball = Puppet.instantiate("Ball", Vector3.zero)!;
+        Rigidbody2D rig = ball.GetComponent<Rigidbody2D>()!;
+        ball.GetComponent<Puppet>()!.Pool();
+        Assert.True(rig.IsSleeping());
+
+        Assert.Same(ball, Puppet.instantiate("Ball", Vector3.zero));
+
+        Assert.True(rig.IsAwake());
+        Assert.Equal(0.5f, rig.drag);
+        Assert.Equal(0.25f, rig.angularDrag);
+    }
 }
