@@ -1,0 +1,89 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Engine.Tests.Core;
+
+public sealed class TransformTests : IDisposable
+{
+    readonly GameHost host = new();
+    public void Dispose() => host.Dispose();
+
+    static void Near(Vector3 expected, Vector3 actual) =>
+        Assert.True((expected - actual).magnitude < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void Parenting_keeps_or_drops_the_world_placement()
+    {
+        var parent = new GameObject("p").transform;
+        parent.position = new Vector3(10, 0, 0);
+        parent.localEulerAngles = new Vector3(0, 0, 90);
+        parent.localScale = new Vector3(2, 2, 1);
+
+        var keep = new GameObject("keep").transform;
+        keep.position = new Vector3(10, 4, 0);
+        keep.SetParent(parent, worldPositionStays: true);
+        Near(new Vector3(10, 4, 0), keep.position);
+        Near(new Vector3(2, 0, 0), keep.localPosition);
+        Near(new Vector3(0.5f, 0.5f, 1), keep.localScale);
+
+        var drop = new GameObject("drop").transform;
+        drop.localPosition = new Vector3(1, 0, 0);
+        drop.SetParent(parent, worldPositionStays: false);
+        Near(new Vector3(1, 0, 0), drop.localPosition);
+        Near(new Vector3(10, 2, 0), drop.position);    // turned a quarter and doubled
+
+        Near(new Vector3(10, 2, 0), parent.TransformPoint(new Vector3(1, 0, 0)));
+        Near(new Vector3(1, 0, 0), parent.InverseTransformPoint(new Vector3(10, 2, 0)));
+        Assert.Equal(90f, drop.eulerAngles.z, 3);
+    }
+
+    [Fact]
+    public void Children_are_found_by_path_and_by_index()
+    {
+        var root = new GameObject("root").transform;
+        var inside = new GameObject("inside").transform;
+        var cart = new GameObject("cart").transform;
+        var flame = new GameObject("FlameContainer").transform;
+        inside.SetParent(root); cart.SetParent(inside); flame.SetParent(cart);
+
+        Assert.Same(flame, root.Find("inside/cart/FlameContainer"));
+        Assert.Null(root.Find("inside/nothing"));
+        Assert.Same(inside, root.GetChild(0));
+        Assert.Equal(1, root.childCount);
+        Assert.Same(root, flame.root);
+        flame.SetParent(null);
+        Assert.Equal(0, cart.childCount);
+    }
+
+    [Fact]
+    public void A_parent_cannot_become_its_own_descendant()
+    {
+        var a = new GameObject("a").transform;
+        var b = new GameObject("b").transform;
+        b.SetParent(a);
+        Assert.Throws<InvalidOperationException>(() => a.SetParent(b));
+    }
+
+    [Fact]
+    public void Deactivating_a_parent_deactivates_the_tree()
+    {
+        var a = new GameObject("a");
+        var b = new GameObject("b");
+        b.transform.SetParent(a.transform);
+        a.SetActive(false);
+        Assert.True(b.activeSelf);
+        Assert.False(b.activeInHierarchy);
+    }
+
+    [Fact]
+    public void Translate_and_rotate_in_own_space_follow_the_object_axes()
+    {
+        var t = new GameObject("t").transform;
+        t.localEulerAngles = new Vector3(0, 0, 90);
+        t.Translate(new Vector3(1, 0, 0));
+        Near(new Vector3(0, 1, 0), t.position);
+        t.Translate(new Vector3(1, 0, 0), Space.World);
+        Near(new Vector3(1, 1, 0), t.position);
+        t.Rotate(0, 0, 300);
+        Assert.Equal(30f, t.localEulerAngles.z, 3);
+    }
+}
