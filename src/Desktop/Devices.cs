@@ -62,7 +62,7 @@ internal sealed class Devices
     void Pointer()
     {
         System.Numerics.Vector2 m = Raylib.GetMousePosition();
-        Vector2 at = Letterbox.WindowToScreen(new Vector2(m.X, m.Y), Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        Vector2 at = Window.CurrentLetterbox().ToScreen(m, Screen.height);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
 
         if (Raylib.IsCursorOnScreen() || down) InputFeed.SetPointer(at);

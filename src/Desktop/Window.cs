@@ -71,7 +71,7 @@ internal sealed class Window
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(bars);
-            Rect box = Letterbox.ScreenArea(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            Letterbox box = CurrentLetterbox();
             // A render texture is stored upside down; the negative height flips it back.
             Raylib.DrawTexturePro(screen.Texture,
                 new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height),
@@ -94,6 +94,9 @@ internal sealed class Window
         Raylib.CloseWindow();
         return result;
     }
+
+    internal static Letterbox CurrentLetterbox() =>
+        new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
 
     static void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
     {
