@@ -11,6 +11,7 @@ internal static class MediaSystem
         Renderer.ResetAll();
         SpriteAnimator.ResetAll();
         SpriteCamera.ResetAll();
+        ClipPlayer.ResetAll();
         RichText.ResetEvents();
         AudioManager.Reset();
         Localization.Reset();
@@ -26,6 +27,13 @@ internal static class MediaSystem
             if (i >= animators.Count) continue;
             SpriteAnimator a = animators[i];
             a.UpdateAnimation(dt * a.timeScale);
+        }
+        var players = ClipPlayer.active;
+        for (int i = players.Count - 1; i >= 0; i--)
+        {
+            if (i >= players.Count) continue;
+            ClipPlayer p = players[i];
+            p.Advance(dt * p.timeScale);
         }
         AudioManager.Advance(Time.unscaledDeltaTime);
         SpriteCamera.BeforePaint();
