@@ -12,6 +12,7 @@ internal static class MediaSystem
         SpriteAnimator.ResetAll();
         SpriteCamera.ResetAll();
         ClipPlayer.ResetAll();
+        ParticleSystem.ResetSimulated();
         RichText.ResetEvents();
         AudioManager.Reset();
         Localization.Reset();
@@ -34,6 +35,12 @@ internal static class MediaSystem
             if (i >= players.Count) continue;
             ClipPlayer p = players[i];
             p.Advance(dt * p.timeScale);
+        }
+        var systems = ParticleSystem.simulated;
+        for (int i = systems.Count - 1; i >= 0; i--)
+        {
+            if (i >= systems.Count) continue;
+            systems[i].Simulate(dt);
         }
         AudioManager.Advance(Time.unscaledDeltaTime);
         SpriteCamera.BeforePaint();
