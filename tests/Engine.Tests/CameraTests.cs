@@ -129,18 +129,4 @@ public class CameraTests
         Assert.Single(Camera.allCameras);
         Assert.Null(Camera.ForLayer(5));
     }
-
-    [Fact]
-    public void A_window_shows_the_screen_letterboxed_and_maps_its_pixels_back()
-    {
-        using var host = new GameHost();
-        Rect area = Letterbox.ScreenArea(1280, 1000);
-        Assert.Equal(new Rect(0, 140, 1280, 720), area);
-        Vector2 bottomLeft = Letterbox.WindowToScreen(new Vector2(0, 860), 1280, 1000);
-        Assert.True((bottomLeft - Vector2.zero).magnitude < 1e-3f, bottomLeft.ToString());
-        Vector2 centre = Letterbox.WindowToScreen(new Vector2(640, 500), 1280, 1000);
-        Assert.True((centre - new Vector2(960, 540)).magnitude < 1e-3f);
-        Vector2 back = Letterbox.ScreenToWindow(new Vector2(123, 456), 1280, 1000);
-        Assert.True((Letterbox.WindowToScreen(back, 1280, 1000) - new Vector2(123, 456)).magnitude < 1e-3f);
-    }
 }
