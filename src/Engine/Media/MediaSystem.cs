@@ -13,6 +13,8 @@ internal static class MediaSystem
         SpriteCamera.ResetAll();
         ClipPlayer.ResetAll();
         ParticleSystem.ResetSimulated();
+        LineCanvas.Reset();
+        Gui.Reset();
         RichText.ResetEvents();
         AudioManager.Reset();
         Localization.Reset();
@@ -44,5 +46,6 @@ internal static class MediaSystem
         }
         AudioManager.Advance(Time.unscaledDeltaTime);
         SpriteCamera.BeforePaint();
+        Gui.RunPass();
     }
 }
