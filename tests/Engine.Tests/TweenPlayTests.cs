@@ -92,7 +92,7 @@ public class TweenPlayTests
     public void Playing_backwards_returns_from_where_it_stands_and_reports_the_rewind()
     {
         using var host = new GameHost();
-        Tween t = Recorded(Float(1f, 1f));
+        Tween t = Recorded(Float(1f, 1f)).SetAutoKill(false);
         host.StepFrames(30);
         t.PlayBackwards();
         host.StepFrames(15);
@@ -106,7 +106,22 @@ public class TweenPlayTests
         t.PlayForward();
         host.StepFrames(60);
         Assert.Equal(1f, value);
-        Assert.Equal(new[] { "start", "rewind", "complete", "kill" }, events);
+        Assert.Equal(new[] { "start", "rewind", "complete" }, events);
+    }
+
+    [Fact]
+    public void An_auto_killed_tween_ends_when_it_has_played_back_to_its_start()
+    {
+        using var host = new GameHost();
+        Tween t = Recorded(Float(1f, 1f));
+        t.Goto(0.5f);
+        t.PlayBackwards();
+        host.StepFrames(29);
+        Assert.True(t.IsPlaying());
+        host.Step();
+        Assert.Equal(0f, value);
+        Assert.Equal(new[] { "rewind", "kill" }, events);
+        Assert.False(t.IsActive());
     }
 
     [Fact]

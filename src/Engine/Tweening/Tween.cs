@@ -52,9 +52,9 @@ public readonly struct Tween : IEquatable<Tween>
     {
         TweenCore? c = live;
         if (c is null) return 0f;
-        if (includeLoops || c.duration <= 0f) return c.elapsed;
-        float inLoop = c.elapsed % c.duration;
-        return inLoop == 0f && c.elapsed > 0f && c.elapsed >= c.total ? c.duration : inLoop;
+        if (includeLoops || c.duration <= 0f) return (float)c.elapsed;
+        float inLoop = (float)(c.elapsed % c.duration);
+        return inLoop == 0f && c.elapsed > 0.0 && c.elapsed >= c.total ? c.duration : inLoop;
     }
 
     public float Delay() => live?.delay ?? 0f;
