@@ -222,6 +222,30 @@ public class TweenPlayTests
     }
 
     [Fact]
+    public void Goto_the_end_runs_no_handler_and_a_tween_of_no_length_still_plays_back()
+    {
+        using var host = new GameHost();
+        value = 3f;
+        // A reaction's backward play of a tween of no duration: to its end, then back to its start.
+        Tween t = Recorded(Float(8f, 0f));
+        t.Goto(t.Duration() - 0.02f);
+        Assert.Equal(8f, value);
+        Assert.Empty(events);
+        t.PlayBackwards();
+        host.Step();
+        Assert.Equal(3f, value);
+        Assert.Equal(new[] { "rewind", "kill" }, events);
+
+        events.Clear();
+        Tween u = Recorded(Float(5f, 1f));
+        u.Goto(1f, andPlay: true);
+        Assert.Equal(5f, value);
+        Assert.Empty(events);
+        host.Step();
+        Assert.Equal(new[] { "complete", "kill" }, events);
+    }
+
+    [Fact]
     public void Relative_and_from_tweens_start_from_the_current_value()
     {
         using var host = new GameHost();

@@ -206,13 +206,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Plays back toward the start from where it stands; the rewind handler runs when it gets there.</summary>
-    public void PlayBackwards()
-    {
-        if (free is not TweenCore c) return;
-        c.isBackwards = true;
-        c.isComplete = false;
-        c.Play();
-    }
+    public void PlayBackwards() => free?.PlayBackwards();
 
     public void Restart(bool includeDelay = true) => free?.Restart(includeDelay);
 

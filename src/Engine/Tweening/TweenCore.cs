@@ -575,6 +575,17 @@ internal sealed class TweenCore
         isPlaying = true;
     }
 
+    internal void PlayBackwards()
+    {
+        if (killed || parent is not null) return;
+        // A tween of no length stands at its start and its end at once; where it was put decides.
+        bool atEndOfNoLength = total <= 0f && isComplete;
+        isBackwards = true;
+        isComplete = false;
+        if (rendered && elapsed <= 0.0 && !atEndOfNoLength) return;
+        isPlaying = true;
+    }
+
     internal void Complete()
     {
         if (killed || parent is not null || endless) return;
@@ -592,21 +603,22 @@ internal sealed class TweenCore
         Finish();
     }
 
+    /// <summary>
+    /// Places the tween without running its handlers, even at its end: a tween placed at its end and played
+    /// forward completes in the next pass; played backwards, it returns from there (a tween of no length too).
+    /// </summary>
     internal void Goto(float to, bool andPlay)
     {
         if (killed || parent is not null) return;
         if (!startupDone) Startup();
         delayComplete = true;
+        startFired = true;
+        float whole = total;
         if (to < 0f) to = 0f;
-        if (!endless && to >= total)
-        {
-            Complete();
-            return;
-        }
-        if (!startFired) startFired = true;
-        isComplete = false;
+        if (to > whole) to = whole;
         MoveTo(to, false, to >= elapsed);
         if (killed) return;
+        isComplete = !endless && to >= whole && !andPlay;
         isPlaying = andPlay;
     }
 
