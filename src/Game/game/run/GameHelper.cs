@@ -168,7 +168,7 @@ public partial class GameHelper
         {
             if (configure.currentChar < 0 || configure.currentChar >= p.characters.Count) configure.currentChar = 0;
             if (p.characters.Count > 0) session.currentChar = p.characters[configure.currentChar];
-            if (p.activeMods.Contains("flingaSwitch")) run.CycleChar2(false); else run.CycleChar(false);
+            if (HasMod(FlingaSwitchMod)) run.CycleChar2(false); else run.CycleChar(false);
         }
 
         Times t = SaveObject.Get<Times>() ?? time;
@@ -183,10 +183,10 @@ public partial class GameHelper
         GameObject? hero = Resources.Instantiate(session.currentChar);
         if (hero is not null) hero.transform.position = heroPosition;
 
-        run.rainbowFlavored = p.activeMods.Contains("rainbowGummies");
-        run.humanFlavored = p.activeMods.Contains("strawberryGummies");
-        run.reverseScreen = p.activeMods.Contains("reverseScreen");
-        genieHave = p.activeMods.Contains(JellyGenieMod) ? 1 : 0;
+        run.rainbowFlavored = HasMod("rainbowGummies");
+        run.humanFlavored = HasMod("strawberryGummies");
+        run.reverseScreen = HasMod("reverseScreen");
+        genieHave = HasMod(JellyGenieMod) ? 1 : 0;
 
         for (int i = 1; i <= 6; i++) Puppet.preload(DoorPaths[i - 1]);
         PuppetMaster.WaitToDo(preloadPools, 1, null, GameState.Generic);
@@ -229,6 +229,9 @@ public partial class GameHelper
 
     /// <summary>The live progress record, or the cached one when the store has none.</summary>
     static Progress progress => SaveObject.Get<Progress>() ?? prog;
+
+    /// <summary>Whether a glitch mod is active in the save.</summary>
+    public static bool HasMod(string mod) => progress.activeMods is { } mods && mods.Contains(mod);
 
     public static void UpdateLinkToSaveObject()
     {
