@@ -173,7 +173,7 @@ public partial class MainChar
     void CollideParticlesWithPlanes()
     {
         if (particler is null) return;
-        List<Transform> planes = RegisterMeToParticleColliders.planes;
+        List<Transform> planes = NormalParticleExplosion.allColliders;
         for (int i = planes.Count - 1; i >= 0; i--) particler.SetCollisionPlane(i, planes[i]);
     }
 

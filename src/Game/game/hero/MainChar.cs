@@ -141,7 +141,7 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public AudioSource? music;
 
     // Camera and HUD.
-    [NonSerialized] public LocalTimeline? clock;
+    [NonSerialized] public GlobalClock? clock;
     [NonSerialized] public SpriteCamera? camZoom;
     public float regularZoom = 1;
     public Vector2 defaultCamPos = new(200, 550);

@@ -125,13 +125,13 @@ public partial class GameHelper
         Progress p = progress;
         string? name = TargetBubbleName(p);
         if (name is null) return;
-        GameObject? bubble = Puppet.instantiate("DistanceRewards/" + name, 0, 0, 0, null);
+        GameObject? bubble = Puppet.instantiate("DistanceRewards/" + name, Vector3.zero);
         targetBubble = bubble?.GetComponent<MajorTargetBubble>();
         if (targetBubble is null) return;
         Vector3 uiCam = UiCameraPosition();
         if (p.numLaunches < 1)
         {
-            GameObject? shader = Puppet.instantiate("Shader", uiCam.x, uiCam.y, uiCam.z + 150, null);
+            GameObject? shader = Puppet.instantiate("Shader", uiCam + new Vector3(0, 0, 150));
             myShader = shader?.GetComponent<UIPage>();
             myShader?.Show();
             targetBubble.transform.position = uiCam + new Vector3(0, 0, 100);

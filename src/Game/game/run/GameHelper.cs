@@ -210,7 +210,7 @@ public partial class GameHelper
         instance = this;
         levelContainer = GameObject.Find("LevelMover")?.transform;
         if (levelContainer is null) Log.Error("The level scene has no LevelMover");
-        GameObject? env = Puppet.instantiate("Backgrounds/Environment1", 0, 0, -1226, null);
+        GameObject? env = Puppet.instantiate("Backgrounds/Environment1", new Vector3(0, 0, -1226));
         if (env is not null)
         {
             env.transform.SetParent(levelContainer, true);

@@ -113,8 +113,8 @@ public static class GameMaster
         GameHelper.NewSession();
         Master.caller.Call(NewGameplaySession);
         PuppetMaster.gameState = GameState.Play;
-        allPlaysPuppet = PuppetMaster.SetStaticPuppet(AllPlays, false, playStates);
-        allPlaysPuppetNoTime = PuppetMaster.SetStaticPuppet(AllPlaysNoTime, false, playStates);
+        allPlaysPuppet = PuppetMaster.SetStaticPuppet(AllPlays, false, new List<GameState>(playStates));
+        allPlaysPuppetNoTime = PuppetMaster.SetStaticPuppet(AllPlaysNoTime, false, new List<GameState>(playStates));
         if (allPlaysPuppet is not null)
         {
             if (allPlaysPuppet.GetComponent<LocalTimeline>() is null) allPlaysPuppet.gameObject.AddComponent<LocalTimeline>();
