@@ -1,19 +1,11 @@
 namespace LaunchStomp.Game;
 
-// Parts of the companion that wait for the engine's 2D body, renderers, colliders, tweens and raw input.
+// Parts of the companion that wait for the engine's 2D body, renderers, colliders, and tweens.
 public partial class Puppet
 {
-    void CollectOtherParts(bool skipNested) { }
-    void FreezeBody() { }
-    void ThawBody() { }
+    void CollectTimeline() { }
 
     public void CancelTween(string? tag = null) { }
     public void SuspendTween() { }
     public void UnSuspendTween() { }
-
-    public void SuspendControls() { }
-    public void UnSuspendControls() { }
-
-    void EnableParts() { }
-    void DisableParts() { }
 }
