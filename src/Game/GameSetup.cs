@@ -10,6 +10,10 @@ public static class GameSetup
     public static void Install(GameHost host)
     {
         Scenes.Register(StartScene, BuildStartScene);
+        RunContent.Register();
+        WorldContent.Register();
+        HeroContent.Register();
+        EnemyContent.Register();
         host.LoadScene(StartScene);
     }
 

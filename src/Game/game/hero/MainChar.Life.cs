@@ -107,7 +107,19 @@ public partial class MainChar
         return maxSpd - 3;
     }
 
-    void OnChangePitch(float p) => Audio.SetPitchOfPlaying("SFX", (3 * p + 1) * 0.25f, "SFX3", (p + 4) * 0.2f);
+    static readonly List<AudioObject> playingScratch = new();
+
+    void OnChangePitch(float p)
+    {
+        AudioManager.GetPlayingAudioObjects(AudioManager.SFX, playingScratch);
+        for (int i = playingScratch.Count - 1; i >= 0; i--)
+        {
+            AudioObject sound = playingScratch[i];
+            if (sound.category.name == AudioManager.SFX) sound.pitch = (3 * p + 1) * 0.25f;
+            else if (sound.category.name == "SFX3") sound.pitch = (p + 4) * 0.2f;
+        }
+        playingScratch.Clear();
+    }
 
     protected override void Start()
     {

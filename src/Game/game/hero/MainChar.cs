@@ -90,7 +90,7 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public SpriteAnimator? freeFallStompAnimator;
     [NonSerialized] public Transform? lastBubble;
     [NonSerialized] public GameObject? toStompOn;
-    [NonSerialized] public AudioSource? flyAud;
+    [NonSerialized] public AudioObject? flyAud;
     [NonSerialized] public BasicEnemy? hookEnem;
     public float hookSpeedMagnitude;
     public bool hooking;
@@ -127,7 +127,7 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public ParticleSystem[] arrayOfCakeParticles = Array.Empty<ParticleSystem>();
     [NonSerialized] public ParticleSystem[] arrayOfCakeParticles_Inf = Array.Empty<ParticleSystem>();
     public bool alreadyParticling, alreadyParticling2;
-    [NonSerialized] public AudioSource? cakeLoop;
+    [NonSerialized] public AudioObject? cakeLoop;
     public bool inRift, wasUnderground;
     public bool onLastBoss, onLastBoss2;
 
@@ -138,7 +138,7 @@ public partial class MainChar : BasicSimpleEntity
     public bool finished, finished2, finished3;
     public bool debriefing;
     [NonSerialized] public GameObject? bestDistanceSymb;
-    [NonSerialized] public AudioSource? music;
+    [NonSerialized] public AudioObject? music;
 
     // Camera and HUD.
     [NonSerialized] public GlobalClock? clock;

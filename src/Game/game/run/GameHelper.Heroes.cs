@@ -81,7 +81,7 @@ public partial class GameHelper
             "grovak" => "ZSL_SFX_Ombra_starter_01",
             _ => null,
         };
-        if (sound is not null) Audio.PlaySound(sound);
+        if (sound is not null) AudioManager.Play(sound);
     }
 
     /// <summary>Swaps the hero in the middle of a run for the next one of the line-up.</summary>

@@ -46,7 +46,7 @@ public partial class GameHelper
     public int currentChar;
     public GameObject? groundCam;
     public int color1, color2, color3;
-    public AudioSource? portalLoop;
+    public AudioObject? portalLoop;
     public bool scrollSlow;
     public bool rainbowFlavored;
     public bool reverseScreen;

@@ -84,8 +84,8 @@ public static class GameMaster
 
     static void StartMusic()
     {
-        Audio.PlayMusic(FightMusic, 1f);
-        Audio.SetCategoryVolume("BGM", 1f);
+        AudioManager.PlayMusic(FightMusic, 1f);
+        AudioManager.SetCategoryVolume(AudioManager.BGM, 1f);
     }
 
     /// <summary>The session record; made on the spot when the bootstrap has not run.</summary>
