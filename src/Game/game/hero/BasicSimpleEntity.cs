@@ -21,7 +21,7 @@ public class BasicSimpleEntity : Base
     [NonSerialized] public Transform? myTrans;
     public float lTimeScale = 1;
     public bool _looksStraight = true;
-    [NonSerialized] public LocalTimeline? tm;
+    [NonSerialized] public Timeline? tm;
 
     Action? moveScaled, moveUnscaled, followClock;
 
@@ -31,7 +31,12 @@ public class BasicSimpleEntity : Base
     public virtual void OnCreate()
     {
         myTrans = trans;
-        if (time is { } timeline) tm = timeline;
+        if (time is { } timeline)
+        {
+            tm = timeline;
+            // The entity copies the global clock's scale on "updateTime" rather than multiplying by the clock.
+            tm.clock = null;
+        }
         moveScaled = update;
         moveUnscaled = updateNT;
         followClock = updateTimeScale;
@@ -45,7 +50,7 @@ public class BasicSimpleEntity : Base
         {
             pup?.Listen(UpdateTimeEvent, followClock!);
             updateTimeScale();
-            tm.timeScale = GlobalClock.localTimeScale;
+            tm.timeScale = GlobalClock.main.localTimeScale;
             lTimeScale = tm.timeScale;
             move = moveScaled;
         }
@@ -56,7 +61,7 @@ public class BasicSimpleEntity : Base
     public void updateTimeScale()
     {
         if (tm is null) return;
-        tm.timeScale = GlobalClock.localTimeScale;
+        tm.timeScale = GlobalClock.main.localTimeScale;
         pup?.changeTweenTimeScale(tm.timeScale);
     }
 

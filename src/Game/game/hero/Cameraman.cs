@@ -35,7 +35,7 @@ public class Cameraman : Base
     public float startY;
     public Vector2 wantedOffset;
     [NonSerialized] public Transform? wasFol;
-    [NonSerialized] public LocalTimeline? tm;
+    [NonSerialized] public Timeline? tm;
     public float camMinY;
 
     public static Cameraman? inst;
@@ -47,7 +47,7 @@ public class Cameraman : Base
 
     protected override void Awake()
     {
-        tm = GetComponent<LocalTimeline>();
+        tm = GetComponent<Timeline>();
         GameMaster.SessionInitialize();
         maxY = (MainChar.instance is { } hero ? hero.skyPosY : 3800) - 1200;
         pup = GetComponentInParent<Puppet>(true);
@@ -156,6 +156,8 @@ public class Cameraman : Base
         return y < floor ? floor : y;
     }
 
+    // The step starts from the rig's place relative to its parent and adds the parent's position back: read from
+    // the world position, a parent away from the origin (the shaking container) would be added again every step.
     Vector3 parentPosition => transform.parent is { } parent ? parent.position : Vector3.zero;
 
     public void updateNotYetLocked()
@@ -169,7 +171,7 @@ public class Cameraman : Base
             return;
         }
         Vector2 step = e * ((timeToCatchUp - curTimeToCatchUp + 1) / timeToCatchUp * 0.5f);
-        Vector3 q = transform.position + new Vector3(step.x, step.y, 0);
+        Vector3 q = transform.localPosition + new Vector3(step.x, step.y, 0);
         q.y = ClampY(q.y);
         q.x = Math.Min(q.x, maxX);
         transform.position = q + parentPosition;
@@ -184,7 +186,7 @@ public class Cameraman : Base
     {
         if (_toFollow is null) { pup?.CancelUpdate(UpdateTask); return; }
         Vector2 e = ScreenError();
-        Vector3 q = transform.position + new Vector3(0.5f * e.x, 0.5f * e.y, 0);
+        Vector3 q = transform.localPosition + new Vector3(0.5f * e.x, 0.5f * e.y, 0);
         q.y = ClampY(q.y);
         if (q.x > maxX)
         {

@@ -164,7 +164,7 @@ public partial class MainChar
             transform.position = startPos;
         }
 
-        clock = GlobalClock.instance;
+        clock = GlobalClock.main;
         originalRadius = myColl is not null ? myColl.radius : 0;
         CollideParticlesWithPlanes();
         Explosion.resetEnemsTouched();

@@ -27,9 +27,10 @@ public class MajorTargetBubble : Behaviour
     {
         float rotation = state < rotations.Count ? rotations[state] : 0;
         float scale = state < scales.Count ? scales[state] : 1;
-        Tweens.Rotate(transform, new Vector3(0, 0, rotation), time, ease);
-        Tweens.Scale(transform, new Vector3(scale, scale, 1), time, ease, overshoot);
-        Tweens.Move(transform, position, time, ease);
+        // Not tied to a companion: a new state runs alongside one that has not finished.
+        transform.DORotate(new Vector3(0, 0, rotation), time).SetEase(ease);
+        transform.DOScale(new Vector3(scale, scale, 1), time).SetEase(ease, overshoot);
+        transform.DOMove(position, time).SetEase(ease);
     }
 
     public Transform? Hide()

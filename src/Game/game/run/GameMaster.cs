@@ -117,7 +117,7 @@ public static class GameMaster
         allPlaysPuppetNoTime = PuppetMaster.SetStaticPuppet(AllPlaysNoTime, false, new List<GameState>(playStates));
         if (allPlaysPuppet is not null)
         {
-            if (allPlaysPuppet.GetComponent<LocalTimeline>() is null) allPlaysPuppet.gameObject.AddComponent<LocalTimeline>();
+            if (allPlaysPuppet.GetComponent<Timeline>() is null) allPlaysPuppet.gameObject.AddComponent<Timeline>();
             allPlaysPuppet.UpdateBehaviours();
         }
         canControl = true;
