@@ -18,7 +18,7 @@ public class Base : Behaviour
     [NonSerialized] public BaseSprite? _spr;
     [NonSerialized] public Transform? _sprTrans;
     public string? currentAnim;
-    [NonSerialized] public Timeline? _time;
+    [NonSerialized] public GameTimeline? _time;
     public string colIdentity = DefaultIdentity;
 
     // A missing part is not an error: the lookup simply runs again on the next access.
@@ -29,7 +29,7 @@ public class Base : Behaviour
     public SpriteAnimator? anim => Live(_anim) ? _anim : _anim = GetComponentInChildren<SpriteAnimator>(true);
     public BaseSprite? spr => Live(_spr) ? _spr : _spr = GetComponentInChildren<BaseSprite>(true);
     public Transform? sprTrans => Live(_sprTrans) ? _sprTrans : _sprTrans = spr?.transform;
-    public Timeline? time => Live(_time) ? _time : _time = GetComponent<Timeline>();
+    public GameTimeline? time => Live(_time) ? _time : _time = GetComponent<GameTimeline>();
 
     static bool Live(EngineObject? o) => o is not null && o.exists;
 

@@ -21,7 +21,7 @@ public class BasicSimpleEntity : Base
     [NonSerialized] public Transform? myTrans;
     public float lTimeScale = 1;
     public bool _looksStraight = true;
-    [NonSerialized] public Timeline? tm;
+    [NonSerialized] public GameTimeline? tm;
 
     Action? moveScaled, moveUnscaled, followClock;
 
@@ -31,12 +31,7 @@ public class BasicSimpleEntity : Base
     public virtual void OnCreate()
     {
         myTrans = trans;
-        if (time is { } timeline)
-        {
-            tm = timeline;
-            // The entity copies the global clock's scale on "updateTime" rather than multiplying by the clock.
-            tm.clock = null;
-        }
+        if (time is { } timeline) tm = timeline;
         moveScaled = update;
         moveUnscaled = updateNT;
         followClock = updateTimeScale;

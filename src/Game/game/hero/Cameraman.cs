@@ -35,7 +35,7 @@ public class Cameraman : Base
     public float startY;
     public Vector2 wantedOffset;
     [NonSerialized] public Transform? wasFol;
-    [NonSerialized] public Timeline? tm;
+    [NonSerialized] public GameTimeline? tm;
     public float camMinY;
 
     public static Cameraman? inst;
@@ -47,7 +47,7 @@ public class Cameraman : Base
 
     protected override void Awake()
     {
-        tm = GetComponent<Timeline>();
+        tm = GetComponent<GameTimeline>();
         GameMaster.SessionInitialize();
         maxY = (MainChar.instance is { } hero ? hero.skyPosY : 3800) - 1200;
         pup = GetComponentInParent<Puppet>(true);

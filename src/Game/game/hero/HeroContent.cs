@@ -59,7 +59,7 @@ public static class HeroContent
         var go = new GameObject(name);
         go.layer = BasicSimpleEntity.EntityLayer;
         go.AddComponent<Puppet>();
-        go.AddComponent<Timeline>();
+        go.AddComponent<GameTimeline>();
         go.AddComponent<FakeCollider>().radius = 60;
         go.AddComponent<ShadowCaster>();
         MainChar hero = go.AddComponent<MainChar>();

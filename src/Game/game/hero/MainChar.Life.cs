@@ -283,7 +283,7 @@ public partial class MainChar
     public void clearAllParticles()
     {
         UI.HideGroup("pauseHud", false, false);
-        if (!Records.progress.initialShopDone) UI.GetPage("missionInHudPage")?.Hide(true, false);
+        if (!Records.progress.initialShopDone) UI.GetPage("missionInHudPage", false)?.Hide(true, false);
         StopAll(arrayOfCakeParticles);
         StopAll(arrayOfCakeParticles_Inf);
     }

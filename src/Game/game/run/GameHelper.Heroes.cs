@@ -67,7 +67,7 @@ public partial class GameHelper
     static void ShowLineUp(int c, int n)
     {
         List<int> heroes = BuildLineUp(c, n);
-        if (c >= 0 && c < allyTerms.Length) UI.SetTerm("allyName", allyTerms[c]);
+        if (c >= 0 && c < allyTerms.Length) UI.Get<Localize>("allyName", true)?.SetTerm(allyTerms[c]);
         UI.Get("allies", false)?.GetComponent<DisplayItems>()?.UpdateMe(heroes, null);
     }
 
@@ -133,7 +133,7 @@ public partial class GameHelper
         {
             GameObject? shader = Puppet.instantiate("Shader", uiCam + new Vector3(0, 0, 150));
             myShader = shader?.GetComponent<UIPage>();
-            myShader?.Show();
+            myShader?.Show(false, false);
             targetBubble.transform.position = uiCam + new Vector3(0, 0, 100);
             targetBubble.State(0, uiCam + new Vector3(0, 0, 100), 1f, Ease.OutElastic, 1f);
             GameMaster.allPlaysPuppet?.WaitToDo(showTarget2, 100, null, UpdatePhase.Fixed);
@@ -156,7 +156,7 @@ public partial class GameHelper
     public static void FinishedIntroForTarget()
     {
         PuppetMaster.gameState = GameState.Play;
-        UI.GetPage("SlidePointer")?.Show();
+        UI.GetPage("SlidePointer", true)?.Show(false, false);
     }
 
     static Vector3 UiCameraPosition() => UI.camera is { } cam ? cam.transform.position : Vector3.zero;
@@ -174,7 +174,7 @@ public partial class GameHelper
         UI.ShowGroup("pauseHud", false, false);
         UI.ShowGroup("battleGroup", false, false);
         if (progress.initialShopDone) Master.caller.Call("showMissionIcons");
-        else UI.GetPage("missionInHudPage")?.Hide(true, false);
+        else UI.GetPage("missionInHudPage", false)?.Hide(true, false);
         UI.HideGroup("hud", true, false);
         UI.HideGroup("distanceBarHud", true, false);
         UI.PreloadPage("sc_debrief2");
@@ -186,7 +186,7 @@ public partial class GameHelper
         if (!isEnding)
         {
             UI.ShowGroup("hud", false, false);
-            if (MainChar.instance is { } hero && hero.stompPoints < 0.5f) UI.GetPage("hud_pucks")?.Hide(true, false);
+            if (MainChar.instance is { } hero && hero.stompPoints < 0.5f) UI.GetPage("hud_pucks", false)?.Hide(true, false);
             if (hudGloveHidden)
             {
                 UI.ShowGroup("distanceBarHud", false, false);

@@ -242,8 +242,8 @@ public partial class GameHelper
     public static void EndSession()
     {
         instance = null;
-        UI.GetPage("WhiteFade")?.Hide(true, false);
-        UI.GetPage("WhiteFlash")?.Hide(true, false);
+        UI.GetPage("WhiteFade", false)?.Hide(true, false);
+        UI.GetPage("WhiteFlash", false)?.Hide(true, false);
         UI.HideGroup("gloveHud", true, false);
         Loto.BeginTwiceMoneyForRealReal();
     }

@@ -117,7 +117,7 @@ public static class GameMaster
         allPlaysPuppetNoTime = PuppetMaster.SetStaticPuppet(AllPlaysNoTime, false, new List<GameState>(playStates));
         if (allPlaysPuppet is not null)
         {
-            if (allPlaysPuppet.GetComponent<Timeline>() is null) allPlaysPuppet.gameObject.AddComponent<Timeline>();
+            if (allPlaysPuppet.GetComponent<GameTimeline>() is null) allPlaysPuppet.gameObject.AddComponent<GameTimeline>();
             allPlaysPuppet.UpdateBehaviours();
         }
         canControl = true;
@@ -157,7 +157,7 @@ public static class GameMaster
         if (allPlaysPuppetNoTime is not null && allPlaysPuppetNoTime.exists) allPlaysPuppetNoTime.CancelEverything();
         allPlaysPuppetNoTime = null;
         GameHelper.EndSession();
-        if (FPI.inst is not null) FPI.inst.CustomLoginCallback = null;
+        // The front end's pending social-login action goes here too, once the front end keeps one.
     }
 
     /// <summary>The turn that brings the up axis onto the direction, as Euler angles; add goes onto z.</summary>

@@ -80,7 +80,7 @@ public static class RunContent
         rig.transform.SetParent(camContainer.transform, false);
         rig.transform.localPosition = new Vector3(650, -10, -2000);
         rig.AddComponent<Puppet>();
-        rig.AddComponent<Timeline>();
+        rig.AddComponent<GameTimeline>();
         Cameraman cameraman = rig.AddComponent<Cameraman>();
         cameraman._wantedPos = new Vector2(200, 550);
         var lens = new GameObject("gameCamera");
