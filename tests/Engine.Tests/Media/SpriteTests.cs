@@ -202,3 +202,34 @@ public class SpriteTests : IDisposable
         Assert.Equal(960f, cam.ScreenExtents.width, 3);
     }
 }
+
+public class SpriteCameraTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void TheZoomFactorDrivesTheEngineCameraOnItsObject()
+    {
+        var go = new GameObject("gameCamera");
+        Camera cam = go.AddComponent<Camera>();
+        SpriteCamera sc = go.AddComponent<SpriteCamera>();
+        sc.zoomFactor = 0.75f;
+        Assert.Equal(0.75f, cam.zoom);
+        Assert.Equal(cam.halfHeight * 2f, sc.ScreenExtents.height, 3);
+        Assert.Equal(-cam.halfHeight, sc.ScreenExtents.yMin, 3);
+    }
+
+    [Fact]
+    public void ACameraDrawingIntoARenderTextureMapsOntoItsPixels()
+    {
+        var go = new GameObject("cakeCam");
+        Camera cam = go.AddComponent<Camera>();
+        var rt = new RenderTexture(400, 240, 0, RenderTextureFormat.R8);
+        cam.targetTexture = rt;
+        Assert.Equal(400, cam.pixelWidth);
+        Assert.Equal(240, cam.pixelHeight);
+        Assert.True(RenderTexture.SupportsRenderTextureFormat(RenderTextureFormat.R8));
+    }
+}

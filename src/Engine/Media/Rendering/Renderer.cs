@@ -86,7 +86,7 @@ public abstract class Renderer : Behaviour
     /// The world box around the drawn area: its four corners through the object's transform. An empty renderer
     /// has zero size at its object's position.
     /// </summary>
-    public Bounds bounds
+    public virtual Bounds bounds
     {
         get
         {

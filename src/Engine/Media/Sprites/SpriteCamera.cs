@@ -4,7 +4,8 @@ namespace LaunchStomp.Engine;
 /// The sprite toolkit's 2D camera: a zoom factor over a native resolution. It raises <see cref="updateMatrix"/>
 /// whenever it recomputes its projection: when enabled, whenever the zoom factor is set, and once per frame before
 /// painting (the media layer raises that one, headless and in the window alike). The zoom factor never goes below
-/// <see cref="minZoom"/> nor below 0.01.
+/// <see cref="minZoom"/> nor below 0.01. It drives the zoom of the engine camera on its object, so screen
+/// conversions and painting follow it.
 /// </summary>
 public sealed class SpriteCamera : Behaviour
 {
@@ -53,6 +54,8 @@ public sealed class SpriteCamera : Behaviour
     {
         get
         {
+            Camera? c = camera;
+            if (c is not null) return new Rect(-c.halfWidth, -c.halfHeight, c.halfWidth * 2f, c.halfHeight * 2f);
             float h = nativeResolution.y / (zoom * zoomScale), w = nativeResolution.x / (zoom * zoomScale);
             return new Rect(-w * 0.5f, -h * 0.5f, w, h);
         }
@@ -69,7 +72,16 @@ public sealed class SpriteCamera : Behaviour
         }
     }
 
-    public void UpdateMatrix() => onEvent?.Invoke(UpdateMatrixEvent);
+    /// <summary>The engine camera on the same object, if any.</summary>
+    public Camera? camera => cam ??= GetComponent<Camera>();
+    Camera? cam;
+
+    public void UpdateMatrix()
+    {
+        Camera? c = camera;
+        if (c is not null) c.zoom = zoom * zoomScale;
+        onEvent?.Invoke(UpdateMatrixEvent);
+    }
 
     protected override void OnEnable()
     {
@@ -96,6 +108,6 @@ public sealed class SpriteCamera : Behaviour
 
     internal static void BeforePaint()
     {
-        for (int i = 0; i < active.Count; i++) active[i].UpdateMatrix();
+        for (int i = active.Count - 1; i >= 0; i--) if (i < active.Count) active[i].UpdateMatrix();
     }
 }
