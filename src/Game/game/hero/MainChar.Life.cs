@@ -186,7 +186,7 @@ public partial class MainChar
     {
         if (particler is null) return;
         List<Transform> planes = NormalParticleExplosion.allColliders;
-        for (int i = planes.Count - 1; i >= 0; i--) particler.SetCollisionPlane(i, planes[i]);
+        for (int i = planes.Count - 1; i >= 0; i--) particler.SetPlane(i, planes[i]);
     }
 
     /// <summary>Losing focus pauses a live run; regaining it does nothing here.</summary>
