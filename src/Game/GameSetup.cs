@@ -13,6 +13,7 @@ public static class GameSetup
         RunContent.Register();
         WorldContent.Register();
         HeroContent.Register();
+        HeroHud.Register();
         EnemyContent.Register();
         host.LoadScene(StartScene);
     }

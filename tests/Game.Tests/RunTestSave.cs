@@ -8,6 +8,7 @@ internal static class RunTestSave
     internal static GameObject Blank(Action<Progress>? progress = null, Action<Settings>? settings = null)
     {
         var root = new GameObject("_save_");
+        EngineObject.DontDestroyOnLoad(root);
         Progress p = root.AddComponent<Progress>();
         Settings s = root.AddComponent<Settings>();
         root.AddComponent<Times>();

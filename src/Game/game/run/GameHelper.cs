@@ -188,7 +188,8 @@ public partial class GameHelper
         run.reverseScreen = HasMod("reverseScreen");
         genieHave = HasMod(JellyGenieMod) ? 1 : 0;
 
-        for (int i = 1; i <= 6; i++) Puppet.preload(DoorPaths[i - 1]);
+        // One parked door of each kind; a door pool left by an earlier run is kept, or every run would add a door.
+        for (int i = 0; i < DoorPaths.Length; i++) Puppet.preload(DoorPaths[i], 1, false);
         PuppetMaster.WaitToDo(preloadPools, 1, null, GameState.Generic);
 
         run.monitor = new LevelEventMonitor();
