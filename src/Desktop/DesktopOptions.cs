@@ -4,6 +4,8 @@ internal sealed class DesktopOptions
 {
     public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N]";
 
+    public const int DefaultScreenshotFrames = 120;
+
     public bool headless;
     public int? frames;
     public string? screenshot;
@@ -26,6 +28,8 @@ internal sealed class DesktopOptions
                 default: throw new ArgumentException("unknown option: " + a);
             }
         }
+        // A screenshot is of a settled screen, not of the very first frame.
+        if (o.screenshot is not null && o.frames is null) o.frames = DefaultScreenshotFrames;
         return o;
     }
 

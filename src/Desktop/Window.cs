@@ -1,38 +1,139 @@
+using NVector2 = System.Numerics.Vector2;
+using LaunchStomp.Desktop.Audio;
 using LaunchStomp.Engine;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
 namespace LaunchStomp.Desktop;
 
-/// <summary>The real window: runs the host at 60 frames per second until closed.</summary>
-internal static class Window
+/// <summary>
+/// The real window: steps the host once per painted frame at 60 frames per second, paints the reference screen into
+/// a picture of its own and letterboxes that picture into the window, until the window is closed or the game quits.
+/// </summary>
+internal sealed class Window
 {
-    public static int Run(DesktopOptions options)
+    const int StartWidth = 1280, StartHeight = 720;
+    static readonly RColor bars = new(0, 0, 0, 255);
+
+    readonly DesktopOptions options;
+    RenderTexture2D screen;
+    int windowedWidth = StartWidth, windowedHeight = StartHeight;
+    static volatile bool interrupted;
+
+    Window(DesktopOptions options) { this.options = options; }
+
+    public static int Run(DesktopOptions options) => new Window(options).Run();
+
+    int Run()
     {
+        // Raylib's own lines are kept to what is worth reading: warnings and errors.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(1280, 720, "LaunchStomp");
+        Raylib.InitWindow(StartWidth, StartHeight, "LaunchStomp");
+        if (!Raylib.IsWindowReady())
+        {
+            Console.Error.WriteLine("[Error] the window could not be opened");
+            return 1;
+        }
+        // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
+        Console.CancelKeyPress += OnInterrupt;
+
+        screen = Raylib.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
+
+        using var audio = new AudioOut();
         using GameHost host = Program.MakeHost(options);
         WallClock.Follow(static () => DateTime.Now);
+        audio.Open();
+        var painter = new Painter();
+
         int frame = 0;
-        while (!Raylib.WindowShouldClose() && host.running)
+        int result = 0;
+        while (host.running)
         {
+            if (Raylib.WindowShouldClose() || interrupted) break;
+            WindowKeys();
+            Application.NotifyFocus(Raylib.IsWindowFocused());
+            Application.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
+
             host.Step();
+            audio.Update();
             frame++;
+
+            Raylib.BeginTextureMode(screen);
+            painter.Paint();
+            Raylib.EndTextureMode();
+
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(new RColor(120, 200, 255, 255));
-            Raylib.DrawText("LaunchStomp", 40, 40, 48, new RColor(40, 40, 90, 255));
-            Raylib.DrawText("The game is on its way.", 40, 110, 24, new RColor(40, 40, 90, 255));
+            Raylib.ClearBackground(bars);
+            var box = CurrentLetterbox();
+            // A render texture is stored upside down; the negative height flips it back.
+            Raylib.DrawTexturePro(screen.Texture,
+                new Rectangle(0, 0, Screen.ReferenceWidth, -Screen.ReferenceHeight),
+                new Rectangle(box.x, box.y, box.width, box.height), NVector2.Zero, 0f, RColor.White);
             Raylib.EndDrawing();
+
             if (options.frames is int n && frame >= n)
             {
-                if (options.screenshot is not null) Raylib.TakeScreenshot(options.screenshot);
+                if (options.screenshot is not null && !SaveScreenshot(options.screenshot)) result = 1;
                 break;
             }
         }
+
+        Console.CancelKeyPress -= OnInterrupt;
+        // Quitting through the host lets the game write what it still has to save.
         host.Shutdown();
+        painter.Dispose();
+        audio.Dispose();
+        Raylib.UnloadRenderTexture(screen);
         Raylib.CloseWindow();
-        return 0;
+        return result;
+    }
+
+    static void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
+    {
+        // Ctrl+C in a terminal closes the window the same careful way as its close button.
+        e.Cancel = true;
+        interrupted = true;
+    }
+
+    internal static Letterbox CurrentLetterbox() =>
+        new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.ReferenceWidth, Screen.ReferenceHeight);
+
+    /// <summary>F11 or Alt+Enter switches between the window and the whole screen.</summary>
+    void WindowKeys()
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
+        if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
+            Raylib.SetWindowSize(windowedWidth, windowedHeight);
+        }
+        else
+        {
+            windowedWidth = Raylib.GetScreenWidth();
+            windowedHeight = Raylib.GetScreenHeight();
+            // A borderless window over the whole monitor: no change of video mode, so switching is instant.
+            Raylib.ToggleBorderlessWindowed();
+        }
+    }
+
+    /// <summary>The last painted reference screen, written as a PNG.</summary>
+    bool SaveScreenshot(string path)
+    {
+        Image shot = Raylib.LoadImageFromTexture(screen.Texture);
+        Raylib.ImageFlipVertical(ref shot);
+        string full = Path.GetFullPath(path);
+        string? folder = Path.GetDirectoryName(full);
+        if (folder is not null) Directory.CreateDirectory(folder);
+        bool ok = Raylib.ExportImage(shot, full);
+        Raylib.UnloadImage(shot);
+        if (ok) Console.WriteLine("screenshot " + full);
+        else Console.Error.WriteLine("[Error] could not write the screenshot " + full);
+        return ok;
     }
 }

@@ -17,7 +17,10 @@ public sealed class GameHost : IDisposable
     public static GameHost? current { get; private set; }
     public HostOptions options { get; }
     public bool running { get; private set; } = true;
+    /// <summary>Scripted input for tests: press, drag and release frame by frame.</summary>
+    public InputScript input { get; }
     bool disposed;
+    static readonly List<Action> resetHooks = new();
 
     public GameHost(HostOptions? options = null)
     {
@@ -26,6 +29,8 @@ public sealed class GameHost : IDisposable
         ResetEngine();
         Rng.InitState(this.options.seed);
         if (this.options.version is not null) Application.version = this.options.version;
+        PlayerPrefs.Open(this.options.dataDirectory);
+        input = new InputScript(this);
         current = this;
     }
 
@@ -43,6 +48,16 @@ public sealed class GameHost : IDisposable
         InputSystem.Reset();
         TweenSystem.Reset();
         MediaSystem.Reset();
+        for (int i = 0; i < resetHooks.Count; i++) resetHooks[i]();
+    }
+
+    /// <summary>
+    /// Statics outside the engine that belong to one world (schedulers, buses, pools) register their reset here
+    /// once; every new host runs it, so no state leaks from one world into the next.
+    /// </summary>
+    public static void AddResetHook(Action reset)
+    {
+        if (!resetHooks.Contains(reset)) resetHooks.Add(reset);
     }
 
     /// <summary>
@@ -97,6 +112,7 @@ public sealed class GameHost : IDisposable
         Application.isQuitting = true;
         World.ForEachLiveBehaviour(static b => b.CallOnApplicationQuit());
         World.DestroyEverything();
+        PlayerPrefs.Save();
         running = false;
     }
 

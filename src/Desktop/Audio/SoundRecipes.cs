@@ -1,0 +1,82 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Desktop.Audio;
+
+/// <summary>
+/// Which recipe each sound identifier gets. A few identifiers are named outright; the rest are recognised by a word
+/// in their name (what the sound is of: an impact, cash, a blast), so the whole game sounds right from a short table.
+/// </summary>
+internal static class SoundRecipes
+{
+    static readonly Dictionary<string, SoundRecipe> byName = new(StringComparer.Ordinal)
+    {
+        ["click"] = SoundRecipe.Blip(1320f, 0.05f).With(new Voice(Waveform.Sine, 660f, 660f, 0f, 0.04f, 0.4f)),
+        ["cardFlip"] = SoundRecipe.Noise(6000f, 1500f, 0.12f, 0.6f),
+        ["groundImpact"] = SoundRecipe.Sweep(150f, 45f, 0.22f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 900f, 200f, 0f, 0.12f, 0.5f)),
+        ["meterEmpty"] = SoundRecipe.Sweep(520f, 180f, 0.3f, Waveform.Square, 0.45f),
+        ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
+    };
+
+    /// <summary>Checked in order; the first word found in the identifier (ignoring case) decides.</summary>
+    static readonly (string word, SoundRecipe recipe)[] byWord =
+    {
+        ("Loop", SoundRecipe.Loop(
+            new Voice(Waveform.Triangle, 220f, 220f, 0f, 1f, 0.35f),
+            new Voice(Waveform.Noise, 1200f, 1200f, 0f, 1f, 0.25f))),
+        ("Explod", SoundRecipe.Noise(2500f, 120f, 0.55f, 1f).With(new Voice(Waveform.Sine, 90f, 35f, 0f, 0.4f, 0.8f))),
+        ("Bomb", SoundRecipe.Noise(2500f, 120f, 0.5f, 1f).With(new Voice(Waveform.Sine, 110f, 40f, 0f, 0.35f, 0.8f))),
+        ("Flames", SoundRecipe.Noise(1800f, 600f, 0.8f, 0.7f)),
+        ("Squash", SoundRecipe.Sweep(260f, 70f, 0.16f, Waveform.Square, 0.5f).With(new Voice(Waveform.Noise, 1500f, 300f, 0f, 0.12f, 0.6f))),
+        ("Impact", SoundRecipe.Sweep(160f, 50f, 0.2f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 1200f, 200f, 0f, 0.1f, 0.5f))),
+        ("Hit", SoundRecipe.Sweep(300f, 90f, 0.14f, Waveform.Square, 0.5f).With(new Voice(Waveform.Noise, 2000f, 400f, 0f, 0.08f, 0.5f))),
+        ("Hurt", SoundRecipe.Sweep(400f, 150f, 0.25f, Waveform.Saw, 0.5f)),
+        ("Destruction", SoundRecipe.Noise(3000f, 150f, 0.45f, 0.9f)),
+        ("Cash", SoundRecipe.Arpeggio(0.05f, 0.15f, Waveform.Square, Synth.NoteHz(83), Synth.NoteHz(88))),
+        ("Coin", SoundRecipe.Arpeggio(0.05f, 0.15f, Waveform.Square, Synth.NoteHz(83), Synth.NoteHz(88))),
+        ("Diamond", SoundRecipe.Arpeggio(0.04f, 0.25f, Waveform.Triangle, Synth.NoteHz(88), Synth.NoteHz(95), Synth.NoteHz(100))),
+        ("Gem", SoundRecipe.Arpeggio(0.04f, 0.2f, Waveform.Triangle, Synth.NoteHz(84), Synth.NoteHz(91))),
+        ("Pop", SoundRecipe.Sweep(300f, 900f, 0.08f, Waveform.Sine, 0.7f)),
+        ("Refill", SoundRecipe.Sweep(300f, 1200f, 0.35f, Waveform.Square, 0.45f)),
+        ("Activate", SoundRecipe.Arpeggio(0.05f, 0.2f, Waveform.Square, Synth.NoteHz(67), Synth.NoteHz(71), Synth.NoteHz(74), Synth.NoteHz(79))),
+        ("Boost", SoundRecipe.Sweep(200f, 800f, 0.4f, Waveform.Saw, 0.45f).With(new Voice(Waveform.Noise, 800f, 4000f, 0f, 0.4f, 0.35f))),
+        ("Shoot", SoundRecipe.Sweep(700f, 150f, 0.18f, Waveform.Square, 0.5f).With(new Voice(Waveform.Noise, 4000f, 800f, 0f, 0.1f, 0.5f))),
+        ("Throw", SoundRecipe.Noise(800f, 3500f, 0.2f, 0.6f)),
+        ("Flap", SoundRecipe.Noise(600f, 2500f, 0.12f, 0.6f)),
+        ("Fly", SoundRecipe.Noise(600f, 2500f, 0.15f, 0.6f)),
+        ("Phone", SoundRecipe.Chord(0.4f, Waveform.Square, 1400f, 1800f)),
+        ("Socket", SoundRecipe.Chord(0.3f, Waveform.Triangle, Synth.NoteHz(76), Synth.NoteHz(83))),
+        ("Collect", SoundRecipe.Arpeggio(0.05f, 0.18f, Waveform.Square, Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(91))),
+        ("Win", SoundRecipe.Arpeggio(0.08f, 0.4f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84))),
+        ("Yay", SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79))),
+        ("Debrief", SoundRecipe.Chord(0.35f, Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79))),
+    };
+
+    /// <summary>What an identifier with no recipe of its own plays: short, so a missing one is never annoying.</summary>
+    public static readonly SoundRecipe Default = SoundRecipe.Blip(660f, 0.08f, Waveform.Triangle, 0.5f);
+
+    /// <summary>The recipe of an identifier, or null when neither its name nor a word in it is known.</summary>
+    public static SoundRecipe? Find(string id)
+    {
+        if (byName.TryGetValue(id, out SoundRecipe? named)) return named;
+        foreach ((string word, SoundRecipe recipe) in byWord)
+            if (id.Contains(word, StringComparison.OrdinalIgnoreCase)) return recipe;
+        return null;
+    }
+
+    /// <summary>The recipe an identifier plays: its own, or the default with a warning the first time.</summary>
+    public static SoundRecipe For(string id)
+    {
+        SoundRecipe? recipe = Find(id);
+        if (recipe is not null) return recipe;
+        Log.WarningOnce("No sound recipe for \"" + id + "\"; it plays a short default.");
+        return Default;
+    }
+
+    /// <summary>Every distinct recipe, to be rendered once at start-up.</summary>
+    public static IEnumerable<SoundRecipe> All()
+    {
+        yield return Default;
+        foreach (SoundRecipe r in byName.Values) yield return r;
+        foreach ((_, SoundRecipe r) in byWord) yield return r;
+    }
+}

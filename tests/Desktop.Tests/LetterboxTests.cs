@@ -1,0 +1,44 @@
+using System.Numerics;
+
+namespace LaunchStomp.Desktop.Tests;
+
+public class LetterboxTests
+{
+    [Theory]
+    [InlineData(1280, 720, 1280f / 1920, 0f, 0f)]       // same shape: no bars
+    [InlineData(1000, 1000, 1000f / 1920, 0f, 218.75f)] // square: bars above and below
+    [InlineData(3000, 1080, 1f, 540f, 0f)]             // wide: bars left and right
+    public void ReferenceScreenFitsTheWindowCentredAndKeepsItsShape(int w, int h, float scale, float x, float y)
+    {
+        var box = new Letterbox(w, h, 1920, 1080);
+        Assert.Equal(scale, box.scale, 4);
+        Assert.Equal(x, box.x, 3);
+        Assert.Equal(y, box.y, 3);
+        Assert.Equal(1920f / 1080f, box.width / box.height, 3);
+    }
+
+    [Fact]
+    public void PointerInTheWindowMapsToReferencePixels()
+    {
+        var box = new Letterbox(1000, 1000, 1920, 1080);
+        AssertNear(new Vector2(960, 540), box.ToReference(new Vector2(500, 500)));
+        AssertNear(Vector2.Zero, box.ToReference(new Vector2(0, 218.75f)));
+        AssertNear(new Vector2(1920, 1080), box.ToReference(new Vector2(1000, 781.25f)));
+        Assert.False(box.Contains(new Vector2(500, 100)));
+        Assert.True(box.Contains(new Vector2(500, 500)));
+    }
+
+    static void AssertNear(Vector2 expected, Vector2 actual)
+    {
+        Assert.Equal(expected.X, actual.X, 2);
+        Assert.Equal(expected.Y, actual.Y, 2);
+    }
+
+    [Fact]
+    public void MinimizedWindowStillGivesFiniteCoordinates()
+    {
+        var box = new Letterbox(0, 0, 1920, 1080);
+        Vector2 p = box.ToReference(new Vector2(10, 10));
+        Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y));
+    }
+}

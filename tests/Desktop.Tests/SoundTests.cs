@@ -1,0 +1,91 @@
+using LaunchStomp.Desktop.Audio;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Desktop.Tests;
+
+public class SoundTests
+{
+    public static TheoryData<string> GameSounds => new()
+    {
+        "click", "groundImpact", "cardFlip", "meterEmpty", "yay2", "RZ3_SFX_Cash_Bag", "RZ3_SFX_Bomb_Squash",
+        "ZSL_SFX_Faydra_GemHitFloor_02", "RZ3_SFX_Cake_Carving_Loop", "ZSL_SFX_ZUBO_Mecha_In_Flames",
+        "RZ3_SFX_Rocket_Meter_Refill", "ZSL_SFX_DuplicationDog_DuplicatedDog_Exploding_02",
+    };
+
+    [Theory]
+    [MemberData(nameof(GameSounds))]
+    public void GameSoundsHaveARecipeThatIsAudibleAndNeverClips(string id)
+    {
+        SoundRecipe? recipe = SoundRecipes.Find(id);
+        Assert.NotNull(recipe);
+        short[] pcm = Synth.Render(recipe);
+        Assert.InRange(pcm.Length, Synth.SampleRate / 50, Synth.SampleRate * 2);
+        int peak = 0;
+        foreach (short s in pcm) peak = Math.Max(peak, Math.Abs((int)s));
+        Assert.InRange(peak, 3000, 32767 * 86 / 100);
+    }
+
+    [Fact]
+    public void RecipesMatchByTheirOwnNameBeforeAWordInIt()
+    {
+        Assert.NotSame(SoundRecipes.Find("RZ3_SFX_Wizard_Impact"), SoundRecipes.Find("groundImpact"));
+        Assert.Same(SoundRecipes.Find("RZ3_SFX_Cash_Squash"), SoundRecipes.Find("cash_SQUASH_other"));
+    }
+
+    [Fact]
+    public void UnknownSoundPlaysTheDefaultAndIsReportedOnce()
+    {
+        using var host = new GameHost();
+        Assert.Same(SoundRecipes.Default, SoundRecipes.For("no_such_sound_ever"));
+        Assert.Same(SoundRecipes.Default, SoundRecipes.For("no_such_sound_ever"));
+        Assert.Equal(1, Log.Count(LogLevel.Warning));
+        Assert.True(Log.Contains("no_such_sound_ever", LogLevel.Warning));
+        SoundRecipes.For("click");
+        Assert.Equal(1, Log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void DecayingSoundEndsInSilenceSoItCannotClick()
+    {
+        short[] pcm = Synth.Render(SoundRecipes.For("groundImpact"));
+        for (int i = pcm.Length - 20; i < pcm.Length; i++) Assert.InRange((int)pcm[i], -300, 300);
+    }
+
+    [Fact]
+    public void HeldToneLoopsWithoutASeam()
+    {
+        short[] pcm = Synth.Render(SoundRecipe.Loop(new Voice(Waveform.Sine, 437f, 437f, 0f, 0.5f, 0.8f)));
+        // One sample step across the seam is no bigger than a step inside the tone.
+        int maxStep = 0;
+        for (int i = 1; i < pcm.Length; i++) maxStep = Math.Max(maxStep, Math.Abs(pcm[i] - pcm[i - 1]));
+        Assert.InRange(Math.Abs(pcm[0] - pcm[^1]), 0, maxStep + 1);
+    }
+
+    [Fact]
+    public void SameRecipeAlwaysRendersTheSameSamples()
+    {
+        Assert.Equal(Synth.Render(SoundRecipes.For("cardFlip")), Synth.Render(SoundRecipes.For("cardFlip")));
+    }
+
+    [Fact]
+    public void EachMusicIsItsOwnLoopAndAlwaysTheSame()
+    {
+        short[] fight = Tunes.Compose("fight");
+        Assert.Equal(fight, Tunes.Compose("fight"));
+        Assert.NotEqual(fight, Tunes.Compose("shop"));
+        // Four bars of four beats at the fight's 150 beats a minute.
+        Assert.Equal((int)(4 * 4 * 60f / 150 * Synth.SampleRate), fight.Length);
+        Assert.Contains(fight, s => Math.Abs((int)s) > 5000);
+    }
+
+    [Fact]
+    public void WavImageHoldsTheSamplesAfterItsHeader()
+    {
+        short[] pcm = { 0, 1000, -1000, 32767 };
+        byte[] wav = Synth.ToWav(pcm, 22050);
+        Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(wav, 0, 4));
+        Assert.Equal(22050, BitConverter.ToInt32(wav, 24));
+        Assert.Equal(8, BitConverter.ToInt32(wav, 40));
+        Assert.Equal(-1000, BitConverter.ToInt16(wav, 48));
+    }
+}

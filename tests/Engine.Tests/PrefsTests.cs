@@ -1,0 +1,153 @@
+namespace LaunchStomp.Engine.Tests;
+
+public sealed class PrefsTests : IDisposable
+{
+    readonly string dir = Path.Combine(Path.GetTempPath(), "launchstomp-prefs-" + Guid.NewGuid().ToString("N"));
+    string storeFile => Path.Combine(dir, PlayerPrefs.FileName);
+
+    public void Dispose()
+    {
+        new GameHost().Dispose();
+        if (Directory.Exists(dir)) Directory.Delete(dir, true);
+    }
+
+    GameHost Open() => new(new HostOptions { dataDirectory = dir });
+
+    [Fact]
+    public void Values_written_and_flushed_come_back_after_a_restart()
+    {
+        string awkward = "line1\nline2 \"quoted\" \u0086 \u00a0 é 😀 {\"json\":[1,2]}";
+        using (Open())
+        {
+            PlayerPrefs.SetString("NoSaSaNa", "Default");
+            PlayerPrefs.SetString("Default", awkward);
+            PlayerPrefs.SetString("", "empty key");
+            PlayerPrefs.SetString("gone", "x");
+            PlayerPrefs.DeleteKey("gone");
+            PlayerPrefs.Save();
+        }
+        using (Open())
+        {
+            Assert.Equal("Default", PlayerPrefs.GetString("NoSaSaNa"));
+            Assert.Equal(awkward, PlayerPrefs.GetString("Default"));
+            Assert.Equal("empty key", PlayerPrefs.GetString(""));
+            Assert.False(PlayerPrefs.HasKey("gone"));
+            Assert.Equal("fallback", PlayerPrefs.GetString("gone", "fallback"));
+        }
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Without_a_data_folder_the_store_is_kept_in_memory_only()
+    {
+        using var host = new GameHost();
+        Assert.Null(PlayerPrefs.storePath);
+        PlayerPrefs.SetString("k", "v");
+        PlayerPrefs.Save();
+        Assert.Equal("v", PlayerPrefs.GetString("k"));
+        using var next = new GameHost();
+        Assert.False(PlayerPrefs.HasKey("k"));
+    }
+
+    [Theory]
+    [InlineData("{\"format\":1,\"values\":{\"a\":\"1\",\"b\":\"tor")]   // cut off mid-write
+    [InlineData("\u0000\u0000\u0000\u0000")]
+    [InlineData("not json at all")]
+    [InlineData("{\"format\":1,\"values\":{\"a\":5}}")]
+    [InlineData("[1,2,3]")]
+    [InlineData("")]
+    public void An_unreadable_store_is_moved_aside_reported_and_play_starts_empty(string content)
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(storeFile, content);
+        using (Open())
+        {
+            Assert.Equal(0, PlayerPrefs.count);
+            Assert.True(Log.Contains("moved to", LogLevel.Error));
+            string[] aside = Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*");
+            Assert.Single(aside);
+            Assert.Equal(content, File.ReadAllText(aside[0]));
+            Assert.False(File.Exists(storeFile));
+            PlayerPrefs.SetString("fresh", "start");
+            PlayerPrefs.Save();
+        }
+        using (Open()) Assert.Equal("start", PlayerPrefs.GetString("fresh"));
+    }
+
+    [Fact]
+    public void Two_damaged_stores_in_the_same_second_are_both_kept()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(storeFile, "first");
+        using (Open()) { }
+        File.WriteAllText(storeFile, "second");
+        using (Open()) { }
+        Assert.Equal(2, Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*").Length);
+    }
+
+    [Fact]
+    public void A_kill_between_writing_and_replacing_leaves_the_old_store_readable()
+    {
+        using (Open())
+        {
+            PlayerPrefs.SetString("save", "old");
+            PlayerPrefs.Save();
+            PlayerPrefs.SetString("save", "new");
+            Assert.True(File.Exists(PlayerPrefs.WriteTemporary()));
+            PlayerPrefs.Open(null); // the process dies here: neither the rename nor the shutdown flush happen
+        }
+        using (Open())
+        {
+            Assert.Equal("old", PlayerPrefs.GetString("save"));
+            Assert.Equal(0, Log.Count(LogLevel.Error));
+            PlayerPrefs.SetString("save", "after");
+            PlayerPrefs.Save();
+        }
+        using (Open()) Assert.Equal("after", PlayerPrefs.GetString("save"));
+    }
+
+    [Fact]
+    public void A_first_store_whose_rename_was_cut_off_is_recovered_from_the_whole_temporary_file()
+    {
+        using (Open())
+        {
+            PlayerPrefs.SetString("save", "first");
+            PlayerPrefs.WriteTemporary();
+            PlayerPrefs.Open(null);
+        }
+        Assert.False(File.Exists(storeFile));
+        using (Open())
+        {
+            Assert.Equal("first", PlayerPrefs.GetString("save"));
+            Assert.True(Log.Contains("recovered"));
+        }
+        Assert.True(File.Exists(storeFile));
+    }
+
+    [Fact]
+    public void A_torn_temporary_file_beside_a_good_store_is_ignored()
+    {
+        using (Open()) { PlayerPrefs.SetString("k", "good"); PlayerPrefs.Save(); }
+        File.WriteAllText(storeFile + ".tmp", "{\"format\":1,\"val");
+        using (Open())
+        {
+            Assert.Equal("good", PlayerPrefs.GetString("k"));
+            Assert.Equal(0, Log.Count(LogLevel.Error));
+        }
+    }
+
+    [Fact]
+    public void The_data_folder_is_made_when_missing()
+    {
+        using (Open()) { PlayerPrefs.SetString("k", "v"); PlayerPrefs.Save(); }
+        Assert.True(File.Exists(storeFile));
+    }
+
+    [Fact]
+    public void The_default_data_folder_is_the_games_folder_in_local_application_data()
+    {
+        string d = PlayerPrefs.DefaultDataDirectory();
+        Assert.Equal("LaunchStomp", Path.GetFileName(d));
+        Assert.StartsWith(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), d);
+    }
+}

@@ -1,0 +1,48 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests.Records;
+
+/// <summary>A fresh world with a save holding a blank progress record and, when asked, a run in progress.</summary>
+public abstract class BalanceTestBase : IDisposable
+{
+    protected readonly GameHost host = new();
+    protected readonly Progress progress;
+
+    protected BalanceTestBase()
+    {
+        progress = new GameObject("_save_").AddComponent<Progress>();
+    }
+
+    public virtual void Dispose()
+    {
+        GameHelper.instance = null;
+        host.Dispose();
+    }
+
+    /// <summary>Puts a run in progress at the given level step and rift level.</summary>
+    protected void InRun(int step, int rift)
+    {
+        GameHelper.instance ??= new GameObject("run").AddComponent<GameHelper>();
+        GameHelper.instance.currentStep = step;
+        GameHelper.instance.riftLevel = rift;
+    }
+
+    /// <summary>Floats from table values and float formulas: equal to about six significant digits.</summary>
+    protected static void AssertClose(double expected, double actual)
+    {
+        double tolerance = Math.Max(1e-6, Math.Abs(expected) * 1e-6);
+        Assert.True(Math.Abs(expected - actual) <= tolerance, $"expected {expected}, got {actual}");
+    }
+
+    protected void SetLevel(string field, int level)
+    {
+        var f = typeof(Progress).GetField(field) ?? throw new ArgumentException("Progress has no field " + field);
+        f.SetValue(progress, level);
+    }
+
+    protected static double Read(Type table, string getter)
+    {
+        var p = table.GetProperty(getter) ?? throw new ArgumentException(table.Name + " has no getter " + getter);
+        return Convert.ToDouble(p.GetValue(null));
+    }
+}
