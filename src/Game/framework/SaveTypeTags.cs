@@ -101,7 +101,7 @@ internal static class SaveMembers
             Array.Sort(own, static (a, b) => a.MetadataToken.CompareTo(b.MetadataToken));
             foreach (FieldInfo f in own)
             {
-                if (f.IsLiteral || f.IsInitOnly || f.IsNotSerialized || f.IsDefined(typeof(DoNotSerializeAttribute))) continue;
+                if (f.IsLiteral || f.IsInitOnly || f.IsDefined(typeof(NonSerializedAttribute)) || f.IsDefined(typeof(DoNotSerializeAttribute))) continue;
                 if (f.Name == "hideFlags") continue;
                 if (isRecord && ComponentMemberNames().Contains(f.Name)) continue;
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)) continue;
