@@ -1,4 +1,3 @@
-using System.Reflection;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -86,7 +85,7 @@ public static class JSONLevelSerializer
         catch (SaveStringException) { throw; }
         catch (Exception e) { throw new SaveStringException("The save string cannot be read: " + e.Message); }
         foreach ((Component live, Component copy) in staged)
-            foreach (FieldInfo f in SaveMembers.Of(live.GetType(), isRecord: true)) f.SetValue(live, f.GetValue(copy));
+            foreach (SaveMember m in SaveMembers.Of(live.GetType(), isRecord: true)) m.field.SetValue(live, m.field.GetValue(copy));
     }
 
     /// <summary>The ordering that puts the store first.</summary>
@@ -123,7 +122,7 @@ public static class JSONLevelSerializer
     {
         foreach ((Component l, Component copy) in staged) if (l == live) return copy;
         var made = (Component)Activator.CreateInstance(live.GetType(), true)!;
-        foreach (FieldInfo f in SaveMembers.Of(live.GetType(), isRecord: true)) f.SetValue(made, f.GetValue(live));
+        foreach (SaveMember m in SaveMembers.Of(live.GetType(), isRecord: true)) m.field.SetValue(made, m.field.GetValue(live));
         staged.Add((live, made));
         return made;
     }

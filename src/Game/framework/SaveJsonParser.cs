@@ -129,10 +129,12 @@ internal ref struct SaveJsonParser
         sb.Clear();
         while (true)
         {
+            int run = pos;
+            while (pos < s.Length && s[pos] != '"' && s[pos] != '\\') pos++;
+            if (pos > run) sb.Append(s[run..pos]);
             if (pos >= s.Length) throw Fail("a string is not closed");
             char c = s[pos++];
             if (c == '"') return sb.ToString();
-            if (c != '\\') { sb.Append(c); continue; }
             if (pos >= s.Length) throw Fail("a string is not closed");
             char e = s[pos++];
             switch (e)

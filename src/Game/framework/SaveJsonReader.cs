@@ -17,6 +17,7 @@ internal static class SaveJsonReader
     public static void IntoRecord(object record, SaveJsonNode node)
     {
         Type type = record.GetType();
+        SaveTypeTags.Learn(type);
         string tag = TagOf(node);
         if (tag != SaveTypeTags.TagOf(type)) throw new SaveStringException("The entry of " + SaveTypeTags.TagOf(type) + " holds a " + tag);
         Members(record, node, isRecord: true);
@@ -70,11 +71,11 @@ internal static class SaveJsonReader
         List<KeyValuePair<string, SaveJsonNode>> members = node.members!;
         for (int i = 1; i < members.Count; i++)
         {
-            FieldInfo? f = SaveMembers.Find(type, isRecord, members[i].Key);
-            if (f is null) continue;
-            object? v = Value(members[i].Value, f.FieldType, f.IsDefined(typeof(SaveAsTextAttribute)));
+            SaveMember? m = SaveMembers.Find(type, isRecord, members[i].Key);
+            if (m is null) continue;
+            object? v = Value(members[i].Value, m.type, m.textWritten);
             if (v is null) continue;
-            f.SetValue(target, v);
+            m.field.SetValue(target, v);
         }
     }
 
@@ -127,11 +128,17 @@ internal static class SaveJsonReader
         throw new SaveStringException("The " + SaveTypeTags.TagOf(type) + " is not a known collection");
     }
 
+    static readonly Dictionary<Type, bool> makeable = new();
+
     static object Make(Type type)
     {
-        if (type.IsValueType) return Activator.CreateInstance(type)!;
-        if (type.IsAbstract || type.GetConstructor(Type.EmptyTypes) is null || typeof(LaunchStomp.Engine.EngineObject).IsAssignableFrom(type))
-            throw new SaveStringException("A " + SaveTypeTags.TagOf(type) + " cannot be made by reading");
+        if (!makeable.TryGetValue(type, out bool can))
+        {
+            can = type.IsValueType || (!type.IsAbstract && type.GetConstructor(Type.EmptyTypes) is not null
+                && !typeof(LaunchStomp.Engine.EngineObject).IsAssignableFrom(type));
+            makeable[type] = can;
+        }
+        if (!can) throw new SaveStringException("A " + SaveTypeTags.TagOf(type) + " cannot be made by reading");
         return Activator.CreateInstance(type)!;
     }
 

@@ -21,12 +21,12 @@ internal static class SaveJsonWriter
         Type type = record.GetType();
         sb.Append('{');
         TagMember(sb, type);
-        foreach (FieldInfo f in SaveMembers.Of(type, isRecord: true))
+        foreach (SaveMember m in SaveMembers.Of(type, isRecord: true))
         {
-            object? v = f.GetValue(record);
+            object? v = m.field.GetValue(record);
             if (v is null) continue;
             sb.Append(',');
-            Member(sb, f, v);
+            Member(sb, m, v);
         }
         sb.Append('}');
         return sb.ToString();
@@ -40,10 +40,10 @@ internal static class SaveJsonWriter
         return sb.ToString();
     }
 
-    static void Member(StringBuilder sb, FieldInfo f, object? v)
+    static void Member(StringBuilder sb, SaveMember m, object? v)
     {
-        sb.Append('"').Append(f.Name).Append("\":");
-        Value(sb, v, f.IsDefined(typeof(SaveAsTextAttribute)));
+        sb.Append('"').Append(m.name).Append("\":");
+        Value(sb, v, m.textWritten);
     }
 
     static void TagMember(StringBuilder sb, Type type)
@@ -160,17 +160,17 @@ internal static class SaveJsonWriter
     {
         Type type = value.GetType();
         object? fresh = Fresh(type);
-        foreach (FieldInfo f in SaveMembers.Of(type, isRecord: false))
+        foreach (SaveMember m in SaveMembers.Of(type, isRecord: false))
         {
-            object? v = f.GetValue(value);
+            object? v = m.field.GetValue(value);
             if (fresh is not null)
             {
-                object? d = f.GetValue(fresh);
+                object? d = m.field.GetValue(fresh);
                 if (v is null && d is null) continue;
                 if (v is not null && d is not null && SameSimple(v, d)) continue;
             }
             sb.Append(',');
-            Member(sb, f, v);
+            Member(sb, m, v);
         }
     }
 

@@ -45,6 +45,8 @@ public sealed class SaveObject : Behaviour
     public static bool initialized;
     static bool _preventSaving;
     public static bool resetting;
+    // Only the object made inside Reset is the reset copy; a store made later in the frame is not.
+    static bool makingResetCopy;
     public static bool callingNewVersion;
     public static bool callOnNextNewVersionCallbackAssignment;
     public static bool canSaveDebug = true;
@@ -68,7 +70,7 @@ public sealed class SaveObject : Behaviour
         _saveName = DefaultSaveName;
         _instance = null;
         newVersion = [];
-        isVersionOriginal = initialized = _preventSaving = resetting = false;
+        isVersionOriginal = initialized = _preventSaving = resetting = makingResetCopy = false;
         callingNewVersion = callOnNextNewVersionCallbackAssignment = false;
         canSaveDebug = true;
         standIns.Clear();
@@ -106,7 +108,7 @@ public sealed class SaveObject : Behaviour
 
     protected override void Awake()
     {
-        if (resetting)
+        if (makingResetCopy)
         {
             // A reset copy of the template: every reset of this frame reads it, then it goes.
             StartCoroutine(EndOfResetCopy());
@@ -487,7 +489,9 @@ public sealed class SaveObject : Behaviour
         if (!Exists(_resetOriginalInstance))
         {
             resetting = true;
-            _resetOriginalInstance = Instantiate(resetOriginal);
+            makingResetCopy = true;
+            try { _resetOriginalInstance = Instantiate(resetOriginal); }
+            finally { makingResetCopy = false; }
         }
         Component? fresh = _resetOriginalInstance!.GetComponent(record.GetType());
         if (fresh is null) { Log.Error(record.GetType().Name + " is not on the save template; it was not reset"); return; }

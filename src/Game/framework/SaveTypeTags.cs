@@ -41,7 +41,7 @@ internal static class SaveTypeTags
         if (type.IsGenericType)
             foreach (Type arg in type.GetGenericArguments()) Learn(arg);
         if (IsSimple(type) || type.IsEnum) return;
-        foreach (FieldInfo f in SaveMembers.Of(type, isRecord: false)) Learn(f.FieldType);
+        foreach (SaveMember m in SaveMembers.Of(type, isRecord: false)) Learn(m.type);
     }
 
     public static bool IsSimple(Type t) => t.IsPrimitive || t == typeof(string) || t == typeof(decimal);
@@ -79,21 +79,31 @@ internal static class SaveTypeTags
     static string Outer(Type t) => t.DeclaringType is null || t.IsGenericParameter ? "" : TagOf(t.DeclaringType) + "+";
 }
 
+/// <summary>One saved field of a type, with what the writer and reader ask of it worked out once.</summary>
+internal sealed class SaveMember
+{
+    public required FieldInfo field;
+    public required string name;
+    public required Type type;
+    public required bool textWritten;
+}
+
 /// <summary>Which public fields of a type the save string holds, in declaration order, worked out once per type.</summary>
 internal static class SaveMembers
 {
-    static readonly Dictionary<Type, FieldInfo[]> records = new();
-    static readonly Dictionary<Type, FieldInfo[]> others = new();
+    static readonly Dictionary<Type, SaveMember[]> records = new();
+    static readonly Dictionary<Type, SaveMember[]> others = new();
+    static readonly Dictionary<(Type, bool), Dictionary<string, SaveMember>> byName = new();
     static HashSet<string>? componentMemberNames;
 
-    public static FieldInfo[] Of(Type type, bool isRecord)
+    public static SaveMember[] Of(Type type, bool isRecord)
     {
         var cache = isRecord ? records : others;
-        if (cache.TryGetValue(type, out FieldInfo[]? fields)) return fields;
+        if (cache.TryGetValue(type, out SaveMember[]? fields)) return fields;
         var chain = new List<Type>();
         for (Type? t = type; t is not null && t != typeof(object) && t != typeof(ValueType) && !IsEngineBase(t); t = t.BaseType)
             chain.Insert(0, t);
-        var list = new List<FieldInfo>();
+        var list = new List<SaveMember>();
         foreach (Type t in chain)
         {
             if (t.Namespace is not null && t.Namespace.StartsWith("System", StringComparison.Ordinal)) continue;
@@ -105,7 +115,7 @@ internal static class SaveMembers
                 if (f.Name == "hideFlags") continue;
                 if (isRecord && ComponentMemberNames().Contains(f.Name)) continue;
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)) continue;
-                list.Add(f);
+                list.Add(new SaveMember { field = f, name = f.Name, type = f.FieldType, textWritten = f.IsDefined(typeof(SaveAsTextAttribute)) });
             }
         }
         fields = list.ToArray();
@@ -113,10 +123,15 @@ internal static class SaveMembers
         return fields;
     }
 
-    public static FieldInfo? Find(Type type, bool isRecord, string name)
+    public static SaveMember? Find(Type type, bool isRecord, string name)
     {
-        foreach (FieldInfo f in Of(type, isRecord)) if (f.Name == name) return f;
-        return null;
+        if (!byName.TryGetValue((type, isRecord), out var map))
+        {
+            map = new Dictionary<string, SaveMember>(StringComparer.Ordinal);
+            foreach (SaveMember m in Of(type, isRecord)) map[m.name] = m;
+            byName[(type, isRecord)] = map;
+        }
+        return map.TryGetValue(name, out SaveMember? found) ? found : null;
     }
 
     static bool IsEngineBase(Type t) => t == typeof(Behaviour) || t == typeof(Component) || t == typeof(EngineObject);
