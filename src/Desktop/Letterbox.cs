@@ -28,6 +28,13 @@ internal readonly struct Letterbox
     /// <summary>A window position in reference pixels (top-left origin, y down), outside the picture included.</summary>
     public Vector2 ToReference(Vector2 window) => new((window.X - x) / scale, (window.Y - y) / scale);
 
+    /// <summary>A window position as the engine's screen sees it: reference pixels from the bottom left, y up.</summary>
+    public Engine.Vector2 ToScreen(Vector2 window, int referenceHeight)
+    {
+        Vector2 r = ToReference(window);
+        return new Engine.Vector2(r.X, referenceHeight - r.Y);
+    }
+
     public bool Contains(Vector2 window) =>
         window.X >= x && window.X < x + width && window.Y >= y && window.Y < y + height;
 }

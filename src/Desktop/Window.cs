@@ -41,7 +41,7 @@ internal sealed class Window
         Raylib.SetTargetFPS(60);
         Console.CancelKeyPress += OnInterrupt;
 
-        screen = Raylib.LoadRenderTexture(Screen.ReferenceWidth, Screen.ReferenceHeight);
+        screen = Raylib.LoadRenderTexture(Screen.width, Screen.height);
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
 
         using var audio = new AudioOut();
@@ -49,6 +49,7 @@ internal sealed class Window
         WallClock.Follow(static () => DateTime.Now);
         audio.Open();
         var painter = new Painter();
+        var devices = new Devices();
 
         int frame = 0;
         int result = 0;
@@ -59,6 +60,7 @@ internal sealed class Window
             Application.NotifyFocus(Raylib.IsWindowFocused());
             Application.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
 
+            devices.Poll();
             host.Step();
             audio.Update();
             frame++;
@@ -69,10 +71,10 @@ internal sealed class Window
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(bars);
-            var box = CurrentLetterbox();
+            Letterbox box = CurrentLetterbox();
             // A render texture is stored upside down; the negative height flips it back.
             Raylib.DrawTexturePro(screen.Texture,
-                new Rectangle(0, 0, Screen.ReferenceWidth, -Screen.ReferenceHeight),
+                new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height),
                 new Rectangle(box.x, box.y, box.width, box.height), NVector2.Zero, 0f, RColor.White);
             Raylib.EndDrawing();
 
@@ -93,15 +95,15 @@ internal sealed class Window
         return result;
     }
 
+    internal static Letterbox CurrentLetterbox() =>
+        new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
+
     static void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
     {
         // Ctrl+C in a terminal closes the window the same careful way as its close button.
         e.Cancel = true;
         interrupted = true;
     }
-
-    internal static Letterbox CurrentLetterbox() =>
-        new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.ReferenceWidth, Screen.ReferenceHeight);
 
     /// <summary>F11 or Alt+Enter switches between the window and the whole screen.</summary>
     void WindowKeys()

@@ -24,6 +24,8 @@ public class LetterboxTests
         AssertNear(new Vector2(960, 540), box.ToReference(new Vector2(500, 500)));
         AssertNear(Vector2.Zero, box.ToReference(new Vector2(0, 218.75f)));
         AssertNear(new Vector2(1920, 1080), box.ToReference(new Vector2(1000, 781.25f)));
+        Assert.Equal(1080f, box.ToScreen(new Vector2(0, 218.75f), 1080).y, 2);
+        Assert.Equal(0f, box.ToScreen(new Vector2(1000, 781.25f), 1080).y, 2);
         Assert.False(box.Contains(new Vector2(500, 100)));
         Assert.True(box.Contains(new Vector2(500, 500)));
     }

@@ -46,6 +46,8 @@ public sealed class GameHost : IDisposable
         Screen.Reset();
         Log.Clear();
         InputSystem.Reset();
+        Camera.Reset();
+        Physics2D.Reset();
         TweenSystem.Reset();
         MediaSystem.Reset();
         for (int i = 0; i < resetHooks.Count; i++) resetHooks[i]();

@@ -12,8 +12,8 @@ namespace LaunchStomp.Engine;
 /// axes 6 and 7, Enter and Space to A, Backspace to B).</item>
 /// <item>Touches: <see cref="BeginTouch"/>, <see cref="MoveTouch"/>, <see cref="EndTouch"/>,
 /// <see cref="CancelTouch"/> per finger id. A mouse maps to finger 0 plus key 323 and the pointer position.</item>
-/// <item>Positions are screen pixels of <see cref="Screen"/>, origin bottom left, y up; <see cref="Letterbox"/>
-/// converts window coordinates.</item>
+/// <item>Positions are screen pixels of <see cref="Screen"/> (the 1920 × 1080 reference unless resized), origin
+/// bottom left, y up: a window that letterboxes the screen converts its own coordinates first.</item>
 /// </list>
 /// </summary>
 public static class InputFeed

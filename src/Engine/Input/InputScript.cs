@@ -46,6 +46,18 @@ public sealed class InputScript
         return this;
     }
 
+    /// <summary>Puts the pointer down on an object, as seen by the top-most camera that draws its layer.</summary>
+    public InputScript PressPointer(GameObject at) => PressPointer(ScreenPointOf(at));
+
+    public InputScript TapPointer(GameObject at) => TapPointer(ScreenPointOf(at));
+
+    /// <summary>Where an object appears on the screen, through the top-most camera that draws its layer.</summary>
+    public static Vector2 ScreenPointOf(GameObject go)
+    {
+        Camera cam = Camera.ForLayer(go.layer) ?? throw new InvalidOperationException("No enabled camera draws layer " + go.layer + " of " + go.name + ".");
+        return cam.WorldToScreenPoint(go.transform.position);
+    }
+
     /// <summary>Moves the held pointer by a screen offset in equal steps, one frame each.</summary>
     public InputScript DragBy(float dx, float dy, int frames = 1) => DragTo(pointerAt + new Vector2(dx, dy), frames);
 

@@ -1,10 +1,54 @@
 namespace LaunchStomp.Engine;
 
-/// <summary>Advances animations, particles and audio state. Filled in by the media layer.</summary>
+/// <summary>
+/// Advances animations, particles and audio state once per frame, after the late tick, and recomputes the 2D
+/// cameras before painting. Headless and in the window alike, so a test sees what a player sees.
+/// </summary>
 internal static class MediaSystem
 {
-    internal static void Reset() { }
+    internal static void Reset()
+    {
+        Renderer.ResetAll();
+        SpriteAnimator.ResetAll();
+        SpriteCamera.ResetAll();
+        ClipPlayer.ResetAll();
+        ParticleSystem.ResetSimulated();
+        LineCanvas.Reset();
+        Gui.Reset();
+        CameraAnchor.ResetAll();
+        SpriteCollection.assetPlatform = "";
+        RichText.ResetEvents();
+        AudioManager.Reset();
+        Localization.Reset();
+    }
 
     /// <summary>Runs once per frame, after the late tick.</summary>
-    internal static void Advance() { }
+    internal static void Advance()
+    {
+        float dt = Time.deltaTime;
+        var animators = SpriteAnimator.active;
+        for (int i = animators.Count - 1; i >= 0; i--)
+        {
+            if (i >= animators.Count) continue;
+            SpriteAnimator a = animators[i];
+            a.UpdateAnimation(dt * a.timeScale);
+        }
+        var players = ClipPlayer.active;
+        for (int i = players.Count - 1; i >= 0; i--)
+        {
+            if (i >= players.Count) continue;
+            ClipPlayer p = players[i];
+            p.Advance(dt * p.timeScale);
+        }
+        var systems = ParticleSystem.simulated;
+        for (int i = systems.Count - 1; i >= 0; i--)
+        {
+            if (i >= systems.Count) continue;
+            systems[i].Simulate(dt);
+        }
+        AudioManager.Advance(Time.unscaledDeltaTime);
+        SpriteCamera.BeforePaint();
+        CameraAnchor.PlaceAll();
+        Gui.RunPass();
+    }
 }

@@ -49,10 +49,19 @@ public sealed partial class PuppetMaster : Behaviour
     {
         instance = this;
         DontDestroyOnLoad(gameObject);
+        if (GetComponent<Inputs>() is null) gameObject.AddComponent<Inputs>();
     }
 
     protected override void FixedUpdate() => Tick(UpdatePhase.Fixed, tasksFix);
-    protected override void Update() => Tick(UpdatePhase.Update, tasks);
+
+    protected override void Update()
+    {
+        Tick(UpdatePhase.Update, tasks);
+        // The input pass comes after the normal pass, so a touch taken by a button this frame can still skip it.
+        try { Inputs.Pass(); }
+        catch (Exception e) { Log.Error("An input callback failed: " + e); }
+    }
+
     protected override void LateUpdate() => Tick(UpdatePhase.Late, tasksLate);
 
     void Tick(UpdatePhase phase, List<PuppetAction> list)
@@ -177,11 +186,6 @@ public sealed partial class PuppetMaster : Behaviour
         caller = new Caller();
         gameCaller = new Caller();
         state = GameState.Play;
-        Caller.ResetShared();
-        PuppetAction.cache.Clear();
-        Delay.cache.Clear();
-        PuppetLimitedAction.cache.Clear();
         ResetStaticPuppets();
-        Puppet.ResetShared();
     }
 }

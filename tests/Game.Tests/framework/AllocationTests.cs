@@ -60,6 +60,7 @@ public sealed class AllocationTests : IDisposable
     sealed class Driver : Behaviour
     {
         int frame;
+        GameObject? inPlay;
 
         protected override void Update()
         {
@@ -69,6 +70,9 @@ public sealed class AllocationTests : IDisposable
             PuppetMaster.caller.Echo("anyone");
             if (frame % 40 == 0) PuppetMaster.gameState = GameState.Pause;
             if (frame % 40 == 3) PuppetMaster.gameState = GameState.Play;
+            // Objects of a run come and go through their pool.
+            inPlay?.GetComponent<Puppet>()!.Pool();
+            inPlay = Puppet.instantiate("Spark", new Vector3(frame, 0, 0));
         }
     }
 
@@ -82,6 +86,14 @@ public sealed class AllocationTests : IDisposable
             go.AddComponent<Puppet>();
             workers.Add(go.AddComponent<Worker>());
         }
+        Resources.Register("Spark", () =>
+        {
+            var go = new GameObject("Spark");
+            go.AddComponent<Rigidbody2D>();
+            go.AddComponent<Puppet>().poolPath = "Spark";
+            return go;
+        });
+        Puppet.preload("Spark", 2);
         new GameObject("driver").AddComponent<Driver>();
 
         host.StepFrames(120);

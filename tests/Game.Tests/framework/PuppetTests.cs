@@ -234,4 +234,43 @@ public sealed class PuppetTests : IDisposable
         host.StepFrames(3);
         Assert.Equal(1, part.instantiated);
     }
+
+    [Fact]
+    public void A_frozen_body_sleeps_with_heavy_drag_and_gets_its_motion_back()
+    {
+        var go = new GameObject("body");
+        Rigidbody2D rig = go.AddComponent<Rigidbody2D>();
+        rig.velocity = new Vector2(3, -4);
+        rig.drag = 0.5f;
+        rig.angularDrag = 0.25f;
+        go.AddComponent<Puppet>();
+
+        PuppetMaster.gameState = GameState.Pause;
+        Assert.True(rig.IsSleeping());
+        Assert.Equal(10000f, rig.drag);
+        Assert.Equal(10000f, rig.angularDrag);
+
+        PuppetMaster.gameState = GameState.Play;
+        Assert.True(rig.IsAwake());
+        Assert.Equal(new Vector2(3, -4), rig.velocity);
+        Assert.Equal(0.5f, rig.drag);
+        Assert.Equal(0.25f, rig.angularDrag);
+    }
+
+    [Fact]
+    public void Parts_of_a_nested_companion_stay_with_it()
+    {
+        var root = new GameObject("root");
+        Part own = root.AddComponent<Part>();
+        var child = new GameObject("child");
+        child.transform.SetParent(root.transform);
+        Part nestedPart = child.AddComponent<Part>();
+        Puppet nested = child.AddComponent<Puppet>();
+        Puppet pup = root.AddComponent<Puppet>();
+        pup.UpdateBehaviours();
+        Assert.Contains(own, pup.behaviours);
+        Assert.DoesNotContain(nestedPart, pup.behaviours);
+        Assert.DoesNotContain(nested, pup.behaviours);
+        Assert.Contains(nestedPart, nested.behaviours);
+    }
 }

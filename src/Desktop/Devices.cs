@@ -1,0 +1,170 @@
+using LaunchStomp.Engine;
+using Raylib_cs;
+
+namespace LaunchStomp.Desktop;
+
+/// <summary>
+/// Turns the window's devices into the engine's raw input once per frame, before the host steps. The mouse is
+/// finger 0 and the pointer's buttons (323, 324, 325); gamepad i is controller player i + 1; the keyboard gives its
+/// own key codes and also drives player 1 (arrows to the D-pad axes, Enter and Space to A, Backspace to B), so every
+/// menu works with any of them. Axes point the way the world does: right and up are positive.
+/// </summary>
+internal sealed class Devices
+{
+    const int Players = 4;
+    // Controller buttons and axes as the game's input dispatcher numbers them.
+    const int A = 96, B = 97, X = 99, Y = 100, LB = 102, RB = 103, LS = 106, RS = 107;
+    const int DUp = 19, DDown = 20, DLeft = 21, DRight = 22, Sys = 82, Start = 7;
+    const int AxisLX = 0, AxisLY = 1, AxisRX = 11, AxisRY = 14, AxisDX = 6, AxisDY = 7, AxisLT = 17, AxisRT = 18;
+
+    static readonly (KeyboardKey key, KeyCode code)[] keys = BuildKeyTable();
+
+    static readonly (GamepadButton pad, int button)[] padButtons =
+    {
+        (GamepadButton.RightFaceDown, A), (GamepadButton.RightFaceRight, B),
+        (GamepadButton.RightFaceLeft, X), (GamepadButton.RightFaceUp, Y),
+        (GamepadButton.LeftTrigger1, LB), (GamepadButton.RightTrigger1, RB),
+        (GamepadButton.LeftThumb, LS), (GamepadButton.RightThumb, RS),
+        (GamepadButton.LeftFaceUp, DUp), (GamepadButton.LeftFaceDown, DDown),
+        (GamepadButton.LeftFaceLeft, DLeft), (GamepadButton.LeftFaceRight, DRight),
+        (GamepadButton.MiddleLeft, Sys), (GamepadButton.MiddleRight, Start),
+    };
+
+    // Axis names are built once; feeding them per frame then costs no strings.
+    readonly string[,] axisNames = new string[Players + 1, 19];
+    bool pointerDown;
+    bool focused = true;
+
+    public Devices()
+    {
+        for (int p = 1; p <= Players; p++)
+            foreach (int axis in new[] { AxisLX, AxisLY, AxisRX, AxisRY, AxisDX, AxisDY, AxisLT, AxisRT })
+                axisNames[p, axis] = KeyCodes.AxisName(p, axis);
+    }
+
+    public void Poll()
+    {
+        bool nowFocused = Raylib.IsWindowFocused();
+        if (focused && !nowFocused)
+        {
+            // Keys released while another window has focus never reach us: let go of everything now.
+            InputFeed.ReleaseAll();
+            pointerDown = false;
+        }
+        focused = nowFocused;
+        if (!focused) return;
+
+        Pointer();
+        Keyboard();
+        for (int p = 1; p <= Players; p++) Gamepad(p);
+    }
+
+    void Pointer()
+    {
+        System.Numerics.Vector2 m = Raylib.GetMousePosition();
+        Vector2 at = Window.CurrentLetterbox().ToScreen(m, Screen.height);
+        bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+
+        if (Raylib.IsCursorOnScreen() || down) InputFeed.SetPointer(at);
+        else InputFeed.ClearPointer();
+
+        if (down && !pointerDown)
+        {
+            InputFeed.BeginTouch(0, at);
+            InputFeed.PressKey(KeyCodes.Pointer);
+        }
+        else if (down) InputFeed.MoveTouch(0, at);
+        else if (pointerDown)
+        {
+            InputFeed.EndTouch(0, at);
+            InputFeed.ReleaseKey(KeyCodes.Pointer);
+        }
+        pointerDown = down;
+
+        InputFeed.SetKey(KeyCodes.Pointer2, Raylib.IsMouseButtonDown(MouseButton.Right));
+        InputFeed.SetKey(KeyCodes.Pointer + 2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+    }
+
+    void Keyboard()
+    {
+        foreach ((KeyboardKey key, KeyCode code) in keys) InputFeed.SetKey(code, Raylib.IsKeyDown(key));
+    }
+
+    void Gamepad(int player)
+    {
+        int pad = player - 1;
+        bool present = Raylib.IsGamepadAvailable(pad);
+        // The keyboard is player 1's controller as well; Alt+Enter is the fullscreen key, not A.
+        bool keysToo = player == 1;
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        bool keyA = keysToo && (Raylib.IsKeyDown(KeyboardKey.Space) || (!alt && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter))));
+        bool keyB = keysToo && Raylib.IsKeyDown(KeyboardKey.Backspace);
+
+        foreach ((GamepadButton b, int button) in padButtons)
+        {
+            bool held = present && Raylib.IsGamepadButtonDown(pad, b);
+            if (button == A) held |= keyA;
+            else if (button == B) held |= keyB;
+            InputFeed.SetKey(KeyCodes.Controller(button, player), held);
+        }
+
+        float keyX = 0f, keyY = 0f;
+        if (keysToo)
+        {
+            keyX = (Raylib.IsKeyDown(KeyboardKey.Right) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Left) ? 1f : 0f);
+            keyY = (Raylib.IsKeyDown(KeyboardKey.Up) ? 1f : 0f) - (Raylib.IsKeyDown(KeyboardKey.Down) ? 1f : 0f);
+        }
+        float padX = 0f, padY = 0f;
+        if (present)
+        {
+            padX = (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceRight) ? 1f : 0f) - (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceLeft) ? 1f : 0f);
+            padY = (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceUp) ? 1f : 0f) - (Raylib.IsGamepadButtonDown(pad, GamepadButton.LeftFaceDown) ? 1f : 0f);
+        }
+        InputFeed.SetAxis(axisNames[player, AxisDX], Math.Clamp(keyX + padX, -1f, 1f));
+        InputFeed.SetAxis(axisNames[player, AxisDY], Math.Clamp(keyY + padY, -1f, 1f));
+
+        InputFeed.SetAxis(axisNames[player, AxisLX], present ? Stick(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftX)) : 0f);
+        // Gamepads report down as positive; the world's up is.
+        InputFeed.SetAxis(axisNames[player, AxisLY], present ? -Stick(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftY)) : 0f);
+        InputFeed.SetAxis(axisNames[player, AxisRX], present ? Stick(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightX)) : 0f);
+        InputFeed.SetAxis(axisNames[player, AxisRY], present ? -Stick(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightY)) : 0f);
+        InputFeed.SetAxis(axisNames[player, AxisLT], present ? Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.LeftTrigger)) : 0f);
+        InputFeed.SetAxis(axisNames[player, AxisRT], present ? Trigger(Raylib.GetGamepadAxisMovement(pad, GamepadAxis.RightTrigger)) : 0f);
+    }
+
+    /// <summary>Worn sticks never rest exactly at zero; a small dead zone keeps menus from drifting.</summary>
+    internal static float Stick(float v) => Math.Abs(v) < 0.2f ? 0f : v;
+
+    /// <summary>Triggers rest at −1 and are fully pressed at 1; the game reads 0 to 1.</summary>
+    internal static float Trigger(float v) => Math.Clamp((v + 1f) * 0.5f, 0f, 1f);
+
+    static (KeyboardKey, KeyCode)[] BuildKeyTable()
+    {
+        var table = new List<(KeyboardKey, KeyCode)>
+        {
+            (KeyboardKey.Backspace, KeyCode.Backspace), (KeyboardKey.Tab, KeyCode.Tab), (KeyboardKey.Enter, KeyCode.Return),
+            (KeyboardKey.Pause, KeyCode.Pause), (KeyboardKey.Escape, KeyCode.Escape), (KeyboardKey.Space, KeyCode.Space),
+            (KeyboardKey.Apostrophe, KeyCode.Quote), (KeyboardKey.Comma, KeyCode.Comma), (KeyboardKey.Minus, KeyCode.Minus),
+            (KeyboardKey.Period, KeyCode.Period), (KeyboardKey.Slash, KeyCode.Slash), (KeyboardKey.Semicolon, KeyCode.Semicolon),
+            (KeyboardKey.Equal, KeyCode.Equals), (KeyboardKey.LeftBracket, KeyCode.LeftBracket), (KeyboardKey.Backslash, KeyCode.Backslash),
+            (KeyboardKey.RightBracket, KeyCode.RightBracket), (KeyboardKey.Grave, KeyCode.BackQuote), (KeyboardKey.Delete, KeyCode.Delete),
+            (KeyboardKey.KpDecimal, KeyCode.KeypadPeriod), (KeyboardKey.KpDivide, KeyCode.KeypadDivide),
+            (KeyboardKey.KpMultiply, KeyCode.KeypadMultiply), (KeyboardKey.KpSubtract, KeyCode.KeypadMinus),
+            (KeyboardKey.KpAdd, KeyCode.KeypadPlus), (KeyboardKey.KpEnter, KeyCode.KeypadEnter),
+            (KeyboardKey.Up, KeyCode.UpArrow), (KeyboardKey.Down, KeyCode.DownArrow), (KeyboardKey.Right, KeyCode.RightArrow),
+            (KeyboardKey.Left, KeyCode.LeftArrow), (KeyboardKey.Insert, KeyCode.Insert), (KeyboardKey.Home, KeyCode.Home),
+            (KeyboardKey.End, KeyCode.End), (KeyboardKey.PageUp, KeyCode.PageUp), (KeyboardKey.PageDown, KeyCode.PageDown),
+            (KeyboardKey.RightShift, KeyCode.RightShift), (KeyboardKey.LeftShift, KeyCode.LeftShift),
+            (KeyboardKey.RightControl, KeyCode.RightControl), (KeyboardKey.LeftControl, KeyCode.LeftControl),
+            (KeyboardKey.RightAlt, KeyCode.RightAlt), (KeyboardKey.LeftAlt, KeyCode.LeftAlt),
+        };
+        for (int i = 0; i < 10; i++)
+        {
+            table.Add((KeyboardKey.Zero + i, KeyCode.Alpha0 + i));
+            table.Add((KeyboardKey.Kp0 + i, KeyCode.Keypad0 + i));
+        }
+        for (int i = 0; i < 26; i++) table.Add((KeyboardKey.A + i, KeyCode.A + i));
+        for (int i = 0; i < 12; i++) table.Add((KeyboardKey.F1 + i, KeyCode.F1 + i));
+        return table.ToArray();
+    }
+}

@@ -1,0 +1,184 @@
+namespace LaunchStomp.Engine;
+
+/// <summary>One character placed by a layout: its left edge on the baseline, in the text's local space.</summary>
+public struct PlacedGlyph
+{
+    public int codepoint;
+    public float x;
+    public float y;
+    public float advance;
+    /// <summary>The font of the chain that draws it (the desktop draws it with that file).</summary>
+    public Font font;
+    public int line;
+}
+
+public struct LayoutLine
+{
+    public int firstGlyph;
+    public int glyphCount;
+    public float x;
+    public float width;
+    public float baseline;
+}
+
+/// <summary>How a layout places its text: either on an anchor at the origin, or aligned inside a box.</summary>
+public struct TextSettings
+{
+    public Font font;
+    /// <summary>The em size in local units.</summary>
+    public float em;
+    /// <summary>Factor on the font's own distance between baselines.</summary>
+    public float lineSpacing;
+    /// <summary>Further distance between baselines, in local units.</summary>
+    public float extraLineSpacing;
+    /// <summary>Further distance after each character, in local units.</summary>
+    public float letterSpacing;
+    /// <summary>Lines longer than this break (at a space, else between characters); 0 or less: no wrapping.</summary>
+    public float wrapWidth;
+    /// <summary>Line alignment: 0 left, 1 centre, 2 right.</summary>
+    public int horizontal;
+    /// <summary>Box alignment of the block: 0 top, 1 middle, 2 bottom (box mode only).</summary>
+    public int vertical;
+    /// <summary>Anchor mode: the anchor of the text block sits at the origin.</summary>
+    public Anchor anchor;
+    public bool useBox;
+    public Rect box;
+}
+
+/// <summary>
+/// Places a text's characters by the real font metrics. Texts keep one layout and rebuild it only when they
+/// change, so drawing and measuring every frame costs nothing. Widths are sums of advances: a space counts,
+/// an empty text is 0 wide.
+/// </summary>
+public sealed class TextLayout
+{
+    readonly List<PlacedGlyph> glyphList = new();
+    readonly List<LayoutLine> lineList = new();
+
+    public IReadOnlyList<PlacedGlyph> glyphs => glyphList;
+    public IReadOnlyList<LayoutLine> lines => lineList;
+    /// <summary>The block of text in local space: the widest line across, every line's height down.</summary>
+    public Rect rect { get; private set; }
+    public float em { get; private set; }
+    public Font? font { get; private set; }
+    /// <summary>Changes with every rebuild.</summary>
+    public int version { get; private set; }
+
+    public float width => rect.width;
+    public float height => rect.height;
+
+    public void Build(string? text, in TextSettings s)
+    {
+        glyphList.Clear();
+        lineList.Clear();
+        version++;
+        font = s.font;
+        em = s.em;
+        text ??= "";
+        Font f = s.font;
+        float lineAdvance = f.lineHeight * s.em * (s.lineSpacing == 0 ? 1f : s.lineSpacing) + s.extraLineSpacing;
+
+        // Break into lines; x is relative to the line start for now.
+        int lineIndex = 0;
+        float baseline = -f.ascent * s.em;
+        int lineStart = 0;
+        float x = 0f;
+        int lastSpaceGlyph = -1;
+        for (int i = 0; i <= text.Length; i++)
+        {
+            if (i == text.Length || text[i] == '\n')
+            {
+                EndLine(lineStart, x, baseline);
+                lineIndex++;
+                baseline -= lineAdvance;
+                lineStart = glyphList.Count;
+                x = 0f;
+                lastSpaceGlyph = -1;
+                continue;
+            }
+            if (text[i] == '\r') continue;
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
+            float adv = f.Advance(cp) * s.em + s.letterSpacing;
+            if (s.wrapWidth > 0 && cp != ' ' && x + adv > s.wrapWidth && glyphList.Count > lineStart)
+            {
+                // Break at the last space of the line (which is not drawn), or before this character.
+                bool atSpace = lastSpaceGlyph >= lineStart;
+                int breakAt = atSpace ? lastSpaceGlyph : glyphList.Count;
+                float lineWidth = 0f;
+                for (int g = lineStart; g < breakAt; g++) lineWidth += glyphList[g].advance;
+                if (atSpace) glyphList.RemoveAt(breakAt);
+                EndLine(lineStart, lineWidth, baseline, breakAt);
+                lineIndex++;
+                baseline -= lineAdvance;
+                lineStart = breakAt;
+                x = 0f;
+                for (int g = breakAt; g < glyphList.Count; g++)
+                {
+                    PlacedGlyph pg = glyphList[g];
+                    pg.x = x; pg.y = baseline; pg.line = lineIndex;
+                    glyphList[g] = pg;
+                    x += pg.advance;
+                }
+                lastSpaceGlyph = -1;
+            }
+            if (cp == ' ') lastSpaceGlyph = glyphList.Count;
+            glyphList.Add(new PlacedGlyph { codepoint = cp, x = x, y = baseline, advance = adv, font = f.Resolve(cp), line = lineIndex });
+            x += adv;
+        }
+
+        // Place the block.
+        int n = lineList.Count;
+        float blockWidth = 0f;
+        for (int i = 0; i < n; i++) blockWidth = MathF.Max(blockWidth, lineList[i].width);
+        float blockHeight = f.ascent * s.em - f.descent * s.em + (n - 1) * lineAdvance;
+        float alignWidth = s.useBox ? s.box.width : blockWidth;
+        float left, top;
+        if (s.useBox)
+        {
+            left = s.box.xMin;
+            top = s.vertical == 0 ? s.box.yMax : s.vertical == 1 ? s.box.yMax - (s.box.height - blockHeight) * 0.5f : s.box.yMin + blockHeight;
+        }
+        else
+        {
+            Vector2 p = s.anchor.Pivot();
+            left = -p.x * blockWidth;
+            top = (1f - p.y) * blockHeight;
+        }
+        float minX = float.MaxValue, maxX = float.MinValue;
+        for (int i = 0; i < n; i++)
+        {
+            LayoutLine line = lineList[i];
+            line.x = left + s.horizontal * (alignWidth - line.width) * 0.5f;
+            line.baseline += top;
+            lineList[i] = line;
+            minX = MathF.Min(minX, line.x);
+            maxX = MathF.Max(maxX, line.x + line.width);
+            for (int g = line.firstGlyph; g < line.firstGlyph + line.glyphCount; g++)
+            {
+                PlacedGlyph pg = glyphList[g];
+                pg.x += line.x;
+                pg.y += top;
+                glyphList[g] = pg;
+            }
+        }
+        if (n == 0) { minX = maxX = left; }
+        // An empty text has height but no width.
+        if (blockWidth == 0f) { float ax = left + s.horizontal * alignWidth * 0.5f; minX = maxX = ax; }
+        rect = new Rect(minX, top - blockHeight, maxX - minX, blockHeight);
+    }
+
+    void EndLine(int start, float width, float baseline, int end = -1)
+    {
+        if (end < 0) end = glyphList.Count;
+        lineList.Add(new LayoutLine { firstGlyph = start, glyphCount = end - start, width = width, baseline = baseline });
+    }
+
+    /// <summary>Measures a text without keeping a layout (allocates; for tools and tests).</summary>
+    public static Rect Measure(string text, in TextSettings settings)
+    {
+        var layout = new TextLayout();
+        layout.Build(text, settings);
+        return layout.rect;
+    }
+}

@@ -1,0 +1,148 @@
+namespace LaunchStomp.Engine.Tests.Media;
+
+public class AudioTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void ASoundPlaysToItsEndThenRunsItsCompletionOnce()
+    {
+        AudioManager.Register("blip", "SFX", length: 0.5f);
+        AudioObject o = AudioManager.Play("blip")!;
+        int done = 0;
+        o.completelyPlayedDelegate = _ => done++;
+        Assert.True(AudioManager.IsPlaying("blip"));
+        host.StepFrames(29);
+        Assert.True(o.isPlaying);
+        host.StepFrames(2);
+        Assert.False(o.isAlive);
+        Assert.Equal(1, done);
+        Assert.Empty(AudioManager.playing);
+        host.StepFrames(60);
+        Assert.Equal(1, done);
+    }
+
+    [Fact]
+    public void PitchOffsetAndLoopChangeHowLongASoundLasts()
+    {
+        AudioManager.Register("whoosh", "SFX", length: 1f);
+        AudioObject fast = AudioManager.Play("whoosh", pitch: 2f)!;
+        AudioObject late = AudioManager.Play("whoosh", startTime: 0.75f)!;
+        AudioObject looped = AudioManager.Play("whoosh", loop: true)!;
+        host.StepFrames(16);
+        Assert.False(late.isAlive);
+        Assert.True(fast.isAlive);
+        host.StepFrames(15);
+        Assert.False(fast.isAlive);
+        host.StepFrames(120);
+        Assert.True(looped.isPlaying);
+        Assert.InRange(looped.time, 0f, 1f);
+    }
+
+    [Fact]
+    public void AFadeMovesTheVolumeOverItsTimeAndFadeOutStops()
+    {
+        AudioObject m = AudioManager.PlayMusic("fight", volume: 1f)!;
+        Assert.Same(m, AudioManager.currentMusic);
+        m.FadeVolume(0.5f, 1f);
+        host.StepFrames(30);
+        Assert.Equal(0.75f, m.volume, 2);
+        host.StepFrames(30);
+        Assert.Equal(0.5f, m.volume, 3);
+        Assert.False(m.isFading);
+        AudioManager.StopMusic(fadeOut: 0.5f);
+        Assert.Null(AudioManager.currentMusic);
+        host.StepFrames(15);
+        Assert.True(m.isAlive);
+        Assert.Equal(0.25f, m.volume, 2);
+        host.StepFrames(16);
+        Assert.False(m.isAlive);
+    }
+
+    [Fact]
+    public void PausedSoundsKeepTheirPlaceUntilResumed()
+    {
+        AudioManager.Register("tick", "SFX", length: 1f);
+        AudioObject o = AudioManager.Play("tick")!;
+        host.StepFrames(30);
+        o.Pause();
+        host.StepFrames(120);
+        Assert.True(o.isAlive);
+        Assert.False(o.isPlaying);
+        Assert.Equal(0.5f, o.time, 2);
+        o.Unpause();
+        host.StepFrames(31);
+        Assert.False(o.isAlive);
+    }
+
+    [Fact]
+    public void CategoryVolumesMultiplyThroughTheirMasters()
+    {
+        AudioManager.Register("coin", "SFX");
+        AudioObject coin = AudioManager.Play("coin", volume: 0.8f)!;
+        AudioObject music = AudioManager.PlayMusic("shop")!;
+        AudioManager.SetCategoryVolume("SFXMaster", 0.5f);
+        AudioManager.SetCategoryVolume("BGM", 0.33f);
+        Assert.Equal(0.4f, coin.effectiveVolume, 3);
+        Assert.Equal(0.33f, music.effectiveVolume, 3);
+        AudioManager.SetCategoryVolume("BGMMaster", 0.5f);
+        Assert.Equal(0.165f, music.effectiveVolume, 3);
+        Assert.Equal(0.4f, coin.effectiveVolume, 3);
+    }
+
+    [Fact]
+    public void PausingACategoryHoldsOnlyItsSounds()
+    {
+        AudioManager.Register("boom", "SFX", length: 1f);
+        AudioObject boom = AudioManager.Play("boom")!;
+        AudioObject music = AudioManager.PlayMusic("fight")!;
+        var sfx = new List<AudioObject>();
+        AudioManager.GetPlayingAudioObjects("SFX", sfx);
+        Assert.Equal(new[] { boom }, sfx);
+        AudioManager.PauseCategory("SFX");
+        host.StepFrames(30);
+        Assert.Equal(0f, boom.time);
+        Assert.True(music.time > 0.4f);
+        AudioManager.ResumeCategory("SFX");
+        host.StepFrames(30);
+        Assert.Equal(0.5f, boom.time, 2);
+    }
+
+    [Fact]
+    public void AStoppedHandleStaysDeadAndANewMusicReplacesTheOld()
+    {
+        AudioObject first = AudioManager.PlayMusic("IntroSong")!;
+        AudioObject second = AudioManager.PlayMusic("shop")!;
+        Assert.False(first.isAlive);
+        Assert.Same(second, AudioManager.currentMusic);
+        second.Stop();
+        second.Unpause();
+        Assert.False(second.isPlaying);
+        Assert.Null(AudioManager.currentMusic);
+    }
+
+    [Fact]
+    public void AnUnknownSoundStillPlaysAndWarnsOnce()
+    {
+        Assert.NotNull(AudioManager.Play("mystery"));
+        Assert.NotNull(AudioManager.Play("mystery"));
+        int warnings = 0;
+        foreach (LogEntry e in Log.Entries) if (e.message == "Unknown sound mystery") warnings++;
+        Assert.Equal(1, warnings);
+    }
+
+    [Fact]
+    public void ADelayedSoundWaitsBeforeItStarts()
+    {
+        AudioManager.Register("late", "SFX", length: 0.5f);
+        AudioObject o = AudioManager.Play("late", delay: 0.5f)!;
+        host.StepFrames(15);
+        Assert.False(o.isPlaying);
+        Assert.Equal(0f, o.time);
+        host.StepFrames(30);
+        Assert.True(o.isPlaying);
+        Assert.Equal(0.25f, o.time, 2);
+    }
+}

@@ -1,0 +1,294 @@
+namespace LaunchStomp.Engine.Tests.Media;
+
+public class SpriteTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static SpriteCollection Collection()
+    {
+        var c = new SpriteCollection("hero");
+        c.Add("hero_idle", 100, 50, new SpriteLook(SpriteShape.RoundedRectangle, Color.red, label: "H"));
+        c.Add("hero_fly", new Vector2(80, 80), new SpriteLook(SpriteShape.Ellipse, Color.blue), anchor: new Vector2(0, 0));
+        return c;
+    }
+
+    [Fact]
+    public void SpriteTakesItsSizeAndLookFromItsCollection()
+    {
+        var go = new GameObject("hero");
+        Sprite s = go.AddComponent<Sprite>();
+        s.SetSprite(Collection(), "hero_idle");
+        go.transform.position = new Vector3(10, 20, 5);
+        Assert.Equal(new Vector3(100, 50, 0), s.bounds.size);
+        Assert.Equal(new Vector3(10, 20, 5), s.bounds.center);
+        Assert.Equal("H", s.CurrentSprite.look.label);
+        Assert.Contains(s, Renderer.all);
+    }
+
+    [Fact]
+    public void AMissingSpriteNameWarnsOnceAndShowsAPlaceholder()
+    {
+        var go = new GameObject("x");
+        Sprite s = go.AddComponent<Sprite>();
+        SpriteCollection c = Collection();
+        s.SetSprite(c, "nope");
+        Assert.True(s.CurrentSprite.isPlaceholder);
+        Assert.Equal(SpriteShape.Placeholder, s.CurrentSprite.look.shape);
+        s.SetSprite("hero_idle");
+        s.SetSprite("nope");
+        _ = s.CurrentSprite;
+        var other = new GameObject("y").AddComponent<Sprite>();
+        other.SetSprite(c, "nope");
+        _ = other.CurrentSprite;
+        int warnings = 0;
+        foreach (LogEntry e in Log.Entries) if (e.message.Contains("no sprite named nope")) warnings++;
+        Assert.Equal(1, warnings);
+    }
+
+    [Fact]
+    public void AnchorScaleAndFlipsMoveTheDrawnArea()
+    {
+        var s = new GameObject("s").AddComponent<Sprite>();
+        s.SetSprite(Collection(), "hero_fly"); // anchored at its lower left corner
+        Assert.Equal(new Vector3(0, 0, 0), s.bounds.min);
+        s.scale = new Vector3(2, 1, 1);
+        Assert.Equal(new Vector3(160, 80, 0), s.bounds.max);
+        s.FlipX = true;
+        Assert.Equal(-160f, s.bounds.min.x, 3);
+        Assert.True(s.FlipX);
+        Assert.Equal(-2f, s.scale.x);
+    }
+
+    [Fact]
+    public void SlicedSpriteDrawsItsDimensionsAroundItsAnchor()
+    {
+        var s = new GameObject("panel").AddComponent<SlicedSprite>();
+        s.SetSprite(Collection(), "hero_idle");
+        s.dimensions = new Vector2(300, 120);
+        s.anchor = Anchor.UpperLeft;
+        Assert.Equal(new Vector3(0, -120, 0), s.bounds.min);
+        Assert.Equal(new Vector3(300, 0, 0), s.bounds.max);
+    }
+
+    [Fact]
+    public void ClippedSpriteDrawsOnlyItsClipRectangle()
+    {
+        var s = new GameObject("gauge").AddComponent<ClippedSprite>();
+        s.SetSprite(Collection(), "hero_idle"); // 100 x 50 around its centre
+        s.clipTopRight = new Vector2(0.5f, 1f);
+        Assert.Equal(-50f, s.bounds.min.x, 3);
+        Assert.Equal(0f, s.bounds.max.x, 3);
+        s.ClipRect = new Rect(0, 0, 0, 1);
+        Assert.Equal(0f, s.bounds.size.x);
+    }
+
+    [Fact]
+    public void DisabledRenderersAndInactiveObjectsAreNotListedForPainting()
+    {
+        var go = new GameObject("s");
+        Sprite s = go.AddComponent<Sprite>();
+        s.enabled = false;
+        Assert.DoesNotContain(s, Renderer.all);
+        s.enabled = true;
+        go.SetActive(false);
+        Assert.DoesNotContain(s, Renderer.all);
+        go.SetActive(true);
+        Assert.Contains(s, Renderer.all);
+        EngineObject.Destroy(go);
+        host.Step();
+        Assert.DoesNotContain(s, Renderer.all);
+    }
+
+    [Fact]
+    public void AnInstantiatedSpriteKeepsItsSpriteColourAndScale()
+    {
+        SpriteCollection c = Collection();
+        Resources.Register("fx/dot", () =>
+        {
+            var go = new GameObject("dot");
+            Sprite s = go.AddComponent<Sprite>();
+            s.SetSprite(c, "hero_fly");
+            s.color = Color.green;
+            s.scale = new Vector3(3, 3, 1);
+            return go;
+        });
+        GameObject copy = Resources.Instantiate("fx/dot")!;
+        Sprite cs = copy.GetComponent<Sprite>()!;
+        Assert.Equal("hero_fly", cs.spriteName);
+        Assert.Same(c, cs.collection);
+        Assert.Equal(Color.green, cs.color);
+        Assert.Equal(new Vector3(3, 3, 1), cs.scale);
+        Assert.Contains(cs, Renderer.all);
+    }
+
+    [Fact]
+    public void AnimatorPlaysAClipByNameAndReportsCompletion()
+    {
+        SpriteCollection c = Collection();
+        var lib = new SpriteAnimation("heroAnims");
+        lib.Add(new SpriteAnimationClip("fly", 10, SpriteWrapMode.Once).Frames("hero_idle", "hero_fly", "hero_idle")
+            .Frame(new SpriteAnimationFrame("hero_fly").WithEvent("land", 3, 0.5f)));
+        var go = new GameObject("hero");
+        Sprite s = go.AddComponent<Sprite>();
+        s.collection = c;
+        SpriteAnimator anim = go.AddComponent<SpriteAnimator>();
+        anim.library = lib;
+        int completed = 0;
+        var events = new List<(int frame, string info)>();
+        anim.AnimationCompleted = (a, clip) => completed++;
+        anim.AnimationEventTriggered = (a, clip, f) => events.Add((f, clip.frames[f].eventInfo));
+        anim.Play("fly");
+        Assert.Equal("hero_idle", s.spriteName);
+        host.StepFrames(6); // 0.1 s: frame 1
+        Assert.Equal(1, anim.CurrentFrame);
+        Assert.Equal("hero_fly", s.spriteName);
+        host.StepFrames(13); // 0.32 s: the last frame, with its event
+        Assert.Equal(new[] { (3, "land") }, events);
+        Assert.Equal(0, completed);
+        host.StepFrames(6);
+        Assert.Equal(1, completed);
+        Assert.False(anim.Playing);
+        Assert.Equal(3, anim.CurrentFrame);
+    }
+
+    [Fact]
+    public void AnimatorLoopsPausesAndSetsFrames()
+    {
+        var lib = new SpriteAnimation("l");
+        lib.Add(new SpriteAnimationClip("spin", 60).Frames("a", "b", "c"));
+        var go = new GameObject("x");
+        go.AddComponent<Sprite>().collection = Collection();
+        SpriteAnimator anim = go.AddComponent<SpriteAnimator>();
+        anim.library = lib;
+        anim.Play("spin");
+        host.StepFrames(4);
+        Assert.Equal(1, anim.CurrentFrame);
+        anim.Pause();
+        host.StepFrames(5);
+        Assert.Equal(1, anim.CurrentFrame);
+        anim.Resume();
+        host.StepFrames(1);
+        Assert.Equal(2, anim.CurrentFrame);
+        anim.SetFrame(0);
+        Assert.Equal(0, anim.CurrentFrame);
+        Assert.Equal(3, anim.CurrentClip!.frameCount);
+        anim.Play("missing");
+        Assert.True(anim.IsPlaying("spin"));
+        Assert.True(Log.Contains("no clip named missing"));
+    }
+
+    [Fact]
+    public void SpriteCameraKeepsItsZoomAboveTheMinimumAndAnnouncesMatrixUpdates()
+    {
+        var go = new GameObject("gameCamera");
+        SpriteCamera cam = go.AddComponent<SpriteCamera>();
+        int updates = 0;
+        cam.onEvent += e => { if (e == "updateMatrix") updates++; };
+        cam.zoomFactor = 0.5f;
+        Assert.Equal(1, updates);
+        cam.minZoom = 1f;
+        Assert.Equal(1f, cam.zoomFactor);
+        cam.zoomFactor = 0.2f;
+        Assert.Equal(1f, cam.zoomFactor);
+        cam.minZoom = 0f;
+        cam.zoomFactor = 0f;
+        Assert.Equal(0.01f, cam.zoomFactor);
+        int before = updates;
+        host.Step();
+        Assert.Equal(before + 1, updates);
+        cam.zoomFactor = 2f;
+        Assert.Equal(960f, cam.ScreenExtents.width, 3);
+    }
+}
+
+public class SpriteCameraTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void TheZoomFactorDrivesTheEngineCameraOnItsObject()
+    {
+        var go = new GameObject("gameCamera");
+        Camera cam = go.AddComponent<Camera>();
+        SpriteCamera sc = go.AddComponent<SpriteCamera>();
+        sc.zoomFactor = 0.75f;
+        Assert.Equal(0.75f, cam.zoom);
+        Assert.Equal(cam.halfHeight * 2f, sc.ScreenExtents.height, 3);
+        Assert.Equal(-cam.halfHeight, sc.ScreenExtents.yMin, 3);
+    }
+
+    [Fact]
+    public void ACameraDrawingIntoARenderTextureMapsOntoItsPixels()
+    {
+        var go = new GameObject("cakeCam");
+        Camera cam = go.AddComponent<Camera>();
+        var rt = new RenderTexture(400, 240, 0, RenderTextureFormat.R8);
+        cam.targetTexture = rt;
+        Assert.Equal(400, cam.pixelWidth);
+        Assert.Equal(240, cam.pixelHeight);
+        Assert.True(RenderTexture.SupportsRenderTextureFormat(RenderTextureFormat.R8));
+    }
+}
+
+public class PaintingOrderTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static Sprite At(string name, float z, int layer = 0, int sortingOrder = 0)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = new Vector3(0, 0, z);
+        Sprite s = go.AddComponent<Sprite>();
+        s.sortingOrder = sortingOrder;
+        return s;
+    }
+
+    [Fact]
+    public void ACameraPaintsItsLayersFurthestFirstThenBySortingOrderThenByAge()
+    {
+        Camera cam = new GameObject("cam").AddComponent<Camera>();
+        cam.cullingMask = 1 << 0;
+        Sprite back = At("back", 10), front = At("front", -5), first = At("first", 0), second = At("second", 0);
+        Sprite onTop = At("onTop", 0, sortingOrder: 2);
+        At("ui", -100, layer: 5);
+        var order = new List<Renderer>();
+        RenderOrder.Collect(cam, order);
+        Assert.Equal(new Renderer[] { back, first, second, onTop, front }, order);
+    }
+
+    [Fact]
+    public void ACameraAnchorHoldsItsObjectAtAPointOfTheView()
+    {
+        var camGo = new GameObject("uiCam");
+        Camera cam = camGo.AddComponent<Camera>();
+        camGo.transform.position = new Vector3(100, 0, -10);
+        var go = new GameObject("hud");
+        go.transform.position = new Vector3(0, 0, 3);
+        CameraAnchor a = go.AddComponent<CameraAnchor>();
+        a.anchorCamera = cam;
+        a.anchorPoint = Anchor.UpperLeft;
+        a.anchorOffsetPixels = new Vector2(20, -10);
+        host.Step();
+        Assert.Equal(100 - cam.halfWidth + 20, go.transform.position.x, 2);
+        Assert.Equal(cam.halfHeight - 10, go.transform.position.y, 2);
+        Assert.Equal(3f, go.transform.position.z);
+        camGo.transform.position = new Vector3(0, 0, -10);
+        host.Step();
+        Assert.Equal(-cam.halfWidth + 20, go.transform.position.x, 2);
+    }
+
+    [Fact]
+    public void TheZoomScaleGrowsAsTheCameraZoomsOut()
+    {
+        SpriteCamera sc = new GameObject("gameCamera").AddComponent<SpriteCamera>();
+        Assert.Equal(1f, sc.zoomScale);
+        sc.zoomFactor = 0.5f;
+        Assert.Equal(2f, sc.zoomScale);
+    }
+}

@@ -1,0 +1,183 @@
+namespace LaunchStomp.Engine.Tests.Media;
+
+public class TextMeasurementTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static TextMesh MakeMesh(string text, int fontSize = 30, float characterSize = 1f)
+    {
+        var go = new GameObject("label");
+        TextMesh tm = go.AddComponent<TextMesh>();
+        tm.fontSize = fontSize;
+        tm.characterSize = characterSize;
+        tm.text = text;
+        return tm;
+    }
+
+    [Fact]
+    public void ShippedFontsAreFoundNextToTheTests()
+    {
+        Assert.NotNull(Font.Default.path);
+        Assert.True(File.Exists(Font.Default.path));
+        Assert.True(File.Exists(Font.Fallback.path));
+        Assert.False(Log.Contains("Cannot find font"));
+    }
+
+    [Theory]
+    [InlineData("a", 30)]
+    [InlineData("Hello", 30)]
+    [InlineData("Hello", 60)]
+    [InlineData("STOMP!", 13)]
+    [InlineData("ab cd ef", 45)]
+    public void WidthIsTheSumOfTheFontsAdvancesAtTheEmSize(string text, int fontSize)
+    {
+        TextMesh tm = MakeMesh(text, fontSize);
+        float em = fontSize * 0.1f;
+        float expected = Font.Default.MeasureLine(text) * em;
+        Assert.Equal(expected, tm.bounds.size.x, 3);
+        Assert.True(tm.bounds.size.x > 0);
+    }
+
+    [Fact]
+    public void RealMetricsTellNarrowFromWideLetters()
+    {
+        float i = Font.Default.Advance('i'), m = Font.Default.Advance('M'), space = Font.Default.Advance(' ');
+        // DejaVu Sans: i 0.278 em, M 0.863 em, space 0.318 em.
+        Assert.Equal(0.278f, i, 2);
+        Assert.Equal(0.863f, m, 2);
+        Assert.Equal(0.318f, space, 2);
+    }
+
+    [Fact]
+    public void WidthDoublesWithFontSizeAndFollowsTheObjectsScale()
+    {
+        TextMesh small = MakeMesh("Launch", 20), big = MakeMesh("Launch", 40);
+        Assert.Equal(small.bounds.size.x * 2, big.bounds.size.x, 3);
+        big.transform.localScale = new Vector3(0.5f, 0.5f, 1);
+        Assert.Equal(small.bounds.size.x, big.bounds.size.x, 3);
+    }
+
+    [Fact]
+    public void EmptyTextHasNoWidthButKeepsItsLineHeight()
+    {
+        TextMesh tm = MakeMesh("", 30);
+        Assert.Equal(0f, tm.bounds.size.x);
+        Assert.True(tm.bounds.size.y > 0);
+    }
+
+    [Fact]
+    public void LineBreaksStackLinesAndTheWidestLineGivesTheWidth()
+    {
+        TextMesh one = MakeMesh("short", 30), two = MakeMesh("short\nmuch longer", 30), longer = MakeMesh("much longer", 30);
+        Assert.Equal(longer.bounds.size.x, two.bounds.size.x, 3);
+        float lineAdvance = Font.Default.lineHeight * 3f;
+        Assert.Equal(one.bounds.size.y + lineAdvance, two.bounds.size.y, 3);
+        Assert.Equal(2, two.layout.lines.Count);
+    }
+
+    [Theory]
+    [InlineData(Anchor.UpperLeft, 0f, 1f)]
+    [InlineData(Anchor.MiddleCenter, 0.5f, 0.5f)]
+    [InlineData(Anchor.LowerRight, 1f, 0f)]
+    public void AnchorPutsThatPointOfTheBlockAtTheOrigin(Anchor anchor, float px, float py)
+    {
+        TextMesh tm = MakeMesh("Anchor", 30);
+        tm.anchor = anchor;
+        Bounds b = tm.bounds;
+        Assert.Equal(0f, b.min.x + px * b.size.x, 3);
+        Assert.Equal(0f, b.min.y + py * b.size.y, 3);
+    }
+
+    [Fact]
+    public void CyrillicAndCjkAreMeasuredFromTheFontThatHasThem()
+    {
+        Assert.True(Font.Default.HasGlyph('Ж'));
+        Assert.False(Font.Default.HasGlyph('日'));
+        Assert.True(Font.Default.HasCharacter('日'));
+        Assert.Same(Font.Fallback, Font.Default.Resolve('日'));
+        Assert.Same(Font.Fallback, Font.Default.Resolve('한'));
+        Assert.Same(Font.Fallback, Font.Default.Resolve('汉'));
+        // CJK ideographs are a full em wide.
+        Assert.Equal(1f, Font.Default.Advance('日'), 2);
+        TextMesh tm = MakeMesh("日本語", 10);
+        Assert.Equal(3f, tm.bounds.size.x, 2);
+    }
+
+    [Fact]
+    public void RichTextWrapsAtItsBoxWidthBreakingAtSpaces()
+    {
+        var go = new GameObject("rich");
+        RichText t = go.AddComponent<RichText>();
+        t.fontSize = 100; // 10 units per em
+        float word = Font.Default.MeasureLine("stomp") * 10f, space = Font.Default.Advance(' ') * 10f;
+        t.offsetMin = new Vector2(0, -100);
+        t.offsetMax = new Vector2(word * 2 + space + 1f, 0);
+        t.text = "stomp stomp stomp";
+        Assert.Equal(2, t.layout.lines.Count);
+        Assert.Equal(word * 2 + space, t.layout.lines[0].width, 3);
+        Assert.Equal(word, t.layout.lines[1].width, 3);
+        t.enableWordWrapping = false;
+        Assert.Single(t.layout.lines);
+    }
+
+    [Fact]
+    public void AWordWiderThanTheBoxBreaksBetweenCharacters()
+    {
+        var go = new GameObject("rich");
+        RichText t = go.AddComponent<RichText>();
+        t.fontSize = 100;
+        float w = Font.Default.MeasureLine("abc") * 10f + 0.5f;
+        t.offsetMin = new Vector2(0, -100);
+        t.offsetMax = new Vector2(w, 0);
+        t.text = "abcdefgh";
+        Assert.Equal(3, t.layout.lines.Count);
+        foreach (LayoutLine line in t.layout.lines) Assert.True(line.width <= w);
+    }
+
+    [Fact]
+    public void RichTextAlignsItsLinesInsideTheBoxMargins()
+    {
+        var go = new GameObject("rich");
+        RichText t = go.AddComponent<RichText>();
+        t.offsetMin = new Vector2(-100, -50);
+        t.offsetMax = new Vector2(100, 50);
+        t.margin = new TextMargins(10, 0, 0, 0);
+        t.text = "Hi";
+        t.alignment = TextAlign.Left;
+        Assert.Equal(-90f, t.layout.rect.xMin, 3);
+        t.alignment = TextAlign.Right;
+        Assert.Equal(100f, t.layout.rect.xMax, 3);
+        t.alignment = TextAlign.Center;
+        Assert.Equal(5f, t.layout.rect.center.x, 3);
+    }
+
+    [Fact]
+    public void UpperCaseStyleAndMaximumCharactersChangeWhatIsDrawn()
+    {
+        var go = new GameObject("st");
+        SpriteText st = go.AddComponent<SpriteText>();
+        st.text = "cash bag";
+        st.upperCase = true;
+        st.maxChars = 4;
+        Assert.Equal("CASH", st.displayedText);
+        Assert.Equal(Font.Default.MeasureLine("CASH") * SpriteText.DefaultFontSize, st.bounds.size.x, 3);
+        st.scale = new Vector3(2, 2, 1);
+        Assert.Equal(Font.Default.MeasureLine("CASH") * SpriteText.DefaultFontSize * 2, st.bounds.size.x, 3);
+    }
+
+    [Fact]
+    public void ChangingTheTextRaisesTheTextChangedEventOnce()
+    {
+        var go = new GameObject("rich");
+        RichText t = go.AddComponent<RichText>();
+        int raised = 0;
+        object? seen = null;
+        RichText.textChanged += o => { raised++; seen = o; };
+        t.text = "one";
+        t.text = "one";
+        Assert.Equal(1, raised);
+        Assert.Same(t, seen);
+    }
+}
