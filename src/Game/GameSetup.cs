@@ -9,6 +9,10 @@ public static class GameSetup
 
     public static void Install(GameHost host)
     {
+        // The start-up hooks: the save converters, the cloud copy of each save, the save template.
+        SaveObjectCustomSerializations.Start();
+        CloudSaving.Start();
+        SaveTemplate.Register();
         Scenes.Register(StartScene, BuildStartScene);
         host.LoadScene(StartScene);
     }

@@ -92,7 +92,7 @@ public class TweenPlayTests
     public void Playing_backwards_returns_from_where_it_stands_and_reports_the_rewind()
     {
         using var host = new GameHost();
-        Tween t = Recorded(Float(1f, 1f));
+        Tween t = Recorded(Float(1f, 1f)).SetAutoKill(false);
         host.StepFrames(30);
         t.PlayBackwards();
         host.StepFrames(15);
@@ -106,7 +106,22 @@ public class TweenPlayTests
         t.PlayForward();
         host.StepFrames(60);
         Assert.Equal(1f, value);
-        Assert.Equal(new[] { "start", "rewind", "complete", "kill" }, events);
+        Assert.Equal(new[] { "start", "rewind", "complete" }, events);
+    }
+
+    [Fact]
+    public void An_auto_killed_tween_ends_when_it_has_played_back_to_its_start()
+    {
+        using var host = new GameHost();
+        Tween t = Recorded(Float(1f, 1f));
+        t.Goto(0.5f);
+        t.PlayBackwards();
+        host.StepFrames(29);
+        Assert.True(t.IsPlaying());
+        host.Step();
+        Assert.Equal(0f, value);
+        Assert.Equal(new[] { "rewind", "kill" }, events);
+        Assert.False(t.IsActive());
     }
 
     [Fact]
@@ -204,6 +219,30 @@ public class TweenPlayTests
         t.PlayBackwards();
         host.StepFrames(60);
         Assert.Equal(0.98f, value, 3);
+    }
+
+    [Fact]
+    public void Goto_the_end_runs_no_handler_and_a_tween_of_no_length_still_plays_back()
+    {
+        using var host = new GameHost();
+        value = 3f;
+        // A reaction's backward play of a tween of no duration: to its end, then back to its start.
+        Tween t = Recorded(Float(8f, 0f));
+        t.Goto(t.Duration() - 0.02f);
+        Assert.Equal(8f, value);
+        Assert.Empty(events);
+        t.PlayBackwards();
+        host.Step();
+        Assert.Equal(3f, value);
+        Assert.Equal(new[] { "rewind", "kill" }, events);
+
+        events.Clear();
+        Tween u = Recorded(Float(5f, 1f));
+        u.Goto(1f, andPlay: true);
+        Assert.Equal(5f, value);
+        Assert.Empty(events);
+        host.Step();
+        Assert.Equal(new[] { "complete", "kill" }, events);
     }
 
     [Fact]

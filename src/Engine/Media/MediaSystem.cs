@@ -11,6 +11,12 @@ internal static class MediaSystem
         Renderer.ResetAll();
         SpriteAnimator.ResetAll();
         SpriteCamera.ResetAll();
+        ClipPlayer.ResetAll();
+        ParticleSystem.ResetSimulated();
+        LineCanvas.Reset();
+        Gui.Reset();
+        CameraAnchor.ResetAll();
+        SpriteCollection.assetPlatform = "";
         RichText.ResetEvents();
         AudioManager.Reset();
         Localization.Reset();
@@ -27,7 +33,22 @@ internal static class MediaSystem
             SpriteAnimator a = animators[i];
             a.UpdateAnimation(dt * a.timeScale);
         }
+        var players = ClipPlayer.active;
+        for (int i = players.Count - 1; i >= 0; i--)
+        {
+            if (i >= players.Count) continue;
+            ClipPlayer p = players[i];
+            p.Advance(dt * p.timeScale);
+        }
+        var systems = ParticleSystem.simulated;
+        for (int i = systems.Count - 1; i >= 0; i--)
+        {
+            if (i >= systems.Count) continue;
+            systems[i].Simulate(dt);
+        }
         AudioManager.Advance(Time.unscaledDeltaTime);
         SpriteCamera.BeforePaint();
+        CameraAnchor.PlaceAll();
+        Gui.RunPass();
     }
 }

@@ -52,9 +52,9 @@ public readonly struct Tween : IEquatable<Tween>
     {
         TweenCore? c = live;
         if (c is null) return 0f;
-        if (includeLoops || c.duration <= 0f) return c.elapsed;
-        float inLoop = c.elapsed % c.duration;
-        return inLoop == 0f && c.elapsed > 0f && c.elapsed >= c.total ? c.duration : inLoop;
+        if (includeLoops || c.duration <= 0f) return (float)c.elapsed;
+        float inLoop = (float)(c.elapsed % c.duration);
+        return inLoop == 0f && c.elapsed > 0.0 && c.elapsed >= c.total ? c.duration : inLoop;
     }
 
     public float Delay() => live?.delay ?? 0f;
@@ -206,13 +206,7 @@ public readonly struct Tween : IEquatable<Tween>
     }
 
     /// <summary>Plays back toward the start from where it stands; the rewind handler runs when it gets there.</summary>
-    public void PlayBackwards()
-    {
-        if (free is not TweenCore c) return;
-        c.isBackwards = true;
-        c.isComplete = false;
-        c.Play();
-    }
+    public void PlayBackwards() => free?.PlayBackwards();
 
     public void Restart(bool includeDelay = true) => free?.Restart(includeDelay);
 

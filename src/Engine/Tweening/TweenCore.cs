@@ -39,7 +39,7 @@ internal sealed class TweenCore
     internal bool delayComplete;
     internal int loops;
     internal LoopType loopType;
-    internal float elapsed;
+    internal double elapsed;         // double: a long tween must not drift from its frames
     internal float timeScale;
     internal bool isBackwards, isPlaying, isComplete, startupDone, startFired, rendered;
     internal bool autoKill, ignoreTimeScale, speedBased, isRelative, isFrom;
@@ -84,7 +84,8 @@ internal sealed class TweenCore
         targetObject = null;
         targetTween = null;
         timeline = null;
-        duration = delay = delayElapsed = elapsed = 0f;
+        duration = delay = delayElapsed = 0f;
+        elapsed = 0.0;
         delayComplete = true;
         loops = 1;
         loopType = LoopType.Restart;
@@ -327,65 +328,67 @@ internal sealed class TweenCore
     /// Moves to a time over the whole run, loop by loop, so that loop ends and sequence callbacks on the way are
     /// met in order. <paramref name="forward"/> only matters for a tween of no length: its end or its start.
     /// </summary>
-    internal void MoveTo(float to, bool callbacks, bool forward)
+    internal void MoveTo(double to, bool callbacks, bool forward)
     {
         rendered = true;
         float whole = total;
         if (whole <= 0f)
         {
-            elapsed = 0f;
+            elapsed = 0.0;
             if (kind == TweenKind.Sequence) RenderSequence(0f, 0f, callbacks, forward);
             else WriteAt(0, 0f, forward);
             return;
         }
         if (to > whole) to = whole;
-        if (to < 0f) to = 0f;
-        float cur = elapsed;
-        int last = loops < 0 ? int.MaxValue : loops - 1;
+        if (to < 0.0) to = 0.0;
+        double cur = elapsed;
+        int last = loops < 0 ? int.MaxValue - 1 : loops - 1;
         if (to >= cur)
         {
-            int k = Math.Min((int)(cur / duration), last);
+            int k = LoopIndex(cur / duration, last);
             while (true)
             {
-                float start = k * duration;
+                double start = (double)k * duration;
                 if (to < start + duration || k >= last)
                 {
-                    RenderLoop(k, cur - start, to - start, callbacks, true);
+                    RenderLoop(k, (float)(cur - start), (float)(to - start), callbacks, true);
                     break;
                 }
-                RenderLoop(k, cur - start, duration, callbacks, true);
+                RenderLoop(k, (float)(cur - start), duration, callbacks, true);
                 if (killed) return;
                 if (callbacks) { onStepComplete?.Invoke(); if (killed) return; }
                 k++;
-                cur = k * duration;
+                cur = (double)k * duration;
                 // A jump over many loops renders only the loop it lands in.
-                int skip = (int)((to - cur) / duration) - 1;
-                if (skip > 0) { k = Math.Min(k + skip, last); cur = k * duration; }
+                int skip = LoopIndex((to - cur) / duration, last) - 1;
+                if (skip > 0) { k = Math.Min(k + skip, last); cur = (double)k * duration; }
                 BeginLoop(true);
             }
         }
         else
         {
-            int k = Math.Min(Math.Max((int)MathF.Ceiling(cur / duration) - 1, 0), last);
+            int k = Math.Max(LoopIndex(Math.Ceiling(cur / duration) - 1.0, last), 0);
             while (true)
             {
-                float start = k * duration;
+                double start = (double)k * duration;
                 if (to > start || k == 0)
                 {
-                    RenderLoop(k, cur - start, to - start, callbacks, false);
+                    RenderLoop(k, (float)(cur - start), (float)(to - start), callbacks, false);
                     break;
                 }
-                RenderLoop(k, cur - start, 0f, callbacks, false);
+                RenderLoop(k, (float)(cur - start), 0f, callbacks, false);
                 if (killed) return;
                 k--;
-                int skip = (int)((start - to) / duration) - 1;
+                int skip = LoopIndex((start - to) / duration, last) - 1;
                 if (skip > 0) k = Math.Max(k - skip, 0);
-                cur = (k + 1) * duration;
+                cur = (double)(k + 1) * duration;
                 BeginLoop(false);
             }
         }
         elapsed = to;
     }
+
+    static int LoopIndex(double loopsIn, int last) => loopsIn <= 0.0 ? 0 : loopsIn >= last ? last : (int)loopsIn;
 
     /// <summary>A sequence that restarts puts its tweens back at their start (or, going back, at their end).</summary>
     void BeginLoop(bool forward)
@@ -429,10 +432,10 @@ internal sealed class TweenCore
                 SequenceEntry e = list[i];
                 if (e.tween is null)
                 {
-                    if (callbacks && e.at > cbFrom && e.at <= to) { e.callback?.Invoke(); if (killed) return; }
+                    if (callbacks && e.at > cbFrom + Snap && e.at <= to + Snap) { e.callback?.Invoke(); if (killed) return; }
                     continue;
                 }
-                if (to >= e.at) e.tween.GotoNested(MathF.Min(to - e.at, e.length), true, callbacks);
+                if (to + Snap >= e.at) e.tween.GotoNested(Local(to, e), true, callbacks);
                 if (killed) return;
             }
         }
@@ -443,29 +446,46 @@ internal sealed class TweenCore
                 SequenceEntry e = list[i];
                 if (e.tween is null)
                 {
-                    if (callbacks && e.at < from && e.at >= to) { e.callback?.Invoke(); if (killed) return; }
+                    if (callbacks && e.at < from - Snap && e.at >= to - Snap) { e.callback?.Invoke(); if (killed) return; }
                     continue;
                 }
-                if (e.tween.rendered) e.tween.GotoNested(MathF.Max(to - e.at, 0f), false, callbacks);
+                if (e.tween.rendered) e.tween.GotoNested(Local(to, e), false, callbacks);
                 if (killed) return;
             }
+            // Back at the start, the callbacks at time 0 are due again on the way forward.
+            if (to <= 0f) atLoopStart = true;
         }
+    }
+
+    /// <summary>A nested tween's own time at a time of its sequence; within a hair of an end, at that end.</summary>
+    static float Local(float at, in SequenceEntry e)
+    {
+        float local = at - e.at;
+        if (local < Snap) return 0f;
+        if (local > e.length - Snap) return e.length;
+        return local;
     }
 
     /// <summary>A tween inside a sequence, placed by its sequence at a time of its own.</summary>
     void GotoNested(float local, bool forward, bool callbacks)
     {
         if (!startupDone) Startup();
+        float whole = total;
+        if (local > whole) local = whole;
         if (forward)
         {
             if (isComplete) return;
-            if (rendered && local == elapsed && total > 0f) return;
-            if (!startFired) { startFired = true; if (callbacks) onStart?.Invoke(); }
+            if (!startFired) { startFired = true; if (callbacks) { onStart?.Invoke(); if (killed) return; } }
+            if (rendered && local == (float)elapsed && whole > 0f) return;
         }
-        else if (rendered && local == elapsed && !isComplete) return;
+        else
+        {
+            if (isComplete && local >= whole) return; // still at its end
+            if (rendered && local == (float)elapsed && !isComplete) return;
+        }
         MoveTo(local, callbacks, forward);
         if (callbacks) onUpdate?.Invoke();
-        if (forward && local >= total)
+        if (forward && local >= whole)
         {
             isComplete = true;
             if (callbacks) onComplete?.Invoke();
@@ -515,10 +535,10 @@ internal sealed class TweenCore
             onUpdate?.Invoke();
             return;
         }
-        float to = elapsed + dir;
-        // Frame times do not add up exactly; a tween of whole frames still ends on its last frame.
-        if (to > total - Snap && to < total) to = total;
-        else if (to < Snap && to > 0f && dir < 0f) to = 0f;
+        double to = elapsed + dir;
+        // A frame's time is not exactly 1/60 s; a loop of whole frames still ends on its last frame.
+        double loopsIn = Math.Round(to / duration);
+        if (Math.Abs(to - loopsIn * duration) < Snap) to = loopsIn * duration;
         MoveTo(to, true, dir > 0f);
         if (killed) return;
         onUpdate?.Invoke();
@@ -542,6 +562,9 @@ internal sealed class TweenCore
     {
         isPlaying = false;
         onRewind?.Invoke();
+        // Played back to its start, an auto-killed tween has ended its play as surely as at its end; kept, it
+        // would pile up with every backward play that builds a new tween.
+        if (autoKill && !killed && !isPlaying && elapsed <= 0f) Kill();
     }
 
     internal void Play()
@@ -549,6 +572,17 @@ internal sealed class TweenCore
         if (killed || parent is not null) return;
         if (!isBackwards && isComplete) return;
         if (isBackwards && rendered && elapsed <= 0f) return;
+        isPlaying = true;
+    }
+
+    internal void PlayBackwards()
+    {
+        if (killed || parent is not null) return;
+        // A tween of no length stands at its start and its end at once; where it was put decides.
+        bool atEndOfNoLength = total <= 0f && isComplete;
+        isBackwards = true;
+        isComplete = false;
+        if (rendered && elapsed <= 0.0 && !atEndOfNoLength) return;
         isPlaying = true;
     }
 
@@ -569,21 +603,22 @@ internal sealed class TweenCore
         Finish();
     }
 
+    /// <summary>
+    /// Places the tween without running its handlers, even at its end: a tween placed at its end and played
+    /// forward completes in the next pass; played backwards, it returns from there (a tween of no length too).
+    /// </summary>
     internal void Goto(float to, bool andPlay)
     {
         if (killed || parent is not null) return;
         if (!startupDone) Startup();
         delayComplete = true;
+        startFired = true;
+        float whole = total;
         if (to < 0f) to = 0f;
-        if (!endless && to >= total)
-        {
-            Complete();
-            return;
-        }
-        if (!startFired) startFired = true;
-        isComplete = false;
+        if (to > whole) to = whole;
         MoveTo(to, false, to >= elapsed);
         if (killed) return;
+        isComplete = !endless && to >= whole && !andPlay;
         isPlaying = andPlay;
     }
 

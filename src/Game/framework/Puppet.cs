@@ -29,9 +29,6 @@ public partial class Puppet : Behaviour
 
     static readonly List<Behaviour> collected = new();
 
-    /// <summary>The time scale that counts this object's delays and limited tasks down.</summary>
-    public float timeScale => 1f;
-
     // --- life cycle ---
 
     protected override void Awake()

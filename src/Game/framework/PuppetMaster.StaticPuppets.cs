@@ -101,8 +101,24 @@ public sealed partial class PuppetMaster
     public static void SetUpdate(Action? action, string? tag, GameState activeState = GameState.Generic, int priority = 0, UpdatePhase phase = UpdatePhase.Update) =>
         GetStaticPuppet(activeState).SetUpdate(action, tag, phase, priority);
 
+    /// <summary>A group of one tween on the static puppet of the state; returns the tween.</summary>
+    public static Tween Tween(string tag, Tween tween, GameState activeState = GameState.Generic)
+    {
+        GetStaticPuppet(activeState).Tween(tag, tween);
+        return tween;
+    }
+
+    public static void TweenGroup(string tag, GameState activeState = GameState.Generic, params Tween[] tweens) =>
+        GetStaticPuppet(activeState).Tween(tag, tweens);
+
     public static void CancelTween(string? tag, GameState activeState = GameState.Generic) =>
         GetStaticPuppet(activeState).CancelTween(tag);
+
+    public static void PauseTween(string? tag, GameState activeState = GameState.Generic) =>
+        GetStaticPuppet(activeState).PauseTween(tag);
+
+    public static void UnPauseTween(string? tag, GameState activeState = GameState.Generic) =>
+        GetStaticPuppet(activeState).UnPauseTween(tag);
 
     static void ResetStaticPuppets()
     {

@@ -40,7 +40,7 @@ public enum RenderTextureFormat { ARGB32, R8, RHalf, RFloat, RGB565, ARGBHalf, D
 /// A texture a camera draws into and a quad or sprite shows. Headless it holds only its size and format; the
 /// desktop makes the real target when it first paints into it and frees it on <see cref="Release"/>.
 /// </summary>
-public sealed class RenderTexture : Texture
+public sealed class RenderTexture : Texture, IRenderTarget
 {
     readonly int w, h;
 

@@ -4,7 +4,8 @@ namespace LaunchStomp.Engine;
 /// The sprite toolkit's 2D camera: a zoom factor over a native resolution. It raises <see cref="updateMatrix"/>
 /// whenever it recomputes its projection: when enabled, whenever the zoom factor is set, and once per frame before
 /// painting (the media layer raises that one, headless and in the window alike). The zoom factor never goes below
-/// <see cref="minZoom"/> nor below 0.01.
+/// <see cref="minZoom"/> nor below 0.01. It drives the zoom of the engine camera on its object, so screen
+/// conversions and painting follow it.
 /// </summary>
 public sealed class SpriteCamera : Behaviour
 {
@@ -15,8 +16,6 @@ public sealed class SpriteCamera : Behaviour
 
     /// <summary>The screen the game is laid out for, in pixels; one world unit is one native pixel at zoom 1.</summary>
     public Vector2 nativeResolution = new(Screen.ReferenceWidth, Screen.ReferenceHeight);
-    /// <summary>Extra scale the toolkit applies on screens of another resolution (read by parallax layers).</summary>
-    public float zoomScale = 1f;
     int listIndex = -1;
 
     internal static readonly List<SpriteCamera> active = new();
@@ -45,15 +44,20 @@ public sealed class SpriteCamera : Behaviour
         }
     }
 
+    /// <summary>How much of the world one screen shows against zoom 1: 1 / zoom factor (above 1 when zoomed out).</summary>
+    public float zoomScale => 1f / zoom;
+
     /// <summary>Half the visible height in world units.</summary>
-    public float orthographicSize => nativeResolution.y * 0.5f / (zoom * zoomScale);
+    public float orthographicSize => nativeResolution.y * 0.5f / zoom;
 
     /// <summary>The visible area around the camera in world units, relative to the camera's position.</summary>
     public Rect ScreenExtents
     {
         get
         {
-            float h = nativeResolution.y / (zoom * zoomScale), w = nativeResolution.x / (zoom * zoomScale);
+            Camera? c = camera;
+            if (c is not null) return new Rect(-c.halfWidth, -c.halfHeight, c.halfWidth * 2f, c.halfHeight * 2f);
+            float h = nativeResolution.y / zoom, w = nativeResolution.x / zoom;
             return new Rect(-w * 0.5f, -h * 0.5f, w, h);
         }
     }
@@ -69,7 +73,16 @@ public sealed class SpriteCamera : Behaviour
         }
     }
 
-    public void UpdateMatrix() => onEvent?.Invoke(UpdateMatrixEvent);
+    /// <summary>The engine camera on the same object, if any.</summary>
+    public Camera? camera => cam ??= GetComponent<Camera>();
+    Camera? cam;
+
+    public void UpdateMatrix()
+    {
+        Camera? c = camera;
+        if (c is not null) c.zoom = zoom;
+        onEvent?.Invoke(UpdateMatrixEvent);
+    }
 
     protected override void OnEnable()
     {
@@ -96,6 +109,6 @@ public sealed class SpriteCamera : Behaviour
 
     internal static void BeforePaint()
     {
-        for (int i = 0; i < active.Count; i++) active[i].UpdateMatrix();
+        for (int i = active.Count - 1; i >= 0; i--) if (i < active.Count) active[i].UpdateMatrix();
     }
 }

@@ -1,0 +1,185 @@
+namespace LaunchStomp.Engine.Tests.Media;
+
+public class ClipPlayerTests : IDisposable
+{
+    readonly GameHost host = new();
+    readonly List<string> heard = new();
+
+    public void Dispose() => host.Dispose();
+
+    // 30 frames at 30 per second: "show" 0-9 ending in "showFinish" and "stop", "showLoop" 10-19, "hide" 20-29.
+    static ClipAsset PopupClip() => new ClipAsset("popup", 30, 30f)
+        .Sequence("show", 0, 9).Sequence("showLoop", 10, 19).Sequence("hide", 20, 29).Sequence("showFinished", 9, 9)
+        .Event(0, "appear").Event(5, "sound:pop").Event(9, "showFinish").Event(9, "stop").Event(29, "hideFinish");
+
+    ClipPlayer MakePlayer(ClipAsset asset, bool listenEverywhere = true)
+    {
+        var go = new GameObject("popup");
+        ClipPlayer p = go.AddComponent<ClipPlayer>();
+        p.asset = asset;
+        p.playAutomatically = false;
+        if (listenEverywhere)
+            foreach (ClipFrameEvent e in asset.events) p.AddEventListener(e.frame, args => heard.Add(args[0]));
+        return p;
+    }
+
+    [Fact]
+    public void ASequencePlaysItsFramesAtTheFrameRateRaisingEventsInOrder()
+    {
+        ClipAsset asset = PopupClip();
+        var go = new GameObject("popup");
+        ClipPlayer p = go.AddComponent<ClipPlayer>();
+        p.asset = asset;
+        p.playAutomatically = false;
+        var seen = new List<string>();
+        // One listen per frame that has events: every event of the frame reaches it.
+        var frames = new HashSet<int>();
+        foreach (ClipFrameEvent e in asset.events) frames.Add(e.frame);
+        foreach (int f in frames) p.AddEventListener(f, args => seen.Add(args[0]));
+        p.SetSequence("show", true);
+        Assert.Equal(new[] { "appear" }, seen);
+        host.StepFrames(10); // 10 frames of 1/60 s: 5 clip frames
+        Assert.Equal(5, p.currentFrame);
+        Assert.Equal(new[] { "appear", "sound:pop" }, seen);
+        host.StepFrames(8);
+        Assert.Equal(9, p.currentFrame);
+        Assert.Equal(new[] { "appear", "sound:pop", "showFinish", "stop" }, seen);
+    }
+
+    [Fact]
+    public void ALoopingSequenceWrapsToItsStartAndAOnceSequenceStopsOnItsLastFrame()
+    {
+        ClipPlayer p = MakePlayer(PopupClip());
+        p.SetSequence("showLoop", true);
+        host.StepFrames(20); // 10 clip frames: back at the start of the loop
+        Assert.Equal(10, p.currentFrame);
+        Assert.True(p.isPlaying);
+
+        int stops = 0;
+        p.stopped += _ => stops++;
+        p.loop = false;
+        p.SetSequence("hide", true);
+        host.StepFrames(18);
+        Assert.Equal(29, p.currentFrame);
+        Assert.Equal(0, stops);
+        host.StepFrames(2);
+        Assert.Equal(1, stops);
+        Assert.False(p.isPlaying);
+        Assert.Equal(29, p.currentFrame);
+        host.StepFrames(10);
+        Assert.Equal(1, stops);
+        Assert.Single(heard, h => h == "hideFinish");
+    }
+
+    [Fact]
+    public void StopPausesAndPlayResumesFromTheSameFrame()
+    {
+        ClipPlayer p = MakePlayer(PopupClip());
+        p.SetSequence("show", true);
+        host.StepFrames(4);
+        p.Stop();
+        host.StepFrames(20);
+        Assert.Equal(2, p.currentFrame);
+        p.Play();
+        host.StepFrames(2);
+        Assert.Equal(3, p.currentFrame);
+    }
+
+    [Fact]
+    public void GotoAndStopStandsOnAFrameWithoutItsEventsAndGotoAndPlayRaisesThem()
+    {
+        ClipPlayer p = MakePlayer(PopupClip());
+        p.GotoAndStop(5);
+        Assert.Empty(heard);
+        Assert.False(p.isPlaying);
+        p.GotoAndPlay(5);
+        Assert.Equal(new[] { "sound:pop" }, heard);
+    }
+
+    [Fact]
+    public void AnEventThatJumpsElsewhereEndsTheStepThere()
+    {
+        ClipAsset asset = new ClipAsset("jump", 20, 60f).Sequence("a", 0, 9).Sequence("b", 10, 19).Event(3, "gotoandplay:b");
+        var go = new GameObject("c");
+        ClipPlayer p = go.AddComponent<ClipPlayer>();
+        p.asset = asset;
+        p.playAutomatically = false;
+        p.AddEventListener(3, args => p.SetSequence(args[0].Split(':')[1], true));
+        p.SetSequence("a", true);
+        p.Advance(0.1f); // six frames' worth, but the jump at frame 3 ends this step
+        Assert.Equal("b", p.currentSequenceName);
+        Assert.Equal(10, p.currentFrame);
+    }
+
+    [Fact]
+    public void AdvancingByATimeStepMovesThatManyFramesAtTheSetRate()
+    {
+        ClipPlayer p = MakePlayer(PopupClip());
+        p.SetSequence("showLoop", false);
+        p.frameRate = 300f;
+        p.Play();
+        for (int i = 0; i < 17; i++) p.Advance(0.02f / 6f); // one clip frame each at 300 per second
+        Assert.Equal(17 % 10 + 10, p.currentFrame);
+    }
+
+    [Fact]
+    public void AMissingSequenceLogsOnceAndLeavesTheClipWhereItWas()
+    {
+        ClipPlayer p = MakePlayer(PopupClip());
+        p.SetSequence("showLoop", true);
+        Assert.False(p.SetSequence("paparazziLoop", true));
+        Assert.False(p.SetSequence("paparazziLoop", true));
+        Assert.Equal("showLoop", p.currentSequenceName);
+        Assert.Single(Log.Entries, e => e.message.Contains("no sequence paparazziLoop"));
+    }
+
+    [Fact]
+    public void KeyFramesPoseTheChildrenAndTheClipsOwnColour()
+    {
+        ClipAsset asset = new ClipAsset("card", 11, 10f);
+        asset.Track("card").Key(0, new ClipPose(new Vector3(0, 0, 0), color: Color.clear)).Key(10, new ClipPose(new Vector3(100, 50, 0), new Vector3(2, 2, 1), 90f, Color.white));
+        asset.Track("").Key(0, new ClipPose(Vector3.zero, color: new Color(0, 0, 0, 1))).Key(10, new ClipPose(Vector3.zero, color: new Color(1, 1, 1, 0)));
+        var root = new GameObject("clip");
+        var card = new GameObject("card");
+        card.transform.SetParent(root.transform, false);
+        Sprite s = card.AddComponent<Sprite>();
+        ClipPlayer p = root.AddComponent<ClipPlayer>();
+        p.asset = asset;
+        p.GotoAndStop(5);
+        Assert.Equal(new Vector3(50, 25, 0), card.transform.localPosition);
+        Assert.Equal(new Vector3(1.5f, 1.5f, 1), card.transform.localScale);
+        Assert.Equal(45f, card.transform.localEulerAngles.z, 3);
+        Assert.Equal(0.5f, s.color.a, 3);
+        Assert.True(p.hasMeshColor);
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 0.5f), p.meshColor);
+    }
+
+    [Fact]
+    public void AClipStartsItsDefaultSequenceByItselfOnItsFirstFrame()
+    {
+        ClipAsset asset = new ClipAsset("idle", 4, 60f).Event(0, "normal").Event(2, "open");
+        var go = new GameObject("opponent");
+        ClipPlayer p = go.AddComponent<ClipPlayer>();
+        p.asset = asset;
+        var seen = new List<string>();
+        p.frameEvent += (_, e) => seen.Add(e.text);
+        host.Step();
+        Assert.Equal("Default", p.currentSequenceName);
+        Assert.Equal(new[] { "normal" }, seen);
+        host.StepFrames(2);
+        Assert.Equal(new[] { "normal", "open" }, seen);
+    }
+
+    [Fact]
+    public void SynchronisedTimelinesFollowTheClipsFrame()
+    {
+        ClipPlayer main = MakePlayer(new ClipAsset("main", 20, 60f));
+        ClipPlayer shortOne = MakePlayer(new ClipAsset("short", 5, 60f));
+        main.synchronized.Add(shortOne);
+        main.GotoAndPlay(3);
+        Assert.Equal(3, shortOne.currentFrame);
+        main.GotoAndPlay(12);
+        Assert.Equal(4, shortOne.currentFrame);
+        Assert.False(shortOne.isPlaying);
+    }
+}
