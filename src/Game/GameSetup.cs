@@ -19,9 +19,10 @@ public static class GameSetup
 
     static void BuildStartScene()
     {
-        // Until the screens arrive the game only says what it is.
+        // Until the screens arrive the game only says what it is, over a small test scene.
         var sign = new GameObject("Welcome");
         sign.AddComponent<WelcomeSign>();
+        DemoScene.Build();
     }
 }
 
