@@ -16,13 +16,13 @@ public static partial class Master
     public static float basicIncomMultiplier = 0.4f;
     /// <summary>Gummy kind picked on the development cheat sheet; adds a special spawner for it.</summary>
     public static string cheatTroublemaker = "";
+    /// <summary>Development switch: saving is off while it is set.</summary>
     public static bool isDebug;
 
     public static bool isHolidayEvent => !string.IsNullOrEmpty(occasion);
     public static bool ingame => GameMaster.ingame;
     public static Caller caller => PuppetMaster.caller;
 
-    public const string SaveTemplate = "_save_";
     public const string DebugWarning = "REMOVE ISDEBUG FOR RELEASE";
     static readonly DateTime occasionEnds = new(2018, 1, 3, 0, 0, 0, DateTimeKind.Local);
 
@@ -43,7 +43,7 @@ public static partial class Master
         if (mandatoryInitialized) return;
         mandatoryInitialized = true;
         // A store that was already up keeps the save it holds.
-        if (SaveObject.Initialize(SaveTemplate)) SaveObject.Load("");
+        if (SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
         if (isDebug)
         {
             Log.Warning(DebugWarning);
