@@ -10,7 +10,9 @@ public abstract class BalanceTestBase : IDisposable
 
     protected BalanceTestBase()
     {
-        progress = new GameObject("_save_").AddComponent<Progress>();
+        SaveTemplate.Register();
+        Master.MandatoryInitialize();
+        progress = SaveObject.Get<Progress>();
     }
 
     public virtual void Dispose()
