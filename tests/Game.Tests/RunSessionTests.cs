@@ -257,11 +257,15 @@ public sealed class RunSessionTests : IDisposable
         Assert.True(GameMaster.allPlaysPuppet!.exists);
     }
 
-    [Fact]
-    public void A_run_under_way_allocates_nothing_per_frame()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_run_under_way_allocates_nothing_per_frame(int launches)
     {
-        BeginRun(p => p.numLaunches = 3);
-        StepToFrameAfterSetUp(120);
+        // The very first run presents the target bubble first; its intro loads pages once, until about frame 200.
+        BeginRun(p => p.numLaunches = launches);
+        StepToFrameAfterSetUp(400);
+        Assert.Equal(GameState.Play, PuppetMaster.gameState);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++) host.Step();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;

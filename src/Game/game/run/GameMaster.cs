@@ -72,6 +72,9 @@ public static class GameMaster
     /// <summary>Leaves the menus; the level scene loads 4 frames later and the fight music starts at 20.</summary>
     public static void BeginSession()
     {
+        // The boot splash has normally brought the application up by now; a session started without it (a
+        // development start straight into a run) must not read the save before the store holds it.
+        Master.MandatoryInitialize();
         UI.HideGroup("comicStrips", false, false);
         UI.HideGroup("main", false, false);
         UI.HideGroup("mainBG", false, false);
