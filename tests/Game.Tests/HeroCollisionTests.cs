@@ -141,4 +141,20 @@ public sealed class HeroCollisionTests : IDisposable
         Assert.DoesNotContain(leftOfIt, zone);
         Assert.DoesNotContain(rightOfIt, zone);
     }
+
+    [Fact]
+    public void A_circle_that_follows_its_renderer_leaves_the_list_while_hidden()
+    {
+        FakeCollider c = Circle(0, 0, 10);
+        var look = c.gameObject.AddComponent<Sprite>();
+        var follow = c.gameObject.AddComponent<ActivateFakeColliderWhenVisible>();
+        follow.fakeCollider = c;
+        follow.meshRenderer = look;
+        look.enabled = false;
+        host.Step();
+        Assert.DoesNotContain(c, FakeCollider.allCols);
+        look.enabled = true;
+        host.Step();
+        Assert.Contains(c, FakeCollider.allCols);
+    }
 }

@@ -271,4 +271,36 @@ public sealed class RunSessionTests : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0L, allocated);
     }
+
+    [Fact]
+    public void Slow_motion_reaches_the_hero_s_timeline_through_the_game_bus()
+    {
+        BeginRun(p => p.numLaunches = 3);
+        host.Step();
+        int heard = 0;
+        GameMaster.caller.Listen(GameMaster.UpdateTimeEvent, () => heard++);
+        GlobalClock.main.localTimeScale = 0.25f;
+        Assert.Equal(1, heard);
+        Assert.Equal(0.25f, MainChar.instance!.tm!.timeScale);
+        GlobalClock.main.localTimeScale = 0.25f;
+        Assert.Equal(1, heard);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0f)]
+    [InlineData(1f, 0f, 0f, 270f)]
+    [InlineData(-1f, 0f, 0f, 90f)]
+    [InlineData(0f, 1f, 30f, 30f)]
+    public void A_direction_becomes_the_turn_of_the_up_axis_onto_it(float x, float y, float add, float z)
+    {
+        Assert.Equal(z, GameMaster.DirectionToRotation(new Vector2(x, y), add).z, 3);
+    }
+
+    [Fact]
+    public void Rotate_turns_a_vector_by_degrees_about_z()
+    {
+        Vector2 v = GameMaster.Rotate(new Vector2(2, 0), 90);
+        Assert.Equal(0f, v.x, 4);
+        Assert.Equal(2f, v.y, 4);
+    }
 }

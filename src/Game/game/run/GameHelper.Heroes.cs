@@ -21,7 +21,7 @@ public partial class GameHelper
     /// <summary>Shows the line-up from the current hero and moves the saved rotation on by one.</summary>
     public void CycleChar(bool onInput)
     {
-        ConfigureStats configure = SaveObject.Get<ConfigureStats>() ?? new ConfigureStats();
+        ConfigureStats configure = SaveObject.Get<ConfigureStats>();
         int n = progress.characters.Count;
         int c = configure.currentChar;
         ShowLineUp(c, n);
@@ -34,7 +34,7 @@ public partial class GameHelper
     /// <summary>The same line-up without moving the rotation on (the hero is picked by hand).</summary>
     public void CycleChar2(bool onInput)
     {
-        ConfigureStats configure = SaveObject.Get<ConfigureStats>() ?? new ConfigureStats();
+        ConfigureStats configure = SaveObject.Get<ConfigureStats>();
         int n = progress.characters.Count;
         if (configure.currentChar < 0 || configure.currentChar >= n) configure.currentChar = 0;
         int c = configure.currentChar;

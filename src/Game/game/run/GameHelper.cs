@@ -163,7 +163,7 @@ public partial class GameHelper
         LoadOpponent();
 
         SessionStats session = GameMaster.sessionStats!;
-        ConfigureStats configure = SaveObject.Get<ConfigureStats>() ?? new ConfigureStats();
+        ConfigureStats configure = SaveObject.Get<ConfigureStats>();
         if (!session.overrideWithMe)
         {
             if (configure.currentChar < 0 || configure.currentChar >= p.characters.Count) configure.currentChar = 0;
@@ -171,7 +171,7 @@ public partial class GameHelper
             if (HasMod(FlingaSwitchMod)) run.CycleChar2(false); else run.CycleChar(false);
         }
 
-        Times t = SaveObject.Get<Times>() ?? time;
+        Times t = SaveObject.Get<Times>();
         if (t.adTime <= 0) t.adTime = Rng.Range(6, 14);
         else if (t.adTime > 400) t.adTime = 400;
         if (t.cwTime <= 0) t.cwTime = Rng.Range(6, 14);
@@ -224,20 +224,20 @@ public partial class GameHelper
         portalOpen = prog.portalOpen;
         currentLevel = GameMaster.sessionStats?.currentLevelStats ?? new Level1();
         setCakeCarverSlowPercent();
-        ZorbStats? zorb = SaveObject.Get<ZorbStats>();
-        if (zorb is not null && zorb.NL > 15) zorb.NL = 15;
+        ZorbStats zorb = SaveObject.Get<ZorbStats>();
+        if (zorb.NL > 15) zorb.NL = 15;
     }
 
-    /// <summary>The live progress record, or the cached one when the store has none.</summary>
-    static Progress progress => SaveObject.Get<Progress>() ?? prog;
+    /// <summary>The live progress record.</summary>
+    static Progress progress => SaveObject.Get<Progress>();
 
     /// <summary>Whether a glitch mod is active in the save.</summary>
     public static bool HasMod(string mod) => progress.activeMods is { } mods && mods.Contains(mod);
 
     public static void UpdateLinkToSaveObject()
     {
-        prog = SaveObject.Get<Progress>() ?? prog;
-        time = SaveObject.Get<Times>() ?? time;
+        prog = SaveObject.Get<Progress>();
+        time = SaveObject.Get<Times>();
     }
 
     public static void EndSession()

@@ -54,7 +54,7 @@ public static class GameMaster
         _settings = null;
     }
 
-    public static Settings settings => _settings ??= SaveObject.Get<Settings>()!;
+    public static Settings settings => _settings ??= SaveObject.Get<Settings>();
 
     public static void Initialize()
     {
@@ -62,10 +62,19 @@ public static class GameMaster
         if (sessionStats is null)
         {
             var holder = new GameObject("SessionStats");
+            // The session choice lives as long as the application; a record made in a scene would go with it.
+            EngineObject.DontDestroyOnLoad(holder);
             sessionStats = holder.AddComponent<SessionStats>();
         }
+        Master.caller.CancelListen(SaveUpdated, updateLink);
         Master.caller.Listen(SaveUpdated, updateLink);
+        // Whoever changes slow motion, the run's timelines hear of it.
+        GlobalClock.main.onTimeScaleChanged -= announceTime;
+        GlobalClock.main.onTimeScaleChanged += announceTime;
     }
+
+    public const string UpdateTimeEvent = "updateTime";
+    static readonly Action announceTime = static () => caller.Call(UpdateTimeEvent);
 
     public static void UpdateLinkToSaveObject() => _settings = SaveObject.Get<Settings>();
 
