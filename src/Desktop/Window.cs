@@ -1,5 +1,6 @@
 using NVector2 = System.Numerics.Vector2;
 using LaunchStomp.Desktop.Audio;
+using LaunchStomp.Desktop.Painting;
 using LaunchStomp.Engine;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -53,21 +54,22 @@ internal sealed class Window
 
         int frame = 0;
         int result = 0;
+        // Steady play must not allocate: the window counts what a frame costs once start-up is over.
+        const int warmUp = 120;
+        long allocStart = 0;
         while (host.running)
         {
             if (Raylib.WindowShouldClose() || interrupted) break;
             WindowKeys();
-            Application.NotifyFocus(Raylib.IsWindowFocused());
-            Application.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
+            FocusAndPause();
 
+            if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
             devices.Poll();
             host.Step();
             audio.Update();
             frame++;
 
-            Raylib.BeginTextureMode(screen);
-            painter.Paint();
-            Raylib.EndTextureMode();
+            painter.Paint(screen);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(bars);
@@ -80,6 +82,8 @@ internal sealed class Window
 
             if (options.frames is int n && frame >= n)
             {
+                long perFrame = frame > warmUp ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (frame - warmUp) : 0;
+                Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + perFrame);
                 if (options.screenshot is not null && !SaveScreenshot(options.screenshot)) result = 1;
                 break;
             }
@@ -97,6 +101,18 @@ internal sealed class Window
 
     internal static Letterbox CurrentLetterbox() =>
         new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
+
+    /// <summary>
+    /// Tells the game when the window gains or loses focus and when it is minimized or restored. Only changes are
+    /// passed on: a notification costs the engine an allocation even when nothing changed.
+    /// </summary>
+    static void FocusAndPause()
+    {
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != Application.isFocused) Application.NotifyFocus(focused);
+        bool paused = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+        if (paused != Application.isPaused) Application.NotifyPause(paused);
+    }
 
     static void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
     {

@@ -9,15 +9,25 @@ public static class GameSetup
 
     public static void Install(GameHost host)
     {
+        // The start-up hooks: the save converters, the cloud copy of each save, the save template.
+        SaveObjectCustomSerializations.Start();
+        CloudSaving.Start();
+        SaveTemplate.Register();
         Scenes.Register(StartScene, BuildStartScene);
+        RunContent.Register();
+        WorldContent.Register();
+        HeroContent.Register();
+        HeroHud.Register();
+        EnemyContent.Register();
         host.LoadScene(StartScene);
     }
 
     static void BuildStartScene()
     {
-        // Until the screens arrive the game only says what it is.
+        // Until the screens arrive the game only says what it is, over a small test scene.
         var sign = new GameObject("Welcome");
         sign.AddComponent<WelcomeSign>();
+        DemoScene.Build();
     }
 }
 

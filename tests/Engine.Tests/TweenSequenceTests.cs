@@ -151,6 +151,27 @@ public class TweenSequenceTests
     }
 
     [Fact]
+    public void A_sequence_nests_in_a_sequence_and_handles_die_with_their_world()
+    {
+        Tween inner, outer;
+        using (var host = new GameHost())
+        {
+            inner = Tweens.Sequence().Append(Y(1f, 0.25f)).Append(Y(0f, 0.25f)).SetLoops(2);
+            outer = Tweens.Sequence().Append(X(1f, 0.5f)).Append(inner).AppendCallback(() => log.Add("end"));
+            Assert.Equal(1.5f, outer.Duration());
+            host.StepFrames(45);
+            Assert.Equal((1f, 1f), (x, MathF.Round(y, 3)));
+            host.StepFrames(45);
+            Assert.Equal((1f, 0f), (x, y));
+            Assert.Equal(new[] { "end" }, log);
+            outer = Tweens.Sequence().Append(inner = X(0f, 1f));
+        }
+        using var next = new GameHost();
+        Assert.False(outer.IsActive());
+        Assert.False(inner.IsActive());
+    }
+
+    [Fact]
     public void A_started_sequence_takes_nothing_more()
     {
         using var host = new GameHost();

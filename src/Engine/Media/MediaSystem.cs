@@ -15,6 +15,8 @@ internal static class MediaSystem
         ParticleSystem.ResetSimulated();
         LineCanvas.Reset();
         Gui.Reset();
+        CameraAnchor.ResetAll();
+        SpriteCollection.assetPlatform = "";
         RichText.ResetEvents();
         AudioManager.Reset();
         Localization.Reset();
@@ -46,6 +48,7 @@ internal static class MediaSystem
         }
         AudioManager.Advance(Time.unscaledDeltaTime);
         SpriteCamera.BeforePaint();
+        CameraAnchor.PlaceAll();
         Gui.RunPass();
     }
 }

@@ -16,13 +16,22 @@ internal static class TweenSystem
     internal static void Reset()
     {
         // Handles from the last world must not reach records of the next one.
-        foreach (TweenCore c in active) { c.killed = true; c.Clear(); }
+        foreach (TweenCore c in active) Abandon(c);
         active.Clear();
         free.Clear();
         seedState = 0x2545F491u;
         Tweens.ResetDefaults();
         // The global clock belongs to the same world as the tweens that follow it.
         GlobalClock.Reset();
+    }
+
+    static void Abandon(TweenCore c)
+    {
+        c.killed = true;
+        if (c.entries is not null)
+            for (int i = 0; i < c.entries.Count; i++)
+                if (c.entries[i].tween is TweenCore child) Abandon(child);
+        c.Clear();
     }
 
     internal static TweenCore Take(TweenKind kind, float duration)

@@ -26,6 +26,8 @@ public sealed class Caller
     public readonly Dictionary<string, EventList> fakeEvents = new(StringComparer.Ordinal);
     public Delegate? actionToFind;
 
+    static Caller() => GameHost.AddResetHook(ResetShared);
+
     /// <summary>A shared default bus, made on first request.</summary>
     public static Caller instance => _instance ??= new Caller();
 
@@ -213,7 +215,7 @@ public sealed class Caller
         return n;
     }
 
-    internal static void ResetShared()
+    static void ResetShared()
     {
         _instance = null;
         Signal.cache.Clear();

@@ -212,7 +212,9 @@ public partial class Puppet
 
     public void DestroyMe() => Destroy(gameObject);
 
-    internal static void ResetShared()
+    static Puppet() => GameHost.AddResetHook(ResetShared);
+
+    static void ResetShared()
     {
         puppetMaster = null;
         cache.Clear();

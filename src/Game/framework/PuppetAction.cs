@@ -8,6 +8,15 @@ public class PuppetAction
 {
     public static readonly Stack<PuppetAction> cache = new();
 
+    static PuppetAction() => Engine.GameHost.AddResetHook(ResetCaches);
+
+    static void ResetCaches()
+    {
+        cache.Clear();
+        Delay.cache.Clear();
+        PuppetLimitedAction.cache.Clear();
+    }
+
     public float time;
     public string? tag;
     bool pausedFlag;

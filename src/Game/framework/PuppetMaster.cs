@@ -186,11 +186,6 @@ public sealed partial class PuppetMaster : Behaviour
         caller = new Caller();
         gameCaller = new Caller();
         state = GameState.Play;
-        Caller.ResetShared();
-        PuppetAction.cache.Clear();
-        Delay.cache.Clear();
-        PuppetLimitedAction.cache.Clear();
         ResetStaticPuppets();
-        Puppet.ResetShared();
     }
 }

@@ -233,3 +233,62 @@ public class SpriteCameraTests : IDisposable
         Assert.True(RenderTexture.SupportsRenderTextureFormat(RenderTextureFormat.R8));
     }
 }
+
+public class PaintingOrderTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static Sprite At(string name, float z, int layer = 0, int sortingOrder = 0)
+    {
+        var go = new GameObject(name) { layer = layer };
+        go.transform.position = new Vector3(0, 0, z);
+        Sprite s = go.AddComponent<Sprite>();
+        s.sortingOrder = sortingOrder;
+        return s;
+    }
+
+    [Fact]
+    public void ACameraPaintsItsLayersFurthestFirstThenBySortingOrderThenByAge()
+    {
+        Camera cam = new GameObject("cam").AddComponent<Camera>();
+        cam.cullingMask = 1 << 0;
+        Sprite back = At("back", 10), front = At("front", -5), first = At("first", 0), second = At("second", 0);
+        Sprite onTop = At("onTop", 0, sortingOrder: 2);
+        At("ui", -100, layer: 5);
+        var order = new List<Renderer>();
+        RenderOrder.Collect(cam, order);
+        Assert.Equal(new Renderer[] { back, first, second, onTop, front }, order);
+    }
+
+    [Fact]
+    public void ACameraAnchorHoldsItsObjectAtAPointOfTheView()
+    {
+        var camGo = new GameObject("uiCam");
+        Camera cam = camGo.AddComponent<Camera>();
+        camGo.transform.position = new Vector3(100, 0, -10);
+        var go = new GameObject("hud");
+        go.transform.position = new Vector3(0, 0, 3);
+        CameraAnchor a = go.AddComponent<CameraAnchor>();
+        a.anchorCamera = cam;
+        a.anchorPoint = Anchor.UpperLeft;
+        a.anchorOffsetPixels = new Vector2(20, -10);
+        host.Step();
+        Assert.Equal(100 - cam.halfWidth + 20, go.transform.position.x, 2);
+        Assert.Equal(cam.halfHeight - 10, go.transform.position.y, 2);
+        Assert.Equal(3f, go.transform.position.z);
+        camGo.transform.position = new Vector3(0, 0, -10);
+        host.Step();
+        Assert.Equal(-cam.halfWidth + 20, go.transform.position.x, 2);
+    }
+
+    [Fact]
+    public void TheZoomScaleGrowsAsTheCameraZoomsOut()
+    {
+        SpriteCamera sc = new GameObject("gameCamera").AddComponent<SpriteCamera>();
+        Assert.Equal(1f, sc.zoomScale);
+        sc.zoomFactor = 0.5f;
+        Assert.Equal(2f, sc.zoomScale);
+    }
+}

@@ -182,4 +182,19 @@ public sealed class PoolTests : IDisposable
         Assert.Equal(0.5f, rig.drag);
         Assert.Equal(0.25f, rig.angularDrag);
     }
+
+    [Fact]
+    public void A_page_brought_in_outside_a_run_gets_no_first_run_message()
+    {
+        PuppetMaster.gameState = GameState.Interface;
+        var go = new GameObject("page");
+        Part part = go.AddComponent<Part>();
+        Puppet pup = go.AddComponent<Puppet>();
+        pup.activeState = GameState.Interface;
+        pup.UnPoolSpecial();
+        host.StepFrames(2);
+        Assert.True(pup.started);
+        Assert.True(part.enabled);
+        Assert.Equal(0, part.instantiated);
+    }
 }

@@ -3,8 +3,7 @@ namespace LaunchStomp.Engine;
 /// <summary>
 /// Something the desktop paints: a sprite, a text, a quad, a particle system, a dotted line. Headless it keeps what
 /// would be drawn and where (its world bounds). Every enabled renderer on an active object is listed in
-/// <see cref="all"/>; the window paints them per camera by layer, then by z (larger z further back), then by
-/// <see cref="sortingOrder"/>.
+/// <see cref="all"/>; <see cref="RenderOrder.Collect"/> gives a camera's painting order.
 /// </summary>
 public abstract class Renderer : Behaviour
 {
@@ -13,11 +12,14 @@ public abstract class Renderer : Behaviour
     [SerializeField] Material? sharedMaterialRef;
     Material? ownMaterial;
     int listIndex = -1;
+    static long nextOrder;
+    /// <summary>When the renderer was made, for a stable painting order among equals.</summary>
+    internal readonly long order = ++nextOrder;
 
     public int sortingOrder;
     public string sortingLayerName = "Default";
 
-    /// <summary>Every enabled renderer of an active object, in the order they were enabled (holes never).</summary>
+    /// <summary>Every enabled renderer of an active object, in no particular order.</summary>
     public static IReadOnlyList<Renderer> all => live;
 
     internal static void ResetAll()

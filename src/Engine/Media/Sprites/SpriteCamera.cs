@@ -16,8 +16,6 @@ public sealed class SpriteCamera : Behaviour
 
     /// <summary>The screen the game is laid out for, in pixels; one world unit is one native pixel at zoom 1.</summary>
     public Vector2 nativeResolution = new(Screen.ReferenceWidth, Screen.ReferenceHeight);
-    /// <summary>Extra scale the toolkit applies on screens of another resolution (read by parallax layers).</summary>
-    public float zoomScale = 1f;
     int listIndex = -1;
 
     internal static readonly List<SpriteCamera> active = new();
@@ -46,8 +44,11 @@ public sealed class SpriteCamera : Behaviour
         }
     }
 
+    /// <summary>How much of the world one screen shows against zoom 1: 1 / zoom factor (above 1 when zoomed out).</summary>
+    public float zoomScale => 1f / zoom;
+
     /// <summary>Half the visible height in world units.</summary>
-    public float orthographicSize => nativeResolution.y * 0.5f / (zoom * zoomScale);
+    public float orthographicSize => nativeResolution.y * 0.5f / zoom;
 
     /// <summary>The visible area around the camera in world units, relative to the camera's position.</summary>
     public Rect ScreenExtents
@@ -56,7 +57,7 @@ public sealed class SpriteCamera : Behaviour
         {
             Camera? c = camera;
             if (c is not null) return new Rect(-c.halfWidth, -c.halfHeight, c.halfWidth * 2f, c.halfHeight * 2f);
-            float h = nativeResolution.y / (zoom * zoomScale), w = nativeResolution.x / (zoom * zoomScale);
+            float h = nativeResolution.y / zoom, w = nativeResolution.x / zoom;
             return new Rect(-w * 0.5f, -h * 0.5f, w, h);
         }
     }
@@ -79,7 +80,7 @@ public sealed class SpriteCamera : Behaviour
     public void UpdateMatrix()
     {
         Camera? c = camera;
-        if (c is not null) c.zoom = zoom * zoomScale;
+        if (c is not null) c.zoom = zoom;
         onEvent?.Invoke(UpdateMatrixEvent);
     }
 

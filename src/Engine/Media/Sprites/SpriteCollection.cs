@@ -14,6 +14,9 @@ public sealed class SpriteCollection
 
     public string name { get; }
 
+    /// <summary>The toolkit's asset platform ("" or "2x" for high-resolution collections); the desktop may paint finer art for "2x".</summary>
+    public static string assetPlatform { get; set; } = "";
+
     public SpriteCollection(string name) => this.name = name;
 
     public IReadOnlyList<SpriteDefinition> definitions => ordered;

@@ -326,6 +326,59 @@ public partial class UI : Behaviour
         submitted.Clear();
     }
 
+    // --- the tutorial pointer ---
+
+    public const string PointToTag = "PointTo";
+
+    /// <summary>Places the pointer above the named item at once, cancelling a pending placement.</summary>
+    public static void PointTo(string name, GameObject pointer, Vector3 offset)
+    {
+        UIItem? item = Get(name, true);
+        Renderer? r = item?.GetComponent<Renderer>();
+        if (item is null || r is null) return;
+        Bounds b = r.bounds;
+        var target = new Vector3(b.center.x, b.max.y + 30f, item.transform.position.z - 275f) + offset;
+        Place(pointer, item.transform.parent, target, new Vector3(1, 1, 1));
+        PuppetMaster.CancelWaitToDo(PointToTag);
+    }
+
+    /// <summary>Places the pointer below the named item, mirrored to point up.</summary>
+    public static void PointToUnder(string name, GameObject pointer)
+    {
+        UIItem? item = Get(name, true);
+        Renderer? r = item?.GetComponent<Renderer>();
+        if (item is null || r is null) return;
+        Bounds b = r.bounds;
+        var target = new Vector3(b.center.x, b.min.y - 60f, item.transform.position.z - 200f);
+        Place(pointer, item.transform.parent, target, new Vector3(1, -1, 1));
+        PuppetMaster.CancelWaitToDo(PointToTag);
+    }
+
+    /// <summary>Places the pointer at the object 15 frames from now; a newer request replaces a pending one.</summary>
+    public static void PointTo(GameObject target, GameObject pointer, Vector3 offset)
+    {
+        PuppetMaster.WaitToDo(() =>
+        {
+            if (!Exists(target) || !Exists(pointer)) return;
+            Vector3 at = target.transform.position + offset + new Vector3(0, 0, -200f);
+            Renderer? r = target.GetComponent<Renderer>();
+            if (r is not null)
+            {
+                Bounds b = r.bounds;
+                at = new Vector3(b.center.x, b.max.y + 30f, target.transform.position.z - 200f) + offset;
+            }
+            Place(pointer, target.transform.parent, at, null);
+        }, 15, PointToTag, GameState.Generic);
+    }
+
+    static void Place(GameObject pointer, Transform? parent, Vector3 position, Vector3? scale)
+    {
+        pointer.transform.SetParent(parent, true);
+        pointer.transform.position = position;
+        if (scale is Vector3 s) pointer.transform.localScale = s;
+        pointer.SetActive(true);
+    }
+
     // --- formatting ---
 
     /// <summary>Minutes (not capped at 59) and seconds: "01:15".</summary>

@@ -1,0 +1,38 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The statistics of the run in progress; made anew for every run and never saved.</summary>
+public class PlayerStatsQvx
+{
+    public const string MoneyMission = "money";
+    public const string CashHud = "hud_cashThisRun";
+
+    public int cashThisRun;
+    long _killMoney;
+    /// <summary>Raised in this run, in order; an event may appear more than once.</summary>
+    public List<SpecialEvent> specialEvents;
+    /// <summary>Double money was running when the run began.</summary>
+    public bool doubleMoney;
+    /// <summary>The rewarded-video gummy was taken; no other one comes this run.</summary>
+    public bool hadGummyAd;
+
+    public PlayerStatsQvx() => specialEvents = new List<SpecialEvent>();
+
+    /// <summary>
+    /// The cash earned in the run. Every change is reported to the missions as an increment of "money" (a decrease
+    /// as a negative one) and shown on the HUD. The value stays exact in 64 bits; only the report is a float.
+    /// </summary>
+    public long killMoney
+    {
+        get => _killMoney;
+        set
+        {
+            float increase = value - _killMoney;
+            MissionMaster2.Increment(MoneyMission, increase);
+            _killMoney = value;
+            TextRenderer? hud = UI.Get<TextRenderer>(CashHud, true);
+            if (hud is not null) hud.text = UI.spacify(value);
+        }
+    }
+}

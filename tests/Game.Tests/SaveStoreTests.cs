@@ -1,0 +1,427 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    readonly List<string> dirs = new();
+    GameHost host;
+    int writes;
+
+    public SaveStoreTests()
+    {
+        host = SaveTestKit.Start();
+        CountWrites();
+    }
+
+    public void Dispose()
+    {
+        host.Dispose();
+        foreach (string d in dirs) try { Directory.Delete(d, true); } catch (IOException) { }
+    }
+
+    void CountWrites() => SaveObject.OnSave = () => writes++;
+
+    string NewDir()
+    {
+        string d = SaveTestKit.NewDataDirectory();
+        dirs.Add(d);
+        return d;
+    }
+
+    void Restart(string? dir, string version = "1.005")
+    {
+        host.Dispose();
+        host = SaveTestKit.Start(dir, version);
+        writes = 0;
+        CountWrites();
+    }
+
+    static Progress progress => SaveObject.Get<Progress>();
+
+    [Fact]
+    public void AStartWithNothingStoredIsANewGameUnderDefault()
+    {
+        Assert.Equal("Default", SaveObject.saveName);
+        Assert.Equal("Default", PlayerPrefs.GetString(SaveObject.SaveNameKey));
+        Assert.Equal(1, progress.opponent1);
+        Assert.NotNull(progress.unlockedMods);
+        Assert.Equal(-1, SaveObject.Get<Settings>().language);
+        Assert.Equal(1f, SaveObject.Get<Settings>().BGMVol);
+    }
+
+    [Fact]
+    public void TheTemplateListsTheRecordsInAFixedOrderWithTheStoreLast()
+    {
+        SaveObject.Save();
+        string text = PlayerPrefs.GetString("Default");
+        string[] order = { "ConfigureStats", "ZorbStats", "Settings", "Times", "Progress", "SaveObject" };
+        int at = -1;
+        foreach (string type in order)
+        {
+            int next = text.IndexOf("\"Type\":\"" + type + "\"", StringComparison.Ordinal);
+            Assert.True(next > at, type);
+            at = next;
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(Progress), "listOfCaughtSpecials bonusPercentAppear1 bonusPercentAppear2 unlockedMods activeMods")]
+    [InlineData(typeof(Times), "")]
+    [InlineData(typeof(Settings), "BGMVol SFXVol")]
+    [InlineData(typeof(ZorbStats), "")]
+    [InlineData(typeof(ConfigureStats), "")]
+    public void ANewGameHasTheConstructedValuesSaveForUnsetListsAndTheVolumes(Type record, string changed)
+    {
+        var fresh = (Component)Activator.CreateInstance(record)!;
+        Component live = SaveObject.instance!.GetComponent(record)!;
+        var differing = new List<string>();
+        foreach (System.Reflection.FieldInfo f in record.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
+            if (SaveTestKit.Difference(f.GetValue(fresh), f.GetValue(live)) is not null) differing.Add(f.Name);
+        Assert.Equal(changed.Split(' ', StringSplitOptions.RemoveEmptyEntries), differing);
+    }
+
+    [Fact]
+    public void TwoSavesInAFrameWriteOnceNowAndOnceASecondLaterWithTheRecordsThen()
+    {
+        progress.golds = 10;
+        SaveObject.Save();
+        progress.golds = 20;
+        SaveObject.Save();
+        Assert.Equal(1, writes);
+        Assert.Contains("\\\"d\\\":\\\"10\\\"", PlayerPrefs.GetString("Default"));
+        progress.golds = 30;
+        host.StepFrames(59);
+        Assert.Equal(1, writes);
+        host.StepFrames(2);
+        Assert.Equal(2, writes);
+        Assert.Contains("\\\"golds\\\":{\\\"¶i\\\":\\\"TextLong\\\",\\\"d\\\":\\\"30\\\"}", PlayerPrefs.GetString("Default"));
+    }
+
+    [Fact]
+    public void ManySavesInTheWindowMergeIntoOneMoreWrite()
+    {
+        SaveObject.Save();
+        for (int i = 0; i < 10; i++) { SaveObject.Save(); host.Step(); }
+        host.StepFrames(200);
+        Assert.Equal(2, writes);
+    }
+
+    [Fact]
+    public void TheWindowStandsStillWhileTimeIsStopped()
+    {
+        SaveObject.Save();
+        SaveObject.Save();
+        Time.timeScale = 0f;
+        host.StepFrames(120);
+        Assert.Equal(1, writes);
+        Time.timeScale = 1f;
+        host.StepFrames(61);
+        Assert.Equal(2, writes);
+    }
+
+    [Fact]
+    public void APendingSaveToAnotherNameWritesTheCurrentName()
+    {
+        SaveObject.Save();
+        SaveObject.Save("Other", true);
+        host.StepFrames(61);
+        Assert.Equal(2, writes);
+        Assert.False(PlayerPrefs.HasKey("Other"));
+        Assert.Equal("Default", SaveObject.saveName);
+    }
+
+    [Fact]
+    public void SavesAreDroppedWhilePreventedOrForbidden()
+    {
+        SaveObject.preventSaving = true;
+        SaveObject.Save();
+        SaveObject.preventSaving = false;
+        SaveObject.canSaveDebug = false;
+        SaveObject.Save();
+        SaveObject.canSaveDebug = true;
+        host.StepFrames(61);
+        Assert.Equal(0, writes);
+    }
+
+    [Fact]
+    public void AGameSavedQuitAndStartedAgainFindsEveryRecordAsItWas()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        int seed = 10;
+        foreach (Type t in SaveTestKit.RecordTypes) SaveTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++);
+        var before = new Dictionary<Type, string>();
+        foreach (Type t in SaveTestKit.RecordTypes) before[t] = SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!);
+        SaveObject.Save();
+        host.Step();
+
+        Restart(dir);
+        foreach (Type t in SaveTestKit.RecordTypes)
+            Assert.Equal(before[t], SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!));
+    }
+
+    [Fact]
+    public void ASaveWaitingInItsWindowIsWrittenWhenTheApplicationQuits()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        SaveObject.Save();
+        progress.golds = 123_456_789_012;
+        SaveObject.Save();
+        host.Step();
+        Application.Quit();
+        host.Step();
+
+        Restart(dir);
+        Assert.Equal(123_456_789_012, progress.golds);
+    }
+
+    sealed class SavesOnQuit : Behaviour
+    {
+        protected override void OnApplicationQuit()
+        {
+            progress.golds = 9;
+            SaveObject.Save();
+        }
+    }
+
+    [Fact]
+    public void ASaveAskedForWhileTheApplicationEndsIsWritten()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        SaveObject.Save();
+        new GameObject("late").AddComponent<SavesOnQuit>();
+        host.Step();
+        Application.Quit();
+        host.Step();
+
+        Restart(dir);
+        Assert.Equal(9, progress.golds);
+    }
+
+    [Fact]
+    public void ASaveWaitingInItsWindowIsWrittenWhenTheApplicationGoesToTheBackground()
+    {
+        SaveObject.Save();
+        progress.numLaunches = 77;
+        SaveObject.Save();
+        Application.NotifyPause(true);
+        Assert.Equal(2, writes);
+        Assert.Contains("\\\"numLaunches\\\":77", PlayerPrefs.GetString("Default"));
+    }
+
+    [Fact]
+    public void AnUnreadableSaveIsKeptUnderABackupKeyBeforeANewGameStarts()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        progress.golds = 5000;
+        SaveObject.Save();
+        string broken = PlayerPrefs.GetString("Default")[..200];
+        PlayerPrefs.SetString("Default", broken);
+        PlayerPrefs.Save();
+
+        Restart(dir);
+        Assert.Equal(0, progress.golds);
+        LogEntry error = Assert.Single(Log.Entries, e => e.level == LogLevel.Error && e.message.Contains("could not be read"));
+        string key = "Default.unreadable-" + WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        Assert.Contains("\"" + key + "\"", error.message);
+        Assert.Equal(broken, PlayerPrefs.GetString(key));
+    }
+
+    [Fact]
+    public void AFailingRefreshOrMigrationDuringALoadKeepsTheLoadedProgress()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        progress.golds = 5000;
+        SaveObject.instance!.lastVersion = [0, 900];
+        SaveObject.Save();
+
+        host.Dispose();
+        host = new GameHost(new HostOptions { dataDirectory = dir });
+        GameSetup.Install(host);
+        SaveObject.OnRefresh = () => throw new InvalidOperationException("refresh broke");
+        SaveObject.OnNewVersion = () => throw new InvalidOperationException("migration broke");
+        Master.MandatoryInitialize();
+
+        Assert.Equal(5000, progress.golds);
+        Assert.True(Log.Contains("refresh broke", LogLevel.Error));
+        Assert.True(Log.Contains("migration broke", LogLevel.Error));
+        Assert.Equal([0, 900], SaveObject.instance!.lastVersion);
+    }
+
+    [Fact]
+    public void AnOldSaveIsMigratedOnceTheFrontEndInstallsItsCallbacks()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        SaveObject.instance!.lastVersion = [0, 900];
+        progress.unlockedMods = new() { "gummyBoost" };
+        SaveObject.Save();
+
+        Restart(dir, version: "1.5");
+        Assert.True(SaveObject.callOnNextNewVersionCallbackAssignment);
+        bool previousTo1005 = false;
+        int runs = 0;
+        var front = new GameObject("front").AddComponent<FPI>();
+        SaveObject.OnRefresh = front.OnSaveRefresh;
+        SaveObject.OnNewVersion = () => { runs++; previousTo1005 = SaveObject.CheckIfLastVersionIsPreviousTo("1.005"); front.OnNewVersion(); };
+
+        Assert.Equal(1, runs);
+        Assert.True(previousTo1005);
+        Assert.True(progress.gummyBoostAvailable);
+        Assert.True(progress.hasBeenUpgradedPriorToV1);
+        Assert.Equal(4, progress.numLaunches);
+        Assert.Equal([1, 5], SaveObject.instance!.lastVersion);
+        SaveObject.OnNewVersion = () => runs++;
+        Assert.Equal(1, runs);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 4 }, "1.5", true, true)]
+    [InlineData(new[] { 1, 5 }, "1.5", false, false)]
+    [InlineData(new[] { 1, 5, 1 }, "1.5", false, false)]
+    [InlineData(new[] { 1 }, "1.5", true, true)]
+    [InlineData(new[] { 0, 983 }, "1.005", true, true)]
+    public void VersionsCompareElementByElementAndAPrefixIsOlder(int[] saved, string app, bool isNew, bool before1005)
+    {
+        SaveObject.newVersion = SaveObject.StringToVersion(app);
+        SaveObject.instance!.lastVersion = saved;
+        Assert.Equal(isNew, SaveObject.isNewVersion);
+        Assert.Equal(before1005, SaveObject.CheckIfLastVersionIsPreviousTo("1.005"));
+    }
+
+    [Fact]
+    public void ASaveWithoutAVersionCountsAsCurrentAndTakesTheRunningOne()
+    {
+        SaveObject.instance!.lastVersion = [];
+        Assert.False(SaveObject.isNewVersion);
+        Assert.Equal([1, 5], SaveObject.instance.lastVersion);
+    }
+
+    [Fact]
+    public void ANewGameByTagsResetsOnlyTheTaggedRecordsFromTheTemplate()
+    {
+        SaveObject store = SaveObject.instance!;
+        store.tagAndReset["Progress"] = "keep";
+        progress.golds = 99;
+        SaveObject.Get<Settings>().quality = 1;
+        SaveObject.NewGame();
+        Assert.Equal(99, progress.golds);
+        Assert.Equal(5, SaveObject.Get<Settings>().quality);
+    }
+
+    [Fact]
+    public void ResetsOfOneFrameShareOneTemplateCopyThatIsGoneTheNextFrame()
+    {
+        SaveObject.Reset<Progress>();
+        GameObject? copy = SaveObject._resetOriginalInstance;
+        SaveObject.Reset<Times>();
+        Assert.Same(copy, SaveObject._resetOriginalInstance);
+        host.Step();
+        Assert.False(EngineObject.Exists(copy));
+        Assert.False(SaveObject.resetting);
+        Assert.Equal(1, progress.opponent1);
+    }
+
+    [Fact]
+    public void AResetGameKeepsTheLanguageAndLifetimeEarnings()
+    {
+        SaveObject.Get<Settings>().language = 3;
+        SaveObject.Get<ZorbStats>().earn2 = 777;
+        SaveObject.Get<ZorbStats>().earn = 55;
+        progress.golds = 1000;
+        new GameObject("front").AddComponent<FPI>().ResetGame();
+        Assert.Equal(3, SaveObject.Get<Settings>().language);
+        Assert.Equal(777, SaveObject.Get<ZorbStats>().earn2);
+        Assert.Equal(0, SaveObject.Get<ZorbStats>().earn);
+        Assert.Equal(0, progress.golds);
+        Assert.Equal(1, writes);
+    }
+
+    [Fact]
+    public void InDebugModeAnOlderSaveIsBackedUpUnderItsVersion()
+    {
+        SaveObject store = SaveObject.instance!;
+        store.isDebug = true;
+        store.lastVersion = [1, 4];
+        SaveObject.Refresh();
+        Assert.True(PlayerPrefs.HasKey("Default\u00A01.4"));
+        Assert.Contains("Default\u00A01.4", SaveObject.allSaves);
+    }
+
+    [Fact]
+    public void ALoadedVersionBackupSavesIntoItsContinuedName()
+    {
+        SaveObject.instance!.isDebug = true;
+        SaveObject.Save("Default\u00A01.4", true);
+        host.StepFrames(61);
+        SaveObject.instance.lastVersion = [1, 4];
+        SaveObject.Refresh();
+        Assert.True(SaveObject.isVersionOriginal);
+        SaveObject.Save();
+        Assert.Equal("Default\u00A01.4continued", SaveObject.saveName);
+    }
+
+    [Fact]
+    public void NamedSavesListFromLastToFirst()
+    {
+        Assert.Equal("c\u0086b\u0086a", SaveObject.SerializeList(new() { "a", "b", "c" }));
+        Assert.Equal(new[] { "c", "b", "a" }, SaveObject.DeserializeList("c\u0086b\u0086a"));
+        Assert.Empty(SaveObject.DeserializeList(""));
+    }
+
+    [Fact]
+    public void TheTwoListDictionaryLookupStopsAtARepeatedKey()
+    {
+        var d = new TagAndResetDictionary();
+        d.keys.AddRange(new[] { "x", "a", "a", "b" });
+        d.values.AddRange(new[] { "1", "2", "3", "4", "5" });
+        Assert.True(d.lud.ContainsKey("b"));
+        Assert.Equal("3", d.lud["a"]);
+        Assert.False(d.lud.ContainsKey("x"));
+        Assert.True(d.ContainsKey("x"));
+        Assert.Equal(4, d.values.Count);
+    }
+
+    [Fact]
+    public void AMissingRecordOrStoreIsLoggedAndAnsweredByAStandIn()
+    {
+        ProgressBogus bogus = SaveObject.Get<ProgressBogus>();
+        Assert.Same(bogus, SaveObject.Get<ProgressBogus>());
+        Assert.True(Log.Contains("ProgressBogus not present in SaveObject", LogLevel.Error));
+
+        host.Dispose();
+        host = new GameHost();
+        Progress p = SaveObject.Get<Progress>();
+        p.golds = 4;
+        Assert.Equal(4, SaveObject.Get<Progress>().golds);
+        Assert.True(Log.Contains("SaveObject not initialized", LogLevel.Error));
+    }
+
+    [Fact]
+    public void ASecondStoreIsRefusedEvenInTheFrameOfANewGame()
+    {
+        SaveObject first = SaveObject.instance!;
+        new GameObject("another").AddComponent<SaveObject>();
+        host.Step();
+        Assert.Same(first, SaveObject.instance);
+        Assert.True(Log.Contains("Only one SaveObject instance allowed", LogLevel.Error));
+    }
+
+    [Fact]
+    public void TheBootstrapRunsOnceAndADebugBootstrapSwitchesSavingOff()
+    {
+        Assert.False(SaveObject.Initialize(SaveTemplate.Path));
+        host.Dispose();
+        host = new GameHost();
+        GameSetup.Install(host);
+        Master.isDebug = true;
+        Master.MandatoryInitialize();
+        Assert.False(SaveObject.canSaveDebug);
+        Assert.True(Log.Contains("REMOVE ISDEBUG FOR RELEASE"));
+    }
+}
