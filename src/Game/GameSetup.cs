@@ -14,6 +14,11 @@ public static class GameSetup
         CloudSaving.Start();
         SaveTemplate.Register();
         Scenes.Register(StartScene, BuildStartScene);
+        RunContent.Register();
+        WorldContent.Register();
+        HeroContent.Register();
+        HeroHud.Register();
+        EnemyContent.Register();
         host.LoadScene(StartScene);
     }
 
