@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run]";
 
     public const int DefaultScreenshotFrames = 120;
 
@@ -11,6 +11,8 @@ internal sealed class DesktopOptions
     public string? screenshot;
     public string? dataDirectory;
     public int seed = Environment.TickCount;
+    /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
+    public bool run;
 
     public static DesktopOptions Parse(string[] args)
     {
@@ -21,6 +23,7 @@ internal sealed class DesktopOptions
             switch (a)
             {
                 case "--headless": o.headless = true; break;
+                case "--run": o.run = true; break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;

@@ -34,6 +34,8 @@ internal sealed class Devices
     readonly string[,] axisNames = new string[Players + 1, 19];
     bool pointerDown;
     bool focused = true;
+    // Enter pressed with Alt switches the screen mode; it stays the window's until it is let go, even after Alt.
+    bool enterForWindow;
 
     public Devices()
     {
@@ -53,6 +55,11 @@ internal sealed class Devices
         }
         focused = nowFocused;
         if (!focused) return;
+
+        bool enter = Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter);
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (!enter) enterForWindow = false;
+        else if (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))) enterForWindow = true;
 
         Pointer();
         Keyboard();
@@ -87,7 +94,12 @@ internal sealed class Devices
 
     void Keyboard()
     {
-        foreach ((KeyboardKey key, KeyCode code) in keys) InputFeed.SetKey(code, Raylib.IsKeyDown(key));
+        foreach ((KeyboardKey key, KeyCode code) in keys)
+        {
+            bool held = Raylib.IsKeyDown(key);
+            if (enterForWindow && (key == KeyboardKey.Enter || key == KeyboardKey.KpEnter)) held = false;
+            InputFeed.SetKey(code, held);
+        }
     }
 
     void Gamepad(int player)
@@ -96,8 +108,8 @@ internal sealed class Devices
         bool present = Raylib.IsGamepadAvailable(pad);
         // The keyboard is player 1's controller as well; Alt+Enter is the fullscreen key, not A.
         bool keysToo = player == 1;
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        bool keyA = keysToo && (Raylib.IsKeyDown(KeyboardKey.Space) || (!alt && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter))));
+        bool enter = !enterForWindow && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
+        bool keyA = keysToo && (Raylib.IsKeyDown(KeyboardKey.Space) || enter);
         bool keyB = keysToo && Raylib.IsKeyDown(KeyboardKey.Backspace);
 
         foreach ((GamepadButton b, int button) in padButtons)

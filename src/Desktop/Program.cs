@@ -40,6 +40,7 @@ public static class Program
             w.WriteLine($"[{e.level}] {e.message}");
         };
         GameSetup.Install(host);
+        if (options.run) GameMaster.BeginSession();
         return host;
     }
 

@@ -1,5 +1,7 @@
 using NVector2 = System.Numerics.Vector2;
 using LaunchStomp.Desktop.Audio;
+using LaunchStomp.Desktop.Painting;
+using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -39,7 +41,10 @@ internal sealed class Window
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
-        Console.CancelKeyPress += OnInterrupt;
+        // Ctrl+C, a closed terminal or a logout close the game the same careful way as the window's close button.
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         screen = Raylib.LoadRenderTexture(Screen.width, Screen.height);
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
@@ -53,21 +58,22 @@ internal sealed class Window
 
         int frame = 0;
         int result = 0;
+        // Steady play must not allocate: the window counts what a frame costs once start-up is over.
+        const int warmUp = 120;
+        long allocStart = 0;
         while (host.running)
         {
             if (Raylib.WindowShouldClose() || interrupted) break;
             WindowKeys();
-            Application.NotifyFocus(Raylib.IsWindowFocused());
-            Application.NotifyPause(Raylib.IsWindowMinimized() || Raylib.IsWindowHidden());
+            FocusAndPause();
 
+            if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
             devices.Poll();
             host.Step();
             audio.Update();
             frame++;
 
-            Raylib.BeginTextureMode(screen);
-            painter.Paint();
-            Raylib.EndTextureMode();
+            painter.Paint(screen);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(bars);
@@ -80,12 +86,13 @@ internal sealed class Window
 
             if (options.frames is int n && frame >= n)
             {
+                long perFrame = frame > warmUp ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (frame - warmUp) : 0;
+                Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + perFrame);
                 if (options.screenshot is not null && !SaveScreenshot(options.screenshot)) result = 1;
                 break;
             }
         }
 
-        Console.CancelKeyPress -= OnInterrupt;
         // Quitting through the host lets the game write what it still has to save.
         host.Shutdown();
         painter.Dispose();
@@ -98,10 +105,21 @@ internal sealed class Window
     internal static Letterbox CurrentLetterbox() =>
         new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
 
-    static void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
+    /// <summary>
+    /// Tells the game when the window gains or loses focus and when it is minimized or restored. Only changes are
+    /// passed on: a notification costs the engine an allocation even when nothing changed.
+    /// </summary>
+    static void FocusAndPause()
     {
-        // Ctrl+C in a terminal closes the window the same careful way as its close button.
-        e.Cancel = true;
+        bool focused = Raylib.IsWindowFocused();
+        if (focused != Application.isFocused) Application.NotifyFocus(focused);
+        bool paused = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
+        if (paused != Application.isPaused) Application.NotifyPause(paused);
+    }
+
+    static void OnSignal(PosixSignalContext context)
+    {
+        context.Cancel = true;
         interrupted = true;
     }
 

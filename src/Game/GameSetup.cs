@@ -14,14 +14,20 @@ public static class GameSetup
         CloudSaving.Start();
         SaveTemplate.Register();
         Scenes.Register(StartScene, BuildStartScene);
+        RunContent.Register();
+        WorldContent.Register();
+        HeroContent.Register();
+        HeroHud.Register();
+        EnemyContent.Register();
         host.LoadScene(StartScene);
     }
 
     static void BuildStartScene()
     {
-        // Until the screens arrive the game only says what it is.
+        // Until the screens arrive the game only says what it is, over a small test scene.
         var sign = new GameObject("Welcome");
         sign.AddComponent<WelcomeSign>();
+        DemoScene.Build();
     }
 }
 

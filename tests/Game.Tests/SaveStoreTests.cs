@@ -51,6 +51,37 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void TheTemplateListsTheRecordsInAFixedOrderWithTheStoreLast()
+    {
+        SaveObject.Save();
+        string text = PlayerPrefs.GetString("Default");
+        string[] order = { "ConfigureStats", "ZorbStats", "Settings", "Times", "Progress", "SaveObject" };
+        int at = -1;
+        foreach (string type in order)
+        {
+            int next = text.IndexOf("\"Type\":\"" + type + "\"", StringComparison.Ordinal);
+            Assert.True(next > at, type);
+            at = next;
+        }
+    }
+
+    [Theory]
+    [InlineData(typeof(Progress), "listOfCaughtSpecials bonusPercentAppear1 bonusPercentAppear2 unlockedMods activeMods")]
+    [InlineData(typeof(Times), "")]
+    [InlineData(typeof(Settings), "BGMVol SFXVol")]
+    [InlineData(typeof(ZorbStats), "")]
+    [InlineData(typeof(ConfigureStats), "")]
+    public void ANewGameHasTheConstructedValuesSaveForUnsetListsAndTheVolumes(Type record, string changed)
+    {
+        var fresh = (Component)Activator.CreateInstance(record)!;
+        Component live = SaveObject.instance!.GetComponent(record)!;
+        var differing = new List<string>();
+        foreach (System.Reflection.FieldInfo f in record.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
+            if (SaveTestKit.Difference(f.GetValue(fresh), f.GetValue(live)) is not null) differing.Add(f.Name);
+        Assert.Equal(changed.Split(' ', StringSplitOptions.RemoveEmptyEntries), differing);
+    }
+
+    [Fact]
     public void TwoSavesInAFrameWriteOnceNowAndOnceASecondLaterWithTheRecordsThen()
     {
         progress.golds = 10;
@@ -144,6 +175,30 @@ public sealed class SaveStoreTests : IDisposable
 
         Restart(dir);
         Assert.Equal(123_456_789_012, progress.golds);
+    }
+
+    sealed class SavesOnQuit : Behaviour
+    {
+        protected override void OnApplicationQuit()
+        {
+            progress.golds = 9;
+            SaveObject.Save();
+        }
+    }
+
+    [Fact]
+    public void ASaveAskedForWhileTheApplicationEndsIsWritten()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        SaveObject.Save();
+        new GameObject("late").AddComponent<SavesOnQuit>();
+        host.Step();
+        Application.Quit();
+        host.Step();
+
+        Restart(dir);
+        Assert.Equal(9, progress.golds);
     }
 
     [Fact]

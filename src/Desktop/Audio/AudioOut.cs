@@ -19,7 +19,20 @@ internal sealed unsafe class AudioOut : IDisposable
     sealed class Voices
     {
         public readonly Sound[] copies = new Sound[Copies];
+        public readonly AudioObject?[] owners = new AudioObject?[Copies];
         public int next;
+        public float seconds;
+    }
+
+    /// <summary>What the window does for one of the audio manager's live sounds.</summary>
+    sealed class Playing
+    {
+        public AudioObject? source;
+        public Voices? voices;
+        public int copy = -1;
+        public Tune? tune;
+        public bool paused;
+        public int seen;
     }
 
     sealed class Tune
@@ -32,6 +45,10 @@ internal sealed unsafe class AudioOut : IDisposable
     readonly Dictionary<string, Voices> byId = new(StringComparer.Ordinal);
     readonly Dictionary<string, Tune> tunes = new(StringComparer.Ordinal);
     readonly List<Tune> playingTunes = new();
+    readonly Dictionary<AudioObject, Playing> followed = new(ReferenceEqualityComparer.Instance);
+    readonly List<AudioObject> gone = new();
+    readonly Stack<Playing> spare = new();
+    int stamp;
 
     public bool silent { get; private set; } = true;
 
@@ -67,6 +84,8 @@ internal sealed unsafe class AudioOut : IDisposable
         if (byId.TryGetValue(id, out Voices? known)) return known;
         Voices v = VoicesOf(SoundRecipes.For(id));
         byId[id] = v;
+        // Later plays of this sound then last as long in the game's books as they do in the speakers.
+        if (!AudioManager.IsRegistered(id) || AudioManager.GetLength(id) == AudioManager.DefaultLength) AudioManager.SetLength(id, v.seconds);
         return v;
     }
 
@@ -74,7 +93,7 @@ internal sealed unsafe class AudioOut : IDisposable
     {
         if (byRecipe.TryGetValue(recipe, out Voices? made)) return made;
         short[] pcm = Synth.Render(recipe);
-        var v = new Voices();
+        var v = new Voices { seconds = pcm.Length / (float)Synth.SampleRate };
         fixed (short* data = pcm)
         {
             var wave = new Wave { SampleCount = (uint)pcm.Length, SampleRate = Synth.SampleRate, SampleSize = 16, Channels = 1, Data = data };
@@ -117,10 +136,102 @@ internal sealed unsafe class AudioOut : IDisposable
         return t;
     }
 
-    /// <summary>Once per frame: streams have to be fed.</summary>
+    /// <summary>
+    /// Once per frame, after the host stepped: makes the audio manager's state audible (starts, volumes, pitch,
+    /// pauses, loops, ends) and feeds the music streams.
+    /// </summary>
     public void Update()
     {
+        if (silent) return;
+        stamp++;
+        IReadOnlyList<AudioObject> live = AudioManager.playing;
+        for (int i = 0; i < live.Count; i++) Follow(live[i]);
+        foreach (var pair in followed) if (pair.Value.seen != stamp) gone.Add(pair.Key);
+        for (int i = 0; i < gone.Count; i++) End(gone[i]);
+        gone.Clear();
         for (int i = 0; i < playingTunes.Count; i++) Raylib.UpdateMusicStream(playingTunes[i].music);
+    }
+
+    void Follow(AudioObject o)
+    {
+        if (!followed.TryGetValue(o, out Playing? p))
+        {
+            if (o.delay > 0f) return;
+            p = spare.Count > 0 ? spare.Pop() : new Playing();
+            p.source = o;
+            followed[o] = p;
+            Start(p, o);
+        }
+        p.seen = stamp;
+        float volume = o.effectiveVolume;
+        bool paused = !o.isPlaying;
+        if (p.tune is not null)
+        {
+            Raylib.SetMusicVolume(p.tune.music, volume);
+            if (paused != p.paused) { if (paused) Raylib.PauseMusicStream(p.tune.music); else Raylib.ResumeMusicStream(p.tune.music); }
+        }
+        else if (p.voices is not null && p.copy >= 0 && p.voices.owners[p.copy] == o)
+        {
+            Sound s = p.voices.copies[p.copy];
+            Raylib.SetSoundVolume(s, volume);
+            Raylib.SetSoundPitch(s, MathF.Max(0.05f, o.pitch));
+            if (paused != p.paused) { if (paused) Raylib.PauseSound(s); else Raylib.ResumeSound(s); }
+            // A looping sound starts over each time its picture of samples runs out.
+            else if (!paused && o.loop && !Raylib.IsSoundPlaying(s)) Raylib.PlaySound(s);
+        }
+        p.paused = paused;
+    }
+
+    void Start(Playing p, AudioObject o)
+    {
+        p.paused = false;
+        if (o.isMusic)
+        {
+            Tune t = TuneOf(o.id);
+            Raylib.SetMusicVolume(t.music, o.effectiveVolume);
+            Raylib.PlayMusicStream(t.music);
+            if (!playingTunes.Contains(t)) playingTunes.Add(t);
+            p.tune = t;
+            return;
+        }
+        Voices v = VoicesFor(o.id);
+        int copy = v.next;
+        v.next = (v.next + 1) % Copies;
+        v.owners[copy] = o;
+        p.voices = v;
+        p.copy = copy;
+        Sound s = v.copies[copy];
+        Raylib.SetSoundVolume(s, o.effectiveVolume);
+        Raylib.SetSoundPitch(s, MathF.Max(0.05f, o.pitch));
+        Raylib.PlaySound(s);
+    }
+
+    void End(AudioObject o)
+    {
+        Playing p = followed[o];
+        followed.Remove(o);
+        if (p.tune is not null)
+        {
+            if (!IsStillWanted(p.tune))
+            {
+                Raylib.StopMusicStream(p.tune.music);
+                playingTunes.Remove(p.tune);
+            }
+        }
+        else if (p.voices is not null && p.copy >= 0 && p.voices.owners[p.copy] == o)
+        {
+            // A sound the game stopped goes quiet now; one that simply ended has nothing left to play.
+            Raylib.StopSound(p.voices.copies[p.copy]);
+            p.voices.owners[p.copy] = null;
+        }
+        p.source = null; p.voices = null; p.copy = -1; p.tune = null;
+        spare.Push(p);
+    }
+
+    bool IsStillWanted(Tune t)
+    {
+        foreach (var pair in followed) if (pair.Value.tune == t) return true;
+        return false;
     }
 
     public void Dispose()

@@ -190,6 +190,13 @@ public sealed class SaveObject : Behaviour
         if (_preventSaving || !canSaveDebug) return;
         SaveObject? store = instance;
         if (store is null) return;
+        // While the application ends there is no later: a request inside the window is written at once.
+        if (inTreshold && Application.isQuitting)
+        {
+            saveActionAfterTreshold = null;
+            Write("", false);
+            return;
+        }
         if (inTreshold)
         {
             saveActionAfterTreshold = pendingSave;
@@ -279,7 +286,7 @@ public sealed class SaveObject : Behaviour
         bool wasDebug = store.isDebug;
         bool hadInspector = HasInspector(store);
         if (!string.IsNullOrEmpty(saveName)) _saveName = saveName;
-        else if (PlayerPrefs.HasKey(SaveNameKey)) _saveName = PlayerPrefs.GetString(SaveNameKey);
+        else if (PlayerPrefs.GetString(SaveNameKey) is { Length: > 0 } remembered) _saveName = remembered;
 
         bool loaded = false;
         if (PlayerPrefs.HasKey(_saveName))

@@ -10,7 +10,9 @@ public abstract class BalanceTestBase : IDisposable
 
     protected BalanceTestBase()
     {
-        progress = new GameObject("_save_").AddComponent<Progress>();
+        SaveTemplate.Register();
+        Master.MandatoryInitialize();
+        progress = SaveObject.Get<Progress>();
     }
 
     public virtual void Dispose()
@@ -22,7 +24,7 @@ public abstract class BalanceTestBase : IDisposable
     /// <summary>Puts a run in progress at the given level step and rift level.</summary>
     protected void InRun(int step, int rift)
     {
-        GameHelper.instance ??= new GameObject("run").AddComponent<GameHelper>();
+        GameHelper.instance ??= new GameHelper();
         GameHelper.instance.currentStep = step;
         GameHelper.instance.riftLevel = rift;
     }

@@ -424,4 +424,18 @@ public sealed class CharacterStatsTests : BalanceTestBase
     {
         Assert.Equal(new[] { "Stretchnab", "HulgorBikini", "Brawnik", "TheMizzit", "SKARN", "Ferrix" }, CharacterStats.opponents);
     }
+
+    [Fact]
+    public void Getters_read_the_save_on_every_call_so_a_new_game_shows_at_once()
+    {
+        progress.launchPower = 9;
+        progress.curOpponent = 1;
+        progress.opponent2 = 7;
+        Assert.Equal(120f, CharacterStats.launchPower);
+        Assert.Equal(185f, CharacterStats.opponentHealth);
+
+        SaveObject.NewGame();
+        Assert.Equal(30f, CharacterStats.launchPower);
+        Assert.Equal(15f, CharacterStats.opponentHealth);
+    }
 }

@@ -18,6 +18,7 @@ public sealed class UIPack : Behaviour
     public static readonly Dictionary<string, GameObject> instantiatedPacks = new(StringComparer.Ordinal);
 
     static readonly List<UIItem> found = new();
+    static readonly List<CameraAnchor> anchors = new();
 
     protected override void Awake()
     {
@@ -35,6 +36,17 @@ public sealed class UIPack : Behaviour
 
         Transform? formerParent = transform.parent;
         transform.SetParent(root.transform, true);
+
+        // A pack that hugs the screen's edges hangs under the UI camera and anchors to it.
+        gameObject.GetComponentsInChildren(false, anchors);
+        Camera? uiCamera = anchors.Count > 0 ? UI.camera : null;
+        if (uiCamera is not null)
+        {
+            transform.SetParent(uiCamera.transform, true);
+            for (int i = 0; i < anchors.Count; i++) anchors[i].anchorCamera = uiCamera;
+        }
+        anchors.Clear();
+
         if (formerParent is not null) Destroy(formerParent.gameObject);
 
         Destroy(this);

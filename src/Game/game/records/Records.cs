@@ -1,5 +1,3 @@
-using LaunchStomp.Engine;
-
 namespace LaunchStomp.Game;
 
 /// <summary>
@@ -8,13 +6,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 internal static class Records
 {
-    static Progress? standIn;
-
-    /// <summary>
-    /// The live record. Without a save store the store has already logged why; a blank record keeps the getters
-    /// answering instead of failing play.
-    /// </summary>
-    internal static Progress progress => GameObject.FindObjectOfType<Progress>(true) ?? (standIn ??= new Progress());
+    /// <summary>The live record, fetched on every call so a value never outlives a load of the save.</summary>
+    internal static Progress progress => SaveObject.Get<Progress>();
 
     /// <summary>0 outside the rift, and when no run is in progress.</summary>
     internal static int riftLevel => GameHelper.instance is { } run ? run.riftLevel : 0;

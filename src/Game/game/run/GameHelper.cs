@@ -2,15 +2,328 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>The run director of the current run. Only what the balance tables read so far.</summary>
-public partial class GameHelper : Behaviour
+/// <summary>
+/// The run director: made anew for every run and reachable as <see cref="instance"/> while the run lasts. It holds
+/// what the whole of gameplay shares about the run: scroll speed, 64-bit distance, step, rift level, the level and
+/// its timeline, the scrolling container and the flavours of the active glitch mods.
+/// </summary>
+public partial class GameHelper
 {
-    /// <summary>The director of the run in progress; null between runs.</summary>
-    public static GameHelper? instance;
+    // Game-bus events the director answers.
+    public const string LaunchEvent = "launch";
+    public const string BeginBeginGameEvent = "BeginBeginGame";
+    public const string MidDoorEvent = "midDoor";
+    public const string DoorCoveredEvent = "doorCovered";
+    public const string ResetContainerEvent = "ResetContainer";
 
-    /// <summary>0 outside the rift.</summary>
-    public int riftLevel;
-
-    /// <summary>The level step: raised at each step change, 10 inside the rift.</summary>
+    public Cameraman? camera;
+    public Shaker? shaker;
+    public float generalSpeed;
     public int currentStep;
+    public float currentCakePercentSlow = 1;
+    public long distance;
+    public Transform? levelContainer;
+    public BasicLevel? currentLevel;
+    public NormalSpawner? spawnerBasic;
+    public LevelEventMonitor? monitor;
+    public float spawnDistance = 1000;
+    public float specialSpawnDistance = 1000;
+    public float easedSpeed;
+    public GameObject? environment;
+    public float hookSpeed;
+    public Material? groundMaterial;
+    public bool humanFlavored;
+    public float maxHealthFill = 567, minHealthFill = 44;
+    public bool portalOpen;
+    public GameObject? envLoad;
+    public int riftLevel;
+    public bool sliding;
+    public bool isEnding;
+    public float spd;
+    public GameObject? environment2;
+    public bool canFinish = true;
+    public Transform? bag;
+    public int currentChar;
+    public GameObject? groundCam;
+    public int color1, color2, color3;
+    public AudioObject? portalLoop;
+    public bool scrollSlow;
+    public bool rainbowFlavored;
+    public bool reverseScreen;
+    public int groundColor, airColor;
+    public bool spawnedBuddies;
+    public GameObject? ToStompOn;
+
+    public static GameHelper? instance;
+    public static int riftLevelMultiplier = 3;
+    public static Progress prog = new();
+    public static Times time = new();
+    public static bool hudGloveHidden, hudDistanceBarShowed;
+    public static readonly string[] enemiesNames =
+    {
+        "op announcer title", "op talvorn title", "op choco bunny title", "op ice cream wizard title", "op grindolax title", "op fly title",
+    };
+    public static float Gum = 7;
+    public static float upgImpMax = 1, upgImpHigh = 0.45f, upgImpMed = 0.2f, upgImpLow = 0.05f, upgImpMin = 0.01f;
+    public static float spdBMin = 25, spdBMax = 100;
+    public static float tresholdForLoop = 80000;
+    /// <summary>The hero's time scale times the smoothed frame time / 0.016666; things that move with the world use it.</summary>
+    public static float timeTimeScale = 1;
+    public static float maxDoorSpeed = 300, maxNormalSpeed = 800;
+    public static Color rainbowColor = Color.white;
+    public static int genieHave;
+    public static MajorTargetBubble? targetBubble;
+    public static UIPage? myShader;
+
+    public const string JellyGenieMod = "jellygenie";
+
+    static readonly Action showMeter = ShowMeter;
+    static readonly Action toPlayAlternative = static () => PuppetMaster.gameState = GameState.PlayAlternative;
+    static readonly Action showTarget = ShowTarget;
+    static readonly Action preloadPools = PreloadPools;
+    static readonly Action crushWithNewOpponent = CrushWithNewOpponent;
+    static readonly Action updateLink = UpdateLinkToSaveObject;
+
+    static GameHelper() => GameHost.AddResetHook(ResetStatics);
+
+    static void ResetStatics()
+    {
+        instance = null;
+        prog = new Progress();
+        time = new Times();
+        hudGloveHidden = hudDistanceBarShowed = false;
+        timeTimeScale = 1;
+        genieHave = 0;
+        targetBubble = null;
+        myShader = null;
+        rainbowColor = Color.white;
+    }
+
+    public static void NewSession()
+    {
+        if (targetBubble is not null)
+        {
+            EngineObject.Destroy(targetBubble.gameObject);
+            targetBubble = null;
+        }
+        if (Master.isDebug)
+        {
+            Log.Warning(Master.DebugWarning);
+            Clipboard.text = SaveObject.GetSaveString();
+            SaveObject.canSaveDebug = true;
+            SaveObject.Save();
+            SaveObject.canSaveDebug = false;
+        }
+        hudGloveHidden = false;
+        hudDistanceBarShowed = false;
+        NotificationStar.numStars = 0;
+        RealTimeClock.stopDoublemoneyDecrease = false;
+        MissionMaster2.BeginGameplaySession();
+        Loto.BeginTwiceMoneyForRealReal();
+
+        Progress p = progress;
+        var run = new GameHelper();
+        instance = run;
+        run.spawnedBuddies = false;
+        run.color1 = p.riftGummyColor1;
+        run.color2 = p.riftGummyColor2;
+        run.color3 = p.riftGummyColor3;
+        run.airColor = Rng.Range(1, 20);
+        run.groundColor = Rng.Range(1, 14);
+
+        UI.PreloadPage("sc_shop");
+        UI.HideGroup("main", false, false);
+        UI.HideGroup("mainBG", false, false);
+        UI.HideGroup("hud", true, false);
+        UI.HideGroup("distanceBarHud", true, false);
+        UI.HideGroup("gloveHud", true, false);
+        UI.HideGroup("pauseHud", true, false);
+        PuppetMaster.WaitToDo(showMeter, 25, "showMeter", GameState.Play);
+
+        Caller bus = GameMaster.caller;
+        bus.Listen<float>(LaunchEvent, run.OnLaunch);
+        bus.Listen(BeginBeginGameEvent, run.OnBeginBeginGame);
+        bus.Listen(MidDoorEvent, run.ChangeEnvironment);
+        bus.Listen(DoorCoveredEvent, run.ChangeEnvironment01);
+        Door.cakeCam = GameObject.Find("cakeCam")?.transform;
+        run.canFinish = true;
+
+        run.Initialize();
+        run.environment = GameObject.Find("Environment1");
+        Door.blockDoors = false;
+
+        // The scene holds a stand-in hero so the level can be laid out; the chosen kind takes its place.
+        Vector3 heroPosition = Vector3.zero;
+        MainChar? placeholder = GameObject.FindObjectOfType<MainChar>();
+        if (placeholder is not null)
+        {
+            heroPosition = placeholder.transform.position;
+            EngineObject.Destroy(placeholder.gameObject);
+        }
+        LoadOpponent();
+
+        SessionStats session = GameMaster.sessionStats!;
+        ConfigureStats configure = SaveObject.Get<ConfigureStats>();
+        if (!session.overrideWithMe)
+        {
+            if (configure.currentChar < 0 || configure.currentChar >= p.characters.Count) configure.currentChar = 0;
+            if (p.characters.Count > 0) session.currentChar = p.characters[configure.currentChar];
+            if (HasMod(FlingaSwitchMod)) run.CycleChar2(false); else run.CycleChar(false);
+        }
+
+        Times t = SaveObject.Get<Times>();
+        if (t.adTime <= 0) t.adTime = Rng.Range(6, 14);
+        else if (t.adTime > 400) t.adTime = 400;
+        if (t.cwTime <= 0) t.cwTime = Rng.Range(6, 14);
+        else if (t.cwTime > 500) t.cwTime = 500;
+
+        if (p.numLaunches < 1) PuppetMaster.WaitToDo(toPlayAlternative, 5, null, GameState.Generic);
+        PuppetMaster.WaitToDo(showTarget, 35, null, GameState.Generic);
+
+        GameObject? hero = Resources.Instantiate(session.currentChar);
+        if (hero is not null) hero.transform.position = heroPosition;
+
+        run.rainbowFlavored = HasMod("rainbowGummies");
+        run.humanFlavored = HasMod("strawberryGummies");
+        run.reverseScreen = HasMod("reverseScreen");
+        genieHave = HasMod(JellyGenieMod) ? 1 : 0;
+
+        // One parked door of each kind; a door pool left by an earlier run is kept, or every run would add a door.
+        for (int i = 0; i < DoorPaths.Length; i++) Puppet.preload(DoorPaths[i], 1, false);
+        PuppetMaster.WaitToDo(preloadPools, 1, null, GameState.Generic);
+
+        run.monitor = new LevelEventMonitor();
+        run.monitor.start(run.currentLevel!.events);
+        if (p.newOpponent > 0) PuppetMaster.WaitToDo(crushWithNewOpponent, 0, null, GameState.Play);
+        GameMaster.playerStats.doubleMoney = t.doubleMoneyTimeLeft > 0;
+        PhysicalParticle.allParticles.Clear();
+        run.groundCam = GameObject.Find("undergroundCam");
+        run.groundCam?.SetActive(false);
+    }
+
+    static readonly string[] DoorPaths = { "Doors/Door1", "Doors/Door2", "Doors/Door3", "Doors/Door4", "Doors/Door5", "Doors/Door6" };
+
+    /// <summary>Binds the director to the level scene.</summary>
+    public void Initialize()
+    {
+        // Bits 0 to 55: every section of a door without saved damage is whole.
+        CakePartManager.fullChart = (1L << 56) - 1;
+        instance = this;
+        levelContainer = GameObject.Find("LevelMover")?.transform;
+        if (levelContainer is null) Log.Error("The level scene has no LevelMover");
+        GameObject? env = Puppet.instantiate("Backgrounds/Environment1", new Vector3(0, 0, -1226));
+        if (env is not null)
+        {
+            env.transform.SetParent(levelContainer, true);
+            env.name = "Environment1";
+        }
+        shaker = GameObject.Find("CamContainer")?.GetComponent<Shaker>();
+        shaker?.Shock(0.1f, 0, 0, 10, 0.1f);
+        Master.caller.Listen(GameMaster.SaveUpdated, updateLink);
+        UpdateLinkToSaveObject();
+        portalOpen = prog.portalOpen;
+        currentLevel = GameMaster.sessionStats?.currentLevelStats ?? new Level1();
+        setCakeCarverSlowPercent();
+        ZorbStats zorb = SaveObject.Get<ZorbStats>();
+        if (zorb.NL > 15) zorb.NL = 15;
+    }
+
+    /// <summary>The live progress record.</summary>
+    static Progress progress => SaveObject.Get<Progress>();
+
+    /// <summary>Whether a glitch mod is active in the save.</summary>
+    public static bool HasMod(string mod) => progress.activeMods is { } mods && mods.Contains(mod);
+
+    public static void UpdateLinkToSaveObject()
+    {
+        prog = SaveObject.Get<Progress>();
+        time = SaveObject.Get<Times>();
+    }
+
+    public static void EndSession()
+    {
+        instance = null;
+        UI.GetPage("WhiteFade", false)?.Hide(true, false);
+        UI.GetPage("WhiteFlash", false)?.Hide(true, false);
+        UI.HideGroup("gloveHud", true, false);
+        Loto.BeginTwiceMoneyForRealReal();
+    }
+
+    static void PreloadPools()
+    {
+        UI.PreloadPage("pop_tutoStomp");
+        PreloadAll(poolsBeforeGenie);
+        if (genieHave == 1) PreloadAll(genieParticlePools);
+        PreloadAll(poolsAfterGenie);
+    }
+
+    static void PreloadAll((string path, int count)[] pools)
+    {
+        for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count, false);
+    }
+
+    static readonly (string path, int count)[] poolsBeforeGenie =
+    {
+        ("enemies/01_base/basic1", 40), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
+        ("enemies/01_base/cashWalker", 2), ("enemies/01_base/explosiveFlying", 2),
+        ("enemies/01_base/explosiveWalker", 2), ("enemies/01_base/jetpacker", 2), ("enemies/01_base/police", 5),
+        ("enemies/escalator", 1), ("enemies/EscalatorSingleEnemy", 3), ("enemies/CandyWrappedGummy", 1),
+        ("enemies/AdGummy", 1), ("enemies/Glimbart", 1), ("enemies/PunchGlove", 1), ("enemies/Chipmunk", 1),
+        ("enemies/BarrelForChipmunkBonus", 3), ("enemies/ChipmunkCrateGot", 3), ("enemies/CrateForChipmunkBonus", 4),
+        ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 8), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),
+        ("enemies/DrillMole", 30), ("enemies/DrillGoldenMole", 1), ("enemies/Brawnik", 1),
+        ("enemies/BrawnikTotem", 3), ("MainCharEffects/BrawnikTotemLikeCashbag", 1),
+        ("enemies/BrawnikTotemProgress", 1), ("enemies/BrawnikMinorCash", 50), ("enemies/BrawnikImportantCash", 1),
+        ("enemies/Ruruz", 1), ("enemies/RuruzThrower", 1), ("enemies/RuruzBomb", 8), ("enemies/DupliDog", 1),
+        ("enemies/DupliDogDog", 35), ("enemies/DupliDogDog2", 35), ("enemies/NyanEaster", 1),
+        ("enemies/NyanNormalMayorHoldingOn", 1), ("enemies/02_particles/BarrelPart", 1),
+        ("enemies/02_particles/BarrelPartGummy", 1)
+    };
+
+    static readonly (string path, int count)[] genieParticlePools =
+    {
+        ("enemies/02_particles/GeniePart", 1), ("enemies/02_particles/GenieHand", 1),
+        ("enemies/02_particles/GeniePartHat", 1), ("enemies/02_particles/GeniePartGummy", 1)
+    };
+
+    static readonly (string path, int count)[] poolsAfterGenie =
+    {
+        ("ui/BigSmack", 4), ("ui/PinataShardsHit", 5), ("MainCharEffects/CottonBoulder", 5),
+        ("MainCharEffects/BrawnikBoulder", 5), ("enemies/02_particles/FaydraPartGummy", 1),
+        ("enemies/02_particles/FaydraGemsPart", 1), ("enemies/02_particles/FaydraHatPart", 1),
+        ("enemies/02_particles/FaydraBoulderDoorPart", 1), ("enemies/02_particles/BarrelSinglePart", 2),
+        ("enemies/02_particles/BarrelSingleGoldenPart", 1), ("enemies/02_particles/CottonCandyPart", 1),
+        ("enemies/02_particles/DrillPart", 1), ("enemies/02_particles/drillPartGummy", 1),
+        ("enemies/02_particles/DrillWormPart", 1), ("enemies/02_particles/DrillWormNoBoardPart", 1),
+        ("enemies/02_particles/drillPartGummySuccess", 1), ("enemies/02_particles/DrillBoardPart", 1),
+        ("enemies/02_particles/DrillMoleSmallPart", 15), ("enemies/02_particles/DrillMoleBigPart", 1),
+        ("enemies/02_particles/fireworkAlone", 1), ("enemies/02_particles/FlappyKeyPart", 1),
+        ("enemies/02_particles/FlappyWizAllDeadPart", 1), ("enemies/02_particles/flappyPartGummy", 1),
+        ("enemies/02_particles/FlappyGooglesPart", 1), ("enemies/02_particles/HoneyPotPart", 1),
+        ("enemies/02_particles/honeyPartGummy", 1), ("enemies/02_particles/HotPepperBalloonPart", 1),
+        ("enemies/02_particles/PinataParticle", 1), ("enemies/02_particles/PinataParticleGrab", 1),
+        ("enemies/02_particles/pepperPartGummy", 1), ("enemies/02_particles/PogoPartExplode", 1),
+        ("enemies/02_particles/PogoPartExplodeSucceed", 1), ("enemies/02_particles/PogoPartFail", 1),
+        ("enemies/02_particles/PogoPartExplodeLegacy", 1), ("enemies/02_particles/PogoPartFailLegacy", 1),
+        ("enemies/02_particles/pogoPartGummy", 1), ("enemies/02_particles/PolicePartDead", 5),
+        ("enemies/02_particles/PolicePartDeadOnlyPlant", 5), ("enemies/02_particles/PolicePartDeadOnlyGummy", 5),
+        ("enemies/02_particles/DiamondPart", 1), ("enemies/02_particles/CandyWrappedPart", 1),
+        ("enemies/02_particles/CandyWrappedPartGummy", 1), ("enemies/02_particles/NyanPart", 1),
+        ("enemies/02_particles/NyanPartEaster", 1), ("enemies/02_particles/NyanPartEasterHat", 1),
+        ("enemies/02_particles/NyanPartGummyNormal", 1), ("enemies/02_particles/RuruzPart", 1),
+        ("enemies/02_particles/RuruzTriceraPart", 1), ("enemies/02_particles/RuruzBombPart", 8),
+        ("enemies/02_particles/RuruzAxePart", 1), ("enemies/02_particles/explosiveFlyingPart", 1),
+        ("enemies/02_particles/cashWalkerPart", 1), ("enemies/02_particles/explosiveWalkerPart", 1),
+        ("enemies/02_particles/cashFlyingPart", 1), ("enemies/02_particles/wingsPart", 4),
+        ("enemies/02_particles/StompRegenPart_00", 1), ("enemies/02_particles/StompRegenPart_01", 1),
+        ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 40),
+        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 10),
+        ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
+        ("MainCharEffects/EnemyExplosionSplurt", 10), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
+        ("MainCharEffects/EnemySplurtDoor", 20), ("MainCharEffects/wizardChestBoucane", 1),
+        ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 2),
+        ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
+        ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
+        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50)
+    };
 }

@@ -2,24 +2,61 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>The application bootstrap. Its bus is the scheduler's application bus.</summary>
-public partial class Master : Behaviour
+/// <summary>
+/// The application bootstrap: brings the save store, the UI root and the play-session master up once, and holds
+/// a few application-wide switches.
+/// </summary>
+public static partial class Master
 {
-    public static Caller caller => PuppetMaster.caller;
-
+    public static bool mandatoryInitialized;
+    public static int framerate = 60;
+    /// <summary>The running seasonal event; gameplay tests for "easter" and "holiday".</summary>
+    public static string occasion = "";
+    /// <summary>Income factor of the hero's flying coins and of a reward bag's pop-up.</summary>
+    public static float basicIncomMultiplier = 0.4f;
+    /// <summary>Gummy kind picked on the development cheat sheet; adds a special spawner for it.</summary>
+    public static string cheatTroublemaker = "";
     /// <summary>Development switch: saving is off while it is set.</summary>
     public static bool isDebug;
-    public static bool mandatoryInitialized;
 
-    static Master() => GameHost.AddResetHook(static () => mandatoryInitialized = isDebug = false);
+    public static bool isHolidayEvent => !string.IsNullOrEmpty(occasion);
+    public static bool ingame => GameMaster.ingame;
+    public static Caller caller => PuppetMaster.caller;
 
-    /// <summary>The one-time start of the application: the save store and the current save.</summary>
+    public const string DebugWarning = "REMOVE ISDEBUG FOR RELEASE";
+    static readonly DateTime occasionEnds = new(2018, 1, 3, 0, 0, 0, DateTimeKind.Local);
+
+    static Master() => GameHost.AddResetHook(Reset);
+
+    static void Reset()
+    {
+        mandatoryInitialized = false;
+        framerate = 60;
+        occasion = "";
+        basicIncomMultiplier = 0.4f;
+        cheatTroublemaker = "";
+        isDebug = false;
+    }
+
     public static void MandatoryInitialize()
     {
         if (mandatoryInitialized) return;
         mandatoryInitialized = true;
+        // A store that was already up keeps the save it holds.
         if (SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
-        if (isDebug) Log.Warning("REMOVE ISDEBUG FOR RELEASE");
-        SaveObject.canSaveDebug = !isDebug;
+        if (isDebug)
+        {
+            Log.Warning(DebugWarning);
+            SaveObject.canSaveDebug = false;
+        }
+        else SaveObject.canSaveDebug = true;
+        if (occasion.Length > 0 && WallClock.Now >= occasionEnds) occasion = "";
+        UI.Initialize();
+        GameMaster.Initialize();
+        ChangeFrameRate();
     }
+
+    public static void ChangeFrameRate() => Application.targetFrameRate = framerate;
+
+    public static long LongMin(long a, long b) => a < b ? a : b;
 }

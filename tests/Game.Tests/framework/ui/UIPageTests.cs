@@ -269,4 +269,16 @@ public sealed class UIPageTests : IDisposable
         holder.SetActive(true);
         Assert.True(page.gameObject.activeInHierarchy);
     }
+
+    [Fact]
+    public void Steady_frames_with_shown_pages_allocate_nothing()
+    {
+        Page("sc_a").Show(true, false);
+        Page("pop_x").Show(false, false);
+        host.StepFrames(30);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(200);
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(0L, after - before);
+    }
 }

@@ -233,4 +233,22 @@ public sealed class UIRootTests : IDisposable
         host.StepFrames(2);
         Assert.Equal(new[] { "Freeze", "Unfreeze" }, heard);
     }
+
+    [Fact]
+    public void A_pack_with_camera_anchors_hangs_under_the_ui_camera_and_anchors_to_it()
+    {
+        UIContent.RegisterPack("test/packs/pack_corner", () =>
+        {
+            var pack = new GameObject("pack_corner");
+            pack.AddComponent<UIPack>();
+            var corner = new GameObject("hud_corner");
+            corner.transform.SetParent(pack.transform, false);
+            corner.AddComponent<UIItem>();
+            corner.AddComponent<CameraAnchor>();
+            return pack;
+        });
+        UIItem corner = UI.Get("hud_corner", true)!;
+        Assert.Same(UI.camera!.transform, corner.transform.parent!.parent);
+        Assert.Same(UI.camera, corner.GetComponent<CameraAnchor>()!.anchorCamera);
+    }
 }

@@ -1,0 +1,89 @@
+using LaunchStomp.Engine;
+using Raylib_cs;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace LaunchStomp.Desktop.Painting;
+
+/// <summary>
+/// The pictures the window paints with, each made once: one per sprite definition and per look texture, painted
+/// from its look; a plain white square for flat fills; a soft round dot for particles and dotted lines.
+/// </summary>
+internal sealed unsafe class Art : IDisposable
+{
+    /// <summary>Pictures are painted at twice their size in world units (within limits) so zoomed sprites stay crisp.</summary>
+    const float Detail = 2f;
+    const int MinSide = 4, MaxSide = 1024;
+
+    readonly Dictionary<SpriteDefinition, RTexture> bySprite = new(ReferenceEqualityComparer.Instance);
+    readonly Dictionary<int, RTexture> byTexture = new();
+    readonly Glyphs glyphs;
+
+    public RTexture white { get; private set; }
+    public RTexture dot { get; private set; }
+
+    public Art(Glyphs glyphs)
+    {
+        this.glyphs = glyphs;
+        white = Upload(Solid(4, 4), 4, 4);
+        dot = Upload(ShapeArt.Render(new SpriteLook(SpriteShape.Ellipse, Engine.Color.white, null, Engine.Color.clear, 0f), 32, 32), 32, 32);
+    }
+
+    static byte[] Solid(int w, int h)
+    {
+        var p = new byte[w * h * 4];
+        Array.Fill(p, (byte)255);
+        return p;
+    }
+
+    public RTexture Of(SpriteDefinition sprite)
+    {
+        if (bySprite.TryGetValue(sprite, out RTexture t)) return t;
+        t = Paint(sprite.look, sprite.size.x, sprite.size.y);
+        bySprite[sprite] = t;
+        return t;
+    }
+
+    public RTexture Of(Engine.Texture2D texture)
+    {
+        if (byTexture.TryGetValue(texture.id, out RTexture t)) return t;
+        t = Paint(texture.look, texture.width, texture.height, detail: 1f);
+        if (texture.filterMode == FilterMode.Point) Raylib.SetTextureFilter(t, TextureFilter.Point);
+        if (texture.wrapMode == TextureWrapMode.Repeat) Raylib.SetTextureWrap(t, TextureWrap.Repeat);
+        byTexture[texture.id] = t;
+        return t;
+    }
+
+    RTexture Paint(in SpriteLook look, float width, float height, float detail = Detail)
+    {
+        float big = MathF.Max(width, height) * detail;
+        float fit = big > MaxSide ? MaxSide / big : 1f;
+        int w = Math.Clamp((int)MathF.Ceiling(width * detail * fit), MinSide, MaxSide);
+        int h = Math.Clamp((int)MathF.Ceiling(height * detail * fit), MinSide, MaxSide);
+        byte[] pixels = ShapeArt.Render(look, w, h);
+        if (!string.IsNullOrEmpty(look.label)) glyphs.Bake(pixels, w, h, look.label, look.labelColor);
+        return Upload(pixels, w, h);
+    }
+
+    static RTexture Upload(byte[] pixels, int w, int h)
+    {
+        RTexture t;
+        fixed (byte* data = pixels)
+        {
+            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            t = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.GenTextureMipmaps(ref t);
+        Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
+        return t;
+    }
+
+    public void Dispose()
+    {
+        foreach (RTexture t in bySprite.Values) Raylib.UnloadTexture(t);
+        foreach (RTexture t in byTexture.Values) Raylib.UnloadTexture(t);
+        bySprite.Clear();
+        byTexture.Clear();
+        Raylib.UnloadTexture(white);
+        Raylib.UnloadTexture(dot);
+    }
+}

@@ -1,0 +1,307 @@
+using LaunchStomp.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using RTexture = Raylib_cs.Texture2D;
+using ERenderTexture = LaunchStomp.Engine.RenderTexture;
+using Material = LaunchStomp.Engine.Material;
+
+namespace LaunchStomp.Desktop.Painting;
+
+/// <summary>
+/// Paints the live scene: cameras that draw into render textures first, then the screen's cameras, each in depth
+/// order; within a camera every enabled renderer of a layer it draws, the farthest (largest z) first, then by
+/// sorting order. Nothing here allocates in steady play: lists are kept and pictures are made once.
+/// </summary>
+internal sealed class Painter : IDisposable
+{
+    static readonly RColor noCameraBackground = new(120, 200, 255, 255);
+
+    struct Entry
+    {
+        public Renderer renderer;
+        public float z;
+        public int order;
+        public int index;
+    }
+
+    static int BackToFront(Entry x, Entry y)
+    {
+        int c = y.z.CompareTo(x.z);
+        if (c != 0) return c;
+        c = x.order.CompareTo(y.order);
+        return c != 0 ? c : x.index.CompareTo(y.index);
+    }
+
+    sealed class Target
+    {
+        public required ERenderTexture texture;
+        public RenderTexture2D surface;
+    }
+
+    // Made once: sorting with a comparer object would wrap it in a new delegate every frame.
+    static readonly Comparison<Entry> backToFront = BackToFront;
+    readonly Glyphs glyphs = new();
+    readonly Art art;
+    readonly Dictionary<int, Target> targets = new();
+    readonly List<int> releasedTargets = new();
+    Entry[] entries = new Entry[256];
+    int count;
+
+    public Painter() { art = new Art(glyphs); }
+
+    public void Paint(RenderTexture2D screen)
+    {
+        FreeReleasedTargets();
+        IReadOnlyList<Camera> cameras = Camera.allCameras;
+        // Render textures are painted before the cameras that might show them.
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera cam = cameras[i];
+            if (cam.targetTexture is not ERenderTexture rt) continue;
+            Target t = TargetOf(rt);
+            Raylib.BeginTextureMode(t.surface);
+            PaintCamera(cam, rt.width, rt.height);
+            Raylib.EndTextureMode();
+        }
+
+        Raylib.BeginTextureMode(screen);
+        bool any = false;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            Camera cam = cameras[i];
+            if (cam.targetTexture is not null) continue;
+            if (!any) Raylib.ClearBackground(RColor.Black);
+            any = true;
+            PaintCamera(cam, Screen.width, Screen.height);
+        }
+        if (!any)
+        {
+            // A scene without a camera still shows its objects, one world unit to a pixel around the origin.
+            Raylib.ClearBackground(noCameraBackground);
+            Collect(null);
+            PaintEntries(new Affine2(1, 0, 0, -1, Screen.width * 0.5f, Screen.height * 0.5f));
+        }
+        Raylib.EndTextureMode();
+        glyphs.Refresh();
+    }
+
+    void PaintCamera(Camera cam, int width, int height)
+    {
+        Rect r = cam.rect;
+        int x = (int)MathF.Round(r.x * width), w = (int)MathF.Round(r.width * width);
+        int h = (int)MathF.Round(r.height * height), y = height - (int)MathF.Round(r.y * height) - h;
+        bool clip = x > 0 || y > 0 || w < width || h < height;
+        if (clip) Raylib.BeginScissorMode(x, y, w, h);
+        if (cam.clearFlags == CameraClearFlags.SolidColor)
+        {
+            RColor bg = Quads.ToRaylib(cam.backgroundColor);
+            if (cam.targetTexture is not null && !clip) Raylib.ClearBackground(bg);
+            else Raylib.DrawRectangle(x, y, w, h, bg);
+        }
+        // The camera counts in its own target's pixels, which for a plain render texture are the screen's.
+        int camWidth = cam.targetTexture is IRenderTarget ct ? ct.width : cam.targetTexture is null ? width : Screen.width;
+        int camHeight = cam.targetTexture is IRenderTarget ch ? ch.height : cam.targetTexture is null ? height : Screen.height;
+        Affine2 view = Affine2.View(cam, camHeight);
+        if (camWidth != width || camHeight != height)
+            view = new Affine2(width / (float)camWidth, 0, 0, height / (float)camHeight, 0, 0).Then(view);
+        Collect(cam);
+        PaintEntries(view);
+        if (clip) Raylib.EndScissorMode();
+    }
+
+    void Collect(Camera? cam)
+    {
+        count = 0;
+        IReadOnlyList<Renderer> all = Renderer.all;
+        for (int i = 0; i < all.Count; i++)
+        {
+            Renderer r = all[i];
+            if (cam is not null && !cam.Draws(r.gameObject.layer)) continue;
+            if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
+            entries[count++] = new Entry { renderer = r, z = r.transform.position.z, order = r.sortingOrder, index = i };
+        }
+        entries.AsSpan(0, count).Sort(backToFront);
+    }
+
+    void PaintEntries(in Affine2 view)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Renderer r = entries[i].renderer;
+            entries[i].renderer = null!;
+            Affine2 map = view.Then(Affine2.Of(r.transform));
+            switch (r)
+            {
+                case SlicedSprite s: PaintSliced(s, map); break;
+                case ClippedSprite s: PaintClipped(s, map); break;
+                case BaseSprite s: PaintSprite(s, map); break;
+                case SpriteRenderer s: PaintSpriteRenderer(s, map); break;
+                case TextRenderer t: PaintText(t, map); break;
+                case MeshRenderer m: PaintMesh(m, map); break;
+            }
+        }
+    }
+
+    void PaintSprite(BaseSprite s, in Affine2 map)
+    {
+        SpriteDefinition def = s.CurrentSprite;
+        Rect rect = s.GetUnclippedRect();
+        FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+    }
+
+    void PaintSpriteRenderer(SpriteRenderer s, in Affine2 map)
+    {
+        if (s.sprite is null || !s.GetLocalRect(out Rect rect)) return;
+        FlippedQuad(art.Of(s.sprite), map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
+    }
+
+    void PaintClipped(ClippedSprite s, in Affine2 map)
+    {
+        if (!s.GetVisibleFraction(out float x0, out float y0, out float x1, out float y1) || !s.GetLocalRect(out Rect rect)) return;
+        FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+    }
+
+    /// <summary>
+    /// Draws the part (fx0, fy0)-(fx1, fy1) of a picture (fractions from its lower left) over a local rectangle,
+    /// mirrored where the sprite is flipped.
+    /// </summary>
+    static void FlippedQuad(RTexture tex, in Affine2 map, Rect rect, float fx0, float fy0, float fx1, float fy1,
+        bool flipX, bool flipY, RColor tint)
+    {
+        float u0 = flipX ? fx1 : fx0, u1 = flipX ? fx0 : fx1;
+        float vTop = flipY ? 1f - fy0 : 1f - fy1, vBottom = flipY ? 1f - fy1 : 1f - fy0;
+        Quads.Draw(tex, map, rect.xMin, rect.yMin, rect.xMax, rect.yMax, u0, vTop, u1, vBottom, tint);
+    }
+
+    /// <summary>Nine parts: corners keep their size, edges stretch one way, the middle both.</summary>
+    void PaintSliced(SlicedSprite s, in Affine2 map)
+    {
+        SpriteDefinition def = s.CurrentSprite;
+        RTexture tex = art.Of(def);
+        Rect rect = s.GetUnclippedRect();
+        RColor tint = Quads.ToRaylib(s.color);
+        float dw = MathF.Max(def.size.x, 1e-3f), dh = MathF.Max(def.size.y, 1e-3f);
+        float l = s.borderLeft, rgt = s.borderRight, t = s.borderTop, b = s.borderBottom;
+        if (l <= 0 && rgt <= 0 && t <= 0 && b <= 0)
+        {
+            float edge = LookBorder(def.look) * MathF.Min(dw, dh);
+            l = rgt = t = b = edge;
+        }
+        // Borders in picture fractions, and in local units on the stretched box (shrunk if the box is smaller).
+        float ul = Math.Clamp(l / dw, 0f, 0.5f), ur = Math.Clamp(rgt / dw, 0f, 0.5f);
+        float vt = Math.Clamp(t / dh, 0f, 0.5f), vb = Math.Clamp(b / dh, 0f, 0.5f);
+        float sx = MathF.Abs(s.scale.x), sy = MathF.Abs(s.scale.y);
+        float bl = l * sx, br = rgt * sx, bt = t * sy, bb = b * sy;
+        float fitX = bl + br > rect.width && bl + br > 0 ? rect.width / (bl + br) : 1f;
+        float fitY = bt + bb > rect.height && bt + bb > 0 ? rect.height / (bt + bb) : 1f;
+        bl *= fitX; br *= fitX; bt *= fitY; bb *= fitY;
+
+        Span<float> xs = stackalloc float[] { rect.xMin, rect.xMin + bl, rect.xMax - br, rect.xMax };
+        Span<float> ys = stackalloc float[] { rect.yMax, rect.yMax - bt, rect.yMin + bb, rect.yMin };
+        Span<float> us = stackalloc float[] { 0f, ul, 1f - ur, 1f };
+        Span<float> vs = stackalloc float[] { 0f, vt, 1f - vb, 1f };
+        if (s.scale.x < 0) { us.Reverse(); }
+        if (s.scale.y < 0) { vs.Reverse(); }
+        for (int row = 0; row < 3; row++)
+            for (int col = 0; col < 3; col++)
+            {
+                if (s.borderOnly && row == 1 && col == 1) continue;
+                if (xs[col + 1] <= xs[col] || ys[row] <= ys[row + 1]) continue;
+                Quads.Draw(tex, map, xs[col], ys[row + 1], xs[col + 1], ys[row], us[col], vs[row], us[col + 1], vs[row + 1], tint);
+            }
+    }
+
+    /// <summary>How far a look's corners reach in from its edge, as a fraction of its smaller side.</summary>
+    static float LookBorder(in SpriteLook look) => look.shape switch
+    {
+        SpriteShape.Capsule or SpriteShape.Ellipse or SpriteShape.Ring => 0.5f,
+        SpriteShape.RoundedRectangle => Math.Clamp(look.cornerRadius + look.outlineWidth, 0.02f, 0.5f),
+        _ => Math.Clamp(look.outlineWidth + 0.02f, 0.02f, 0.5f),
+    };
+
+    void PaintText(TextRenderer t, Affine2 map)
+    {
+        if (t is SpriteText st) map = map.Scaled(st.scale.x, st.scale.y);
+        TextLayout layout = t.layout;
+        IReadOnlyList<PlacedGlyph> placed = layout.glyphs;
+        float em = layout.em;
+        RColor fill = Quads.ToRaylib(t.color);
+        if (t is RichText rich && rich.outlineWidth > 0f && rich.outlineColor.a > 0f)
+        {
+            // The outline is copies of the text pushed out in eight directions under the text itself.
+            RColor edge = Quads.ToRaylib(new Engine.Color(rich.outlineColor.r, rich.outlineColor.g, rich.outlineColor.b, rich.outlineColor.a * t.color.a));
+            float o = MathF.Max(rich.outlineWidth * em * 0.12f, 1f / MathF.Max(map.scale, 1e-3f));
+            for (int k = 0; k < 8; k++)
+            {
+                float ang = k * MathF.PI / 4f;
+                float ox = MathF.Cos(ang) * o, oy = MathF.Sin(ang) * o;
+                for (int i = 0; i < placed.Count; i++)
+                {
+                    PlacedGlyph g = placed[i];
+                    glyphs.Draw(g.font, g.codepoint, map, g.x + ox, g.y + oy, em, edge);
+                }
+            }
+        }
+        for (int i = 0; i < placed.Count; i++)
+        {
+            PlacedGlyph g = placed[i];
+            glyphs.Draw(g.font, g.codepoint, map, g.x, g.y, em, fill);
+        }
+    }
+
+    void PaintMesh(MeshRenderer m, in Affine2 map)
+    {
+        if (!m.GetLocalRect(out Rect rect)) return;
+        Material? mat = m.sharedMaterial;
+        Engine.Color tint = mat?.color ?? Engine.Color.white;
+        Engine.Texture? source = mat?.mainTexture;
+        Vector2 offset = mat?.mainTextureOffset ?? Vector2.zero, scale = mat?.mainTextureScale ?? Vector2.one;
+        float u0 = offset.x, u1 = offset.x + scale.x;
+        float top = 1f - (offset.y + scale.y), bottom = 1f - offset.y;
+        RTexture tex;
+        switch (source)
+        {
+            case ERenderTexture rt:
+                tex = TargetOf(rt).surface.Texture;
+                // Render targets keep their rows bottom first.
+                (top, bottom) = (1f - top, 1f - bottom);
+                break;
+            case Engine.Texture2D t2: tex = art.Of(t2); break;
+            default: tex = art.white; break;
+        }
+        Quads.Draw(tex, map, rect.xMin, rect.yMin, rect.xMax, rect.yMax, u0, top, u1, bottom, Quads.ToRaylib(tint));
+    }
+
+    Target TargetOf(ERenderTexture rt)
+    {
+        if (targets.TryGetValue(rt.id, out Target? t)) return t;
+        t = new Target { texture = rt, surface = Raylib.LoadRenderTexture(rt.width, rt.height) };
+        Raylib.SetTextureFilter(t.surface.Texture, rt.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        Raylib.BeginTextureMode(t.surface);
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Raylib.EndTextureMode();
+        if (!rt.IsCreated()) rt.Create();
+        targets[rt.id] = t;
+        return t;
+    }
+
+    void FreeReleasedTargets()
+    {
+        foreach (var pair in targets) if (pair.Value.texture.released) releasedTargets.Add(pair.Key);
+        if (releasedTargets.Count == 0) return;
+        foreach (int id in releasedTargets)
+        {
+            Raylib.UnloadRenderTexture(targets[id].surface);
+            targets.Remove(id);
+        }
+        releasedTargets.Clear();
+    }
+
+    public void Dispose()
+    {
+        foreach (Target t in targets.Values) Raylib.UnloadRenderTexture(t.surface);
+        targets.Clear();
+        art.Dispose();
+        glyphs.Dispose();
+    }
+}

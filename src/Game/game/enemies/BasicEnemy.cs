@@ -1,0 +1,16 @@
+namespace LaunchStomp.Game;
+
+/// <summary>A gummy. Only what the hero reads so far.</summary>
+public class BasicEnemy : BasicSimpleEntity
+{
+    /// <summary>Set at the hero's start from its balance table.</summary>
+    public static float gummyBoost;
+
+    public bool isGroundEnemy;
+    public bool isDead;
+    public bool hooked;
+    public bool invincible;
+    public int priority;
+    public bool isPolice;
+    public bool caught;
+}

@@ -1,0 +1,104 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The hero's templates: the four hero kinds, the target bubbles, and stand-ins for the pooled effects that the
+/// run director fills its pools with until their concerns bring the real ones.
+/// </summary>
+public static class HeroContent
+{
+    public static readonly string[] heroKinds = { "rumbaloMoxtar", "quenchet", "kestro", "grovak" };
+    public static readonly string[] bubbles =
+    {
+        "milestone_zubo_big", "milestone_buddies_big", "milestone_tolly_big", "milestone_missions_big", "milestone_vessa_big",
+    };
+
+    /// <summary>What each bubble's reward asks for it by, as the distance rewards call them.</summary>
+    static readonly string[] bubbleEchoes = { "", "CallUnlockBuddies", "CallUnlockKestro", "CallUnlockMissions", "CallUnlockQuenchet" };
+
+    static readonly string[] heroClips =
+    {
+        "prepareToLaunch", "launch", "launchHit", "attackDoor", "inCakeSpin", "att1", "att2", "att3", "att4", "att5", "att6", "att7",
+    };
+
+    static readonly SpriteCollection looks = BuildLooks();
+
+    public static void Register()
+    {
+        for (int i = 0; i < heroKinds.Length; i++)
+        {
+            int kind = i;
+            Resources.Register(heroKinds[i], () => Hero(kind));
+        }
+        for (int i = 0; i < bubbles.Length; i++)
+        {
+            int bubble = i;
+            Resources.Register("DistanceRewards/" + bubbles[i], () => Bubble(bubble));
+        }
+        RunTemplates.RegisterPooledStandIns(effectPaths);
+    }
+
+    static SpriteCollection BuildLooks()
+    {
+        var c = new SpriteCollection("hero");
+        Color[] colours = { new(0.95f, 0.55f, 0.15f), new(0.2f, 0.7f, 0.9f), new(0.95f, 0.85f, 0.2f), new(0.35f, 0.35f, 0.4f) };
+        for (int k = 0; k < heroKinds.Length; k++)
+            for (int i = 0; i < heroClips.Length; i++)
+                c.Add(heroKinds[k] + "_" + heroClips[i], 120, 150, new SpriteLook(SpriteShape.RoundedRectangle, colours[k], Darker(colours[k]), label: heroClips[i]));
+        c.Add("bubble", 220, 160, new SpriteLook(SpriteShape.Ellipse, Color.white, new Color(0.9f, 0.9f, 1f), label: "next!"));
+        return c;
+    }
+
+    static Color Darker(Color c) => new(c.r * 0.7f, c.g * 0.7f, c.b * 0.7f, c.a);
+
+    // Scene data of a hero kind, with plain values: a circle of radius 60 on the entity layer.
+    static GameObject Hero(int kind)
+    {
+        string name = heroKinds[kind];
+        var go = new GameObject(name);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<Puppet>();
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 60;
+        go.AddComponent<ShadowCaster>();
+        MainChar hero = go.AddComponent<MainChar>();
+        hero.isMoxtar = kind == 0;
+        hero.isQuenchet = kind == 1;
+        hero.isKestro = kind == 2;
+        hero.isGrovak = kind == 3;
+        Sprite body = RunTemplates.SpriteChild(go, "sprite", looks, name + "_prepareToLaunch", Vector3.zero);
+        var animation = new SpriteAnimation(name);
+        for (int i = 0; i < heroClips.Length; i++) animation.Add(new SpriteAnimationClip(heroClips[i], 12, SpriteWrapMode.Once).Frames(name + "_" + heroClips[i]));
+        SpriteAnimator animator = body.gameObject.AddComponent<SpriteAnimator>();
+        animator.library = animation;
+        var ropeHook = new GameObject("ropeHook");
+        ropeHook.transform.SetParent(go.transform, false);
+        ropeHook.transform.localPosition = new Vector3(-40, 10, 0);
+        return go;
+    }
+
+    // Scene data of a bubble: presented at scale 1 upright, parked at 0.6 tilted, on the meter at 0.45.
+    static GameObject Bubble(int index)
+    {
+        GameObject go = RunTemplates.Pooled("DistanceRewards/" + bubbles[index]);
+        MajorTargetBubble bubble = go.AddComponent<MajorTargetBubble>();
+        bubble.rotations.AddRange(new[] { 0f, 8f, 0f });
+        bubble.scales.AddRange(new[] { 1f, 0.6f, 0.45f });
+        bubble.toListenToHide = bubbleEchoes[index];
+        bubble.toHide = RunTemplates.SpriteChild(go, "content", looks, "bubble", Vector3.zero).gameObject;
+        return go;
+    }
+
+    /// <summary>Pooled effects of the hero's concerns that the run director fills its pools with.</summary>
+    static readonly string[] effectPaths =
+    {
+        "MainCharEffects/BrawnikTotemLikeCashbag", "ui/BigSmack", "ui/PinataShardsHit", "MainCharEffects/CottonBoulder",
+        "MainCharEffects/BrawnikBoulder", "MainCharEffects/currency", "MainCharEffects/stompExplosion", "MainCharEffects/EnemySplurt",
+        "MainCharEffects/SplurtWizard", "MainCharEffects/SplurtSorelleKiss", "MainCharEffects/EnemyExplosionSplurt",
+        "MainCharEffects/EnemyExplosionByCottonSplurt", "MainCharEffects/EnemySplurtDoor", "MainCharEffects/wizardChestBoucane",
+        "MainCharEffects/BoucaneDieOnPolice", "MainCharEffects/SplurtBoucaneHitGround", "MainCharEffects/boucaneBurst",
+        "MainCharEffects/boucaneAfterBurn", "MainCharEffects/theBoucaneAfterBurn2", "MainCharEffects/theBoucaneAfterBurn3",
+        "MainCharEffects/boucaneFinishSlide", "MainCharEffects/SpeedLineFX",
+    };
+}

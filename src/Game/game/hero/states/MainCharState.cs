@@ -1,0 +1,16 @@
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// Base of the hero's forms. Constructing one performs the state change; the hooks carry the hero's events to the
+/// current form. Only what the hero's creation and clips use so far.
+/// </summary>
+public class MainCharState
+{
+    public static MainChar? myChar;
+    public static Puppet? pup;
+    /// <summary>Taps are ignored while false (at the ring until the launch, during scripted moments).</summary>
+    public static bool canControl;
+
+    /// <summary>Whether the form lets the hero play this clip.</summary>
+    public virtual bool IsAnimOk(string clip) => true;
+}

@@ -1,0 +1,11 @@
+namespace LaunchStomp.Game;
+
+/// <summary>The run's distance timeline. So far it only takes the level's events; raising them comes later.</summary>
+public class LevelEventMonitor
+{
+    public static int numDoors;
+
+    public List<LevelEvent>? events;
+
+    public void start(List<LevelEvent> levelEvents) => events = levelEvents;
+}

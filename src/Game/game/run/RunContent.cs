@@ -1,0 +1,113 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The level scene "Gameplay", the empty scene "Dummy" loaded at the end of a session, and the templates of the run
+/// flow: the ring opponents and the darkening page of the first run's bubble intro.
+/// </summary>
+public static class RunContent
+{
+    public const string GameplayScene = "Gameplay";
+
+    /// <summary>Where the hero stands in the sling until its kind replaces the placeholder.</summary>
+    static readonly Vector3 heroSpot = new(-110, -450, 129.5f);
+
+    static readonly SpriteCollection looks = BuildLooks();
+
+    public static void Register()
+    {
+        Scenes.Register(GameplayScene, BuildGameplay);
+        Scenes.Register(GameMaster.DummyScene, static () => { });
+        for (int i = 0; i < CharacterStats.opponents.Length; i++)
+        {
+            string name = CharacterStats.opponents[i];
+            Resources.Register(GameHelper.OpponentsFolder + name, () => Opponent(name));
+        }
+        Resources.Register("Shader", Shader);
+    }
+
+    static SpriteCollection BuildLooks()
+    {
+        var c = new SpriteCollection("run");
+        c.Add("ring", 900, 60, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.85f, 0.2f, 0.25f), new Color(0.55f, 0.1f, 0.15f)));
+        c.Add("post", 30, 260, SpriteLook.Plain(new Color(0.9f, 0.9f, 0.9f)));
+        c.Add("opponent", 170, 260, new SpriteLook(SpriteShape.Capsule, new Color(0.45f, 0.3f, 0.75f), new Color(0.25f, 0.15f, 0.5f), label: "opponent"));
+        c.Add("shade", 1920, 1080, SpriteLook.Plain(new Color(0, 0, 0, 0.6f)));
+        return c;
+    }
+
+    // Scene data the level leaves open, with plain values: the rig stands so that the ring and the hero's sling
+    // are in view, its parent at the origin; the camera wants the hero at (200, 550) of the reference screen,
+    // which is the hero's own framing once the run begins.
+    static void BuildGameplay()
+    {
+        // The hero comes first: the camera rig reads the hero's sky height when it is created.
+        var hero = new GameObject("PlaceholderHero");
+        hero.transform.position = heroSpot;
+        // Without a shadow caster the placeholder switches itself off on its first frame.
+        hero.AddComponent<MainChar>();
+
+        new GameObject("LevelMover");
+        WorldContent.BuildGround();
+
+        var ring = new GameObject("Ring");
+        ring.transform.position = new Vector3(230, -560, 140);
+        RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero);
+        RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
+        RunTemplates.SpriteChild(ring, "postRight", looks, "post", new Vector3(430, 150, 1));
+        // The opponent of the run takes the place of the placeholder under the spot that holds its holder.
+        var spot = new GameObject("OpponentSpot");
+        spot.transform.SetParent(ring.transform, false);
+        spot.transform.localPosition = new Vector3(250, 160, -1);
+        var holder = new GameObject("Holder");
+        holder.transform.SetParent(spot.transform, false);
+        var placeholderOpponent = new GameObject("PlaceholderOpponent");
+        placeholderOpponent.transform.SetParent(holder.transform, false);
+        placeholderOpponent.AddComponent<BasicRingOpponent>();
+
+        new GameObject("GrabMeIfNothing").transform.position = new Vector3(900, 300, 0);
+        new GameObject("ropeComeback").transform.position = heroSpot;
+
+        var cakeCam = new GameObject("cakeCam");
+        cakeCam.AddComponent<Camera>().enabled = false;
+        var undergroundCam = new GameObject("undergroundCam");
+        undergroundCam.AddComponent<Camera>().enabled = false;
+
+        var camContainer = new GameObject("CamContainer");
+        camContainer.AddComponent<Shaker>();
+        var rig = new GameObject("Cameraman");
+        rig.transform.SetParent(camContainer.transform, false);
+        rig.transform.localPosition = new Vector3(650, -10, -2000);
+        rig.AddComponent<Puppet>();
+        rig.AddComponent<GameTimeline>();
+        Cameraman cameraman = rig.AddComponent<Cameraman>();
+        cameraman._wantedPos = new Vector2(200, 550);
+        var lens = new GameObject("gameCamera");
+        lens.transform.SetParent(rig.transform, false);
+        lens.tag = Camera.MainCameraTag;
+        lens.AddComponent<Camera>();
+        lens.AddComponent<SpriteCamera>();
+    }
+
+    static GameObject Opponent(string name)
+    {
+        var go = new GameObject(name);
+        go.AddComponent<Puppet>();
+        FakeCollider col = go.AddComponent<FakeCollider>();
+        col.radius = 110;
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<BasicRingOpponent>();
+        Sprite body = RunTemplates.SpriteChild(go, "body", looks, "opponent", Vector3.zero);
+        body.gameObject.AddComponent<SpriteAnimator>();
+        return go;
+    }
+
+    static GameObject Shader()
+    {
+        GameObject go = RunTemplates.Pooled("Shader");
+        go.AddComponent<UIPage>();
+        RunTemplates.SpriteChild(go, "shade", looks, "shade", Vector3.zero);
+        return go;
+    }
+}

@@ -1,0 +1,47 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>Helpers for the objects of a run made in code: pooled templates and plain sprites.</summary>
+internal static class RunTemplates
+{
+    /// <summary>
+    /// Registers a pooled template that parks itself at the end of a session, for each path that has no template
+    /// of its own yet; the concern that owns a path replaces it with the real one.
+    /// </summary>
+    internal static void RegisterPooledStandIns(string[] paths)
+    {
+        for (int i = 0; i < paths.Length; i++)
+        {
+            string path = paths[i];
+            if (!Resources.Has(path)) Resources.Register(path, () => Pooled(path));
+        }
+    }
+
+    /// <summary>An object with a companion keyed by its resource path, parked rather than destroyed at a session's end.</summary>
+    internal static GameObject Pooled(string path)
+    {
+        var go = new GameObject(NameOf(path));
+        Puppet pup = go.AddComponent<Puppet>();
+        pup.poolPath = path;
+        pup.onEndGameplay = ChangeSceneReaction.Pool;
+        return go;
+    }
+
+    internal static string NameOf(string path)
+    {
+        int slash = path.LastIndexOf('/');
+        return slash < 0 ? path : path[(slash + 1)..];
+    }
+
+    /// <summary>A child carrying one sprite of a collection.</summary>
+    internal static Sprite SpriteChild(GameObject parent, string name, SpriteCollection collection, string spriteName, Vector3 localPosition)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = localPosition;
+        Sprite sprite = go.AddComponent<Sprite>();
+        sprite.SetSprite(collection, spriteName);
+        return sprite;
+    }
+}

@@ -1,0 +1,20 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The door that closes a step of the level. Only what the run's set-up and the camera touch so far.</summary>
+public class Door : Behaviour
+{
+    public static Door? inst;
+    /// <summary>The camera of the cake inside doors.</summary>
+    public static Transform? cakeCam;
+    /// <summary>Set while a placed door is still ahead or near; the timeline places no other.</summary>
+    public static bool blockDoors;
+
+    public float forceToHave;
+    public float exitPos;
+    public float money;
+
+    /// <summary>Aligns the door's pair of cake cameras with the door and the scroll.</summary>
+    public void PositionCakeCam() { }
+}

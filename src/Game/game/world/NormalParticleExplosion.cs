@@ -1,0 +1,14 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>A particle burst. Only its shared list of collision planes so far.</summary>
+public class NormalParticleExplosion : Behaviour
+{
+    /// <summary>Planes the particle bursts (and the hero's speed particles) collide with.</summary>
+    public static readonly List<Transform> allColliders = new();
+
+    public float explosionXForce;
+    public float explosionYForce;
+    public bool withSpeed;
+}

@@ -1,0 +1,80 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The scenery of the level scene and the world's templates of a run: the first background and the doors.</summary>
+public static class WorldContent
+{
+    public const string FirstEnvironment = "Backgrounds/Environment1";
+    public const float GroundY = -620;
+
+    static readonly SpriteCollection looks = BuildLooks();
+
+    public static void Register()
+    {
+        Resources.Register(FirstEnvironment, Environment1);
+        for (int i = 1; i <= 6; i++)
+        {
+            string path = "Doors/Door" + i;
+            Resources.Register(path, () => DoorTemplate(path));
+        }
+    }
+
+    static SpriteCollection BuildLooks()
+    {
+        var c = new SpriteCollection("world");
+        c.Add("sky", 4200, 2600, new SpriteLook(SpriteShape.Rectangle, new Color(0.45f, 0.75f, 1f), new Color(0.85f, 0.93f, 1f), Color.clear, 0));
+        c.Add("hill", 900, 420, new SpriteLook(SpriteShape.Ellipse, new Color(0.5f, 0.82f, 0.45f), new Color(0.3f, 0.6f, 0.3f), Color.clear, 0));
+        c.Add("cloud", 360, 140, new SpriteLook(SpriteShape.Capsule, Color.white, new Color(0.9f, 0.92f, 1f), Color.clear, 0));
+        c.Add("ground", 4200, 400, new SpriteLook(SpriteShape.Rectangle, new Color(0.55f, 0.38f, 0.22f), new Color(0.35f, 0.22f, 0.12f), Color.clear, 0));
+        c.Add("stone", 120, 50, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.7f, 0.62f, 0.55f), new Color(0.5f, 0.44f, 0.4f)));
+        c.Add("door", 260, 1400, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.75f, 0.85f), new Color(0.85f, 0.5f, 0.6f), label: "door"));
+        return c;
+    }
+
+    /// <summary>
+    /// The ground under the hero. It stays put; its texture scrolls by the level's offset, and a row of stones in
+    /// a pane of the first background shows the scroll as well.
+    /// </summary>
+    public static void BuildGround()
+    {
+        var ground = new GameObject("Ground");
+        ground.transform.position = new Vector3(400, GroundY - 200, 300);
+        ground.AddComponent<ThisIsUnder>();
+        var display = new GameObject("display");
+        display.transform.SetParent(ground.transform, false);
+        MeshRenderer mesh = display.AddComponent<MeshRenderer>();
+        mesh.size = new Vector2(4200, 400);
+        RunTemplates.SpriteChild(ground, "look", looks, "ground", new Vector3(0, 0, 1));
+    }
+
+    // The background sits far behind the ring (its z of -1226 is the level's; its layers add their own depth).
+    static GameObject Environment1()
+    {
+        GameObject env = RunTemplates.Pooled(FirstEnvironment);
+        RunTemplates.SpriteChild(env, "sky", looks, "sky", new Vector3(400, 300, 4000));
+        BGPane panes = env.AddComponent<BGPane>();
+        Pane(panes, "hills", "hill", 5, 1000, GroundY + 150, 3500);
+        Pane(panes, "clouds", "cloud", 6, 800, 900, 3400);
+        Pane(panes, "stones", "stone", 12, 400, GroundY + 10, 1700);
+        return env;
+    }
+
+    static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z)
+    {
+        var pane = new GameObject(name);
+        pane.transform.SetParent(panes.transform, false);
+        panes.panes.Add(pane.transform);
+        panes.spans.Add(tiles * spacing);
+        for (int i = 0; i < tiles; i++)
+            RunTemplates.SpriteChild(pane, sprite + i, looks, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
+    }
+
+    static GameObject DoorTemplate(string path)
+    {
+        GameObject door = RunTemplates.Pooled(path);
+        door.AddComponent<Door>();
+        RunTemplates.SpriteChild(door, "face", looks, "door", new Vector3(0, 0, 0));
+        return door;
+    }
+}

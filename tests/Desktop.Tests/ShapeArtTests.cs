@@ -1,0 +1,60 @@
+using LaunchStomp.Desktop.Painting;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Desktop.Tests;
+
+public class ShapeArtTests
+{
+    static readonly Color top = new(1f, 0f, 0f, 1f), bottom = new(0f, 0f, 1f, 1f), edge = new(0f, 1f, 0f, 1f);
+
+    static (byte r, byte g, byte b, byte a) At(byte[] p, int w, int x, int y)
+    {
+        int i = (y * w + x) * 4;
+        return (p[i], p[i + 1], p[i + 2], p[i + 3]);
+    }
+
+    [Theory]
+    [InlineData(SpriteShape.Rectangle, true)]
+    [InlineData(SpriteShape.RoundedRectangle, false)]
+    [InlineData(SpriteShape.Ellipse, false)]
+    [InlineData(SpriteShape.Capsule, false)]
+    [InlineData(SpriteShape.Diamond, false)]
+    [InlineData(SpriteShape.Star, false)]
+    [InlineData(SpriteShape.Heart, false)]
+    [InlineData(SpriteShape.Triangle, false)]
+    public void ShapesFillTheirMiddleAndOnlyBoxesFillTheCorners(SpriteShape shape, bool cornerFilled)
+    {
+        var look = new SpriteLook(shape, top, bottom, edge, 0.05f, 0.3f);
+        byte[] p = ShapeArt.Render(look, 64, 64);
+        Assert.Equal(255, At(p, 64, 32, 36).a);
+        Assert.Equal(cornerFilled, At(p, 64, 2, 2).a > 0);
+    }
+
+    [Fact]
+    public void RingIsHollow()
+    {
+        byte[] p = ShapeArt.Render(new SpriteLook(SpriteShape.Ring, top, bottom, edge, 0f), 64, 64);
+        Assert.Equal(0, At(p, 64, 32, 32).a);
+        Assert.Equal(255, At(p, 64, 32, 6).a);
+    }
+
+    [Fact]
+    public void FillRunsFromTopColourToBottomColourInsideAnOutline()
+    {
+        byte[] p = ShapeArt.Render(new SpriteLook(SpriteShape.Rectangle, top, bottom, edge, 0.1f), 100, 100);
+        var upper = At(p, 100, 50, 20);
+        var lower = At(p, 100, 50, 85);
+        Assert.True(upper.r > upper.b && lower.b > lower.r);
+        var rim = At(p, 100, 50, 2);
+        Assert.True(rim.g > 200 && rim.r < 60 && rim.b < 60);
+    }
+
+    [Fact]
+    public void EdgesAreSmoothNotJagged()
+    {
+        byte[] p = ShapeArt.Render(new SpriteLook(SpriteShape.Ellipse, top, top, Color.clear, 0f), 64, 64);
+        int partial = 0;
+        for (int i = 3; i < p.Length; i += 4) if (p[i] > 0 && p[i] < 255) partial++;
+        Assert.True(partial > 40);
+    }
+}

@@ -1,0 +1,306 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>A play session from the menus' play button to its end, stepped frame by frame.</summary>
+public sealed class RunSessionTests : IDisposable
+{
+    readonly GameHost host = new();
+    /// <summary>The frame at whose end the level scene loaded and the run director was set up.</summary>
+    int setUpFrame = -1;
+
+    public void Dispose() => host.Dispose();
+
+    void Install(Action<Progress>? save = null)
+    {
+        RunTestSave.Blank(save);
+        GameSetup.Install(host);
+        Master.caller.Listen(GameMaster.NewGameplaySession, () => setUpFrame = Time.frameCount);
+    }
+
+    void BeginRun(Action<Progress>? save = null)
+    {
+        Install(save);
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUpFrame >= 0, 20));
+    }
+
+    /// <summary>Steps until the given number of frames has passed since the set-up frame.</summary>
+    void StepToFrameAfterSetUp(int frames)
+    {
+        while (Time.frameCount < setUpFrame + frames) host.Step();
+    }
+
+    static int Parked(string path) => Puppet.cache.TryGetValue(path, out Stack<GameObject>? stack) ? stack.Count : 0;
+
+    static bool Shown(string page) => UI.GetPage(page, false) is { } p && p.isShown;
+
+    [Fact]
+    public void The_level_loads_4_frames_after_the_play_button_and_the_fight_music_16_frames_after_that()
+    {
+        Install();
+        int start = Time.frameCount;
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUpFrame >= 0, 20));
+        // A delay of N frames runs in the (N + 1)-th pass after it was asked for; the scene loads at that frame's end.
+        Assert.Equal(start + 5, setUpFrame);
+        Assert.Equal(RunContent.GameplayScene, Scenes.activeScene);
+        Assert.NotEqual(GameMaster.FightMusic, AudioManager.currentMusic?.id);
+        while (Time.frameCount < start + 20) host.Step();
+        Assert.NotEqual(GameMaster.FightMusic, AudioManager.currentMusic?.id);
+        host.Step();
+        Assert.Equal(GameMaster.FightMusic, AudioManager.currentMusic?.id);
+    }
+
+    [Fact]
+    public void The_set_up_fills_the_pools_next_frame_then_shows_the_hud_and_the_target_bubble()
+    {
+        // Not the first run: that one freezes the play state for the bubble's intro.
+        BeginRun(p => p.numLaunches = 3);
+        Assert.NotNull(GameHelper.instance);
+        Assert.Same(GameHelper.instance!.camera, Cameraman.inst);
+        Assert.Equal(1, Parked("Doors/Door1"));
+        Assert.Equal(0, Parked("enemies/01_base/basic1"));
+
+        StepToFrameAfterSetUp(1);
+        Assert.Equal(0, Parked("enemies/01_base/basic1"));
+        StepToFrameAfterSetUp(2);
+        Assert.Equal(40, Parked("enemies/01_base/basic1"));
+        Assert.Equal(50, Parked("MainCharEffects/SpeedLineFX"));
+        Assert.Equal(0, Parked("enemies/02_particles/GeniePart"));
+
+        StepToFrameAfterSetUp(25);
+        Assert.False(Shown(HeroHud.PausePage));
+        StepToFrameAfterSetUp(26);
+        Assert.True(Shown(HeroHud.PausePage));
+        Assert.True(Shown(HeroHud.RingPage));
+        Assert.False(Shown(HeroHud.FlightPage));
+
+        StepToFrameAfterSetUp(35);
+        Assert.Null(GameHelper.targetBubble);
+        StepToFrameAfterSetUp(36);
+        Assert.NotNull(GameHelper.targetBubble);
+        Assert.Equal("milestone_vessa_big", GameHelper.targetBubble!.name.Replace("(Clone)", ""));
+    }
+
+    [Theory]
+    [InlineData(true, 0)]
+    [InlineData(false, 2)]
+    public void A_save_that_reached_the_bag_gets_no_target_bubble(bool reachedBag, int ngp)
+    {
+        BeginRun(p => { p.reachedBag = reachedBag; p.ngp = ngp; p.numLaunches = 3; });
+        StepToFrameAfterSetUp(60);
+        Assert.Null(GameHelper.targetBubble);
+    }
+
+    [Fact]
+    public void The_very_first_run_waits_in_the_alternative_play_state_until_the_bubble_s_intro_ends()
+    {
+        BeginRun(p => p.numLaunches = 0);
+        Assert.Equal(GameState.Play, PuppetMaster.gameState);
+        StepToFrameAfterSetUp(6);
+        Assert.Equal(GameState.PlayAlternative, PuppetMaster.gameState);
+        // The intro: the bubble at 35, the move to its corner 100 fixed ticks later, the end 35 after that.
+        Assert.True(host.StepUntil(() => PuppetMaster.gameState == GameState.Play, 400));
+        Assert.InRange(Time.frameCount - setUpFrame, 36 + 100, 36 + 100 + 40);
+    }
+
+    [Fact]
+    public void The_jelly_genie_mod_fills_the_genie_pools_too()
+    {
+        BeginRun(p => p.activeMods = new List<string> { GameHelper.JellyGenieMod });
+        StepToFrameAfterSetUp(2);
+        Assert.Equal(1, GameHelper.genieHave);
+        Assert.Equal(1, Parked("enemies/02_particles/GeniePartGummy"));
+    }
+
+    [Fact]
+    public void The_hero_chosen_by_the_saved_rotation_replaces_the_scene_s_placeholder()
+    {
+        BeginRun(p => p.characters = new List<string> { "rumbaloMoxtar", "quenchet", "kestro" });
+        host.Step();
+        MainChar? hero = MainChar.instance;
+        Assert.NotNull(hero);
+        Assert.True(hero!.isMoxtar);
+        Assert.Single(GameObject.FindObjectsOfType<MainChar>());
+        // The first hero's rest position in the sling.
+        Assert.Equal(new Vector3(-98.73712f, -447.4456f, 129.5f), hero.transform.position);
+        Assert.Equal(1, SaveObject.Get<ConfigureStats>()!.currentChar);
+        Assert.NotNull(BasicRingOpponent.inst);
+        Assert.Equal("Stretchnab(Clone)", BasicRingOpponent.inst!.name);
+    }
+
+    [Fact]
+    public void An_out_of_range_saved_hero_is_reset_to_the_first()
+    {
+        Install(p => p.characters = new List<string> { "rumbaloMoxtar", "quenchet", "kestro" });
+        SaveObject.Get<ConfigureStats>()!.currentChar = 7;
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUpFrame >= 0, 20));
+        Assert.Equal("rumbaloMoxtar", GameMaster.sessionStats!.currentChar);
+        Assert.Equal(1, SaveObject.Get<ConfigureStats>()!.currentChar);
+    }
+
+    [Theory]
+    [InlineData(0f, 450f, -1f, 450f)]
+    [InlineData(450f, 600f, 400f, 500f)]
+    [InlineData(120f, -3f, 120f, -1f)]
+    public void Gummy_timers_restart_when_spent_and_are_capped_when_too_long(float ad, float cw, float adExpected, float cwExpected)
+    {
+        Install();
+        Times times = SaveObject.Get<Times>()!;
+        times.adTime = ad;
+        times.cwTime = cw;
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUpFrame >= 0, 20));
+        // -1: restarted at a whole number of seconds from 6 to 13.
+        AssertTimer(adExpected, times.adTime);
+        AssertTimer(cwExpected, times.cwTime);
+    }
+
+    static void AssertTimer(float expected, float actual)
+    {
+        if (expected >= 0) Assert.Equal(expected, actual);
+        else
+        {
+            Assert.InRange(actual, 6, 13);
+            Assert.Equal(MathF.Floor(actual), actual);
+        }
+    }
+
+    [Fact]
+    public void A_second_set_up_in_the_same_run_builds_nothing_new()
+    {
+        BeginRun();
+        GameHelper first = GameHelper.instance!;
+        PlayerStatsQvx stats = GameMaster.playerStats;
+        GameMaster.SessionInitialize();
+        Assert.Same(first, GameHelper.instance);
+        Assert.Same(stats, GameMaster.playerStats);
+    }
+
+    [Fact]
+    public void Pausing_twice_announces_once_and_resuming_restores_the_state_before()
+    {
+        BeginRun();
+        int pauses = 0, resumes = 0;
+        Master.caller.Listen(GameMaster.PauseGame, () => pauses++);
+        Master.caller.Listen(GameMaster.ResumeGame, () => resumes++);
+
+        GameMaster.Resume();
+        Assert.Equal(0, resumes);
+
+        PuppetMaster.gameState = GameState.PlayEnding;
+        GameMaster.Pause();
+        GameMaster.Pause();
+        Assert.Equal(1, pauses);
+        Assert.Equal(GameState.Pause, PuppetMaster.gameState);
+
+        GameMaster.Resume();
+        Assert.Equal(1, resumes);
+        Assert.Equal(GameState.PlayEnding, PuppetMaster.gameState);
+        host.Step();
+        host.Step();
+        Assert.True(GameMaster.paused);
+        host.Step();
+        Assert.False(GameMaster.paused);
+    }
+
+    [Fact]
+    public void Ending_the_session_drops_the_director_and_the_run_holders_and_parks_the_pools()
+    {
+        BeginRun();
+        StepToFrameAfterSetUp(40);
+        GameObject allPlays = GameMaster.allPlaysPuppet!.gameObject;
+        GameObject bubble = GameHelper.targetBubble!.gameObject;
+        Assert.False(Puppet.cache["enemies/01_base/basic1"].Count == 0);
+        GameObject taken = Puppet.instantiate("enemies/01_base/basic1", new Vector3(500, 0, 0))!;
+        Assert.Equal(39, Parked("enemies/01_base/basic1"));
+
+        GameMaster.EndSession();
+        Assert.Null(GameHelper.instance);
+        Assert.Null(GameMaster.allPlaysPuppet);
+        Assert.Null(GameMaster.allPlaysPuppetNoTime);
+        Assert.False(GameMaster.ingame);
+        host.Step();
+
+        Assert.Equal(GameMaster.DummyScene, Scenes.activeScene);
+        Assert.False(allPlays.exists);
+        Assert.Null(GameObject.Find(GameMaster.AllPlays + " static puppet"));
+        Assert.Null(MainChar.instance);
+        Assert.Equal(0, GameMaster.caller.CountListeners(GameHelper.LaunchEvent));
+        // Every pooled object of the run is parked again, the one in play included.
+        Assert.Equal(40, Parked("enemies/01_base/basic1"));
+        Assert.True(taken.exists);
+        Assert.True(taken.GetComponent<Puppet>()!.pooled);
+        Assert.Equal(Puppet.ParkingPosition, taken.transform.position);
+        foreach (KeyValuePair<string, Stack<GameObject>> pool in Puppet.cache)
+            foreach (GameObject parked in pool.Value)
+                Assert.True(parked.exists && parked.GetComponent<Puppet>()!.pooled, pool.Key);
+        _ = bubble;
+    }
+
+    [Fact]
+    public void A_new_session_after_the_end_reuses_the_pools_without_growing_them()
+    {
+        BeginRun();
+        StepToFrameAfterSetUp(40);
+        GameMaster.EndSession();
+        host.Step();
+        setUpFrame = -1;
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUpFrame >= 0, 20));
+        StepToFrameAfterSetUp(40);
+        Assert.Equal(40, Parked("enemies/01_base/basic1"));
+        Assert.Equal(1, Parked("Doors/Door1"));
+        Assert.NotNull(GameMaster.allPlaysPuppet);
+        Assert.True(GameMaster.allPlaysPuppet!.exists);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void A_run_under_way_allocates_nothing_per_frame(int launches)
+    {
+        // The very first run presents the target bubble first; its intro loads pages once, until about frame 200.
+        BeginRun(p => p.numLaunches = launches);
+        StepToFrameAfterSetUp(400);
+        Assert.Equal(GameState.Play, PuppetMaster.gameState);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 300; i++) host.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
+    public void Slow_motion_reaches_the_hero_s_timeline_through_the_game_bus()
+    {
+        BeginRun(p => p.numLaunches = 3);
+        host.Step();
+        int heard = 0;
+        GameMaster.caller.Listen(GameMaster.UpdateTimeEvent, () => heard++);
+        GlobalClock.main.localTimeScale = 0.25f;
+        Assert.Equal(1, heard);
+        Assert.Equal(0.25f, MainChar.instance!.tm!.timeScale);
+        GlobalClock.main.localTimeScale = 0.25f;
+        Assert.Equal(1, heard);
+    }
+
+    [Theory]
+    [InlineData(0f, 1f, 0f, 0f)]
+    [InlineData(1f, 0f, 0f, 270f)]
+    [InlineData(-1f, 0f, 0f, 90f)]
+    [InlineData(0f, 1f, 30f, 30f)]
+    public void A_direction_becomes_the_turn_of_the_up_axis_onto_it(float x, float y, float add, float z)
+    {
+        Assert.Equal(z, GameMaster.DirectionToRotation(new Vector2(x, y), add).z, 3);
+    }
+
+    [Fact]
+    public void Rotate_turns_a_vector_by_degrees_about_z()
+    {
+        Vector2 v = GameMaster.Rotate(new Vector2(2, 0), 90);
+        Assert.Equal(0f, v.x, 4);
+        Assert.Equal(2f, v.y, 4);
+    }
+}
