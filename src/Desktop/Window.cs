@@ -1,6 +1,7 @@
 using NVector2 = System.Numerics.Vector2;
 using LaunchStomp.Desktop.Audio;
 using LaunchStomp.Desktop.Painting;
+using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -40,7 +41,10 @@ internal sealed class Window
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
         Raylib.SetTargetFPS(60);
-        Console.CancelKeyPress += OnInterrupt;
+        // Ctrl+C, a closed terminal or a logout close the game the same careful way as the window's close button.
+        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
 
         screen = Raylib.LoadRenderTexture(Screen.width, Screen.height);
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
@@ -89,7 +93,6 @@ internal sealed class Window
             }
         }
 
-        Console.CancelKeyPress -= OnInterrupt;
         // Quitting through the host lets the game write what it still has to save.
         host.Shutdown();
         painter.Dispose();
@@ -114,10 +117,9 @@ internal sealed class Window
         if (paused != Application.isPaused) Application.NotifyPause(paused);
     }
 
-    static void OnInterrupt(object? sender, ConsoleCancelEventArgs e)
+    static void OnSignal(PosixSignalContext context)
     {
-        // Ctrl+C in a terminal closes the window the same careful way as its close button.
-        e.Cancel = true;
+        context.Cancel = true;
         interrupted = true;
     }
 
