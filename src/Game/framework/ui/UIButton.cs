@@ -86,7 +86,7 @@ public class UIButton : UIGrouped
 
     protected override void OnDestroy()
     {
-        if (myControl is not null && Exists(myControl)) myControl.UpdateBehaviours();
+        if (myControl is not null && Exists(myControl)) myControl.ButtonGone(this);
         if (onDisableAllBut is not null) UI.caller.CancelListen(DisableAllButEvent, onDisableAllBut);
         if (onRecover is not null && recoverListening) UI.caller.CancelListen(RecoverFromDisableEvent, onRecover);
         recoverListening = false;

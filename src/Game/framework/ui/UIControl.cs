@@ -162,6 +162,27 @@ public class UIControl : Behaviour
         if (currentButtons.Length == 0 || !isEnabled) currentButtons = buttons;
     }
 
+    /// <summary>A button of the control is being destroyed: the list is made again without it.</summary>
+    internal void ButtonGone(UIButton gone)
+    {
+        UpdateBehaviours();
+        buttons = Without(buttons, gone);
+        currentButtons = Without(currentButtons, gone);
+        if (_theSelectedButton == gone) _theSelectedButton = null;
+        if (selectedButton == gone) selectedButton = null;
+        if (highlighted == gone) highlighted = null;
+    }
+
+    static UIButton[] Without(UIButton[] list, UIButton gone)
+    {
+        int at = Array.IndexOf(list, gone);
+        if (at < 0) return list;
+        var rest = new UIButton[list.Length - 1];
+        Array.Copy(list, 0, rest, 0, at);
+        Array.Copy(list, at + 1, rest, at, list.Length - at - 1);
+        return rest;
+    }
+
     static void Detach(Transform t, List<(Transform, Transform, int)> parents)
     {
         Transform? parent = t.parent;
