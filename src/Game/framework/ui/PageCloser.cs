@@ -14,7 +14,7 @@ public class PageCloser : UIButton
     public UIPage? pageToClose;
     /// <summary>Presses count only while this is set; the front end switches it.</summary>
     public bool isEnabled = true;
-    public bool finishedAppearing;
+    [NonSerialized] public bool finishedAppearing;
 
     public void SetPageToClose(UIPage? page) => pageToClose = page;
 
