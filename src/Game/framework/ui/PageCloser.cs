@@ -40,5 +40,5 @@ public class PageCloser : UIButton
     }
 
     /// <summary>The handler receives the page to close.</summary>
-    public override UIItem GetItemToSubmit() => pageToClose is not null && Exists(pageToClose) ? pageToClose : this;
+    public override UIItem? GetItemToSubmit() => pageToClose is not null && Exists(pageToClose) ? pageToClose : null;
 }

@@ -228,7 +228,7 @@ public class UIButton : UIGrouped
     }
 
     /// <summary>What the named handler receives: the button itself.</summary>
-    public virtual UIItem GetItemToSubmit() => this;
+    public virtual UIItem? GetItemToSubmit() => this;
 
     public void SetInvoke(Action<UIItem>? callback) => toInvoke = callback;
 
