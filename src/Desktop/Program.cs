@@ -39,7 +39,9 @@ public static class Program
 
     internal static GameHost MakeHost(DesktopOptions options)
     {
-        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = options.dataDirectory });
+        // The window keeps the player's save in the user's data folder; a headless run stays in memory unless told.
+        string? dataDirectory = options.dataDirectory ?? (options.headless ? null : PlayerPrefs.DefaultDataDirectory());
+        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = dataDirectory });
         Log.sink = e =>
         {
             TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;
