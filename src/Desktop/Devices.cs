@@ -63,6 +63,7 @@ internal sealed class Devices
 
         Pointer();
         Keyboard();
+        Typing();
         for (int p = 1; p <= Players; p++) Gamepad(p);
     }
 
@@ -100,6 +101,27 @@ internal sealed class Devices
             if (enterForWindow && (key == KeyboardKey.Enter || key == KeyboardKey.KpEnter)) held = false;
             InputFeed.SetKey(code, held);
         }
+    }
+
+    /// <summary>Typed characters and the wheel go to the immediate-mode widgets (the save inspector's fields and lists).</summary>
+    static void Typing()
+    {
+        for (int cp = Raylib.GetCharPressed(); cp > 0; cp = Raylib.GetCharPressed())
+            Gui.FeedText(cp < asciiText.Length ? asciiText[cp] : char.ConvertFromUtf32(cp));
+        if (Raylib.IsKeyPressed(KeyboardKey.Backspace) || Raylib.IsKeyPressedRepeat(KeyboardKey.Backspace)) Gui.FeedText("\b");
+        float wheel = Raylib.GetMouseWheelMove();
+        // The wheel turns in notches, up positive; the widgets scroll in pixels, down positive.
+        if (wheel != 0f) Gui.FeedScroll(-wheel * WheelPixels);
+    }
+
+    const float WheelPixels = 40f;
+    static readonly string[] asciiText = BuildAsciiText();
+
+    static string[] BuildAsciiText()
+    {
+        var t = new string[128];
+        for (int i = 0; i < t.Length; i++) t[i] = ((char)i).ToString();
+        return t;
     }
 
     void Gamepad(int player)

@@ -33,6 +33,7 @@ public class DemoSceneTests
             Assert.Equal(2, button.presses);
             Assert.Equal("PRESSED 2", button.label!.text);
             Assert.True(AudioManager.IsPlaying(DemoScene.ClickSound));
+            Assert.True(button.sparks!.particleCount > 0);
         }
     }
 

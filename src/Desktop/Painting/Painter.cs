@@ -42,12 +42,17 @@ internal sealed class Painter : IDisposable
     static readonly Comparison<Entry> backToFront = BackToFront;
     readonly Glyphs glyphs = new();
     readonly Art art;
+    readonly GuiPainter gui;
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
     Entry[] entries = new Entry[256];
     int count;
 
-    public Painter() { art = new Art(glyphs); }
+    public Painter()
+    {
+        art = new Art(glyphs);
+        gui = new GuiPainter(glyphs);
+    }
 
     public void Paint(RenderTexture2D screen)
     {
@@ -81,6 +86,7 @@ internal sealed class Painter : IDisposable
             Collect(null);
             PaintEntries(new Affine2(1, 0, 0, -1, Screen.width * 0.5f, Screen.height * 0.5f));
         }
+        gui.Paint();
         Raylib.EndTextureMode();
         glyphs.Refresh();
     }
@@ -138,6 +144,8 @@ internal sealed class Painter : IDisposable
                 case SpriteRenderer s: PaintSpriteRenderer(s, map); break;
                 case TextRenderer t: PaintText(t, map); break;
                 case MeshRenderer m: PaintMesh(m, map); break;
+                case ParticleSystem ps: PaintParticles(ps, view, map); break;
+                case PointLineRenderer line: PaintLine(line, map); break;
             }
         }
     }
@@ -228,12 +236,14 @@ internal sealed class Painter : IDisposable
         RColor fill = Quads.ToRaylib(t.color);
         if (t is RichText rich && rich.outlineWidth > 0f && rich.outlineColor.a > 0f)
         {
-            // The outline is copies of the text pushed out in eight directions under the text itself.
+            // The outline is copies of the text pushed out all around, under the text itself.
             RColor edge = Quads.ToRaylib(new Engine.Color(rich.outlineColor.r, rich.outlineColor.g, rich.outlineColor.b, rich.outlineColor.a * t.color.a));
             float o = MathF.Max(rich.outlineWidth * em * 0.12f, 1f / MathF.Max(map.scale, 1e-3f));
-            for (int k = 0; k < 8; k++)
+            // A thick outline needs more copies, or its edge shows the separate steps.
+            int copies = o * map.scale > 2.5f ? 16 : 8;
+            for (int k = 0; k < copies; k++)
             {
-                float ang = k * MathF.PI / 4f;
+                float ang = k * 2f * MathF.PI / copies;
                 float ox = MathF.Cos(ang) * o, oy = MathF.Sin(ang) * o;
                 for (int i = 0; i < placed.Count; i++)
                 {
@@ -248,6 +258,48 @@ internal sealed class Painter : IDisposable
             glyphs.Draw(g.font, g.codepoint, map, g.x, g.y, em, fill);
         }
     }
+
+    /// <summary>Each particle a soft dot (or the system's own picture), turned and tinted as it lives.</summary>
+    void PaintParticles(ParticleSystem ps, in Affine2 view, in Affine2 map)
+    {
+        ReadOnlySpan<Particle> live = ps.liveParticles;
+        if (live.Length == 0) return;
+        RTexture tex = PictureOf(ps.sharedMaterial?.mainTexture) ?? art.dot;
+        Engine.Color tint = ps.sharedMaterial?.colorProperties.ContainsKey(Material.ColorProperty) == true ? ps.sharedMaterial.color : Engine.Color.white;
+        Affine2 space = ps.worldSpace ? view : map;
+        for (int i = 0; i < live.Length; i++)
+        {
+            ref readonly Particle p = ref live[i];
+            float h = p.size * 0.5f;
+            Affine2 at = space.Translated(p.position.x, p.position.y);
+            if (p.rotation != 0f)
+            {
+                float rad = p.rotation * Mathf.Deg2Rad, cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+                at = at.Then(new Affine2(cos, sin, -sin, cos, 0, 0));
+            }
+            Quads.Draw(tex, at, -h, -h, h, h, 0f, 0f, 1f, 1f, Quads.ToRaylib(p.color * tint));
+        }
+    }
+
+    /// <summary>A dotted line: one round dot (or the line's picture) at every point of its last draw.</summary>
+    void PaintLine(PointLineRenderer r, in Affine2 map)
+    {
+        PointLine? line = r.line;
+        ReadOnlySpan<Vector2> points = r.drawnPointsSpan;
+        if (line is null || points.Length == 0) return;
+        RTexture tex = PictureOf(line.texture) ?? art.dot;
+        RColor tint = Quads.ToRaylib(line.color);
+        float h = line.lineWidth * 0.5f;
+        for (int i = 0; i < points.Length; i++)
+            Quads.Draw(tex, map, points[i].x - h, points[i].y - h, points[i].x + h, points[i].y + h, 0f, 0f, 1f, 1f, tint);
+    }
+
+    RTexture? PictureOf(Engine.Texture? texture) => texture switch
+    {
+        Engine.Texture2D t2 => art.Of(t2),
+        ERenderTexture rt => TargetOf(rt).surface.Texture,
+        _ => null,
+    };
 
     void PaintMesh(MeshRenderer m, in Affine2 map)
     {

@@ -17,6 +17,11 @@ internal static class ShapeArt
         float side = MathF.Min(width, height);
         float outline = look.outline.a > 0f ? MathF.Max(look.outlineWidth * side, 0f) : 0f;
         Shape shape = Shape.For(look, hx, hy, side);
+        // Clear pixels take the colour of the shape's rim: smoothing and mipmaps blend them with the shape's own
+        // pixels, and black there would leave dark fringes around every small sprite.
+        Color rim = outline > 0f ? look.outline : look.fillBottom;
+        byte rr = ToByte(rim.r), rg = ToByte(rim.g), rb = ToByte(rim.b);
+        for (int i = 0; i < pixels.Length; i += 4) { pixels[i] = rr; pixels[i + 1] = rg; pixels[i + 2] = rb; }
 
         for (int y = 0; y < height; y++)
         {

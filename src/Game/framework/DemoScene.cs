@@ -3,8 +3,8 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// A small test scene shown until the real screens arrive: a few sprites, a title, a button that answers the
-/// pointer, the keyboard and a controller, and a burst of stars whenever it is pressed.
+/// A small test scene shown until the real screens arrive: a few sprites, a title, rising bubbles, and a button
+/// that answers the pointer, the keyboard and a controller with a burst of stars and sparks.
 /// </summary>
 public static class DemoScene
 {
@@ -70,6 +70,36 @@ public static class DemoScene
         Burst stars = burst.AddComponent<Burst>();
         stars.Prepare(art, "star");
 
+        // Bubbles rise steadily over the gummy; sparks fly off the button with every press.
+        var bubbles = new GameObject("Bubbles");
+        bubbles.transform.localPosition = new Vector3(330, -150, 1);
+        ParticleSystem rising = bubbles.AddComponent<ParticleSystem>();
+        rising.rateOverTime = 6f;
+        rising.startSpeed = 110f;
+        rising.spread = 50f;
+        rising.startLifetime = 2.2f;
+        rising.startSize = 22f;
+        rising.startColor = new Color(1f, 1f, 1f, 0.9f);
+        rising.endColor = new Color(1f, 0.8f, 0.95f, 0f);
+        rising.maxParticles = 30;
+
+        var sparksObject = new GameObject("Sparks");
+        sparksObject.transform.localPosition = new Vector3(0, 20, -3);
+        ParticleSystem sparks = sparksObject.AddComponent<ParticleSystem>();
+        sparks.looping = false;
+        sparks.playOnAwake = false;
+        sparks.rateOverTime = 0f;
+        sparks.startSpeed = 650f;
+        sparks.speedVariation = 0.4f;
+        sparks.spread = 360f;
+        sparks.gravity = 700f;
+        sparks.startLifetime = 0.9f;
+        sparks.startSize = 16f;
+        sparks.startColor = Color.FromBytes(255, 240, 120);
+        sparks.endColor = new Color(1f, 0.5f, 0.2f, 0f);
+        sparks.collisionEnabled = false;
+        sparks.maxParticles = 80;
+
         var buttonObject = new GameObject(ButtonName);
         buttonObject.transform.localPosition = new Vector3(0, 20, 0);
         SlicedSprite panel = buttonObject.AddComponent<SlicedSprite>();
@@ -86,6 +116,7 @@ public static class DemoScene
         button.panel = panel;
         button.label = label;
         button.burst = stars;
+        button.sparks = sparks;
 
         AudioManager.Register(ClickSound, AudioManager.SFX, 0.1f);
         AudioManager.PlayMusic(Music, 0.4f);
@@ -129,6 +160,7 @@ public static class DemoScene
         public SlicedSprite? panel;
         public SpriteText? label;
         public Burst? burst;
+        public ParticleSystem? sparks;
         public int presses { get; private set; }
         float pop;
 
@@ -162,6 +194,7 @@ public static class DemoScene
             if (label is not null) label.text = "PRESSED " + presses.ToString(System.Globalization.CultureInfo.InvariantCulture);
             AudioManager.Play(ClickSound);
             burst?.Fire(transform.position);
+            sparks?.Emit(40);
         }
     }
 
