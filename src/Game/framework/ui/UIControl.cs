@@ -16,34 +16,34 @@ public class UIControl : Behaviour
     public const string HidPageEvent = "hidPage";
     const int FirstRepeatFrames = 15, RepeatFrames = 10;
 
-    public GameObject? myItem;
+    [NonSerialized] public GameObject? myItem;
     public bool allowPagesBehind;
     public float inputHoldbackTime = 0.2f;
-    public float realInputHoldbackTime;
-    public bool onHoldback;
-    public bool isEnabled;
-    public int controlQueue;
-    public UIButton[] buttons = Array.Empty<UIButton>();
-    public UIButton[] currentButtons = Array.Empty<UIButton>();
+    [NonSerialized] public float realInputHoldbackTime;
+    [NonSerialized] public bool onHoldback;
+    [NonSerialized] public bool isEnabled;
+    [NonSerialized] public int controlQueue;
+    [NonSerialized] public UIButton[] buttons = Array.Empty<UIButton>();
+    [NonSerialized] public UIButton[] currentButtons = Array.Empty<UIButton>();
     UIButton? _theSelectedButton;
     public UIButton? selectedButton;
     public bool keepSelectedButton;
-    public bool interrupted;
+    [NonSerialized] public bool interrupted;
     public bool[] controlSwitch = { true, true, true, true };
     public bool grid = true;
     /// <summary>The controls that are shown, each once.</summary>
     public static readonly List<UIControl> controlled = new();
-    public List<Action> unregisters = new();
+    [NonSerialized] public List<Action> unregisters = new();
     public bool basicControls = true;
     /// <summary>Off while a scripted sequence runs: no control accepts input.</summary>
     public static bool canControl = true;
     public bool selectButtonOnShow;
     public HighlightToSelectType highlightMeansSelect;
-    public bool lastShown;
-    public int numShow;
-    public bool started;
+    [NonSerialized] public bool lastShown;
+    [NonSerialized] public int numShow;
+    [NonSerialized] public bool started;
     public bool alwaysControl;
-    public bool startedOnce;
+    [NonSerialized] public bool startedOnce;
 
     // The button this control last highlighted: a cursor shows on one button at a time.
     UIButton? highlighted;
@@ -162,6 +162,27 @@ public class UIControl : Behaviour
         if (currentButtons.Length == 0 || !isEnabled) currentButtons = buttons;
     }
 
+    /// <summary>A button of the control is being destroyed: the list is made again without it.</summary>
+    internal void ButtonGone(UIButton gone)
+    {
+        UpdateBehaviours();
+        buttons = Without(buttons, gone);
+        currentButtons = Without(currentButtons, gone);
+        if (_theSelectedButton == gone) _theSelectedButton = null;
+        if (selectedButton == gone) selectedButton = null;
+        if (highlighted == gone) highlighted = null;
+    }
+
+    static UIButton[] Without(UIButton[] list, UIButton gone)
+    {
+        int at = Array.IndexOf(list, gone);
+        if (at < 0) return list;
+        var rest = new UIButton[list.Length - 1];
+        Array.Copy(list, 0, rest, 0, at);
+        Array.Copy(list, at + 1, rest, at, list.Length - at - 1);
+        return rest;
+    }
+
     static void Detach(Transform t, List<(Transform, Transform, int)> parents)
     {
         Transform? parent = t.parent;
@@ -260,7 +281,10 @@ public class UIControl : Behaviour
 
     IEnumerator HoldbackWait(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        int startFrame = Time.frameCount;
+        if (seconds > 0f) yield return new WaitForSeconds(seconds);
+        // However short, the wait lasts into the next frame: the input of the frame that ended it stays held back.
+        while (Time.frameCount == startFrame) yield return null;
         if (!interrupted) onHoldback = false;
     }
 
