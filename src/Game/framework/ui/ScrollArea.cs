@@ -248,13 +248,19 @@ public class ScrollArea : UIClickNDrag
 
     // --- dragging and gliding ---
 
-    /// <summary>An area whose content fits its window along both axes cannot be selected.</summary>
+    /// <summary>
+    /// An area whose content fits its window along both axes cannot be selected. A press catches gliding content:
+    /// the finger holds it where it is, rather than both moving it at once.
+    /// </summary>
     public override bool Select(bool instant)
     {
         if (!horizontal && !vertical) return false;
         bool done = base.Select(instant);
-        if (done) lastMousePosition = Input.mousePosition;
-        return done;
+        if (!done) return false;
+        lastMousePosition = Input.mousePosition;
+        delta = Vector2.zero;
+        PuppetMaster.SetUpdate(null, MouseUpdateTag, GameState.Generic, 0, UpdatePhase.Update);
+        return true;
     }
 
     public void EnterScrollMode() => lastMousePosition = Input.mousePosition;

@@ -47,6 +47,7 @@ public class UIControl : Behaviour
 
     // The button this control last highlighted: a cursor shows on one button at a time.
     UIButton? highlighted;
+    bool rebuild;
     Action? onSelectButton;
     Action<Vector2>? onMoveCursor;
     Action<UIControl>? onPageShown, onPageHid;
@@ -130,6 +131,7 @@ public class UIControl : Behaviour
     public void UpdateBehaviours()
     {
         if (Application.isQuitting) return;
+        rebuild = false;
         GameObject item = myItem is not null && Exists(myItem) ? myItem : gameObject;
         item.GetComponentsInChildren(false, foundControls);
         item.GetComponentsInChildren(false, foundSubcategories);
@@ -162,10 +164,13 @@ public class UIControl : Behaviour
         if (currentButtons.Length == 0 || !isEnabled) currentButtons = buttons;
     }
 
-    /// <summary>A button of the control is being destroyed: the list is made again without it.</summary>
+    /// <summary>
+    /// A button of the control is being destroyed: it leaves the list now, and the list is made again before it is
+    /// next used. Rebuilt at once, a page being destroyed would be searched again for each of its buttons.
+    /// </summary>
     internal void ButtonGone(UIButton gone)
     {
-        UpdateBehaviours();
+        rebuild = true;
         buttons = Without(buttons, gone);
         currentButtons = Without(currentButtons, gone);
         if (_theSelectedButton == gone) _theSelectedButton = null;
@@ -207,9 +212,15 @@ public class UIControl : Behaviour
 
     // --- show and hide ---
 
+    void RebuildIfNeeded()
+    {
+        if (rebuild && Exists(gameObject)) UpdateBehaviours();
+    }
+
     public void OnShowMe()
     {
         if (!started || lastShown) return;
+        RebuildIfNeeded();
         lastShown = true;
         UI.caller.Listen(ShownPageEvent, onPageShown!);
         UI.caller.Listen(HidPageEvent, onPageHid!);
@@ -375,6 +386,7 @@ public class UIControl : Behaviour
     /// <summary>Moves the cursor to the button that best lies in the direction, leaving a block when it has none there.</summary>
     public void HighlightNextButton(Vector2 direction)
     {
+        RebuildIfNeeded();
         float length = direction.magnitude;
         if (length <= 0f || buttons.Length == 0) return;
         direction = new Vector2(direction.x / length, direction.y / length);
@@ -462,6 +474,7 @@ public class UIControl : Behaviour
     /// </summary>
     public UIButton? FindHighestLeftestButton()
     {
+        RebuildIfNeeded();
         for (int i = 1; i < buttons.Length; i++)
         {
             UIButton c = buttons[i];

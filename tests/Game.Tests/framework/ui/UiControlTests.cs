@@ -383,4 +383,25 @@ public sealed class UiControlTests : IDisposable
         page.Hide(false, false);
         Assert.False(page.isShown);
     }
+
+    [Fact]
+    public void A_page_with_a_control_a_block_and_buttons_is_destroyed_cleanly()
+    {
+        (UIPage page, UIControl control) = ControlledPage("pg_gone");
+        Button(page.gameObject, "bt_top", new Vector3(0, 300, 0));
+        GameObject blockGo = Obj("blk", page.gameObject);
+        var block = blockGo.AddComponent<UIControlSubcategory>();
+        block.defaultHighlighted = Button(blockGo, "tab_a", new Vector3(-200, 0, 0));
+        Button(blockGo, "tab_b", new Vector3(200, 0, 0));
+        blockGo.SetActive(true);
+        page.Show(true, false);
+        Settle(control);
+        int errors = Engine.Log.Entries.Count(e => e.level == LogLevel.Error);
+
+        EngineObject.Destroy(page.gameObject);
+        host.StepFrames(2);
+        Assert.Equal(errors, Engine.Log.Entries.Count(e => e.level == LogLevel.Error));
+        Assert.False(EngineObject.Exists(blockGo));
+        Assert.Equal(0, UI.caller.CountListeners(UIButton.DisableAllEvent));
+    }
 }

@@ -142,6 +142,27 @@ public sealed class UiScrollAreaTests : IDisposable
     }
 
     [Fact]
+    public void A_press_catches_gliding_content()
+    {
+        Scroll s = Make(new Vector2(200, 2000));
+        Vector2 at = Screen(Vector3.zero);
+        host.input.PressPointer(at);
+        host.input.DragBy(0, 30);
+        Vector2 last = host.input.pointerPosition + new Vector2(0, 30);
+        InputFeed.SetPointer(last);
+        InputFeed.EndTouch(0, last);
+        InputFeed.ReleaseKey(KeyCodes.Pointer);
+        host.Step();
+        host.StepFrames(2);
+
+        host.input.PressPointer(at);
+        float caught = s.content.transform.position.y;
+        host.input.Hold(5);
+        Assert.Equal(caught, s.content.transform.position.y, 3);
+        host.input.ReleasePointer();
+    }
+
+    [Fact]
     public void The_bar_shows_the_visible_part_and_scrolling_to_the_ends_moves_it()
     {
         Scroll s = Make(new Vector2(200, 400));
