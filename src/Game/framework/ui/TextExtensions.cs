@@ -7,7 +7,9 @@ public static class TextExtensions
 {
     public const string FallbackName = "fallback";
     public const int FallbackFontSize = 30;
-    public const float FallbackSizeFactor = 0.33f;
+    // One thirtieth of the rich text's size at font size 30 gives the fallback the rich text's own em; the factor
+    // of a third drew every fallback text ten times too large.
+    public const float FallbackSizeFactor = 1f / FallbackFontSize;
     public const float FallbackLineSpacing = 0.85f;
 
     /// <summary>Hides the text and draws it with a plain text mesh on a new child; returns that text mesh.</summary>

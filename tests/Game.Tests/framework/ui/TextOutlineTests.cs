@@ -121,8 +121,8 @@ public sealed class TextOutlineTests : IDisposable
         Assert.Equal("Hello", mesh.text);
         Assert.Equal(Anchor.MiddleCenter, mesh.anchor);
         Assert.Equal(TextAlignment.Center, mesh.alignment);
-        Assert.Equal(20f * 0.33f, mesh.characterSize, 4);
         Assert.Equal(30, mesh.fontSize);
+        Assert.Equal(text.emSize, mesh.emSize * mesh.transform.lossyScale.y, 4);   // same size as the text it stands in for
         text.text = "Привет";
         Assert.Equal("Привет", mesh.text);
         // The outline no longer follows while the fallback stands.
