@@ -11,6 +11,8 @@ internal sealed class DesktopOptions
     public string? screenshot;
     public string? dataDirectory;
     public int seed = Environment.TickCount;
+    /// <summary>Shows the save inspector from the start.</summary>
+    public bool debug;
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
 
@@ -23,6 +25,7 @@ internal sealed class DesktopOptions
             switch (a)
             {
                 case "--headless": o.headless = true; break;
+                case "--debug": o.debug = true; break;
                 case "--run": o.run = true; break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;

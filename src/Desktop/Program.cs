@@ -27,13 +27,21 @@ public static class Program
         return Window.Run(options);
     }
 
+#if DEBUG
+    const bool IsDebugBuild = true;
+#else
+    const bool IsDebugBuild = false;
+#endif
+
     static bool HasDisplay() =>
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
         !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
 
     internal static GameHost MakeHost(DesktopOptions options)
     {
-        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = options.dataDirectory });
+        // The window keeps the player's save in the user's data folder; a headless run stays in memory unless told.
+        string? dataDirectory = options.dataDirectory ?? (options.headless ? null : PlayerPrefs.DefaultDataDirectory());
+        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = dataDirectory });
         Log.sink = e =>
         {
             TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;

@@ -10,7 +10,8 @@ namespace LaunchStomp.Desktop.Painting;
 /// <summary>
 /// Paints the live scene: cameras that draw into render textures first, then the screen's cameras, each in depth
 /// order; within a camera every enabled renderer of a layer it draws, the farthest (largest z) first, then by
-/// sorting order. Nothing here allocates in steady play: lists are kept and pictures are made once.
+/// sorting order. Masked content is cut to its scroll window with the scissor. Nothing here allocates in steady
+/// play: lists are kept and pictures are made once.
 /// </summary>
 internal sealed class Painter : IDisposable
 {
@@ -43,6 +44,11 @@ internal sealed class Painter : IDisposable
     readonly Glyphs glyphs = new();
     readonly Art art;
     readonly GuiPainter gui;
+    readonly MaskedContent masks = new();
+    // Raylib keeps one scissor, so the one in force is remembered to restore a camera's after masked content and
+    // to leave the batch unbroken while consecutive renderers share it.
+    bool scissorOn;
+    PixelRect scissor;
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
     Entry[] entries = new Entry[256];
@@ -84,7 +90,8 @@ internal sealed class Painter : IDisposable
             // A scene without a camera still shows its objects, one world unit to a pixel around the origin.
             Raylib.ClearBackground(noCameraBackground);
             Collect(null);
-            PaintEntries(new Affine2(1, 0, 0, -1, Screen.width * 0.5f, Screen.height * 0.5f));
+            PaintEntries(new Affine2(1, 0, 0, -1, Screen.width * 0.5f, Screen.height * 0.5f),
+                new PixelRect(0, 0, Screen.width, Screen.height), false);
         }
         gui.Paint();
         Raylib.EndTextureMode();
@@ -97,7 +104,8 @@ internal sealed class Painter : IDisposable
         int x = (int)MathF.Round(r.x * width), w = (int)MathF.Round(r.width * width);
         int h = (int)MathF.Round(r.height * height), y = height - (int)MathF.Round(r.y * height) - h;
         bool clip = x > 0 || y > 0 || w < width || h < height;
-        if (clip) Raylib.BeginScissorMode(x, y, w, h);
+        var frame = new PixelRect(x, y, w, h);
+        Scissor(clip, frame);
         if (cam.clearFlags == CameraClearFlags.SolidColor)
         {
             RColor bg = Quads.ToRaylib(cam.backgroundColor);
@@ -111,8 +119,17 @@ internal sealed class Painter : IDisposable
         if (camWidth != width || camHeight != height)
             view = new Affine2(width / (float)camWidth, 0, 0, height / (float)camHeight, 0, 0).Then(view);
         Collect(cam);
-        PaintEntries(view);
-        if (clip) Raylib.EndScissorMode();
+        PaintEntries(view, frame, clip);
+        Scissor(false, default);
+    }
+
+    void Scissor(bool on, in PixelRect rect)
+    {
+        if (on == scissorOn && (!on || rect == scissor)) return;
+        if (on) Raylib.BeginScissorMode(rect.x, rect.y, rect.width, rect.height);
+        else Raylib.EndScissorMode();
+        scissorOn = on;
+        scissor = rect;
     }
 
     void Collect(Camera? cam)
@@ -129,12 +146,21 @@ internal sealed class Painter : IDisposable
         entries.AsSpan(0, count).Sort(backToFront);
     }
 
-    void PaintEntries(in Affine2 view)
+    /// <summary>The collected renderers through a view into its frame (cut to it when <paramref name="clipped"/>).</summary>
+    void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped)
     {
         for (int i = 0; i < count; i++)
         {
             Renderer r = entries[i].renderer;
             entries[i].renderer = null!;
+            if (masks.TryWindow(r, out Bounds window))
+            {
+                PixelRect inside = PixelRect.Through(window, view, frame);
+                // Scrolled wholly out of its window: nothing of it shows.
+                if (inside.isEmpty) continue;
+                Scissor(true, inside);
+            }
+            else Scissor(clipped, frame);
             Affine2 map = view.Then(Affine2.Of(r.transform));
             switch (r)
             {
@@ -148,6 +174,7 @@ internal sealed class Painter : IDisposable
                 case PointLineRenderer line: PaintLine(line, map); break;
             }
         }
+        Scissor(clipped, frame);
     }
 
     void PaintSprite(BaseSprite s, in Affine2 map)

@@ -29,7 +29,7 @@ public static class Application
     {
         if (isFocused == focused) return;
         isFocused = focused;
-        World.ForEachLiveBehaviour(b => b.SendMessage("OnApplicationFocus", focused));
+        World.ForEachLiveBehaviour(static (b, f) => b.SendMessage("OnApplicationFocus", f), focused);
     }
 
     /// <summary>The application was sent to the background or came back: "OnApplicationPause".</summary>
@@ -37,7 +37,7 @@ public static class Application
     {
         if (isPaused == paused) return;
         isPaused = paused;
-        World.ForEachLiveBehaviour(b => b.SendMessage("OnApplicationPause", paused));
+        World.ForEachLiveBehaviour(static (b, p) => b.SendMessage("OnApplicationPause", p), paused);
     }
 }
 

@@ -11,8 +11,20 @@ public static class Resources
     static readonly Dictionary<string, Func<object>> assetBuilders = new(StringComparer.Ordinal);
     static readonly Dictionary<string, object> assets = new(StringComparer.Ordinal);
 
+    /// <summary>
+    /// Raised when the game lets a texture go (the art of a destroyed page): the window frees its drawn copy and
+    /// makes it again should the texture be drawn later. The texture itself stays valid.
+    /// </summary>
+    public static event Action<Texture>? textureUnloaded;
+
+    public static void UnloadAsset(Texture? texture)
+    {
+        if (texture is not null) textureUnloaded?.Invoke(texture);
+    }
+
     internal static void Reset()
     {
+        textureUnloaded = null;
         builders.Clear();
         built.Clear();
         assetBuilders.Clear();

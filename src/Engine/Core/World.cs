@@ -291,14 +291,17 @@ internal static class World
         foreach (GameObject go in roots) DestroyObject(go, true);
     }
 
-    internal static void ForEachLiveBehaviour(Action<Behaviour> action)
+    internal static void ForEachLiveBehaviour(Action<Behaviour> action) =>
+        ForEachLiveBehaviour(static (b, a) => a(b), action);
+
+    internal static void ForEachLiveBehaviour<TState>(Action<Behaviour, TState> action, TState state)
     {
         var snapshot = live.ToArray();
         foreach (GameObject go in snapshot)
         {
             if (go.destroyed || !go.activeInHierarchy) continue;
             var comps = go.componentList;
-            for (int i = 0; i < comps.Count; i++) if (comps[i] is Behaviour b && b.hookEnabled) action(b);
+            for (int i = 0; i < comps.Count; i++) if (comps[i] is Behaviour b && b.hookEnabled) action(b, state);
         }
     }
 

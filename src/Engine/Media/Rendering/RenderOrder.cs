@@ -19,6 +19,8 @@ public static class RenderOrder
     }
 
     static readonly FarToNear comparer = new();
+    // Sorting through an IComparer wraps it in a new delegate each call; a cached Comparison does not.
+    static readonly Comparison<Renderer> comparison = comparer.Compare;
 
     /// <summary>Fills the list with what the camera paints, in painting order (allocation-free once the list has grown).</summary>
     public static void Collect(Camera camera, List<Renderer> results)
@@ -27,6 +29,6 @@ public static class RenderOrder
         var all = Renderer.all;
         for (int i = 0; i < all.Count; i++)
             if (camera.Draws(all[i].gameObject.layer)) results.Add(all[i]);
-        results.Sort(comparer);
+        results.Sort(comparison);
     }
 }

@@ -14,7 +14,7 @@ public class MovieClip : Behaviour
     public const string GotoAndPlayKey = "gotoandplay";
 
     public ClipPlayer? clip;
-    public Dictionary<string, Action> callbacks = new();
+    [NonSerialized] public Dictionary<string, Action> callbacks = new();
     public bool started;
     /// <summary>Run when a "stop" frame event pauses the clip; the page that drives the clip sets it.</summary>
     [NonSerialized] public Action? OnStopFromEvent;

@@ -14,7 +14,7 @@ public class PageCloser : UIButton
     public UIPage? pageToClose;
     /// <summary>Presses count only while this is set; the front end switches it.</summary>
     public bool isEnabled = true;
-    public bool finishedAppearing;
+    [NonSerialized] public bool finishedAppearing;
 
     public void SetPageToClose(UIPage? page) => pageToClose = page;
 
@@ -40,5 +40,5 @@ public class PageCloser : UIButton
     }
 
     /// <summary>The handler receives the page to close.</summary>
-    public override UIItem GetItemToSubmit() => pageToClose is not null && Exists(pageToClose) ? pageToClose : this;
+    public override UIItem? GetItemToSubmit() => pageToClose is not null && Exists(pageToClose) ? pageToClose : null;
 }

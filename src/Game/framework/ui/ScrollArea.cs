@@ -14,23 +14,23 @@ public class ScrollArea : UIClickNDrag
     const string MaskedSuffix = "Masked";
 
     public Renderer? scrollRect;
-    public Vector3 lastMousePosition;
+    [NonSerialized] public Vector3 lastMousePosition;
     public GameObject? scrollContent;
-    public bool horizontal, vertical;
+    [NonSerialized] public bool horizontal, vertical;
     public SlicedSprite? scrollBarY;
     public GameObject? scrollBarFullY;
     public Vector2 scrollBarYMinMax;
     public SlicedSprite? scrollBarX;
     public GameObject? scrollBarFullX;
     public Vector2 scrollBarXMinMax;
-    public Bounds contentBounds;
-    public Bounds scrollRectBounds;
-    public Vector2 displayPercent;
-    public Vector3 contentMinPosition;
-    public Vector3 contentMaxPosition;
-    public Vector3 contentMaxPositionX;
+    [NonSerialized] public Bounds contentBounds;
+    [NonSerialized] public Bounds scrollRectBounds;
+    [NonSerialized] public Vector2 displayPercent;
+    [NonSerialized] public Vector3 contentMinPosition;
+    [NonSerialized] public Vector3 contentMaxPosition;
+    [NonSerialized] public Vector3 contentMaxPositionX;
     /// <summary>The scrolling speed, world units per frame.</summary>
-    public Vector2 delta;
+    [NonSerialized] public Vector2 delta;
     public List<Material> materialKeys = new();
     public List<Material> materialValues = new();
     public Material? scrollRectMaterial;
@@ -248,13 +248,19 @@ public class ScrollArea : UIClickNDrag
 
     // --- dragging and gliding ---
 
-    /// <summary>An area whose content fits its window along both axes cannot be selected.</summary>
+    /// <summary>
+    /// An area whose content fits its window along both axes cannot be selected. A press catches gliding content:
+    /// the finger holds it where it is, rather than both moving it at once.
+    /// </summary>
     public override bool Select(bool instant)
     {
         if (!horizontal && !vertical) return false;
         bool done = base.Select(instant);
-        if (done) lastMousePosition = Input.mousePosition;
-        return done;
+        if (!done) return false;
+        lastMousePosition = Input.mousePosition;
+        delta = Vector2.zero;
+        PuppetMaster.SetUpdate(null, MouseUpdateTag, GameState.Generic, 0, UpdatePhase.Update);
+        return true;
     }
 
     public void EnterScrollMode() => lastMousePosition = Input.mousePosition;

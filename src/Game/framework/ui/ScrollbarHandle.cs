@@ -17,11 +17,11 @@ public class ScrollbarHandle : UIClickNDrag
     /// <summary>Lower-left and upper-right corners of the bar's full extent, in the bar's parent space.</summary>
     public Vector3 point0, point1;
     public ScrollArea? area;
-    public float percent;
+    [NonSerialized] public float percent;
     public Vector3 pointsOffsets;
     public float lerp = 0.2f;
-    public float lp;
-    public bool lastHandling;
+    [NonSerialized] public float lp;
+    [NonSerialized] public bool lastHandling;
 
     // Made by the area at run time: no group, no handler. A touch on its hit box, when it has one, presses it.
     protected override void Awake2()

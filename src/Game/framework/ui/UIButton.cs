@@ -26,24 +26,24 @@ public class UIButton : UIGrouped
     /// <summary>The render layers drawn by the UI camera.</summary>
     public const int UILayer = 5, UILayer2 = 15;
 
-    public object? fpi;
-    public UIControl? myControl;
+    [NonSerialized] public object? fpi;
+    [NonSerialized] public UIControl? myControl;
     UIHandler SF;
-    public Action<UIItem>? toInvoke;
+    [NonSerialized] public Action<UIItem>? toInvoke;
     bool _available = true;
     public string function = "";
-    public bool highlit;
+    [NonSerialized] public bool highlit;
     public Collider2D? myCollider;
-    public bool wasOnDisable;
-    public Camera? myCamera;
+    [NonSerialized] public bool wasOnDisable;
+    [NonSerialized] public Camera? myCamera;
     /// <summary>Names of buttons that stay selectable while their controller holds input back.</summary>
     public static readonly List<string> specialPermissions = new();
     /// <summary>The touch candidates gathered since the last decision.</summary>
     public static readonly List<UIButton> selecteds = new();
-    public bool wasSelected;
+    [NonSerialized] public bool wasSelected;
     public bool availableInstantFlag;
     /// <summary>Set only while an availability change has switched the object on for a moment.</summary>
-    public bool fakeEnable;
+    [NonSerialized] public bool fakeEnable;
 
     // What the button's owner last made its availability; a disable for a rewarded video gives it back.
     bool ownAvailable = true;
@@ -86,7 +86,7 @@ public class UIButton : UIGrouped
 
     protected override void OnDestroy()
     {
-        if (myControl is not null && Exists(myControl)) myControl.UpdateBehaviours();
+        if (myControl is not null && Exists(myControl)) myControl.ButtonGone(this);
         if (onDisableAllBut is not null) UI.caller.CancelListen(DisableAllButEvent, onDisableAllBut);
         if (onRecover is not null && recoverListening) UI.caller.CancelListen(RecoverFromDisableEvent, onRecover);
         recoverListening = false;
@@ -228,7 +228,7 @@ public class UIButton : UIGrouped
     }
 
     /// <summary>What the named handler receives: the button itself.</summary>
-    public virtual UIItem GetItemToSubmit() => this;
+    public virtual UIItem? GetItemToSubmit() => this;
 
     public void SetInvoke(Action<UIItem>? callback) => toInvoke = callback;
 

@@ -10,7 +10,7 @@ public class UIButtonDrag : UIButton
 {
     const int FirstRepeatFrames = 15, RepeatFrames = 10;
 
-    public bool isSelected;
+    [NonSerialized] public bool isSelected;
     UIHandler SFUpdate;
     UIHandler SFRelease;
     public string functionUpdate = "";

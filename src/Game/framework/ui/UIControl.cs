@@ -16,37 +16,38 @@ public class UIControl : Behaviour
     public const string HidPageEvent = "hidPage";
     const int FirstRepeatFrames = 15, RepeatFrames = 10;
 
-    public GameObject? myItem;
+    [NonSerialized] public GameObject? myItem;
     public bool allowPagesBehind;
     public float inputHoldbackTime = 0.2f;
-    public float realInputHoldbackTime;
-    public bool onHoldback;
-    public bool isEnabled;
-    public int controlQueue;
-    public UIButton[] buttons = Array.Empty<UIButton>();
-    public UIButton[] currentButtons = Array.Empty<UIButton>();
+    [NonSerialized] public float realInputHoldbackTime;
+    [NonSerialized] public bool onHoldback;
+    [NonSerialized] public bool isEnabled;
+    [NonSerialized] public int controlQueue;
+    [NonSerialized] public UIButton[] buttons = Array.Empty<UIButton>();
+    [NonSerialized] public UIButton[] currentButtons = Array.Empty<UIButton>();
     UIButton? _theSelectedButton;
     public UIButton? selectedButton;
     public bool keepSelectedButton;
-    public bool interrupted;
+    [NonSerialized] public bool interrupted;
     public bool[] controlSwitch = { true, true, true, true };
     public bool grid = true;
     /// <summary>The controls that are shown, each once.</summary>
     public static readonly List<UIControl> controlled = new();
-    public List<Action> unregisters = new();
+    [NonSerialized] public List<Action> unregisters = new();
     public bool basicControls = true;
     /// <summary>Off while a scripted sequence runs: no control accepts input.</summary>
     public static bool canControl = true;
     public bool selectButtonOnShow;
     public HighlightToSelectType highlightMeansSelect;
-    public bool lastShown;
-    public int numShow;
-    public bool started;
+    [NonSerialized] public bool lastShown;
+    [NonSerialized] public int numShow;
+    [NonSerialized] public bool started;
     public bool alwaysControl;
-    public bool startedOnce;
+    [NonSerialized] public bool startedOnce;
 
     // The button this control last highlighted: a cursor shows on one button at a time.
     UIButton? highlighted;
+    bool rebuild;
     Action? onSelectButton;
     Action<Vector2>? onMoveCursor;
     Action<UIControl>? onPageShown, onPageHid;
@@ -130,6 +131,7 @@ public class UIControl : Behaviour
     public void UpdateBehaviours()
     {
         if (Application.isQuitting) return;
+        rebuild = false;
         GameObject item = myItem is not null && Exists(myItem) ? myItem : gameObject;
         item.GetComponentsInChildren(false, foundControls);
         item.GetComponentsInChildren(false, foundSubcategories);
@@ -162,6 +164,30 @@ public class UIControl : Behaviour
         if (currentButtons.Length == 0 || !isEnabled) currentButtons = buttons;
     }
 
+    /// <summary>
+    /// A button of the control is being destroyed: it leaves the list now, and the list is made again before it is
+    /// next used. Rebuilt at once, a page being destroyed would be searched again for each of its buttons.
+    /// </summary>
+    internal void ButtonGone(UIButton gone)
+    {
+        rebuild = true;
+        buttons = Without(buttons, gone);
+        currentButtons = Without(currentButtons, gone);
+        if (_theSelectedButton == gone) _theSelectedButton = null;
+        if (selectedButton == gone) selectedButton = null;
+        if (highlighted == gone) highlighted = null;
+    }
+
+    static UIButton[] Without(UIButton[] list, UIButton gone)
+    {
+        int at = Array.IndexOf(list, gone);
+        if (at < 0) return list;
+        var rest = new UIButton[list.Length - 1];
+        Array.Copy(list, 0, rest, 0, at);
+        Array.Copy(list, at + 1, rest, at, list.Length - at - 1);
+        return rest;
+    }
+
     static void Detach(Transform t, List<(Transform, Transform, int)> parents)
     {
         Transform? parent = t.parent;
@@ -186,9 +212,15 @@ public class UIControl : Behaviour
 
     // --- show and hide ---
 
+    void RebuildIfNeeded()
+    {
+        if (rebuild && Exists(gameObject)) UpdateBehaviours();
+    }
+
     public void OnShowMe()
     {
         if (!started || lastShown) return;
+        RebuildIfNeeded();
         lastShown = true;
         UI.caller.Listen(ShownPageEvent, onPageShown!);
         UI.caller.Listen(HidPageEvent, onPageHid!);
@@ -260,7 +292,10 @@ public class UIControl : Behaviour
 
     IEnumerator HoldbackWait(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
+        int startFrame = Time.frameCount;
+        if (seconds > 0f) yield return new WaitForSeconds(seconds);
+        // However short, the wait lasts into the next frame: the input of the frame that ended it stays held back.
+        while (Time.frameCount == startFrame) yield return null;
         if (!interrupted) onHoldback = false;
     }
 
@@ -351,6 +386,7 @@ public class UIControl : Behaviour
     /// <summary>Moves the cursor to the button that best lies in the direction, leaving a block when it has none there.</summary>
     public void HighlightNextButton(Vector2 direction)
     {
+        RebuildIfNeeded();
         float length = direction.magnitude;
         if (length <= 0f || buttons.Length == 0) return;
         direction = new Vector2(direction.x / length, direction.y / length);
@@ -438,6 +474,7 @@ public class UIControl : Behaviour
     /// </summary>
     public UIButton? FindHighestLeftestButton()
     {
+        RebuildIfNeeded();
         for (int i = 1; i < buttons.Length; i++)
         {
             UIButton c = buttons[i];

@@ -10,13 +10,13 @@ public class UIControlReaction : Behaviour
 {
     const int FirstRepeatFrames = 15, RepeatFrames = 10;
 
-    public UIItem? myItem;
+    [NonSerialized] public UIItem? myItem;
     public ControllerButton[] buttons = Array.Empty<ControllerButton>();
     public string function = "";
     UIHandler SF;
-    public object? fpi;
-    public UIControl? controls;
-    public List<Action> unregisters = new();
+    [NonSerialized] public object? fpi;
+    [NonSerialized] public UIControl? controls;
+    [NonSerialized] public List<Action> unregisters = new();
     Action? onInput;
 
     protected override void Awake()

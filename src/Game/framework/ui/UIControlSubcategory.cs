@@ -9,7 +9,7 @@ namespace LaunchStomp.Game;
 public class UIControlSubcategory : UIButton
 {
     public UIButton? defaultHighlighted;
-    public UIButton[]? myButtons;
+    [NonSerialized] public UIButton[]? myButtons;
 
     protected override void Awake2()
     {

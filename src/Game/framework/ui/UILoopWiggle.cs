@@ -14,7 +14,7 @@ public abstract class UILoopWiggle : Behaviour
     public Ease wiggleEase1 = Ease.InOutQuad;
     public Ease wiggleEase2 = Ease.InOutQuad;
     /// <summary>The delay sequence, then the loop sequence.</summary>
-    public Tween twe;
+    [NonSerialized] public Tween twe;
 
     protected override void Awake()
     {

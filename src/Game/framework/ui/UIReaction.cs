@@ -21,10 +21,10 @@ public class UIReaction : Behaviour
     public ReactionTrigger trigger;
     public ReactionCondition condition;
     /// <summary>The item animated and reported to: the own object unless a class model binds another.</summary>
-    public GameObject? myItem;
-    public Tween tween;
-    public bool playing;
-    public bool reacting;
+    [NonSerialized] public GameObject? myItem;
+    [NonSerialized] public Tween tween;
+    [NonSerialized] public bool playing;
+    [NonSerialized] public bool reacting;
     /// <summary>Keep the tween running while the object is disabled.</summary>
     public bool doAnyway;
 

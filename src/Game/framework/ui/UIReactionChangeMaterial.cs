@@ -7,8 +7,8 @@ public class UIReactionChangeMaterial : UIReaction
 {
     public Material? material;
     public string targetRef = "";
-    public Material? originalMaterial;
-    public Renderer? target;
+    [NonSerialized] public Material? originalMaterial;
+    [NonSerialized] public Renderer? target;
 
     protected override void Awake()
     {

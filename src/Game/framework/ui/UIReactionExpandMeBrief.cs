@@ -6,7 +6,7 @@ namespace LaunchStomp.Game;
 public class UIReactionExpandMeBrief : Behaviour
 {
     static readonly Vector3 Small = new(0.2f, 0.2f, 1f);
-    public Tween twe;
+    [NonSerialized] public Tween twe;
     Action? backToPool;
 
     Action BackToPool => backToPool ??= PoolMe;

@@ -11,7 +11,7 @@ public class UIReactionFunction : UIReaction
     public string function = "";
     public float time;
     UIHandler method;
-    public UIItem? item;
+    [NonSerialized] public UIItem? item;
     float timer;
 
     protected override void Awake()

@@ -13,7 +13,7 @@ public class UIReactionReturn : Behaviour
     internal static readonly string[] CloseOverlays = { "pop_closeMe", "pop_closeMeTapToContinue" };
 
     public string function = "";
-    public UIPage? page;
+    [NonSerialized] public UIPage? page;
     Action<object, UIPage>? method;
     object? fpi;
     Func<bool>? onReturn;

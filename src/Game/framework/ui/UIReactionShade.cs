@@ -9,7 +9,7 @@ public class UIReactionShade : UIReaction
     internal static readonly Vector3 BehindItem = new(0f, 0f, 10f);
 
     public GameObject? shadingPage;
-    public UIPage? shade;
+    [NonSerialized] public UIPage? shade;
 
     protected override void Awake()
     {

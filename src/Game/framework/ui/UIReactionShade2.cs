@@ -13,9 +13,9 @@ public class UIReactionShade2 : UIReaction
 
     public GameObject? shadingPage;
     public GameObject? shadingPage2;
-    public UIPage? shade;
-    public UIPage? shade2;
-    public UIPage? myShade;
+    [NonSerialized] public UIPage? shade;
+    [NonSerialized] public UIPage? shade2;
+    [NonSerialized] public UIPage? myShade;
     // Whether this reaction's shade is in the count: a hide without a show before it must not take the count
     // below the shades really shown.
     bool counted;

@@ -9,8 +9,8 @@ public class UIReactionTargetedColor : UIReaction
     /// <summary>Path of the child, under the item, that holds the text.</summary>
     public string targetRef = "";
     public Color originalColor;
-    public RichText? target;
-    public TextMesh? target2;
+    [NonSerialized] public RichText? target;
+    [NonSerialized] public TextMesh? target2;
 
     protected override void Awake()
     {

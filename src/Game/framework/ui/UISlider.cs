@@ -16,7 +16,7 @@ public class UISlider : UIButton
     public Transform? point1;
     public Transform? peg;
     public ClippedSprite? fill;
-    public bool isSelected;
+    [NonSerialized] public bool isSelected;
     float _percent;
     Action? onRelease;
 

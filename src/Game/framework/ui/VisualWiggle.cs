@@ -15,7 +15,7 @@ public class VisualWiggle : Behaviour
     public float wiggleAmp = 0.25f;
     public Ease wiggleEase1 = Ease.OutElastic;
     public Ease wiggleEase2 = Ease.InOutQuad;
-    public Tween twe;
+    [NonSerialized] public Tween twe;
 
     public bool big;
     public float wiggleSpd = 1f;
@@ -27,7 +27,7 @@ public class VisualWiggle : Behaviour
     public float wiggleAmp2 = 8f;
     public Ease wiggleEase12 = Ease.InOutQuad;
     public Ease wiggleEase22 = Ease.InOutQuad;
-    public Tween twe2;
+    [NonSerialized] public Tween twe2;
 
     protected override void Awake()
     {

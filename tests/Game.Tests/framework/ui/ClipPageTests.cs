@@ -189,8 +189,54 @@ public sealed class ClipPageTests : IDisposable
         UIPage page = Page(TestClips.Popup);
         MovieClip mc = ClipOf(page);
         page.Show(false, false);
+        int purchaseListens = Master.caller.CountListeners(ClipForPage.UpdateNewPurchase);
         EngineObject.DestroyImmediate(page.GetComponent<ClipForPage>());
         Assert.Equal(0, mc.caller.CountListeners(ClipForPage.ShowFinishEvent));
-        Assert.Equal(1, Master.caller.CountListeners(ClipForPage.UpdateNewPurchase));
+        Assert.Equal(purchaseListens - 1, Master.caller.CountListeners(ClipForPage.UpdateNewPurchase));
+    }
+
+    [Fact]
+    public void Showing_a_second_pop_up_sends_the_first_away_and_binds_its_close_button_again()
+    {
+        CloseMeFPI.asked.Clear();
+        UI.instance._FPI = UI.instance.gameObject.AddComponent<CloseMeFPI>();
+        UIPage a = Page(TestClips.PopupA), b = Page(TestClips.PopupB);
+        ClipTwoPartPopup first = a.GetComponent<ClipTwoPartPopup>()!;
+        a.Show(false, false);
+        Assert.True(first.myCard!.activeSelf);
+        Assert.True(first.isX);
+        host.StepFrames(ToEndOfShow);
+
+        b.Show(false, false);
+        Assert.False(first.myCard.activeSelf);
+        Assert.False(first.mc!.gameObject.activeSelf);
+        Assert.Equal(new[] { "closeMe pop_a" }, CloseMeFPI.asked);
+        Assert.True(b.GetComponent<ClipTwoPartPopup>()!.myCard!.activeSelf);
+        // Both pop-ups' card listens, and the shown one's: the first gave up its own.
+        Assert.Equal(3, Master.caller.CountListeners(ClipTwoPartPopup.HideOtherPopups));
+    }
+
+    [Fact]
+    public void A_pop_up_that_loops_once_shown_plays_its_shown_loop()
+    {
+        UIPage b = Page(TestClips.PopupB);
+        MovieClip mc = ClipOf(b);
+        b.Show(false, false);
+        host.StepFrames(ToEndOfShow);
+        Assert.Contains("pop_b.OnShowFinished", journal);
+        host.StepFrames(2);
+        Assert.Equal("showLoop", mc.clip!.currentSequenceName);
+        Assert.True(mc.clip.isPlaying);
+    }
+
+    [Fact]
+    public void A_clip_reaction_makes_nobody_wait()
+    {
+        MovieClip mc = TestClips.AddClip(new GameObject("clip"), TestClips.PopupClip());
+        var child = new GameObject("part");
+        child.transform.SetParent(mc.transform, false);
+        UIReactionClipAnim reaction = child.AddComponent<UIReactionClipAnim>();
+        Assert.False(reaction.interrupt);
+        Assert.Same(mc, reaction.mc);
     }
 }

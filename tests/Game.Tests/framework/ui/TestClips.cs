@@ -15,6 +15,8 @@ public static class TestClips
     public const string InnerPopup = "pop_inner";
     public const string Transition = "TransitionClip";
     public const string Holder = "clip_holder";
+    public const string PopupA = "pop_a";
+    public const string PopupB = "pop_b";
 
     public static ClipAsset PopupClip() => new ClipAsset("popup", 30, 30f)
         .Sequence("show", 0, 9).Sequence("showFinished", 9, 9).Sequence("showLoop", 10, 19).Sequence("hide", 20, 29)
@@ -61,6 +63,9 @@ public static class TestClips
         inner.AddComponent<SilentListener>();
         inner.AddComponent<UIPage>();
 
+        TwoPartPopup(pack, PopupA, closeClass: ClipTwoPartPopup.CloseXClass, loop: false);
+        TwoPartPopup(pack, PopupB, closeClass: null, loop: true);
+
         var transition = new GameObject(Transition);
         transition.transform.SetParent(pack.transform, false);
         AddClip(transition, TransitionClipAsset());
@@ -68,4 +73,34 @@ public static class TestClips
         transition.AddComponent<TransitionClip>();
         return pack;
     }
+
+    static void TwoPartPopup(GameObject pack, string name, string? closeClass, bool loop)
+    {
+        var go = new GameObject(name);
+        go.transform.SetParent(pack.transform, false);
+        var card = new GameObject("card_" + name);
+        card.transform.SetParent(go.transform, false);
+        AddClip(go, PopupClip());
+        ClipTwoPartPopup popup = go.AddComponent<ClipTwoPartPopup>();
+        popup.myCard = card;
+        popup.gotoShownLoopAfterShown = loop;
+        if (closeClass is not null)
+        {
+            var model = new GameObject(closeClass);
+            model.SetActive(false);
+            model.AddComponent<UIClassModel>();
+            go.AddComponent<UIClass>().model = model.GetComponent<UIClassModel>();
+        }
+        go.AddComponent<SilentListener>();
+        go.AddComponent<UIPage>();
+    }
+}
+
+/// <summary>A front-end controller that notes the close overlays asked of it.</summary>
+public sealed class CloseMeFPI : FPI
+{
+    public static readonly List<string> asked = new();
+
+    public void ShowCloseMePage(UIItem item) => asked.Add("closeMe " + item.gameObject.name);
+    public void ShowCloseMePageTap(UIItem item) => asked.Add("tap " + item.gameObject.name);
 }

@@ -173,6 +173,45 @@ public sealed class UiReactionKindTests : IDisposable
         Near(new Vector3(50, 0, 7), item.transform.localPosition);
     }
 
+    [Fact]
+    public void A_pop_forward_played_backward_goes_back_out_toward_the_viewer()
+    {
+        var r = Add<UIReactionPopForward>(ReactionTrigger.SelectUnselect);
+        host.Step();
+        Send("OnUnSelect");
+        Assert.True(item.transform.localPosition.z > 6f, "starts from just before the end of the pop");
+        Settle(r);
+        Assert.Equal(7f - 150f, item.transform.localPosition.z, 2);
+        Assert.Equal(1, log.Count("ReactionFinished"));
+    }
+
+    [Fact]
+    public void A_custom_colour_reaction_played_backward_returns_to_its_begin_colour()
+    {
+        Sprite art = Obj("art", item).AddComponent<Sprite>();
+        art.gameObject.SetActive(true);
+        var r = Add<UIReactionColorCustom>(ReactionTrigger.ShowHide, c => { c.begin = new Color(1f, 1f, 1f, 0f); c.end = Color.white; c.time = 0.2f; c.getMaxOpacityFunction = "GetMaxOpacity"; });
+        Send("OnShow");
+        Settle(r);
+        Assert.Equal(0.5f, art.color.a, 3);
+        Send("OnHide");
+        Settle(r);
+        Assert.Equal(0f, art.color.a, 3);
+    }
+
+    [Fact]
+    public void Kinds_that_act_at_once_repeat_their_action_when_played_backward_without_a_play()
+    {
+        AudioManager.Register("ui_whoosh");
+        Add<UIReactionSound>(ReactionTrigger.ShowHide, s => s.sound = "ui_whoosh");
+        Send("OnShow");
+        Send("OnHide");
+        int plays = 0;
+        foreach (AudioObject a in AudioManager.playing) if (a.id == "ui_whoosh") plays++;
+        Assert.Equal(2, plays);
+        Assert.Equal(0, log.Count("Interrupted"));
+    }
+
     // --- kinds that act at once ---
 
     [Fact]
