@@ -262,14 +262,104 @@ public sealed class RunSessionTests : IDisposable
     [InlineData(3)]
     public void A_run_under_way_allocates_nothing_per_frame(int launches)
     {
-        // The very first run presents the target bubble first; its intro loads pages once, until about frame 200.
+        // Under way: the set-up's timeline is over (the bubble comes at 35), on the very first run the bubble's intro
+        // too, and the pre-launch HUD is up.
         BeginRun(p => p.numLaunches = launches);
-        StepToFrameAfterSetUp(400);
-        Assert.Equal(GameState.Play, PuppetMaster.gameState);
+        StepToFrameAfterSetUp(38);
+        Assert.True(host.StepUntil(() => PuppetMaster.gameState == GameState.Play && Shown(HeroHud.PausePage), 400));
+        host.StepFrames(2);
         long before = GC.GetAllocatedBytesForCurrentThread();
         for (int i = 0; i < 300; i++) host.Step();
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
         Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
+    public void The_first_run_parks_its_darkening_page_with_the_pools_and_the_intro_takes_that_one()
+    {
+        BeginRun(p => p.numLaunches = 0);
+        StepToFrameAfterSetUp(2);
+        Assert.Equal(1, Parked(RunContent.ShaderPath));
+        GameObject parked = Puppet.cache[RunContent.ShaderPath].Peek();
+        Assert.False(parked.GetComponent<UIPage>()!.isShown);
+
+        StepToFrameAfterSetUp(36);
+        Assert.Same(parked, GameHelper.myShader!.gameObject);
+        Assert.True(GameHelper.myShader.isShown);
+        Assert.Equal(0, Parked(RunContent.ShaderPath));
+    }
+
+    [Fact]
+    public void A_later_run_parks_no_darkening_page()
+    {
+        BeginRun(p => p.numLaunches = 3);
+        StepToFrameAfterSetUp(40);
+        Assert.Equal(0, Parked(RunContent.ShaderPath));
+        Assert.Null(GameHelper.myShader);
+    }
+
+    [Fact]
+    public void The_intro_s_page_and_bubble_stay_live_on_the_interface_while_play_is_frozen()
+    {
+        BeginRun(p => p.numLaunches = 0);
+        StepToFrameAfterSetUp(60);
+        Assert.Equal(GameState.PlayAlternative, PuppetMaster.gameState);
+        Camera ui = UI.camera!;
+        foreach (Component intro in new Component[] { GameHelper.myShader!, GameHelper.targetBubble! })
+        {
+            Assert.True(intro.GetComponent<Puppet>()!.enabled, intro.name);
+            foreach (Renderer r in intro.GetComponentsInChildren<Renderer>(true))
+            {
+                Assert.True(r.enabled, r.name);
+                Assert.Same(ui, Camera.ForLayer(r.gameObject.layer));
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(0, "Rumbalo Moxtar")]
+    [InlineData(1, "Quenchet")]
+    [InlineData(2, "Kestro")]
+    [InlineData(3, "Grovak")]
+    public void The_ring_names_each_hero_and_plays_its_starter_sound_without_a_warning(int hero, string name)
+    {
+        Install(p => { p.characters = new List<string>(HeroContent.heroKinds); p.numLaunches = 3; });
+        SaveObject.Get<ConfigureStats>()!.currentChar = hero;
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUpFrame >= 0, 20));
+        StepToFrameAfterSetUp(40);
+        Assert.Equal(HeroContent.heroKinds[hero], GameMaster.sessionStats!.currentChar);
+        Assert.Equal(name, UI.Get<TextRenderer>("allyName", false)!.text);
+        Assert.Equal(0, Log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void Each_layer_of_the_level_is_drawn_by_one_camera_and_the_hud_reads_at_48_pixels()
+    {
+        BeginRun(p => p.numLaunches = 3);
+        StepToFrameAfterSetUp(30);
+        int[] layers = { 0, BasicSimpleEntity.EntityLayer, UIContent.UILayer };
+        foreach (int layer in layers)
+        {
+            int drawing = 0;
+            foreach (Camera c in Camera.allCameras) if (c.Draws(layer)) drawing++;
+            Assert.Equal(1, drawing);
+        }
+        Assert.Same(UI.camera, Camera.ForLayer(UIContent.UILayer));
+        Assert.Same(GameObject.Find("gameCamera")!.GetComponent<Camera>(), Camera.ForLayer(0));
+
+        // The UI camera shows one unit per pixel of the 1920 × 1080 reference screen.
+        Assert.Equal(Camera.ReferenceOrthographicSize, UI.camera!.halfHeight);
+        foreach (string page in new[] { HeroHud.FlightPage, "hud_pucks", HeroHud.PausePage, HeroHud.RingPage })
+        {
+            TextMesh[] texts = UI.GetPage(page, false)!.GetComponentsInChildren<TextMesh>(true);
+            Assert.NotEmpty(texts);
+            foreach (TextMesh t in texts)
+            {
+                Assert.Equal(48f, t.emSize * t.transform.lossyScale.y, 3);
+                Assert.Equal(UIContent.UILayer, t.gameObject.layer);
+            }
+        }
     }
 
     [Fact]

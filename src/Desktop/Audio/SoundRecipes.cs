@@ -49,6 +49,7 @@ internal static class SoundRecipes
         ("Win", SoundRecipe.Arpeggio(0.08f, 0.4f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84))),
         ("Yay", SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79))),
         ("Debrief", SoundRecipe.Chord(0.35f, Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79))),
+        ("Starter", SoundRecipe.Arpeggio(0.07f, 0.3f, Waveform.Saw, Synth.NoteHz(60), Synth.NoteHz(67), Synth.NoteHz(72))),
     };
 
     /// <summary>What an identifier with no recipe of its own plays: short, so a missing one is never annoying.</summary>

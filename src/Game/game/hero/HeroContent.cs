@@ -78,15 +78,17 @@ public static class HeroContent
         return go;
     }
 
-    // Scene data of a bubble: presented at scale 1 upright, parked at 0.6 tilted, on the meter at 0.45.
+    // Scene data of a bubble: presented at scale 1 upright, parked at 0.6 tilted, on the meter at 0.45. It is placed
+    // by the UI camera and rides on the HUD, so it belongs to the interface.
     static GameObject Bubble(int index)
     {
-        GameObject go = RunTemplates.Pooled("DistanceRewards/" + bubbles[index]);
+        GameObject go = RunTemplates.IntroPooled("DistanceRewards/" + bubbles[index]);
         MajorTargetBubble bubble = go.AddComponent<MajorTargetBubble>();
         bubble.rotations.AddRange(new[] { 0f, 8f, 0f });
         bubble.scales.AddRange(new[] { 1f, 0.6f, 0.45f });
         bubble.toListenToHide = bubbleEchoes[index];
         bubble.toHide = RunTemplates.SpriteChild(go, "content", looks, "bubble", Vector3.zero).gameObject;
+        RunTemplates.SetLayer(go, UIContent.UILayer);
         return go;
     }
 

@@ -15,29 +15,33 @@ public static class HeroHud
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
-    // Scene data with plain values: texts along the top of the 1920 × 1080 interface, the ring's names below them.
+    // Scene data with plain values, in pixels of the 1920 × 1080 interface (the UI camera shows one unit per pixel,
+    // centred): one row of texts along the top edge, the ring's two names below it.
+    const float TopRow = 500, RingRow = 340;
+
     static GameObject Build()
     {
         var pack = new GameObject("pack_runHud") { layer = UIContent.UILayer };
         pack.AddComponent<UIPack>();
 
         GameObject flight = Page(pack, FlightPage, "hud");
-        GameObject distance = Text(flight, "hud_lengthThisRun", new Vector3(-700, 480, 0), "0 m");
-        distance.AddComponent<DistanceLine>();
-        Text(flight, "hud_currentSpeed", new Vector3(-250, 480, 0), "0").AddComponent<Speedometer>();
-        Text(flight, PlayerStatsQvx.CashHud, new Vector3(200, 480, 0), "0");
+        // The distance line goes back to its centre at each launch: its holder keeps it at the top of the screen.
+        GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow, 0));
+        Text(distanceBar, "hud_lengthThisRun", Vector3.zero, "0 m").AddComponent<DistanceLine>();
+        Text(flight, "hud_currentSpeed", new Vector3(-650, TopRow, 0), "0").AddComponent<Speedometer>();
+        Text(flight, PlayerStatsQvx.CashHud, new Vector3(500, TopRow, 0), "0");
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");
-        Text(pucks, "hud_pucksText", new Vector3(650, 480, 0), "");
+        Text(pucks, "hud_pucksText", new Vector3(-650, TopRow - 70, 0), "");
         pucks.AddComponent<PucksCollection>();
 
         GameObject pause = Page(pack, PausePage, "pauseHud");
-        Text(pause, "hud_pauseText", new Vector3(880, 480, 0), "II");
+        Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II");
 
         GameObject ring = Page(pack, RingPage, "battleGroup");
-        Text(ring, "allyName", new Vector3(-600, 380, 0), "").AddComponent<Localize>();
+        Text(ring, "allyName", new Vector3(-600, RingRow, 0), "").AddComponent<Localize>();
         Item(ring, "allies").AddComponent<DisplayItems>();
-        Text(ring, "opponentName", new Vector3(600, 380, 0), "").AddComponent<Localize>();
+        Text(ring, "opponentName", new Vector3(600, RingRow, 0), "").AddComponent<Localize>();
         Item(ring, "opponents").AddComponent<DisplayItems>();
         return pack;
     }
@@ -61,7 +65,11 @@ public static class HeroHud
         GameObject go = Child(parent, name, at);
         go.AddComponent<UIItem>();
         TextMesh mesh = go.AddComponent<TextMesh>();
+        // An em of 48 units: 48 pixels on the reference screen.
         mesh.fontSize = 48;
+        mesh.characterSize = 10;
+        mesh.anchor = Anchor.UpperCenter;
+        mesh.alignment = TextAlignment.Center;
         mesh.text = text;
         return go;
     }

@@ -131,7 +131,7 @@ public partial class GameHelper
         Vector3 uiCam = UiCameraPosition();
         if (p.numLaunches < 1)
         {
-            GameObject? shader = Puppet.instantiate("Shader", uiCam + new Vector3(0, 0, 150));
+            GameObject? shader = Puppet.instantiate(RunContent.ShaderPath, uiCam + new Vector3(0, 0, 150));
             myShader = shader?.GetComponent<UIPage>();
             myShader?.Show(false, false);
             targetBubble.transform.position = uiCam + new Vector3(0, 0, 100);

@@ -252,9 +252,30 @@ public partial class GameHelper
     static void PreloadPools()
     {
         UI.PreloadPage("pop_tutoStomp");
+        Progress p = progress;
+        if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
+    }
+
+    /// <summary>
+    /// Parks the first run's darkening page in its pool, shown and hidden once out of sight. The first hide of a
+    /// page costs the engine a one-time look-up of who answers the page's messages; done here, the intro's own hide
+    /// in the middle of play allocates nothing.
+    /// </summary>
+    static void PrepareIntroShader()
+    {
+        if (Puppet.cache.TryGetValue(RunContent.ShaderPath, out Stack<GameObject>? parked) && parked.Count > 0) return;
+        GameObject? shader = Puppet.instantiate(RunContent.ShaderPath, Puppet.ParkingPosition);
+        if (shader is null) return;
+        UIPage? page = shader.GetComponent<UIPage>();
+        if (page is not null)
+        {
+            page.Show(true, false);
+            page.Hide(true, false);
+        }
+        shader.GetComponent<Puppet>()?.Pool();
     }
 
     static void PreloadAll((string path, int count)[] pools)

@@ -24,7 +24,44 @@ public static class RunContent
             string name = CharacterStats.opponents[i];
             Resources.Register(GameHelper.OpponentsFolder + name, () => Opponent(name));
         }
-        Resources.Register("Shader", Shader);
+        Resources.Register(ShaderPath, Shader);
+        RegisterSounds();
+        RegisterTexts();
+    }
+
+    public const string ShaderPath = "Shader";
+
+    /// <summary>The starter sound of each hero kind, which plays as a run begins.</summary>
+    static readonly string[] starterSounds =
+    {
+        "ZSL_SFX_Grisk_starter_01", "ZSL_SFX_Vessa_starter", "ZSL_SFX_Tolly_starter_01", "ZSL_SFX_Ombra_starter_01",
+    };
+
+    static void RegisterSounds()
+    {
+        for (int i = 0; i < starterSounds.Length; i++) AudioManager.Register(starterSounds[i], AudioManager.SFX, 0.8f);
+    }
+
+    /// <summary>The English texts of the terms the ring shows: the heroes of the line-up and the opponents.</summary>
+    static readonly (string term, string text)[] texts =
+    {
+        ("unlock luchador rumbalo moxtar card title", "Rumbalo Moxtar"),
+        ("unlock luchador quenchet card title", "Quenchet"),
+        ("unlock luchador kestro card title", "Kestro"),
+        ("pop up grovak unlocked card title", "Grovak"),
+        ("op announcer title", "The Announcer"),
+        ("op talvorn title", "Talvorn"),
+        ("op choco bunny title", "Choco Bunny"),
+        ("op ice cream wizard title", "Ice Cream Wizard"),
+        ("op grindolax title", "Grindolax"),
+        ("op fly title", "The Fly"),
+    };
+
+    // A language without its own text of a term shows the English one.
+    static void RegisterTexts()
+    {
+        for (int i = 0; i < texts.Length; i++)
+            if (!Localization.HasTerm(texts[i].term)) Localization.AddTerm(texts[i].term, Localization.English, texts[i].text);
     }
 
     static SpriteCollection BuildLooks()
@@ -70,9 +107,13 @@ public static class RunContent
         new GameObject("ropeComeback").transform.position = heroSpot;
 
         var cakeCam = new GameObject("cakeCam");
-        cakeCam.AddComponent<Camera>().enabled = false;
+        Camera cake = cakeCam.AddComponent<Camera>();
+        cake.cullingMask = WorldLayers;
+        cake.enabled = false;
         var undergroundCam = new GameObject("undergroundCam");
-        undergroundCam.AddComponent<Camera>().enabled = false;
+        Camera underground = undergroundCam.AddComponent<Camera>();
+        underground.cullingMask = WorldLayers;
+        underground.enabled = false;
 
         var camContainer = new GameObject("CamContainer");
         camContainer.AddComponent<Shaker>();
@@ -86,9 +127,12 @@ public static class RunContent
         var lens = new GameObject("gameCamera");
         lens.transform.SetParent(rig.transform, false);
         lens.tag = Camera.MainCameraTag;
-        lens.AddComponent<Camera>();
+        lens.AddComponent<Camera>().cullingMask = WorldLayers;
         lens.AddComponent<SpriteCamera>();
     }
+
+    /// <summary>What the level's cameras draw: every layer but the interface's, which is the UI camera's alone.</summary>
+    const int WorldLayers = ~(1 << UIContent.UILayer);
 
     static GameObject Opponent(string name)
     {
@@ -103,11 +147,13 @@ public static class RunContent
         return go;
     }
 
+    // Placed in front of the UI camera, the darkening page belongs to the interface.
     static GameObject Shader()
     {
-        GameObject go = RunTemplates.Pooled("Shader");
+        GameObject go = RunTemplates.IntroPooled(ShaderPath);
         go.AddComponent<UIPage>();
         RunTemplates.SpriteChild(go, "shade", looks, "shade", Vector3.zero);
+        RunTemplates.SetLayer(go, UIContent.UILayer);
         return go;
     }
 }

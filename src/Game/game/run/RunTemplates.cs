@@ -28,6 +28,28 @@ internal static class RunTemplates
         return go;
     }
 
+    /// <summary>
+    /// A pooled template of the first run's intro, which presents it on the interface while play is frozen in
+    /// PlayAlternative, so its companion stays active in that state too. Built, it goes on the UI layer (<see cref="SetLayer"/>).
+    /// </summary>
+    internal static GameObject IntroPooled(string path)
+    {
+        GameObject go = Pooled(path);
+        Puppet pup = go.GetComponent<Puppet>()!;
+        pup.activeState = GameState.Multi;
+        pup.activeStates.Add(GameState.Play);
+        pup.activeStates.Add(GameState.PlayAlternative);
+        return go;
+    }
+
+    /// <summary>Puts the object and everything below it on the layer.</summary>
+    internal static void SetLayer(GameObject go, int layer)
+    {
+        go.layer = layer;
+        Transform t = go.transform;
+        for (int i = 0; i < t.childCount; i++) SetLayer(t.GetChild(i).gameObject, layer);
+    }
+
     internal static string NameOf(string path)
     {
         int slash = path.LastIndexOf('/');
