@@ -72,18 +72,12 @@ internal sealed class TweenCore
 
     internal void Init(TweenKind k, int newId)
     {
+        Clear();
         id = newId;
         killed = false;
-        parent = null;
         kind = k;
         valueKind = ValueKind.Float;
         property = TransformProperty.None;
-        transform = null;
-        getter = setter = null;
-        target = null;
-        targetObject = null;
-        targetTween = null;
-        timeline = null;
         duration = delay = delayElapsed = 0f;
         elapsed = 0.0;
         delayComplete = true;
@@ -105,10 +99,8 @@ internal sealed class TweenCore
         randomness = 90f;
         fadeOut = true;
         seed = 0;
-        entries?.Clear();
         lastInsertAt = 0f;
         atLoopStart = true;
-        onStart = onUpdate = onComplete = onKill = onRewind = onStepComplete = null;
     }
 
     /// <summary>Drops every reference so a parked record keeps nothing alive.</summary>

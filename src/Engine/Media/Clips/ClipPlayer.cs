@@ -59,18 +59,12 @@ public sealed class ClipPlayer : Behaviour
 
     protected override void OnEnable()
     {
-        if (listIndex < 0) { listIndex = active.Count; active.Add(this); }
+        LiveList.Join(active, this, ref listIndex);
     }
 
     protected override void OnDisable()
     {
-        if (listIndex < 0) return;
-        int last = active.Count - 1;
-        ClipPlayer moved = active[last];
-        active[listIndex] = moved;
-        moved.listIndex = listIndex;
-        active.RemoveAt(last);
-        listIndex = -1;
+        LiveList.Leave(active, ref listIndex, static (m, i) => m.listIndex = i);
     }
 
     internal static void ResetAll()
@@ -112,25 +106,19 @@ public sealed class ClipPlayer : Behaviour
     }
 
     /// <summary>Goes to a frame and plays on from it, raising that frame's events.</summary>
-    public void GotoAndPlay(int frameNumber)
-    {
-        begun = true;
-        EnsureSequence();
-        generation++;
-        accumulated = 0f;
-        playing = true;
-        EnterFrame(Math.Clamp(frameNumber, 0, Math.Max(0, frameCount - 1)), true);
-    }
+    public void GotoAndPlay(int frameNumber) => Goto(frameNumber, true);
 
     /// <summary>Goes to a frame and stays there; its events are not raised.</summary>
-    public void GotoAndStop(int frameNumber)
+    public void GotoAndStop(int frameNumber) => Goto(frameNumber, false);
+
+    void Goto(int frameNumber, bool play)
     {
         begun = true;
         EnsureSequence();
         generation++;
         accumulated = 0f;
-        playing = false;
-        EnterFrame(Math.Clamp(frameNumber, 0, Math.Max(0, frameCount - 1)), false);
+        playing = play;
+        EnterFrame(Math.Clamp(frameNumber, 0, Math.Max(0, frameCount - 1)), play);
     }
 
     /// <summary>Resumes from the current frame.</summary>

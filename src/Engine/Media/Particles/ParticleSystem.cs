@@ -90,19 +90,13 @@ public sealed class ParticleSystem : Renderer
     protected override void OnEnable()
     {
         base.OnEnable();
-        if (listIndex < 0) { listIndex = simulated.Count; simulated.Add(this); }
+        LiveList.Join(simulated, this, ref listIndex);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
-        if (listIndex < 0) return;
-        int last = simulated.Count - 1;
-        ParticleSystem moved = simulated[last];
-        simulated[listIndex] = moved;
-        moved.listIndex = listIndex;
-        simulated.RemoveAt(last);
-        listIndex = -1;
+        LiveList.Leave(simulated, ref listIndex, static (m, i) => m.listIndex = i);
     }
 
     internal static void ResetSimulated()

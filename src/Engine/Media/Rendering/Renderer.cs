@@ -55,20 +55,12 @@ public abstract class Renderer : Behaviour
 
     protected override void OnEnable()
     {
-        if (listIndex >= 0) return;
-        listIndex = live.Count;
-        live.Add(this);
+        LiveList.Join(live, this, ref listIndex);
     }
 
     protected override void OnDisable()
     {
-        if (listIndex < 0) return;
-        int last = live.Count - 1;
-        Renderer moved = live[last];
-        live[listIndex] = moved;
-        moved.listIndex = listIndex;
-        live.RemoveAt(last);
-        listIndex = -1;
+        LiveList.Leave(live, ref listIndex, static (m, i) => m.listIndex = i);
     }
 
     /// <summary>The drawn area in the object's own space (before its transform); false when nothing is drawn.</summary>

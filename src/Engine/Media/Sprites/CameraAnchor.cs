@@ -17,19 +17,13 @@ public sealed class CameraAnchor : Behaviour
 
     protected override void OnEnable()
     {
-        if (listIndex < 0) { listIndex = active.Count; active.Add(this); }
+        LiveList.Join(active, this, ref listIndex);
         Place();
     }
 
     protected override void OnDisable()
     {
-        if (listIndex < 0) return;
-        int last = active.Count - 1;
-        CameraAnchor moved = active[last];
-        active[listIndex] = moved;
-        moved.listIndex = listIndex;
-        active.RemoveAt(last);
-        listIndex = -1;
+        LiveList.Leave(active, ref listIndex, static (m, i) => m.listIndex = i);
     }
 
     internal static void ResetAll()

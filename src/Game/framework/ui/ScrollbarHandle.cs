@@ -99,19 +99,5 @@ public class ScrollbarHandle : UIClickNDrag
     Vector2 TravelEnd => new(point1.x - pointsOffsets.x, point1.y - pointsOffsets.y);
 
     /// <summary>The projection on the handle's travel; sets <see cref="percent"/>. A travel of no length gives 0.</summary>
-    public Vector2 ClosestPointOnLine(Vector2 p)
-    {
-        Vector2 a = TravelStart, b = TravelEnd;
-        Vector2 ab = b - a;
-        float length = ab.magnitude;
-        if (length <= 1e-6f)
-        {
-            percent = 0f;
-            return a;
-        }
-        Vector2 dir = new(ab.x / length, ab.y / length);
-        float t = Mathf.Clamp(Vector2.Dot(dir, p - a), 0f, length);
-        percent = t / length;
-        return a + dir * t;
-    }
+    public Vector2 ClosestPointOnLine(Vector2 p) => Segment.ClosestPoint(TravelStart, TravelEnd, p, out percent);
 }

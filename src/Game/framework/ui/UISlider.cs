@@ -86,16 +86,6 @@ public class UISlider : UIButton
     {
         if (point0 is null || point1 is null) return point;
         Vector2 a = new(point0.position.x, point0.position.y), b = new(point1.position.x, point1.position.y);
-        Vector2 ab = b - a;
-        float length = ab.magnitude;
-        if (length <= 1e-6f)
-        {
-            _percent = 0f;
-            return a;
-        }
-        Vector2 dir = new(ab.x / length, ab.y / length);
-        float t = Mathf.Clamp(Vector2.Dot(dir, point - a), 0f, length);
-        _percent = t / length;
-        return a + dir * t;
+        return Segment.ClosestPoint(a, b, point, out _percent);
     }
 }

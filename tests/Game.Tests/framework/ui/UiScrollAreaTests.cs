@@ -116,19 +116,24 @@ public sealed class UiScrollAreaTests : IDisposable
         Assert.True(gaps[^1] < 1f / 0.15f, "left " + gaps[^1]);
     }
 
-    [Fact]
-    public void A_flick_glides_on_losing_a_tenth_of_its_speed_each_frame()
+    // Presses at the point and drags up 30 a frame; the last move and the release come in one frame, so the finger
+    // leaves at 30 a frame.
+    void FlickUp(Vector2 at)
     {
-        Scroll s = Make(new Vector2(200, 2000));
-        Vector2 at = Screen(Vector3.zero);
         host.input.PressPointer(at);
         host.input.DragBy(0, 30);
-        // The last move and the release in one frame: the finger leaves at 30 a frame.
         Vector2 last = host.input.pointerPosition + new Vector2(0, 30);
         InputFeed.SetPointer(last);
         InputFeed.EndTouch(0, last);
         InputFeed.ReleaseKey(KeyCodes.Pointer);
         host.Step();
+    }
+
+    [Fact]
+    public void A_flick_glides_on_losing_a_tenth_of_its_speed_each_frame()
+    {
+        Scroll s = Make(new Vector2(200, 2000));
+        FlickUp(Screen(Vector3.zero));
         float y0 = s.content.transform.position.y;
         host.Step();
         float y1 = s.content.transform.position.y;
@@ -146,13 +151,7 @@ public sealed class UiScrollAreaTests : IDisposable
     {
         Scroll s = Make(new Vector2(200, 2000));
         Vector2 at = Screen(Vector3.zero);
-        host.input.PressPointer(at);
-        host.input.DragBy(0, 30);
-        Vector2 last = host.input.pointerPosition + new Vector2(0, 30);
-        InputFeed.SetPointer(last);
-        InputFeed.EndTouch(0, last);
-        InputFeed.ReleaseKey(KeyCodes.Pointer);
-        host.Step();
+        FlickUp(at);
         host.StepFrames(2);
 
         host.input.PressPointer(at);
