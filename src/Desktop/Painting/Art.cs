@@ -53,6 +53,12 @@ internal sealed unsafe class Art : IDisposable
         return t;
     }
 
+    /// <summary>Frees the picture of a texture the game let go; drawn again later, it is painted anew.</summary>
+    public void Forget(Engine.Texture2D texture)
+    {
+        if (byTexture.Remove(texture.id, out RTexture t)) Raylib.UnloadTexture(t);
+    }
+
     RTexture Paint(in SpriteLook look, float width, float height, float detail = Detail)
     {
         float big = MathF.Max(width, height) * detail;

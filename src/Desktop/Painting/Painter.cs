@@ -53,11 +53,24 @@ internal sealed class Painter : IDisposable
     readonly List<int> releasedTargets = new();
     Entry[] entries = new Entry[256];
     int count;
+    // Kept so the same delegate leaves the event on shutdown.
+    readonly Action<Engine.Texture> onTextureUnloaded;
 
     public Painter()
     {
         art = new Art(glyphs);
         gui = new GuiPainter(glyphs);
+        onTextureUnloaded = ForgetTexture;
+        Resources.textureUnloaded += onTextureUnloaded;
+    }
+
+    /// <summary>
+    /// The game let a texture go: its picture is freed. A render texture keeps its target, which holds what a
+    /// camera drew into it and cannot be painted again from anything; <see cref="ERenderTexture.Release"/> frees it.
+    /// </summary>
+    void ForgetTexture(Engine.Texture texture)
+    {
+        if (texture is Engine.Texture2D t2) art.Forget(t2);
     }
 
     public void Paint(RenderTexture2D screen)
@@ -378,6 +391,7 @@ internal sealed class Painter : IDisposable
 
     public void Dispose()
     {
+        Resources.textureUnloaded -= onTextureUnloaded;
         foreach (Target t in targets.Values) Raylib.UnloadRenderTexture(t.surface);
         targets.Clear();
         art.Dispose();

@@ -28,6 +28,7 @@ public class MovieClip : Behaviour
 
     [NonSerialized] Action<IReadOnlyList<string>>? eventHandler;
     [NonSerialized] Action<AudioObject>? soundFinished;
+    [NonSerialized] Dictionary<string, string>? arguments;
 
     protected override void Awake()
     {
@@ -133,10 +134,19 @@ public class MovieClip : Behaviour
         int colon = text.IndexOf(':');
         if (colon < 0) return;
         ReadOnlySpan<char> key = text.AsSpan(0, colon);
+        if (key.Equals(SoundKey, StringComparison.OrdinalIgnoreCase)) playSound(ArgumentOf(text, colon));
+        else if (key.Equals(GotoAndPlayKey, StringComparison.OrdinalIgnoreCase)) gotoAndPlay(ArgumentOf(text, colon), false);
+    }
+
+    // A looping clip hands over the same frame texts on every loop: each one's argument is cut out once.
+    string ArgumentOf(string text, int colon)
+    {
+        arguments ??= new Dictionary<string, string>(StringComparer.Ordinal);
+        if (arguments.TryGetValue(text, out string? argument)) return argument;
         int next = text.IndexOf(':', colon + 1);
-        string argument = next < 0 ? text.Substring(colon + 1) : text.Substring(colon + 1, next - colon - 1);
-        if (key.Equals(SoundKey, StringComparison.OrdinalIgnoreCase)) playSound(argument);
-        else if (key.Equals(GotoAndPlayKey, StringComparison.OrdinalIgnoreCase)) gotoAndPlay(argument, false);
+        argument = next < 0 ? text.Substring(colon + 1) : text.Substring(colon + 1, next - colon - 1);
+        arguments[text] = argument;
+        return argument;
     }
 
     public void StopClipFromEvent()

@@ -57,6 +57,22 @@ public sealed class MovieClipTests : IDisposable
     }
 
     [Fact]
+    public void A_loop_that_jumps_back_by_a_frame_event_allocates_nothing_per_loop()
+    {
+        MovieClip mc = MakeClip(new ClipAsset("c", 20).Sequence("show", 0, 9).Sequence("showLoop", 10, 19)
+            .Event(15, "unknown:key").Event(19, "gotoandplay:showLoop"));
+        mc.gotoAndPlay("showLoop", false);
+        host.StepFrames(60);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(200);
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal("showLoop", mc.clip!.currentSequenceName);
+        Assert.Equal(0, used);
+    }
+
+    [Fact]
     public void Sound_events_play_unless_sounds_are_off_and_the_bus_hears_them_either_way()
     {
         AudioManager.Register("pop", length: 0.1f);
