@@ -6,6 +6,13 @@ internal sealed class DesktopOptions
 
     public const int DefaultScreenshotFrames = 120;
 
+    /// <summary>Frames of start-up before a frame's allocation is measured.</summary>
+    public const int StartUpWarmUpFrames = 120;
+    // A run is under way only once its start is over. The first run's intro freezes play until about frame 180,
+    // and the pre-launch HUD first shows when play resumes, near frame 200: the bus, the scheduler and the
+    // engine's lists of live parts grow to their working size then, once. Steady play is measured after that.
+    public const int RunWarmUpFrames = 300;
+
     public bool headless;
     public int? frames;
     public string? screenshot;
@@ -15,6 +22,9 @@ internal sealed class DesktopOptions
     public bool debug;
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
+
+    /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
+    public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
 
     public static DesktopOptions Parse(string[] args)
     {

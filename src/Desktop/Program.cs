@@ -52,15 +52,10 @@ public static class Program
         return host;
     }
 
-    const int RunWarmUp = 300;
-
     static int RunHeadless(DesktopOptions options)
     {
         using GameHost host = MakeHost(options);
-        // A run is under way only once its start is over. The first run's intro freezes play until about frame 180,
-        // and the pre-launch HUD first shows when play resumes, near frame 200: the bus, the scheduler and the
-        // engine's lists of live parts grow to their working size then, once. Steady play is measured after that.
-        int warmUp = options.run ? RunWarmUp : 120;
+        int warmUp = options.allocationWarmUp;
         int frames = options.frames ?? 600;
         long allocStart = 0;
         var watch = Stopwatch.StartNew();

@@ -59,7 +59,7 @@ internal sealed class Window
         int frame = 0;
         int result = 0;
         // Steady play must not allocate: the window counts what a frame costs once start-up is over.
-        const int warmUp = 120;
+        int warmUp = options.allocationWarmUp;
         long allocStart = 0;
         while (host.running)
         {

@@ -12,6 +12,15 @@ public class OptionsTests
     }
 
     [Theory]
+    [InlineData(false, 120)]
+    [InlineData(true, 300)]
+    public void AllocationIsMeasuredOnceTheStartIsOverAndARunWaitsForItsIntro(bool run, int warmUp)
+    {
+        DesktopOptions o = DesktopOptions.Parse(run ? new[] { "--run" } : Array.Empty<string>());
+        Assert.Equal(warmUp, o.allocationWarmUp);
+    }
+
+    [Theory]
     [InlineData("--frames", "0")]
     [InlineData("--frames")]
     [InlineData("--seed", "x")]

@@ -316,6 +316,29 @@ public sealed class RunSessionTests : IDisposable
         }
     }
 
+    [Fact]
+    public void The_level_stays_in_sight_frozen_during_the_first_run_s_intro()
+    {
+        BeginRun(p => p.numLaunches = 0);
+        StepToFrameAfterSetUp(60);
+        Assert.Equal(GameState.PlayAlternative, PuppetMaster.gameState);
+        Camera level = GameObject.Find("gameCamera")!.GetComponent<Camera>()!;
+        Assert.False(level.GetComponentInParent<Puppet>()!.enabled);
+        Assert.True(level.enabled);
+        Assert.Same(level, Camera.ForLayer(0));
+        int frozenInSight = 0;
+        foreach (Puppet pup in GameObject.FindObjectsOfType<Puppet>())
+        {
+            if (pup.enabled || pup.pooled) continue;
+            foreach (Renderer r in pup.GetComponentsInChildren<Renderer>(true))
+            {
+                Assert.True(r.enabled, pup.name + "/" + r.name);
+                frozenInSight++;
+            }
+        }
+        Assert.True(frozenInSight > 10, "the level, the hero and the opponent are frozen in sight");
+    }
+
     [Theory]
     [InlineData(0, "Rumbalo Moxtar")]
     [InlineData(1, "Quenchet")]

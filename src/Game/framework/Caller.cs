@@ -4,7 +4,8 @@ namespace LaunchStomp.Game;
 
 /// <summary>
 /// A string-keyed event bus. A call runs every listener of the event from the last registered to the first; an
-/// echo asks them in the same order. Cancelling only empties a record; the next pass over the event removes it.
+/// echo asks them in the same order. A record cancelled outside a pass over its event is freed at once; one
+/// cancelled during a pass is only emptied, and the outermost pass removes it when it ends.
 /// </summary>
 public sealed class Caller
 {
@@ -18,6 +19,20 @@ public sealed class Caller
         internal bool dropped;
 
         public int Count => signals.Count;
+
+        /// <summary>
+        /// Frees a cancelled record. Outside a pass it leaves the list at once, so listening and cancelling again
+        /// and again between raises does not grow the list; inside a pass the outermost pass sweeps it.
+        /// </summary>
+        internal void Release(Signal s)
+        {
+            if (dropped) return;
+            if (passes > 0) { needsSweep = true; return; }
+            int i = signals.LastIndexOf(s);
+            if (i < 0) return;
+            signals.RemoveAt(i);
+            s.StackMe();
+        }
     }
 
     static Caller? _instance;
@@ -46,6 +61,7 @@ public sealed class Caller
             fakeEvents[listen] = list;
         }
         Signal s = Signal.New(act, listen);
+        s.owner = list;
         list.signals.Add(s);
         return s;
     }
@@ -185,7 +201,7 @@ public sealed class Caller
         for (int i = 0; i < signals.Count; i++)
         {
             if (!FindWithAction(signals[i])) continue;
-            signals[i].act = null;
+            signals[i].Disable();
             break;
         }
         actionToFind = null;

@@ -16,7 +16,7 @@ public sealed class ListenObject
         return o;
     }
 
-    /// <summary>Ends the listen (the bus drops it at its next pass over the event) and frees the record.</summary>
+    /// <summary>Ends the listen on the bus and frees this record.</summary>
     public void Delete()
     {
         signal?.Disable();

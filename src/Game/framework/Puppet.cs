@@ -19,6 +19,7 @@ public partial class Puppet : Behaviour
     /// <summary>For each suspended component, whether it was enabled; null until the first suspension.</summary>
     [NonSerialized] public Dictionary<Behaviour, bool>? enabledComponents;
     [NonSerialized] public bool paused;
+    /// <summary>What freezing switches off: the object's and its children's behaviours, less renderers and <see cref="neverPause"/>.</summary>
     [NonSerialized] public Behaviour[] behaviours = Array.Empty<Behaviour>();
     public Behaviour[] neverPause = Array.Empty<Behaviour>();
     public int myPlayer;
@@ -121,8 +122,10 @@ public partial class Puppet : Behaviour
     static void CollectBehaviours(GameObject go, bool skipNested, bool isRoot)
     {
         if (skipNested && !isRoot && go.GetComponent<Puppet>() is not null) return;
+        // Renderers are switchable here but are not the object's behaviour: a frozen object stays in sight, still.
+        // Pooling hides them through its own list.
         for (int i = 0; i < go.componentCount; i++)
-            if (go.GetComponentAt(i) is Behaviour b && Exists(b)) collected.Add(b);
+            if (go.GetComponentAt(i) is Behaviour b && b is not Renderer && Exists(b)) collected.Add(b);
         Transform t = go.transform;
         for (int i = 0; i < t.childCount; i++) CollectBehaviours(t.GetChild(i).gameObject, skipNested, false);
     }

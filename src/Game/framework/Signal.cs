@@ -2,13 +2,16 @@ namespace LaunchStomp.Game;
 
 /// <summary>
 /// One listener of a <see cref="Caller"/>. Records come from a free stack shared by every bus and go back to it
-/// when a pass meets them cancelled, so steady listening and cancelling allocates nothing.
+/// when they are cancelled (at once, or at the end of the pass that is walking them), so steady listening and
+/// cancelling allocates nothing.
 /// </summary>
 public sealed class Signal
 {
     /// <summary>The listener; null once it is cancelled.</summary>
     public Delegate? act;
     public string? listen;
+    /// <summary>The list that holds the record while it is on a bus.</summary>
+    internal Caller.EventList? owner;
 
     public static readonly Stack<Signal> cache = new();
 
@@ -24,9 +27,18 @@ public sealed class Signal
     {
         act = null;
         listen = null;
+        owner = null;
         cache.Push(this);
     }
 
-    /// <summary>Cancels the listener without a search; the next pass over its event recycles the record.</summary>
-    public void Disable() => act = null;
+    /// <summary>
+    /// Cancels the listener. Outside a pass over its event the record goes back to the free stack at once, so the
+    /// holder must drop it; a second call on a record not yet handed out again does nothing.
+    /// </summary>
+    public void Disable()
+    {
+        if (act is null) return;
+        act = null;
+        owner?.Release(this);
+    }
 }

@@ -55,6 +55,56 @@ public class LocalizationTests : IDisposable
         Assert.Equal("Привет", rich.text);
     }
 
+    [Fact]
+    public void ShowingAndHidingBoundTextsAllocatesNothing()
+    {
+        Localization.AddTerm("hello", ("English", "Hello"), ("French", "Bonjour"));
+        var page = new GameObject("page");
+        for (int i = 0; i < 8; i++)
+        {
+            var label = new GameObject("label" + i);
+            label.transform.SetParent(page.transform, false);
+            label.AddComponent<TextMesh>();
+            label.AddComponent<Localize>().term = "hello";
+        }
+        page.SetActive(false);
+        page.SetActive(true);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            page.SetActive(false);
+            page.SetActive(true);
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void AHiddenBindingSkipsLanguageChangesCatchesUpWhenShownAndADestroyedOneIsDropped()
+    {
+        Localization.AddTerm("hello", ("English", "Hello"), ("French", "Bonjour"), ("German (Germany)", "Hallo"));
+        var go = new GameObject("label");
+        TextMesh text = go.AddComponent<TextMesh>();
+        Localize loc = go.AddComponent<Localize>();
+        loc.term = "hello";
+        loc.OnLocalize(true);
+        var other = new GameObject("other");
+        TextMesh otherText = other.AddComponent<TextMesh>();
+        other.AddComponent<Localize>().term = "hello";
+
+        go.SetActive(false);
+        Localization.CurrentLanguage = "French";
+        Assert.Equal("Hello", text.text);
+        Assert.Equal("Bonjour", otherText.text);
+        go.SetActive(true);
+        Assert.Equal("Bonjour", text.text);
+
+        EngineObject.DestroyImmediate(other);
+        Localization.CurrentLanguage = "German (Germany)";
+        Assert.Equal("Hallo", text.text);
+        Assert.Equal("Bonjour", otherText.text);
+    }
+
     [Theory]
     [InlineData(TextAlign.TopLeft, "upperleft")]
     [InlineData(TextAlign.Center, "middlecenter")]

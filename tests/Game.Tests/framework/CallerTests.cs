@@ -158,6 +158,28 @@ public sealed class CallerTests : IDisposable
     }
 
     [Fact]
+    public void A_cancel_outside_a_pass_frees_the_record_at_once_and_one_inside_waits_for_the_pass()
+    {
+        Action byBus = Named("byBus");
+        bus.Listen("e", byBus);
+        Signal held = bus.Listen("e", Named("held"));
+        bus.CancelListen("e", byBus);
+        held.Disable();
+        held.Disable(); // a second cancel of a freed record changes nothing
+        Assert.Equal(0, bus.fakeEvents["e"].Count);
+        Assert.Same(held, bus.Listen("other", Named("reused")));
+
+        Signal inner = bus.Listen("e", Named("inner"));
+        int duringPass = -1;
+        bus.Listen("e", () => { inner.Disable(); duringPass = bus.fakeEvents["e"].Count; });
+        bus.Call("e");
+        Assert.Equal(2, duringPass); // the walk must not see records move under it
+        Assert.Equal(1, bus.fakeEvents["e"].Count);
+        bus.Call("other");
+        Assert.Equal(new[] { "reused" }, ran);
+    }
+
+    [Fact]
     public void Raising_an_event_inside_its_own_pass_runs_each_listener_once_per_pass()
     {
         // The inner raise meets cancelled records; it must not move them under the outer walk.

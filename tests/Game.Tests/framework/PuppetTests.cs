@@ -109,6 +109,35 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void Freezing_leaves_the_drawn_parts_as_they_are_and_parking_still_hides_them()
+    {
+        var go = new GameObject("o");
+        Sprite body = go.AddComponent<Sprite>();
+        Part part = go.AddComponent<Part>();
+        var label = new GameObject("label");
+        label.transform.SetParent(go.transform, false);
+        TextMesh text = label.AddComponent<TextMesh>();
+        Puppet pup = go.AddComponent<Puppet>();
+
+        PuppetMaster.gameState = GameState.Pause;
+        Assert.False(part.enabled);
+        Assert.True(body.enabled);
+        Assert.True(text.enabled);
+        text.enabled = false; // game code may hide a text while the object is frozen
+        PuppetMaster.gameState = GameState.Play;
+        Assert.True(part.enabled);
+        Assert.True(body.enabled);
+        Assert.False(text.enabled);
+
+        pup.Pool();
+        Assert.False(body.enabled);
+        Assert.False(text.enabled);
+        Puppet.instantiate(pup.poolPath!, Vector3.zero);
+        Assert.True(body.enabled);
+        Assert.True(text.enabled);
+    }
+
+    [Fact]
     public void A_delay_stands_still_while_its_companion_is_frozen()
     {
         Puppet pup = NewPuppet();

@@ -96,4 +96,24 @@ public sealed class TimelineTests : IDisposable
         PuppetMaster.gameCaller.Call(GameTimeline.UpdateTime);
         Assert.Equal(0.25f, time.currentTimeScale);
     }
+
+    [Fact]
+    public void Freezing_and_thawing_many_times_between_raises_keeps_one_listener_record()
+    {
+        (Puppet pup, GameTimeline time) = NewTimed();
+        Caller.EventList list = PuppetMaster.gameCaller.fakeEvents[GameTimeline.UpdateTime];
+        int records = list.Count, free = Signal.cache.Count, freeListens = ListenObject.cache.Count;
+        for (int i = 0; i < 100; i++)
+        {
+            PuppetMaster.gameState = GameState.Pause;
+            PuppetMaster.gameState = GameState.Play;
+        }
+        Assert.Equal(records, list.Count);
+        Assert.Equal(free, Signal.cache.Count);
+        Assert.Equal(freeListens, ListenObject.cache.Count);
+        Assert.Single(pup.listens!);
+        GlobalClock.main.localTimeScale = 0.25f;
+        PuppetMaster.gameCaller.Call(GameTimeline.UpdateTime);
+        Assert.Equal(0.25f, time.currentTimeScale);
+    }
 }

@@ -30,6 +30,7 @@ public static class Localization
             if (current == value) return;
             if (!IsKnownLanguage(value)) Log.WarningOnce("Unknown language " + value);
             current = value;
+            Localize.RefreshShown();
             languageChanged?.Invoke();
         }
     }
@@ -49,6 +50,7 @@ public static class Localization
         current = English;
         SystemLanguage = English;
         languageChanged = null;
+        Localize.ResetAll();
     }
 
     /// <summary>Adds (or replaces) the text of a term in one language.</summary>
@@ -113,7 +115,11 @@ public sealed class Localize : Behaviour
     public TextRenderer? target;
     string lastLanguage = "";
     string lastTerm = "";
-    bool subscribed;
+    int listIndex = -1;
+
+    // The enabled bindings, told of a new language by the library itself: a page shown and hidden again and again
+    // must not build a new event delegate each time.
+    static readonly List<Localize> shown = new();
 
     protected override void Awake()
     {
@@ -122,16 +128,23 @@ public sealed class Localize : Behaviour
 
     protected override void OnEnable()
     {
-        if (!subscribed) { Localization.languageChanged += OnLanguageChanged; subscribed = true; }
+        LiveList.Join(shown, this, ref listIndex);
         OnLocalize(false);
     }
 
-    protected override void OnDisable()
+    protected override void OnDisable() => LiveList.Leave(shown, ref listIndex, static (l, i) => l.listIndex = i);
+
+    internal static void RefreshShown()
     {
-        if (subscribed) { Localization.languageChanged -= OnLanguageChanged; subscribed = false; }
+        // A rewritten text may show or hide other bindings; one met twice just finds nothing to do.
+        for (int i = shown.Count - 1; i >= 0; i--) if (i < shown.Count) shown[i].OnLocalize(false);
     }
 
-    void OnLanguageChanged() => OnLocalize(false);
+    internal static void ResetAll()
+    {
+        foreach (Localize l in shown) l.listIndex = -1;
+        shown.Clear();
+    }
 
     /// <summary>Points the binding at another text (a fallback copy, or back).</summary>
     public void SetTarget(TextRenderer? newTarget)

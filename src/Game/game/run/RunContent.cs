@@ -120,15 +120,18 @@ public static class RunContent
         var rig = new GameObject("Cameraman");
         rig.transform.SetParent(camContainer.transform, false);
         rig.transform.localPosition = new Vector3(650, -10, -2000);
-        rig.AddComponent<Puppet>();
+        Puppet rigPuppet = rig.AddComponent<Puppet>();
         rig.AddComponent<GameTimeline>();
         Cameraman cameraman = rig.AddComponent<Cameraman>();
         cameraman._wantedPos = new Vector2(200, 550);
         var lens = new GameObject("gameCamera");
         lens.transform.SetParent(rig.transform, false);
         lens.tag = Camera.MainCameraTag;
-        lens.AddComponent<Camera>().cullingMask = WorldLayers;
+        Camera lensCamera = lens.AddComponent<Camera>();
+        lensCamera.cullingMask = WorldLayers;
         lens.AddComponent<SpriteCamera>();
+        // The rig stops following while play is frozen, but the world must stay on screen, still.
+        rigPuppet.neverPause = new Behaviour[] { lensCamera };
     }
 
     /// <summary>What the level's cameras draw: every layer but the interface's, which is the UI camera's alone.</summary>
