@@ -343,6 +343,14 @@ public partial class Puppet : Behaviour
         for (int i = 0; i < listens.Count; i++)
         {
             ListenObject o = listens[i];
+            // A listen that ended with its bus (the end of a gameplay cycle empties the per-run bus) must not be
+            // taken for the live one a companion that outlives the cycle has made since.
+            if (o.signal is null || !o.signal.onBus)
+            {
+                listens.RemoveAt(i--);
+                o.Delete();
+                continue;
+            }
             if (!string.Equals(o.listen, toListen, StringComparison.Ordinal)) continue;
             if (o.signal?.act is null || !o.signal.act.Equals(action)) continue;
             listens.RemoveAt(i);
