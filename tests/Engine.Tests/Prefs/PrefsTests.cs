@@ -1,4 +1,4 @@
-namespace LaunchStomp.Engine.Tests;
+namespace LaunchStomp.Engine.Tests.Prefs;
 
 public sealed class PrefsTests : IDisposable
 {
