@@ -31,6 +31,18 @@ public class ShapeArtTests
     }
 
     [Fact]
+    public void AFlatFillCoversEveryEdgePixelInOneColour()
+    {
+        // A shade stretched over the screen must leave no seam at its border, nor a shine at its top.
+        var shade = new Color(0f, 0f, 0f, 0.6f);
+        byte[] p = ShapeArt.Render(SpriteLook.Plain(shade), 64, 36);
+        var middle = At(p, 64, 32, 18);
+        Assert.Equal((0, 0, 0, 153), ((int)middle.r, (int)middle.g, (int)middle.b, (int)middle.a));
+        foreach ((int x, int y) in new[] { (0, 0), (63, 0), (0, 35), (63, 35), (32, 0), (0, 18), (63, 18), (32, 35) })
+            Assert.Equal(middle, At(p, 64, x, y));
+    }
+
+    [Fact]
     public void RingIsHollow()
     {
         byte[] p = ShapeArt.Render(new SpriteLook(SpriteShape.Ring, top, bottom, edge, 0f), 64, 64);

@@ -16,7 +16,10 @@ internal static class ShapeArt
         float hx = width * 0.5f, hy = height * 0.5f;
         float side = MathF.Min(width, height);
         float outline = look.outline.a > 0f ? MathF.Max(look.outlineWidth * side, 0f) : 0f;
-        Shape shape = Shape.For(look, hx, hy, side);
+        // A rectangle without an outline is a flat fill (sky, ground, a screen shade, a widget's frame): it covers
+        // its picture to every edge, or a stretched one leaves a light seam around whatever it covers.
+        bool flat = look.shape == SpriteShape.Rectangle && outline <= 0f;
+        Shape shape = Shape.For(look, hx, hy, side, flat);
         // Clear pixels take the colour of the shape's rim: smoothing and mipmaps blend them with the shape's own
         // pixels, and black there would leave dark fringes around every small sprite.
         Color rim = outline > 0f ? look.outline : look.fillBottom;
@@ -38,9 +41,9 @@ internal static class ShapeArt
                 Color c = fill;
                 if (look.shape == SpriteShape.Placeholder && ((int)((x + y) / MathF.Max(4f, side / 6f)) & 1) == 1)
                     c = look.fillBottom;
-                else if (down < 0.45f)
+                else if (down < 0.45f && !flat)
                 {
-                    // A soft shine on the upper part makes flat shapes read as friendly, rounded objects.
+                    // A soft shine on the upper part makes the shapes read as friendly, rounded objects.
                     float shine = (0.45f - down) / 0.45f * 0.22f;
                     c = Color.Lerp(c, new Color(1f, 1f, 1f, c.a), shine);
                 }
@@ -73,9 +76,10 @@ internal static class ShapeArt
             this.kind = kind; this.hx = hx; this.hy = hy; this.radius = radius; this.ring = ring; this.polygon = polygon;
         }
 
-        public static Shape For(in SpriteLook look, float hx, float hy, float side)
+        public static Shape For(in SpriteLook look, float hx, float hy, float side, bool flat)
         {
-            // Half a pixel of room on every side keeps the smoothed edge inside the picture.
+            // Half a pixel of room on every side keeps the smoothed edge inside the picture; a flat fill has none.
+            if (flat) return new(look.shape, hx + 1f, hy + 1f, 0f, 0f, null);
             hx -= 1f; hy -= 1f;
             return look.shape switch
             {

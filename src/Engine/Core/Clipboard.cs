@@ -4,4 +4,6 @@ namespace LaunchStomp.Engine;
 public static class Clipboard
 {
     public static string text { get; set; } = "";
+
+    internal static void Reset() => text = "";
 }

@@ -45,6 +45,9 @@ public sealed class GameHost : IDisposable
         Application.Reset();
         Screen.Reset();
         Log.Clear();
+        // A sink is the front end's, set after it makes its host; one left by an earlier world must not hear this one.
+        Log.sink = null;
+        Clipboard.Reset();
         InputSystem.Reset();
         Camera.Reset();
         Physics2D.Reset();

@@ -127,7 +127,8 @@ public static class PlayerPrefs
             }
             return null;
         }
-        catch (JsonException e) { values.Clear(); return "damaged (" + e.Message + ")"; }
+        // Bytes that are not UTF-8 inside a string pass the parser and fail only when the text is read.
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { values.Clear(); return "damaged (" + e.Message + ")"; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { values.Clear(); return "unreadable (" + e.Message + ")"; }
     }
 

@@ -37,4 +37,19 @@ public class Timeline : Behaviour
 
     /// <summary>Makes the tween follow this timeline; once the timeline is removed the tween runs at its own scale.</summary>
     public Tween Follow(Tween tween) => tween.SetTimeline(this);
+
+    /// <summary>
+    /// The current scale of the timeline that a part of an object follows: the one on its own object, else the
+    /// nearest on a parent (a hero's sprite sits on a child of the hero); 1 when there is none. Looked up each
+    /// time, so a timeline added, removed or reached by reparenting counts from the next frame.
+    /// </summary>
+    public static float ScaleFor(Component part)
+    {
+        for (Transform? t = part.transform; t is not null; t = t.parent)
+        {
+            Timeline? timeline = t.gameObject.GetComponent<Timeline>();
+            if (timeline is not null) return timeline.currentTimeScale;
+        }
+        return 1f;
+    }
 }

@@ -5,7 +5,8 @@ namespace LaunchStomp.Engine;
 /// <see cref="frameRate"/>), poses the clip's children on every frame from the clip's key frames, and hands the
 /// "dispatch event" events of each frame it enters to the listeners of that frame number. At the end of a sequence
 /// it loops, or, with <see cref="loop"/> off, stays on the last frame and raises <see cref="stopped"/>.
-/// The media layer advances it once per frame by the scaled frame time × <see cref="timeScale"/>.
+/// The media layer advances it once per frame by the scaled frame time × <see cref="timeScale"/> × the scale of the
+/// timeline its object follows.
 /// </summary>
 public sealed class ClipPlayer : Behaviour
 {

@@ -20,7 +20,8 @@ public struct Particle
 /// The engine's particle system, simulated simply and deterministically: particles leave the emitter point in a
 /// cone at a start speed, live for their lifetime, are pulled by gravity and a constant force, and bounce on
 /// collision planes (a transform's position and up direction). Emission is a rate per second plus a burst at
-/// the start of each cycle. The media layer steps it once per frame by the scaled frame time.
+/// the start of each cycle. The media layer steps it once per frame by the scaled frame time times the scale of the
+/// timeline its object follows.
 /// </summary>
 public sealed class ParticleSystem : Renderer
 {

@@ -2,8 +2,8 @@ namespace LaunchStomp.Engine;
 
 /// <summary>
 /// Plays sprite clips by name on the toolkit sprite of its object. The media layer advances it once per frame,
-/// after the late tick, by the scaled frame time times <see cref="timeScale"/> (the per-object time-scale library
-/// sets that). Frame events and the completion callback run inside that step.
+/// after the late tick, by the scaled frame time times <see cref="timeScale"/> and the scale of the timeline its
+/// object follows (<see cref="Timeline.ScaleFor"/>). Frame events and the completion callback run inside that step.
 /// </summary>
 public sealed class SpriteAnimator : Behaviour
 {

@@ -46,7 +46,9 @@ public static class HeroContent
         for (int k = 0; k < heroKinds.Length; k++)
             for (int i = 0; i < heroClips.Length; i++)
                 c.Add(heroKinds[k] + "_" + heroClips[i], 120, 150, new SpriteLook(SpriteShape.RoundedRectangle, colours[k], Darker(colours[k]), label: heroClips[i]));
-        c.Add("bubble", 220, 160, new SpriteLook(SpriteShape.Ellipse, Color.white, new Color(0.9f, 0.9f, 1f), label: "next!"));
+        // Dark words on a light bubble: white ones would vanish into it.
+        c.Add("bubble", 220, 160, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.97f, 0.75f), new Color(1f, 0.84f, 0.4f),
+            label: "next!", labelColor: new Color(0.3f, 0.12f, 0.4f)));
         return c;
     }
 

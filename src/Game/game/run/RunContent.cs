@@ -74,8 +74,8 @@ public static class RunContent
         return c;
     }
 
-    // Scene data the level leaves open, with plain values: the rig stands so that the ring and the hero's sling
-    // are in view, its parent at the origin; the camera wants the hero at (200, 550) of the reference screen,
+    // Scene data the level leaves open, with plain values: the rig stands so that the ring, its floor whole, and
+    // the hero's sling are in view, its parent at the origin; the camera wants the hero at (200, 550) of the reference screen,
     // which is the hero's own framing once the run begins.
     static void BuildGameplay()
     {
@@ -119,7 +119,7 @@ public static class RunContent
         camContainer.AddComponent<Shaker>();
         var rig = new GameObject("Cameraman");
         rig.transform.SetParent(camContainer.transform, false);
-        rig.transform.localPosition = new Vector3(650, -10, -2000);
+        rig.transform.localPosition = new Vector3(650, -140, -2000);
         Puppet rigPuppet = rig.AddComponent<Puppet>();
         rig.AddComponent<GameTimeline>();
         Cameraman cameraman = rig.AddComponent<Cameraman>();

@@ -26,7 +26,6 @@ public static class WorldContent
         c.Add("sky", 4200, 2600, new SpriteLook(SpriteShape.Rectangle, new Color(0.45f, 0.75f, 1f), new Color(0.85f, 0.93f, 1f), Color.clear, 0));
         c.Add("hill", 900, 420, new SpriteLook(SpriteShape.Ellipse, new Color(0.5f, 0.82f, 0.45f), new Color(0.3f, 0.6f, 0.3f), Color.clear, 0));
         c.Add("cloud", 360, 140, new SpriteLook(SpriteShape.Capsule, Color.white, new Color(0.9f, 0.92f, 1f), Color.clear, 0));
-        c.Add("ground", 4200, 400, new SpriteLook(SpriteShape.Rectangle, new Color(0.55f, 0.38f, 0.22f), new Color(0.35f, 0.22f, 0.12f), Color.clear, 0));
         c.Add("stone", 120, 50, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.7f, 0.62f, 0.55f), new Color(0.5f, 0.44f, 0.4f)));
         c.Add("door", 260, 1400, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.75f, 0.85f), new Color(0.85f, 0.5f, 0.6f), label: "door"));
         return c;
@@ -45,8 +44,13 @@ public static class WorldContent
         display.transform.SetParent(ground.transform, false);
         MeshRenderer mesh = display.AddComponent<MeshRenderer>();
         mesh.size = new Vector2(4200, 400);
-        RunTemplates.SpriteChild(ground, "look", looks, "ground", new Vector3(0, 0, 1));
+        // The surface whose material scrolls is the ground that is drawn: without a picture of its own it would
+        // paint a white band over the foot of the screen.
+        mesh.sharedMaterial = new Material("Ground") { mainTexture = new Texture2D(420, 40, groundLook) };
     }
+
+    static readonly SpriteLook groundLook =
+        new(SpriteShape.Rectangle, new Color(0.55f, 0.38f, 0.22f), new Color(0.35f, 0.22f, 0.12f), Color.clear, 0);
 
     // The background sits far behind the ring (its z of -1226 is the level's; its layers add their own depth).
     static GameObject Environment1()

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Engine.Tests;
+namespace LaunchStomp.Engine.Tests.TimeScale;
 
 public class TimeScaleTests
 {
@@ -146,5 +146,45 @@ public class TimeScaleTests
         Assert.False(scale.IsActive());      // killed with the removed timeline
         Assert.True(move.IsPlaying());        // now at its own scale again
         Assert.True(go.transform.localPosition.x > at);
+    }
+}
+
+public class TimelineMediaTests
+{
+    [Theory]
+    [InlineData(1f, 1f)]
+    [InlineData(0.5f, 1f)]
+    [InlineData(1f, 0.25f)]   // slow motion of the global clock reaches what follows it
+    [InlineData(0f, 1f)]
+    public void Animations_and_particles_under_a_timeline_move_at_its_scale(float own, float clock)
+    {
+        using var host = new GameHost();
+        GlobalClock.main.localTimeScale = clock;
+        var hero = new GameObject("hero");
+        hero.AddComponent<Timeline>().timeScale = own;
+        var body = new GameObject("body");
+        body.transform.SetParent(hero.transform, false);
+        body.AddComponent<Sprite>();
+        SpriteAnimator animator = body.AddComponent<SpriteAnimator>();
+        animator.library = new SpriteAnimation("a");
+        animator.library.Add(new SpriteAnimationClip("run", 30).Frames("r0", "r1", "r2"));
+        animator.Play("run");
+        ClipPlayer player = hero.AddComponent<ClipPlayer>();
+        player.asset = new ClipAsset("clip", 100, 30f);
+        player.SetSequence(ClipAsset.DefaultSequence, true);
+        ParticleSystem sparks = body.AddComponent<ParticleSystem>();
+        sparks.duration = 10f;
+        sparks.looping = false;
+        SpriteAnimator outsider = new GameObject("outsider").AddComponent<SpriteAnimator>();
+        outsider.library = animator.library;
+        outsider.Play("run");
+
+        host.StepFrames(30);
+
+        float scale = own * clock;
+        Assert.Equal(0.5f * scale, animator.ClipTimeSeconds, 3);
+        Assert.Equal((int)(15 * scale), player.currentFrame);
+        Assert.Equal(0.5f * scale, sparks.systemTime, 3);
+        Assert.Equal(0.5f, outsider.ClipTimeSeconds, 3);   // no timeline: normal speed
     }
 }

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Engine.Tests;
+namespace LaunchStomp.Engine.Tests.Binding;
 
 public class BindingTests
 {
@@ -138,6 +138,7 @@ public class BindingTests
     [Fact]
     public void Methods_of_each_signature_bind_by_exact_name_and_run_on_the_given_object()
     {
+        using var host = new GameHost(); // a fresh log: the errors of earlier tests must not count here
         var c = new Controller();
         var item = new Item();
         MethodBinder.FindAction<Item>(typeof(Controller), "PlayGame")!(c, item);

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Engine.Tests;
+namespace LaunchStomp.Engine.Tests.Prefs;
 
 public sealed class PrefsTests : IDisposable
 {
@@ -56,17 +56,19 @@ public sealed class PrefsTests : IDisposable
     [InlineData("{\"format\":1,\"values\":{\"a\":5}}")]
     [InlineData("[1,2,3]")]
     [InlineData("")]
+    [InlineData("{\"format\":1,\"values\":{\"a\":\"caf\u00e9\"}}")]   // written as Latin-1: not UTF-8
     public void An_unreadable_store_is_moved_aside_reported_and_play_starts_empty(string content)
     {
         Directory.CreateDirectory(dir);
-        File.WriteAllText(storeFile, content);
+        byte[] bytes = System.Text.Encoding.Latin1.GetBytes(content);
+        File.WriteAllBytes(storeFile, bytes);
         using (Open())
         {
             Assert.Equal(0, PlayerPrefs.count);
             Assert.True(Log.Contains("moved to", LogLevel.Error));
             string[] aside = Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*");
             Assert.Single(aside);
-            Assert.Equal(content, File.ReadAllText(aside[0]));
+            Assert.Equal(bytes, File.ReadAllBytes(aside[0]));
             Assert.False(File.Exists(storeFile));
             PlayerPrefs.SetString("fresh", "start");
             PlayerPrefs.Save();

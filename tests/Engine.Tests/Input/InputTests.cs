@@ -1,3 +1,4 @@
+// Not ".Input": a namespace of that name would hide the engine's Input class from every other test.
 namespace LaunchStomp.Engine.Tests;
 
 public class InputTests

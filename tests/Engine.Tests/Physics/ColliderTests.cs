@@ -1,4 +1,4 @@
-namespace LaunchStomp.Engine.Tests;
+namespace LaunchStomp.Engine.Tests.Physics;
 
 public class ColliderTests
 {

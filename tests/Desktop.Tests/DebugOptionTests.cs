@@ -1,0 +1,26 @@
+using LaunchStomp.Engine;
+using LaunchStomp.Game;
+
+namespace LaunchStomp.Desktop.Tests;
+
+public class DebugOptionTests
+{
+    static SaveObjectIngameInspector? Inspector() =>
+        SaveObject.isAvailable ? SaveObject.GetInstance()!.GetComponent<SaveObjectIngameInspector>() : null;
+
+    [Fact]
+    public void TheDebugOptionOpensTheSaveInspectorAtStart()
+    {
+        Action<LogEntry>? sink = Log.sink;
+        try
+        {
+            using GameHost host = Program.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--debug", "--seed", "1" }));
+            host.StepFrames(5);
+            SaveObjectIngameInspector? inspector = Inspector();
+            Assert.NotNull(inspector);
+            Assert.True(inspector!.activated);
+            host.Shutdown();
+        }
+        finally { Log.sink = sink; }
+    }
+}
