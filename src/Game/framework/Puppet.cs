@@ -25,6 +25,7 @@ public partial class Puppet : Behaviour
     public int myPlayer;
 
     [NonSerialized] Dictionary<Behaviour, bool>? spareRecord;
+    [NonSerialized] bool componentsFrozen;
     [NonSerialized] Signal? changeStateSignal;
     [NonSerialized] Action? checkIfActiveAction;
 
@@ -140,6 +141,9 @@ public partial class Puppet : Behaviour
     public void SuspendComponents()
     {
         enabledComponents ??= TakeRecord();
+        // Freezing an object that is frozen already (a page first shown while its state does not match) must keep
+        // what the first freeze noted, or the thaw would leave its parts off for good.
+        bool refreeze = componentsFrozen;
         Behaviour[] parts = behaviours;
         for (int i = parts.Length - 1; i >= 0; i--)
         {
@@ -147,15 +151,17 @@ public partial class Puppet : Behaviour
             // A part destroyed meanwhile is skipped; the rest of the object must still freeze.
             if (!Exists(c)) continue;
             bool self = ReferenceEquals(c, this);
-            enabledComponents[c] = c.enabled || self;
+            if (!refreeze || !enabledComponents.ContainsKey(c)) enabledComponents[c] = c.enabled || self;
             if (!self) c.enabled = false;
         }
+        componentsFrozen = true;
         FreezeBody();
     }
 
     /// <summary>Thaws what <see cref="SuspendComponents"/> froze; a part added since is enabled and the parts collected again.</summary>
     public void UnSuspendComponents()
     {
+        componentsFrozen = false;
         Dictionary<Behaviour, bool>? record = enabledComponents;
         Behaviour[] parts = behaviours;
         for (int i = parts.Length - 1; i >= 0; i--)
@@ -185,6 +191,7 @@ public partial class Puppet : Behaviour
     /// <summary>Drops the suspension record; its dictionary is kept for the next one, so pooling allocates nothing.</summary>
     public void DropSuspensionRecord()
     {
+        componentsFrozen = false;
         if (enabledComponents is null) return;
         enabledComponents.Clear();
         spareRecord = enabledComponents;
@@ -336,6 +343,14 @@ public partial class Puppet : Behaviour
         for (int i = 0; i < listens.Count; i++)
         {
             ListenObject o = listens[i];
+            // A listen that ended with its bus (the end of a gameplay cycle empties the per-run bus) must not be
+            // taken for the live one a companion that outlives the cycle has made since.
+            if (o.signal is null || !o.signal.onBus)
+            {
+                listens.RemoveAt(i--);
+                o.Delete();
+                continue;
+            }
             if (!string.Equals(o.listen, toListen, StringComparison.Ordinal)) continue;
             if (o.signal?.act is null || !o.signal.act.Equals(action)) continue;
             listens.RemoveAt(i);

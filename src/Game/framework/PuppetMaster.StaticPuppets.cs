@@ -83,11 +83,29 @@ public sealed partial class PuppetMaster
         Clear(GameState.Play);
         Clear(GameState.PlayAlternative);
         for (int i = deleteThese.Count - 1; i >= 0; i--)
-            if (Exists(deleteThese[i])) Destroy(deleteThese[i].gameObject);
+        {
+            Puppet doomed = deleteThese[i];
+            if (Exists(doomed)) Destroy(doomed.gameObject);
+            Forget(doomed);
+        }
         deleteThese.Clear();
         gameCaller.Call(EndGameplay);
         gameCaller.Destroy();
         caller.Call(EndGameplay);
+    }
+
+    static readonly List<string> forgotten = new();
+
+    // The object goes only at the end of the frame; work asked of it meanwhile would go with it, so a request in
+    // the rest of this frame already makes the new puppet.
+    static void Forget(Puppet doomed)
+    {
+        for (GameState s = GameState.Generic; s <= GameState.Multi; s++)
+            if (staticPuppets.TryGetValue(s, out Puppet? p) && ReferenceEquals(p, doomed)) staticPuppets.Remove(s);
+        foreach (KeyValuePair<string, Puppet> pair in staticPuppetsString)
+            if (ReferenceEquals(pair.Value, doomed)) forgotten.Add(pair.Key);
+        for (int i = 0; i < forgotten.Count; i++) staticPuppetsString.Remove(forgotten[i]);
+        forgotten.Clear();
     }
 
     // --- forwarding to static puppets ---

@@ -15,6 +15,9 @@ public sealed class Signal
 
     public static readonly Stack<Signal> cache = new();
 
+    /// <summary>False once its bus dropped its event (a cancel by name, or the bus was emptied) or it was freed.</summary>
+    internal bool onBus => owner is not null && !owner.dropped;
+
     public static Signal New(Delegate act, string listen)
     {
         Signal s = cache.Count > 0 ? cache.Pop() : new Signal();

@@ -197,4 +197,26 @@ public sealed class PoolTests : IDisposable
         Assert.True(part.enabled);
         Assert.Equal(0, part.instantiated);
     }
+
+    [Fact]
+    public void A_page_first_shown_while_its_object_is_frozen_thaws_with_its_parts_on()
+    {
+        PuppetMaster.gameState = GameState.Interface;
+        var go = new GameObject("page");
+        Part part = go.AddComponent<Part>();
+        Part off = go.AddComponent<Part>();
+        off.enabled = false;
+        Puppet pup = go.AddComponent<Puppet>();
+        pup.activeState = GameState.Interface;
+        pup.CheckIfActive();
+        PuppetMaster.gameState = GameState.Play; // frozen before its first run
+
+        pup.UnPoolSpecial();
+        Assert.False(part.enabled);
+        PuppetMaster.gameState = GameState.Interface;
+
+        Assert.True(pup.enabled);
+        Assert.True(part.enabled);
+        Assert.False(off.enabled);
+    }
 }

@@ -236,6 +236,23 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void A_companion_that_outlives_a_cycle_cancels_its_new_listen_not_the_one_the_cycle_ended()
+    {
+        Puppet pup = NewPuppet(GameState.Generic);
+        pup.onEndGameplay = ChangeSceneReaction.None;
+        var h = new Handler();
+        pup.Listen("ping", h.OnEvent);
+        PuppetMaster.CycleGameplay();
+        pup.Listen("ping", h.OnEvent);
+
+        pup.CancelListen("ping", h.OnEvent);
+        PuppetMaster.gameCaller.Call("ping");
+
+        Assert.Equal(0, h.calls);
+        Assert.Empty(pup.listens!);
+    }
+
+    [Fact]
     public void Destroying_the_object_cancels_its_work_and_stops_its_state_checks()
     {
         Puppet pup = NewPuppet();

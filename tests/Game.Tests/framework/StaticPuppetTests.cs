@@ -29,6 +29,27 @@ public sealed class StaticPuppetTests : IDisposable
     }
 
     [Fact]
+    public void Work_asked_of_the_play_puppets_in_the_frame_of_the_cycle_goes_to_their_new_puppets()
+    {
+        Puppet oldPlay = PuppetMaster.GetStaticPuppet(GameState.Play);
+        PuppetMaster.SetPersistCycles(GameState.Play, false);
+        Puppet oldNamed = PuppetMaster.SetStaticPuppet("allPlays", false, Plays)!;
+        PuppetMaster.gameState = GameState.Play;
+
+        PuppetMaster.CycleGameplay();
+        int ran = 0;
+        PuppetMaster.WaitToDo(() => ran++, 2, null, GameState.Play);
+        Puppet named = PuppetMaster.SetStaticPuppet("allPlays", false, Plays)!;
+        named.WaitToDo(() => ran++, 2);
+        host.StepFrames(5);
+
+        Assert.Equal(2, ran);
+        Assert.NotSame(oldPlay, PuppetMaster.GetStaticPuppet(GameState.Play));
+        Assert.NotSame(oldNamed, named);
+        Assert.False(EngineObject.Exists(oldPlay) || EngineObject.Exists(oldNamed));
+    }
+
+    [Fact]
     public void A_named_static_puppet_without_states_is_refused()
     {
         Assert.Null(PuppetMaster.SetStaticPuppet("nothing", false, new List<GameState>()));

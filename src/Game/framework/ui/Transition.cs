@@ -59,7 +59,9 @@ public class Transition : UIPage
             {
                 Action next = pending[0];
                 pending.RemoveAt(0);
-                next();
+                // A failing screen change must not leave the screen covered for good or hold back the ones after it.
+                try { next(); }
+                catch (Exception e) { Log.Error("A screen change behind the transition failed: " + e); }
             }
         }
         finally { runningPending = false; }

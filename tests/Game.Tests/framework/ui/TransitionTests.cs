@@ -53,6 +53,20 @@ public sealed class TransitionTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_action_is_logged_and_the_others_still_run_and_the_transition_uncovers()
+    {
+        Transition t = TheTransition();
+        t.TransitTo(() => throw new InvalidOperationException("broken screen"));
+        t.TransitTo(() => ran.Add("after"));
+        host.StepFrames(4);
+        Assert.Equal(new[] { "after" }, ran);
+        Assert.True(Log.Contains("broken screen", LogLevel.Error));
+        host.StepFrames(9 + 4);
+        Assert.False(t.isShown);
+        Assert.False(t.gameObject.activeSelf);
+    }
+
+    [Fact]
     public void Requests_while_showing_all_run_in_order_at_the_end_of_the_show()
     {
         Transition t = TheTransition();
