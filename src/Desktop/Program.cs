@@ -41,7 +41,7 @@ public static class Program
     {
         // The window keeps the player's save in the user's data folder; a headless run stays in memory unless told.
         string? dataDirectory = options.dataDirectory ?? (options.headless ? null : PlayerPrefs.DefaultDataDirectory());
-        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = dataDirectory });
+        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = dataDirectory, catchHookErrors = true });
         Log.sink = e =>
         {
             TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;

@@ -6,6 +6,8 @@ public sealed class HostOptions
     /// <summary>Folder of the preference store; null keeps it in memory only.</summary>
     public string? dataDirectory;
     public string? version;
+    /// <summary>Log an exception thrown by a behaviour's start or tick hook and go on (the player's game does).</summary>
+    public bool catchHookErrors;
 }
 
 /// <summary>
@@ -27,6 +29,7 @@ public sealed class GameHost : IDisposable
         current?.Dispose();
         this.options = options ?? new HostOptions();
         ResetEngine();
+        World.catchHookErrors = this.options.catchHookErrors;
         Rng.InitState(this.options.seed);
         if (this.options.version is not null) Application.version = this.options.version;
         PlayerPrefs.Open(this.options.dataDirectory);

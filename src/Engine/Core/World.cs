@@ -30,6 +30,7 @@ internal static class World
         stagedRoots.Clear();
         stagingDepth = 0;
         templateDepth = 0;
+        catchHookErrors = false;
     }
 
     // --- creation ---
@@ -183,7 +184,8 @@ internal static class World
             Behaviour b = pendingStart[i];
             if (b.started || b.destroyed || b.removed || !b.hookEnabled) continue;
             b.started = true;
-            b.CallStart();
+            if (!catchHookErrors) b.CallStart();
+            else try { b.CallStart(); } catch (Exception e) { LogHookError(b, e); }
         }
         for (int i = pendingStart.Count - 1; i >= 0; i--)
             if (pendingStart[i].started || pendingStart[i].destroyed || pendingStart[i].removed) pendingStart.RemoveAt(i);
@@ -203,6 +205,21 @@ internal static class World
 
     internal static void LateTick() => Run(lateList, 2);
 
+    /// <summary>
+    /// A player's game logs a failing hook and goes on with the next behaviour, as engines do; tests leave this off
+    /// so a fault surfaces where it happens.
+    /// </summary>
+    internal static bool catchHookErrors;
+
+    static void Tick(Behaviour b, int kind)
+    {
+        if (kind == 0) b.CallFixedUpdate();
+        else if (kind == 1) b.CallUpdate();
+        else b.CallLateUpdate();
+    }
+
+    static void LogHookError(Behaviour b, Exception e) => Log.Error(b.GetType().Name + " on '" + b.name + "': " + e);
+
     static void Run(List<Behaviour> list, int kind)
     {
         // Behaviours enabled during the pass are appended past the count and tick from the next frame.
@@ -211,9 +228,8 @@ internal static class World
         {
             Behaviour b = list[i];
             if (b is null || !b.started) continue;
-            if (kind == 0) b.CallFixedUpdate();
-            else if (kind == 1) b.CallUpdate();
-            else b.CallLateUpdate();
+            if (!catchHookErrors) Tick(b, kind);
+            else try { Tick(b, kind); } catch (Exception e) { LogHookError(b, e); }
         }
         list.RemoveAll(static x => x is null);
     }

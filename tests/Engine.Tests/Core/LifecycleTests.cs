@@ -152,3 +152,38 @@ public sealed class LifecycleTests : IDisposable
         Assert.False(host.running);
     }
 }
+
+public sealed class HookErrorTests
+{
+    sealed class Faulty : Behaviour
+    {
+        public int ticks;
+        protected override void Update() { ticks++; throw new InvalidOperationException("boom"); }
+    }
+
+    sealed class Healthy : Behaviour
+    {
+        public int ticks;
+        protected override void Update() => ticks++;
+    }
+
+    [Fact]
+    public void A_failing_hook_is_logged_and_the_frame_goes_on_when_the_host_catches()
+    {
+        using var host = new GameHost(new HostOptions { catchHookErrors = true });
+        var faulty = new GameObject("faulty").AddComponent<Faulty>();
+        var healthy = new GameObject("healthy").AddComponent<Healthy>();
+        host.StepFrames(3);
+        Assert.Equal(3, faulty.ticks);
+        Assert.Equal(3, healthy.ticks);
+        Assert.True(Log.Contains("Faulty on 'faulty': System.InvalidOperationException: boom", LogLevel.Error));
+    }
+
+    [Fact]
+    public void Without_catching_a_failing_hook_surfaces_at_once()
+    {
+        using var host = new GameHost();
+        new GameObject("faulty").AddComponent<Faulty>();
+        Assert.Throws<InvalidOperationException>(() => host.Step());
+    }
+}
