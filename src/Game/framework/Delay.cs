@@ -61,7 +61,10 @@ public sealed class Delay : PuppetAction
     /// <summary>Runs the work now and cancels the delay.</summary>
     public void ExecuteNow()
     {
-        action?.Invoke();
+        // Cancelled first: a delay in no list is retired at once, and the work may take this very record for a new
+        // delay under the same tag, which a cancel after the work would then end.
+        Action? work = action;
         Destroy();
+        work?.Invoke();
     }
 }

@@ -59,12 +59,13 @@ public partial class Puppet
         bodyFrozen = true;
     }
 
-    void ThawBody()
+    /// <summary>Gives the frozen body its drag and motion back; a body reused from its pool starts at rest, as a new copy does.</summary>
+    void ThawBody(bool atRest = false)
     {
         if (rig is null || !Exists(rig) || !bodyFrozen) return;
         rig.angularDrag = angDrag;
         rig.drag = drag;
-        rig.velocity = new Vector2(vel.x, vel.y);
+        rig.velocity = atRest ? Vector2.zero : new Vector2(vel.x, vel.y);
         vel = Vector3.zero;
         rig.WakeUp();
         bodyFrozen = false;

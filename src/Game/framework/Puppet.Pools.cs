@@ -184,7 +184,7 @@ public partial class Puppet
     {
         transform.SetParent(gameIstantiated, true);
         // A body frozen at parking must thaw, or a reused object would stay asleep with its drag at 10000.
-        ThawBody();
+        ThawBody(atRest: true);
         DropSuspensionRecord();
         paused = false;
         pooled = false;

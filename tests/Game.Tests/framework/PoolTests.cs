@@ -160,7 +160,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void A_body_reused_from_its_pool_is_awake_with_its_drag_back()
+    public void A_body_reused_from_its_pool_is_awake_at_rest_with_its_drag_back()
     {
         Resources.Register("Ball", () =>
         {
@@ -173,6 +173,7 @@ public sealed class PoolTests : IDisposable
         });
         GameObject ball = Puppet.instantiate("Ball", Vector3.zero)!;
         Rigidbody2D rig = ball.GetComponent<Rigidbody2D>()!;
+        rig.velocity = new Vector2(12f, -3f);
         ball.GetComponent<Puppet>()!.Pool();
         Assert.True(rig.IsSleeping());
 
@@ -181,6 +182,7 @@ public sealed class PoolTests : IDisposable
         Assert.True(rig.IsAwake());
         Assert.Equal(0.5f, rig.drag);
         Assert.Equal(0.25f, rig.angularDrag);
+        Assert.Equal(Vector2.zero, rig.velocity); // at rest, as a new copy is, not moving as when it was parked
     }
 
     [Fact]

@@ -191,6 +191,22 @@ public sealed class PuppetTests : IDisposable
     }
 
     [Fact]
+    public void A_delay_run_now_while_frozen_may_schedule_the_same_tag_again()
+    {
+        Puppet pup = NewPuppet();
+        PuppetMaster.gameState = GameState.Pause;
+        int next = 0;
+        pup.WaitToDo(() => pup.WaitToDo(() => next++, 1, "x"), 10, "x");
+
+        pup.GetWaitToDo("x")!.ExecuteNow();
+        PuppetMaster.gameState = GameState.Play;
+        host.StepFrames(3);
+
+        Assert.Equal(1, next);
+        Assert.Empty(pup.myDelays);
+    }
+
+    [Fact]
     public void Per_frame_tasks_replace_by_tag_including_the_null_tag_and_stop_on_cancel()
     {
         Puppet pup = NewPuppet();
