@@ -50,7 +50,7 @@ public static class Program
         GameSetup.Install(host);
         // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
         // F12, a plain release run has none.
-        if (options.debug || IsDebugBuild) SaveInspectorSwitch.Allow(options.debug);
+        if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
         // Until a boot screen brings the application up, the inspector would have no save to show.
         if (options.debug) Master.MandatoryInitialize();
         if (options.run) GameMaster.BeginSession();

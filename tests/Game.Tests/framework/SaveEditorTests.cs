@@ -17,15 +17,15 @@ public sealed class InspectorNested
     public int level;
 }
 
-public sealed class SaveInspectorTests : IDisposable
+public sealed class SaveEditorTests : IDisposable
 {
     readonly string dir = SaveTestKit.NewDataDirectory();
     GameHost host;
 
-    public SaveInspectorTests()
+    public SaveEditorTests()
     {
         host = SaveTestKit.Start(dir);
-        SaveInspectorSwitch.Allow(showAtStart: true);
+        SaveEditorSwitch.Allow(showAtStart: true);
         host.Step();
     }
 
@@ -249,7 +249,7 @@ public sealed class SaveInspectorTests : IDisposable
         host.Step();
         Assert.False(Shows("Progress"));
         Assert.False(SaveObject.preventSaving);
-        host.input.TapKey(SaveInspectorSwitch.ToggleKey);
+        host.input.TapKey(SaveEditorSwitch.ToggleKey);
         Assert.True(inspector.activated);
         Assert.True(SaveObject.preventSaving);
         host.Step();

@@ -6,19 +6,19 @@ namespace LaunchStomp.Game;
 /// Makes the save inspector reachable in a development run: it puts the inspector on the save root as soon as
 /// the store exists (shown at once or not), and F12 switches it on and off. Plain runs never make one.
 /// </summary>
-public sealed class SaveInspectorSwitch : Behaviour
+public sealed class SaveEditorSwitch : Behaviour
 {
-    public const string ObjectName = "SaveInspectorSwitch";
+    public const string ObjectName = "SaveEditorSwitch";
     public const KeyCode ToggleKey = KeyCode.F12;
 
     public bool showAtStart;
     bool placed;
 
     /// <summary>Allows the inspector for the rest of this world.</summary>
-    public static SaveInspectorSwitch Allow(bool showAtStart)
+    public static SaveEditorSwitch Allow(bool showAtStart)
     {
         SaveObject.inspectorType = typeof(SaveObjectIngameInspector);
-        SaveInspectorSwitch? existing = GameObject.FindObjectOfType<SaveInspectorSwitch>(true);
+        SaveEditorSwitch? existing = GameObject.FindObjectOfType<SaveEditorSwitch>(true);
         if (existing is not null)
         {
             existing.showAtStart |= showAtStart;
@@ -26,7 +26,7 @@ public sealed class SaveInspectorSwitch : Behaviour
         }
         var go = new GameObject(ObjectName);
         DontDestroyOnLoad(go);
-        SaveInspectorSwitch made = go.AddComponent<SaveInspectorSwitch>();
+        SaveEditorSwitch made = go.AddComponent<SaveEditorSwitch>();
         made.showAtStart = showAtStart;
         made.Place();
         return made;
