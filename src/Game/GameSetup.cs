@@ -13,6 +13,7 @@ public static class GameSetup
         SaveObjectCustomSerializations.Start();
         CloudSaving.Start();
         SaveTemplate.Register();
+        UIContent.RegisterHandlerTarget<FPI>();
         Scenes.Register(StartScene, BuildStartScene);
         RunContent.Register();
         WorldContent.Register();
