@@ -6,6 +6,7 @@ namespace LaunchStomp.Game;
 /// A small test scene shown until the real screens arrive: a few sprites, a title, rising bubbles, and a button
 /// that answers the pointer, the keyboard and a controller with a burst of stars and sparks.
 /// </summary>
+/// <remarks>Stand-in: the front end's title screen and hub replace it.</remarks>
 public static class DemoScene
 {
     public const string ButtonName = "DemoButton";

@@ -3,15 +3,19 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 // Hand-offs of the run director that its later concerns fill in: backgrounds and steps, spawning, particles.
+// The empty ones are stand-ins.
 public partial class GameHelper
 {
     /// <summary>The hero has left the ring: spawning and the run proper begin.</summary>
+    // Stand-in until the run's spawning is built.
     public void OnBeginBeginGame() { }
 
     /// <summary>The middle of a door: the next background takes over.</summary>
+    // Stand-in until the run's backgrounds are built.
     public void ChangeEnvironment() { }
 
     /// <summary>The door covers the screen: the next background is loaded behind the current one.</summary>
+    // Stand-in until the run's backgrounds are built.
     public void ChangeEnvironment01() { }
 
     /// <summary>The slow-down factor of the cake in doors for the current step or rift level.</summary>
