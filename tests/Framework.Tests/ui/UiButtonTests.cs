@@ -67,13 +67,16 @@ public sealed class UiButtonTests : IDisposable
     }
 
     [Fact]
-    public void A_button_without_a_handler_still_selects_and_calls_nothing()
+    public void A_button_without_a_handler_still_selects_calls_nothing_and_says_so_once()
     {
         UIButton b = Button(panel, "bt_none", Vector3.zero, function: "NoSuchHandler", group: "g");
+        Button(panel, "bt_none_too", new Vector3(400, 0, 0), function: "NoSuchHandler");
         host.input.TapPointer(Screen(Vector3.zero));
         Assert.Empty(fpi.calls);
         Assert.Contains("OnSelect", Log(b).seen);
         Assert.Same(b, UIGrouped.groupSelected["g"]);
+        Assert.Equal(1, Engine.Log.Count(LogLevel.Warning));
+        Assert.True(Engine.Log.Contains("TestFrontEnd.NoSuchHandler", LogLevel.Warning));
     }
 
     [Fact]
