@@ -62,6 +62,7 @@ public sealed class SaveObject : Behaviour
     static void ResetClass()
     {
         _resetOriginalInstance = null;
+        inspectorType = null;
         inTreshold = false;
         saveActionAfterTreshold = null;
         allSaves = new List<string>();

@@ -1,3 +1,5 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>
@@ -7,6 +9,8 @@ namespace LaunchStomp.Game;
 /// <remarks>Stand-in: never signed in, so nothing is sent, until the online services are built.</remarks>
 public static class CloudSaving
 {
+    static CloudSaving() => GameHost.AddResetHook(static () => { signedIn = false; });
+
     /// <summary>Signed in to the platform's game services; never on a desktop.</summary>
     public static bool signedIn;
 

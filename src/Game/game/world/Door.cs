@@ -5,6 +5,8 @@ namespace LaunchStomp.Game;
 /// <summary>The door that closes a step of the level. Only what the run's set-up and the camera touch so far.</summary>
 public class Door : Behaviour
 {
+    static Door() => GameHost.AddResetHook(static () => { inst = null; cakeCam = null; blockDoors = false; });
+
     /// <summary>Stand-in: never set until the doors of the run are built.</summary>
     public static Door? inst;
     /// <summary>The camera of the cake inside doors.</summary>

@@ -1,3 +1,5 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class MainCharState
 {
+    static MainCharState() => GameHost.AddResetHook(static () => { myChar = null; pup = null; canControl = false; });
+
     public static MainChar? myChar;
     public static Puppet? pup;
     /// <summary>Taps are ignored while false (at the ring until the launch, during scripted moments).</summary>
