@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using LaunchStomp.Engine;
+using LaunchStomp.Framework;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop;

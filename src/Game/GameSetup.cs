@@ -13,6 +13,7 @@ public static class GameSetup
         SaveObjectCustomSerializations.Start();
         CloudSaving.Start();
         SaveTemplate.Register();
+        UIContent.RegisterHandlerTarget<FPI>();
         Scenes.Register(StartScene, BuildStartScene);
         RunContent.Register();
         WorldContent.Register();
@@ -24,14 +25,7 @@ public static class GameSetup
 
     static void BuildStartScene()
     {
-        // Until the screens arrive the game only says what it is, over a small test scene.
-        var sign = new GameObject("Welcome");
-        sign.AddComponent<WelcomeSign>();
+        // Until the screens arrive the game opens on a small test scene.
         DemoScene.Build();
     }
-}
-
-public sealed class WelcomeSign : Behaviour
-{
-    public string text = "LaunchStomp";
 }

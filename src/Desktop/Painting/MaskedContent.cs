@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Framework.UI;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop.Painting;

@@ -6,8 +6,8 @@ namespace LaunchStomp.Engine;
 /// <summary>
 /// Binds a public method of a class by its exact, case-sensitive name, once, into a delegate that is later called
 /// on an object of that class (the target is ignored for a class-wide method). A name that matches nothing, or a
-/// method of another signature, gives no binding; a name shared by two methods is an error and gives none either.
-/// Only the class's own methods count (and those of its bases outside the engine).
+/// method of another signature, gives no binding and one warning; a name shared by two methods is an error and
+/// gives none either. Only the class's own methods count (and those of its bases outside the engine).
 /// </summary>
 public static class MethodBinder
 {
@@ -62,7 +62,12 @@ public static class MethodBinder
     public static MethodInfo? Find(Type type, string? name)
     {
         if (string.IsNullOrEmpty(name)) return null;
-        if (!MethodsOf(type).TryGetValue(name, out List<MethodInfo>? list)) return null;
+        if (!MethodsOf(type).TryGetValue(name, out List<MethodInfo>? list))
+        {
+            // Said once, or an authored typo would leave a button that silently does nothing.
+            Log.WarningOnce(type.Name + "." + name + " is not a public method; it binds nothing.");
+            return null;
+        }
         if (list.Count > 1)
         {
             Log.ErrorOnce(type.Name + "." + name + " names " + list.Count + " methods; a bound name must name one. It is not bound.");

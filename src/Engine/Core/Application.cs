@@ -10,8 +10,6 @@ public static class Application
     public static bool isPaused { get; private set; }
     public static bool quitRequested { get; private set; }
 
-    public static int targetFrameRate { get => Time.targetFrameRate; set => Time.targetFrameRate = value; }
-
     internal static void Reset()
     {
         version = DefaultVersion;

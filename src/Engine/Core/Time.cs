@@ -15,7 +15,6 @@ public static class Time
     public static float time { get; private set; }
     public static float unscaledTime { get; private set; }
     public static float realtimeSinceStartup => unscaledTime;
-    public static int targetFrameRate { get; set; } = FramesPerSecond;
 
     internal static void Reset()
     {
@@ -23,7 +22,6 @@ public static class Time
         timeScale = 1f;
         deltaTime = unscaledDeltaTime = smoothDeltaTime = 0f;
         time = unscaledTime = 0f;
-        targetFrameRate = FramesPerSecond;
     }
 
     internal static void Advance()

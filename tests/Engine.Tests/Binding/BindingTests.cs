@@ -162,19 +162,21 @@ public class BindingTests
     }
 
     [Theory]
-    [InlineData("playGame")]
-    [InlineData("Nothing")]
-    [InlineData("")]
-    [InlineData(null)]
-    [InlineData("Private")]
-    [InlineData("WrongReturn")]
-    [InlineData("IsNGP")]          // a condition is not a handler
-    [InlineData("SendMessage")]    // the engine's own methods are not handlers
-    public void A_name_that_matches_no_handler_gives_no_binding(string? name)
+    [InlineData("playGame", 1)]
+    [InlineData("Nothing", 1)]
+    [InlineData("", 0)]             // no name asks for nothing
+    [InlineData(null, 0)]
+    [InlineData("Private", 1)]
+    [InlineData("WrongReturn", 1)]
+    [InlineData("IsNGP", 1)]          // a condition is not a handler
+    [InlineData("SendMessage", 1)]    // the engine's own methods are not handlers
+    public void A_name_that_matches_no_handler_gives_no_binding_and_says_so_once(string? name, int warnings)
     {
         using var host = new GameHost();
         Assert.Null(MethodBinder.FindAction<Item>(typeof(Controller), name));
+        Assert.Null(MethodBinder.FindAction<Item>(typeof(Controller), name));
         Assert.Equal(0, Log.Count(LogLevel.Error));
+        Assert.Equal(warnings, Log.Count(LogLevel.Warning));
     }
 
     [Fact]

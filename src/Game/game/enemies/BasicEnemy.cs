@@ -1,8 +1,12 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>A gummy. Only what the hero reads so far.</summary>
 public class BasicEnemy : BasicSimpleEntity
 {
+    static BasicEnemy() => GameHost.AddResetHook(static () => { gummyBoost = 0; });
+
     /// <summary>Set at the hero's start from its balance table.</summary>
     public static float gummyBoost;
 

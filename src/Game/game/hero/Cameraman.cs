@@ -10,6 +10,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class Cameraman : Base
 {
+    static Cameraman() => GameHost.AddResetHook(static () => { inst = null; _supposedXPosition = 0; });
+
     public const string UpdateTask = "update";
     public const int AfterEverything = -1_000_000_000;
 

@@ -8,6 +8,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 public partial class MainChar : BasicSimpleEntity
 {
+    static MainChar() => GameHost.AddResetHook(static () => { instance = null; });
+
     public static MainChar? instance;
 
     // Kind and identity. At most one kind flag is set on a template; none is the basic kind.

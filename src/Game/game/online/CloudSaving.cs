@@ -1,11 +1,16 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>
 /// The glue between the save store and the cloud copy of the save. A desktop has no game services to sign in to,
 /// so the copy is never made; the hook is in place for when there are.
 /// </summary>
+/// <remarks>Stand-in: never signed in, so nothing is sent, until the online services are built.</remarks>
 public static class CloudSaving
 {
+    static CloudSaving() => GameHost.AddResetHook(static () => { signedIn = false; });
+
     /// <summary>Signed in to the platform's game services; never on a desktop.</summary>
     public static bool signedIn;
 

@@ -1,3 +1,5 @@
+using LaunchStomp.Engine;
+
 using static LaunchStomp.Game.Records;
 
 namespace LaunchStomp.Game;
@@ -8,6 +10,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class FieldStats
 {
+    static FieldStats() => GameHost.AddResetHook(static () => { speedNeededToGothroughLastDoor = 120; airGummyBoost = 0; });
+
     static readonly float[] _doorStrength = { 40, 85, 125, 170, 210 };
     static readonly float[] _doorMoney = { 150, 1100, 7000, 39500, 195000 };
     static readonly float[] _speedRemovedPerBlock = { 0.45f, 0.9f, 1.2f, 1.35f, 1.43f };

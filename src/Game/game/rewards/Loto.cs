@@ -4,5 +4,6 @@ namespace LaunchStomp.Game;
 public partial class Loto
 {
     /// <summary>Starts one twice-money period for each grant waiting in the save, consuming them.</summary>
+    /// <remarks>Stand-in: does nothing until the rewards (pinata and lottery) are built.</remarks>
     public static void BeginTwiceMoneyForRealReal() { }
 }

@@ -1,8 +1,12 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>The ring opponent of the run. So far only what the run's set-up and the camera read.</summary>
 public class BasicRingOpponent : BasicSimpleEntity
 {
+    static BasicRingOpponent() => GameHost.AddResetHook(static () => { inst = null; });
+
     public const string Identity = "opponent";
 
     public static BasicRingOpponent? inst;

@@ -97,6 +97,13 @@ public partial class GameHelper
         targetBubble = null;
         myShader = null;
         rainbowColor = Color.white;
+        riftLevelMultiplier = 3;
+        Gum = 7;
+        upgImpMax = 1; upgImpHigh = 0.45f; upgImpMed = 0.2f; upgImpLow = 0.05f; upgImpMin = 0.01f;
+        spdBMin = 25; spdBMax = 100;
+        tresholdForLoop = 80000;
+        maxDoorSpeed = 300; maxNormalSpeed = 800;
+        lineUp.Clear();
     }
 
     public static void NewSession()

@@ -19,7 +19,7 @@ public static class GameMaster
 
     public static SessionStats? sessionStats;
     public static PlayerStatsQvx playerStats = new();
-    public static bool ingame;
+    public static bool ingame { get => UI.ingame; set => UI.ingame = value; }
     /// <summary>The per-run game bus; the scheduler empties it at the end of every session.</summary>
     public static Caller caller => PuppetMaster.gameCaller;
     /// <summary>Run-long delays, tasks and tweens; carries a timeline so they follow slow motion.</summary>

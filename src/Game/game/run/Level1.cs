@@ -1,8 +1,12 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>The game's one level. So far only its five doors.</summary>
 public class Level1 : BasicLevel
 {
+    static Level1() => GameHost.AddResetHook(static () => { dLvl1 = 80000; dLvl2 = 220000; dLvl3 = 450000; dLvl4 = 900000; dLvl5 = 1600000; });
+
     public const string DoorEvent = "door";
 
     public static int dLvl1 = 80000, dLvl2 = 220000, dLvl3 = 450000, dLvl4 = 900000, dLvl5 = 1600000;

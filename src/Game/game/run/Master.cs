@@ -56,7 +56,8 @@ public static partial class Master
         ChangeFrameRate();
     }
 
-    public static void ChangeFrameRate() => Application.targetFrameRate = framerate;
+    // The host always steps 60 frames a second, so the rate asked for changes nothing here.
+    public static void ChangeFrameRate() { }
 
     public static long LongMin(long a, long b) => a < b ? a : b;
 }

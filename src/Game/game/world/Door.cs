@@ -5,6 +5,9 @@ namespace LaunchStomp.Game;
 /// <summary>The door that closes a step of the level. Only what the run's set-up and the camera touch so far.</summary>
 public class Door : Behaviour
 {
+    static Door() => GameHost.AddResetHook(static () => { inst = null; cakeCam = null; blockDoors = false; });
+
+    /// <summary>Stand-in: never set until the doors of the run are built.</summary>
     public static Door? inst;
     /// <summary>The camera of the cake inside doors.</summary>
     public static Transform? cakeCam;
@@ -16,5 +19,6 @@ public class Door : Behaviour
     public float money;
 
     /// <summary>Aligns the door's pair of cake cameras with the door and the scroll.</summary>
+    /// <remarks>Stand-in: does nothing until the doors of the run are built.</remarks>
     public void PositionCakeCam() { }
 }

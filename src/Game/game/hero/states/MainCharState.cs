@@ -1,3 +1,5 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
 /// <summary>
@@ -6,9 +8,12 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class MainCharState
 {
+    static MainCharState() => GameHost.AddResetHook(static () => { myChar = null; pup = null; canControl = false; });
+
     public static MainChar? myChar;
     public static Puppet? pup;
     /// <summary>Taps are ignored while false (at the ring until the launch, during scripted moments).</summary>
+    /// <remarks>Stand-in: written but not read until the hero's states take taps.</remarks>
     public static bool canControl;
 
     /// <summary>Whether the form lets the hero play this clip.</summary>

@@ -1,0 +1,2 @@
+global using LaunchStomp.Engine;
+global using LaunchStomp.Framework.UI;

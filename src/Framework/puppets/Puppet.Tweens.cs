@@ -1,0 +1,105 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Framework;
+
+// Tween groups under tags, paused while the companion is disabled, and the object's timeline.
+public partial class Puppet
+{
+    [NonSerialized] public Dictionary<string, TweenPausedCouple>? tweens;
+    /// <summary>The object's timeline, if it has one; its current time scale counts delays and limited tasks.</summary>
+    [NonSerialized] public Timeline? time;
+
+    /// <summary>The time scale that counts this object's delays and limited tasks down.</summary>
+    public float timeScale => time is not null && Exists(time) ? time.currentTimeScale : 1f;
+
+    void CollectTimeline() => time = GetComponent<Timeline>();
+
+    /// <summary>
+    /// Owns the tweens as one group under the tag, replacing the group of that tag. The tween that ends last is
+    /// the master: when it is killed (at its completion, normally) the group ends.
+    /// </summary>
+    public void Tween(string tag, params Tween[] group)
+    {
+        if (tag is null)
+        {
+            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
+            return;
+        }
+        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
+        if (tweens.ContainsKey(tag)) CancelTween(tag);
+
+        Tween master = default;
+        bool hasMaster = false;
+        bool scaled = time is not null && Exists(time);
+        for (int i = group.Length - 1; i >= 0; i--)
+        {
+            Tween t = group[i];
+            if (scaled) t.timeScale = time!.currentTimeScale;
+            if (!hasMaster) { master = t; hasMaster = true; continue; }
+            master.autoKill = false;
+            if (EndOf(master) < EndOf(t)) master = t;
+        }
+        master.OnKill(() => CancelTween(tag));
+        tweens[tag] = TweenPausedCouple.Get(group, master, !enabled);
+    }
+
+    static float EndOf(Tween t) => t.Duration(true) + t.Delay();
+
+    public void CancelTween(string? tag = null)
+    {
+        if (tweens is null) return;
+        if (tag is not null)
+        {
+            if (tweens.Remove(tag, out TweenPausedCouple? g)) g.Kill();
+            return;
+        }
+        // A kill may run game handlers that touch the groups, so take each group out before killing it.
+        while (tweens.Count > 0)
+        {
+            string key = "";
+            TweenPausedCouple? g = null;
+            foreach (KeyValuePair<string, TweenPausedCouple> pair in tweens) { key = pair.Key; g = pair.Value; break; }
+            tweens.Remove(key);
+            g!.Kill();
+        }
+    }
+
+    public void PauseTween(string? tag = null) => SetTweensPaused(tag, true);
+    public void UnPauseTween(string? tag = null) => SetTweensPaused(tag, false);
+
+    void SetTweensPaused(string? tag, bool value)
+    {
+        if (tweens is null) return;
+        if (tag is not null)
+        {
+            if (tweens.TryGetValue(tag, out TweenPausedCouple? g)) g.paused = value;
+            return;
+        }
+        foreach (TweenPausedCouple g in tweens.Values) g.paused = value;
+    }
+
+    public void SuspendTween()
+    {
+        if (tweens is null) return;
+        foreach (TweenPausedCouple g in tweens.Values) g.suspended = true;
+    }
+
+    public void UnSuspendTween()
+    {
+        if (tweens is null) return;
+        foreach (TweenPausedCouple g in tweens.Values) g.suspended = false;
+    }
+
+    /// <summary>Sets every tween of every group to the scale, keeping each tween's direction.</summary>
+    public void changeTweenTimeScale(float scale)
+    {
+        if (tweens is null) return;
+        foreach (TweenPausedCouple g in tweens.Values)
+            for (int i = 0; i < g.tween.Length; i++)
+            {
+                Tween t = g.tween[i];
+                if (!t.IsActive()) continue;
+                t.timeScale = t.timeScale >= 0f ? scale : -scale;
+            }
+    }
+}

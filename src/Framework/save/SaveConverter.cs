@@ -1,0 +1,11 @@
+namespace LaunchStomp.Framework;
+
+/// <summary>A registered pair of text functions for one value type: the save string holds the value as that text.</summary>
+internal sealed class SaveConverter
+{
+    public required Type type;
+    public required bool textWritten;
+    public required string tag;
+    public required Func<object, string> write;
+    public required Func<string, object> read;
+}

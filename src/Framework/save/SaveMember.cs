@@ -1,0 +1,13 @@
+using System.Reflection;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Framework;
+
+/// <summary>One saved field of a type, with what the writer and reader ask of it worked out once.</summary>
+internal sealed class SaveMember
+{
+    public required FieldInfo field;
+    public required string name;
+    public required Type type;
+    public required bool textWritten;
+}

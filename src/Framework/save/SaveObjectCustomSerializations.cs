@@ -1,0 +1,110 @@
+using System.Globalization;
+using System.Text;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Framework;
+
+/// <summary>The text converters of the save string: string sets, vectors and the text-written numbers and flags.</summary>
+public static class SaveObjectCustomSerializations
+{
+    const char SetSeparator = '\u00FE';
+    // Opens the escaped form of a set, used only for sets the joined form cannot carry.
+    const char EscapedSet = '\u0001';
+    static readonly CultureInfo Inv = CultureInfo.InvariantCulture;
+    static bool done;
+
+    /// <summary>The start-up hook: registers the converters before the first save is read or written.</summary>
+    public static void Start() => Setup();
+
+    public static void Setup()
+    {
+        if (done) return;
+        done = true;
+        SaveObject.SetSerializeDeserialize<HashSet<string>>(HashSetStringSerialize, HashSetStringDeserialize);
+        SaveObject.SetSerializeDeserialize<Vector2>(Vector2Serialize, Vector2Deserialize);
+        SaveObject.SetSerializeDeserialize<Vector3>(Vector3Serialize, Vector3Deserialize);
+        SaveObject.SetSerializeDeserialize<int>(v => v.ToString(Inv), s => int.Parse(s, NumberStyles.Integer, Inv), textWritten: true);
+        SaveObject.SetSerializeDeserialize<float>(FloatText, s => float.Parse(s, NumberStyles.Float, Inv), textWritten: true);
+        SaveObject.SetSerializeDeserialize<bool>(v => v ? "true" : "f", s => s == "true", textWritten: true);
+        SaveObject.SetSerializeDeserialize<long>(v => v.ToString(Inv), s => long.Parse(s, NumberStyles.Integer, Inv), textWritten: true);
+    }
+
+    /// <summary>
+    /// Items joined by U+00FE. A set that joining would change (an empty item, an item holding U+00FE) is written
+    /// in an escaped form instead: U+0001 and a JSON array of the items.
+    /// </summary>
+    public static string HashSetStringSerialize(HashSet<string> set)
+    {
+        bool joinable = true;
+        foreach (string item in set)
+            if (item.Length == 0 || item.Contains(SetSeparator) || item[0] == EscapedSet) { joinable = false; break; }
+        var sb = new StringBuilder();
+        if (joinable)
+        {
+            foreach (string item in set)
+            {
+                if (sb.Length > 0) sb.Append(SetSeparator);
+                sb.Append(item);
+            }
+            return sb.ToString();
+        }
+        sb.Append(EscapedSet).Append('[');
+        bool first = true;
+        foreach (string item in set)
+        {
+            if (!first) sb.Append(',');
+            first = false;
+            SaveJsonWriter.String(sb, item);
+        }
+        return sb.Append(']').ToString();
+    }
+
+    public static HashSet<string> HashSetStringDeserialize(string text)
+    {
+        var set = new HashSet<string>(StringComparer.Ordinal);
+        if (text.Length == 0) return set;
+        if (text[0] == EscapedSet)
+        {
+            SaveJsonNode node;
+            try { node = SaveJsonParser.Parse(text[1..]); }
+            catch (SaveStringException e) { throw new FormatException(e.Message); }
+            if (node.kind != SaveJsonKind.Array) throw new FormatException("An escaped string set is not a list");
+            foreach (SaveJsonNode item in node.items!)
+            {
+                if (item.kind != SaveJsonKind.String) throw new FormatException("An escaped string set holds a non-text");
+                set.Add(item.text);
+            }
+            return set;
+        }
+        foreach (string item in text.Split(SetSeparator)) set.Add(item);
+        return set;
+    }
+
+    public static string Vector2Serialize(Vector2 v) => FloatText(v.x) + "|" + FloatText(v.y);
+
+    public static Vector2 Vector2Deserialize(string text)
+    {
+        string[] p = Parts(text, 2);
+        return new Vector2(Component(p[0]), Component(p[1]));
+    }
+
+    public static string Vector3Serialize(Vector3 v) => FloatText(v.x) + "|" + FloatText(v.y) + "|" + FloatText(v.z);
+
+    public static Vector3 Vector3Deserialize(string text)
+    {
+        string[] p = Parts(text, 3);
+        return new Vector3(Component(p[0]), Component(p[1]), Component(p[2]));
+    }
+
+    /// <summary>The shortest text that reads back as the same float ("1.5", "0.1"); seven digits alone lose some.</summary>
+    static string FloatText(float f) => f.ToString("R", Inv);
+
+    static float Component(string s) => float.Parse(s, NumberStyles.Float, Inv);
+
+    static string[] Parts(string text, int count)
+    {
+        string[] p = text.Split('|');
+        if (p.Length < count) throw new FormatException("A vector text has " + p.Length + " parts, not " + count);
+        return p;
+    }
+}

@@ -1,0 +1,70 @@
+namespace LaunchStomp.Framework;
+
+/// <summary>
+/// Waits a number of frames, counted down by its companion's time scale, then runs once: a delay of N frames runs
+/// in the (N+1)-th pass of its phase that it takes part in.
+/// </summary>
+public sealed class Delay : PuppetAction
+{
+    public new static readonly Stack<Delay> cache = new();
+
+    public Puppet? pup;
+
+    public static Delay Get(Puppet? pup, int time, Action? act, string? tag, int order = 0, UpdatePhase phase = UpdatePhase.Update)
+    {
+        Delay d = cache.Count > 0 ? cache.Pop() : new Delay();
+        d.tag = tag;
+        d.order = order;
+        d.phase = phase;
+        d.destroyed2 = false;
+        d.destroyed = false;
+        d.action = act;
+        d.Reset();
+        d.time = time;
+        d.pup = pup;
+        return d;
+    }
+
+    public override void Exec()
+    {
+        if (!canExec) return;
+        time -= pup is null ? 1f : pup.timeScale;
+        if (time >= 0f) return;
+        action?.Invoke();
+        Destroy();
+    }
+
+    public override void Destroy()
+    {
+        destroyed = true;
+        RetireIfUnlisted();
+    }
+
+    /// <summary>Cancels the delay and detaches it from its companion, which is dropping all its delays at once.</summary>
+    public void Destroy(bool massDestroy)
+    {
+        // Detach first: retiring at once must not touch the list the companion is walking.
+        if (massDestroy) pup = null;
+        Destroy();
+    }
+
+    public override void Destroy2()
+    {
+        if (destroyed2) return;
+        destroyed2 = true;
+        if (pup is not null && Engine.EngineObject.Exists(pup)) pup.RemoveDelay(this);
+        pup = null;
+        action = null;
+        cache.Push(this);
+    }
+
+    /// <summary>Runs the work now and cancels the delay.</summary>
+    public void ExecuteNow()
+    {
+        // Cancelled first: a delay in no list is retired at once, and the work may take this very record for a new
+        // delay under the same tag, which a cancel after the work would then end.
+        Action? work = action;
+        Destroy();
+        work?.Invoke();
+    }
+}

@@ -1,9 +1,0 @@
-namespace LaunchStomp.Game;
-
-/// <summary>What the end of a gameplay cycle does to an object with a companion.</summary>
-public enum ChangeSceneReaction
-{
-    Destroy = 0,
-    Pool = 1,
-    None = 2,
-}

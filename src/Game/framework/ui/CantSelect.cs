@@ -1,8 +1,0 @@
-using LaunchStomp.Engine;
-
-namespace LaunchStomp.Game;
-
-/// <summary>Marks an object kept out of reach of the layout tools; it changes nothing in the running game.</summary>
-public class CantSelect : Behaviour
-{
-}

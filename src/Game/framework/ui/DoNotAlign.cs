@@ -1,8 +1,0 @@
-using LaunchStomp.Engine;
-
-namespace LaunchStomp.Game;
-
-/// <summary>Marks an object whose renderers an aligner leaves out of its content.</summary>
-public class DoNotAlign : Behaviour
-{
-}

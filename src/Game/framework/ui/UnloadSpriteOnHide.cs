@@ -1,9 +1,0 @@
-using LaunchStomp.Engine;
-
-namespace LaunchStomp.Game;
-
-/// <summary>A list of sprites authored on some pages; nothing acts on it.</summary>
-public class UnloadSpriteOnHide : Behaviour
-{
-    public BaseSprite[] collectionToDestroy = Array.Empty<BaseSprite>();
-}

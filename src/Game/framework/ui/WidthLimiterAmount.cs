@@ -1,9 +1,0 @@
-using LaunchStomp.Engine;
-
-namespace LaunchStomp.Game;
-
-/// <summary>An amount authored on some labels; nothing in the game reads it.</summary>
-public class WidthLimiterAmount : Behaviour
-{
-    public float amount;
-}

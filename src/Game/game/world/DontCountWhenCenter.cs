@@ -1,8 +1,0 @@
-using LaunchStomp.Engine;
-
-namespace LaunchStomp.Game;
-
-/// <summary>Marks an object whose renderer is left out of centring and of a page's managed textures.</summary>
-public class DontCountWhenCenter : Behaviour
-{
-}

@@ -1,0 +1,107 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Framework.Tests;
+
+public sealed class AllocationTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    /// <summary>An object of play that keeps its companion busy: tasks, tagged and untagged delays, limited tasks, listens.</summary>
+    sealed class Worker : Behaviour
+    {
+        Puppet pup = null!;
+        Action tick = null!, fire = null!, once = null!, limited = null!, onPing = null!;
+        Action<float> onValue = null!;
+        Func<bool> answer = null!;
+        int n;
+        public int work;
+
+        protected override void Awake()
+        {
+            pup = GetComponent<Puppet>()!;
+            tick = Tick;
+            fire = Fire;
+            once = () => work++;
+            limited = () => work++;
+            onPing = () => work++;
+            onValue = v => work += (int)v;
+            answer = () => false;
+        }
+
+        protected override void Start()
+        {
+            pup.SetUpdate(tick, "tick");
+            pup.WaitToDo(fire, 3, "fire");
+            pup.Listen("ping", onPing);
+            pup.Listen("value", onValue);
+            PuppetMaster.caller.ListenEcho("anyone", answer);
+        }
+
+        void Tick()
+        {
+            n++;
+            if (n % 7 == 0) pup.SetLimitedUpdate(limited, "lim", 2, UpdatePhase.Late);
+            if (n % 5 == 0)
+            {
+                pup.CancelListen("ping", onPing);
+                pup.Listen("ping", onPing);
+            }
+        }
+
+        void Fire()
+        {
+            pup.WaitToDo(fire, 3, "fire");
+            pup.WaitToDo(once, 1, null, UpdatePhase.Update);
+        }
+    }
+
+    sealed class Driver : Behaviour
+    {
+        int frame;
+        GameObject? inPlay;
+
+        protected override void Update()
+        {
+            frame++;
+            PuppetMaster.gameCaller.Call("ping");
+            PuppetMaster.gameCaller.Call("value", 1f);
+            PuppetMaster.caller.Echo("anyone");
+            if (frame % 40 == 0) PuppetMaster.gameState = GameState.Pause;
+            if (frame % 40 == 3) PuppetMaster.gameState = GameState.Play;
+            // Objects of a run come and go through their pool.
+            inPlay?.GetComponent<Puppet>()!.Pool();
+            inPlay = Puppet.instantiate("Spark", new Vector3(frame, 0, 0));
+        }
+    }
+
+    [Fact]
+    public void Steady_play_of_a_hundred_puppets_allocates_nothing_per_frame()
+    {
+        var workers = new List<Worker>();
+        for (int i = 0; i < 100; i++)
+        {
+            var go = new GameObject("worker" + i);
+            go.AddComponent<Puppet>();
+            workers.Add(go.AddComponent<Worker>());
+        }
+        Resources.Register("Spark", () =>
+        {
+            var go = new GameObject("Spark");
+            go.AddComponent<Rigidbody2D>();
+            go.AddComponent<Puppet>().poolPath = "Spark";
+            return go;
+        });
+        Puppet.preload("Spark", 2);
+        new GameObject("driver").AddComponent<Driver>();
+
+        host.StepFrames(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(workers, w => Assert.True(w.work > 300));
+    }
+}

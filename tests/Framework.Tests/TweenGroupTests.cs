@@ -1,0 +1,113 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Framework.Tests;
+
+public sealed class TweenGroupTests : IDisposable
+{
+    readonly GameHost host = new();
+    float a, b;
+
+    public void Dispose() => host.Dispose();
+
+    static Puppet NewPuppet()
+    {
+        var go = new GameObject("p");
+        return go.AddComponent<Puppet>();
+    }
+
+    Tween TweenA(float seconds) => Tweens.To(() => a, v => a = v, 1f, seconds).SetEase(Ease.Linear);
+    Tween TweenB(float seconds) => Tweens.To(() => b, v => b = v, 1f, seconds).SetEase(Ease.Linear);
+
+    [Fact]
+    public void The_tween_that_ends_last_leads_the_group_and_cancelling_kills_all()
+    {
+        Puppet pup = NewPuppet();
+        Tween shortOne = TweenA(1f), longOne = TweenB(2f);
+        pup.Tween("fx", shortOne, longOne);
+        Assert.Equal(longOne, pup.tweens!["fx"].master);
+        // Only a first tween that ends strictly last keeps ending the group by itself.
+        Assert.False(longOne.autoKill);
+        Assert.True(shortOne.autoKill);
+
+        pup.CancelTween("fx");
+        Assert.False(shortOne.IsActive());
+        Assert.False(longOne.IsActive());
+        Assert.False(pup.tweens.ContainsKey("fx"));
+    }
+
+    [Fact]
+    public void A_group_ends_with_its_master_and_a_new_group_replaces_the_old()
+    {
+        Puppet pup = NewPuppet();
+        Tween old = TweenA(5f);
+        pup.Tween("fx", old);
+        Tween next = TweenB(0.1f);
+        pup.Tween("fx", next);
+        Assert.False(old.IsActive());
+        host.StepFrames(10);
+        Assert.Equal(1f, b);
+        Assert.False(next.IsActive());
+        Assert.Empty(pup.tweens!);
+    }
+
+    [Fact]
+    public void A_frozen_companion_holds_its_tweens_still()
+    {
+        Puppet pup = NewPuppet();
+        pup.Tween("fx", TweenA(1f));
+        host.StepFrames(15);
+        float before = a;
+        PuppetMaster.gameState = GameState.Pause;
+        host.StepFrames(15);
+        Assert.Equal(before, a);
+        PuppetMaster.gameState = GameState.Play;
+        host.StepFrames(5);
+        Assert.True(a > before);
+    }
+
+    [Fact]
+    public void Paused_groups_stay_paused_when_the_companion_thaws()
+    {
+        Puppet pup = NewPuppet();
+        pup.Tween("fx", TweenA(1f));
+        pup.PauseTween("fx");
+        PuppetMaster.gameState = GameState.Pause;
+        PuppetMaster.gameState = GameState.Play;
+        host.StepFrames(10);
+        Assert.Equal(0f, a);
+        pup.UnPauseTween();
+        host.StepFrames(10);
+        Assert.True(a > 0f);
+    }
+
+    [Fact]
+    public void Changing_the_time_scale_keeps_each_tween_direction()
+    {
+        Puppet pup = NewPuppet();
+        Tween forward = TweenA(1f), backward = TweenB(1f).SetTimeScale(-1f);
+        pup.Tween("fx", forward, backward);
+        pup.changeTweenTimeScale(0.5f);
+        Assert.Equal(0.5f, forward.timeScale);
+        Assert.Equal(-0.5f, backward.timeScale);
+    }
+
+    [Fact]
+    public void Static_puppets_carry_tween_groups_for_code_without_an_object()
+    {
+        Tween t = PuppetMaster.Tween("fade", TweenA(5f));
+        PuppetMaster.PauseTween("fade");
+        host.StepFrames(5);
+        Assert.Equal(0f, a);
+        PuppetMaster.CancelTween("fade");
+        Assert.False(t.IsActive());
+    }
+
+    [Fact]
+    public void A_group_needs_a_tag()
+    {
+        Puppet pup = NewPuppet();
+        pup.Tween(null!, TweenA(1f));
+        Assert.True(Log.Contains("needs a tag", LogLevel.Error));
+        Assert.Null(pup.tweens);
+    }
+}

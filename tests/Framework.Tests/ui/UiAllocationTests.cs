@@ -1,0 +1,56 @@
+using LaunchStomp.Engine;
+using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+
+namespace LaunchStomp.Framework.UI.Tests;
+
+public sealed class UiAllocationTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public UiAllocationTests() => Begin();
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_shown_menu_with_a_wiggle_a_held_slider_and_a_dragged_scroll_area_allocates_nothing_per_frame()
+    {
+        UIPage page = Page<UIPage>("pg_menu");
+        UIControl control = page.gameObject.AddComponent<UIControl>();
+        Live(page);
+        UIButton play = Button(page.gameObject, "bt_play", new Vector3(0, 300, 0));
+        play.gameObject.SetActive(false);
+        play.gameObject.AddComponent<UILoopScaleWiggle>();
+        play.gameObject.SetActive(true);
+        Button(page.gameObject, "bt_shop", new Vector3(-300, 300, 0));
+
+        GameObject sliderGo = Obj("sl_sfx", page.gameObject, new Vector3(0, -300, 0));
+        UISlider slider = sliderGo.AddComponent<UISlider>();
+        sliderGo.AddComponent<BoxCollider2D>().size = new Vector2(400, 60);
+        GameObject p0 = Obj("p0", sliderGo, new Vector3(-200, 0, 0)), p1 = Obj("p1", sliderGo, new Vector3(200, 0, 0));
+        p0.SetActive(true);
+        p1.SetActive(true);
+        slider.point0 = p0.transform;
+        slider.point1 = p1.transform;
+        int calls = 0;
+        slider.SetInvoke(_ => calls++);
+        sliderGo.SetActive(true);
+
+        page.Show(false, false);
+        host.StepUntil(() => control.isAllActive, 120);
+        host.input.PressPointer(Screen(new Vector3(0, -300, 0)));
+        host.input.DragBy(40, 0, 10);
+        host.StepFrames(30);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 120; i++)
+        {
+            InputFeed.SetPointer(Screen(new Vector3(-150 + i * 2, -300, 0)));
+            InputFeed.MoveTouch(0, Screen(new Vector3(-150 + i * 2, -300, 0)));
+            host.Step();
+        }
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(calls > 120);
+        Assert.Equal(0, used);
+    }
+}
