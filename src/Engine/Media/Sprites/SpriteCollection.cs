@@ -27,6 +27,13 @@ public sealed class SpriteCollection
     {
         var def = new SpriteDefinition(spriteName, size, look) { collection = this };
         if (anchor is Vector2 a) def.anchor = a;
+        // Drawn art brings its own size and pivot, so bounds agree with the picture the window paints.
+        if (ArtManifest.Find(name, spriteName) is SpriteArt art)
+        {
+            def.size = art.size;
+            def.anchor = art.anchor;
+            def.art = art;
+        }
         if (byName.TryGetValue(spriteName, out var old)) ordered.Remove(old);
         byName[spriteName] = def;
         ordered.Add(def);
