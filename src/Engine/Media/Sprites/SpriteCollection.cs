@@ -17,7 +17,16 @@ public sealed class SpriteCollection
     /// <summary>The toolkit's asset platform ("" or "2x" for high-resolution collections); the desktop may paint finer art for "2x".</summary>
     public static string assetPlatform { get; set; } = "";
 
-    public SpriteCollection(string name) => this.name = name;
+    static readonly Dictionary<string, SpriteCollection> byCollectionName = new(StringComparer.Ordinal);
+
+    public SpriteCollection(string name)
+    {
+        this.name = name;
+        byCollectionName[name] = this;
+    }
+
+    /// <summary>The last collection made under each name: what the content asks the art for (tests list it).</summary>
+    public static IReadOnlyCollection<SpriteCollection> known => byCollectionName.Values;
 
     public IReadOnlyList<SpriteDefinition> definitions => ordered;
     public int Count => ordered.Count;
