@@ -53,7 +53,8 @@ internal sealed class Window
         using GameHost host = Program.MakeHost(options);
         WallClock.Follow(static () => DateTime.Now);
         audio.Open();
-        var painter = new Painter();
+        // The art is rasterised for the reference screen the window paints, once, before the first frame.
+        var painter = new Painter(options.debug, ArtAtlas.ReferenceDetail * Screen.height / 1080f);
         var devices = new Devices();
 
         int frame = 0;

@@ -13,17 +13,22 @@ internal sealed unsafe class Art : IDisposable
     /// <summary>Pictures are painted at twice their size in world units (within limits) so zoomed sprites stay crisp.</summary>
     const float Detail = 2f;
     const int MinSide = 4, MaxSide = 1024;
+    const float TextureDetail = 4f;
+    const int MaxTextureSide = 2048;
 
     readonly Dictionary<SpriteDefinition, RTexture> bySprite = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, RTexture> byTexture = new();
     readonly Glyphs glyphs;
+    readonly bool showNames;
 
     public RTexture white { get; private set; }
     public RTexture dot { get; private set; }
 
-    public Art(Glyphs glyphs)
+    /// <param name="showNames">Writes each painted shape's sprite name on it: a view for development only.</param>
+    public Art(Glyphs glyphs, bool showNames = false)
     {
         this.glyphs = glyphs;
+        this.showNames = showNames;
         white = Upload(Solid(4, 4), 4, 4);
         dot = Upload(ShapeArt.Render(new SpriteLook(SpriteShape.Ellipse, Engine.Color.white, null, Engine.Color.clear, 0f), 32, 32), 32, 32);
     }
@@ -46,7 +51,7 @@ internal sealed unsafe class Art : IDisposable
     public RTexture Of(Engine.Texture2D texture)
     {
         if (byTexture.TryGetValue(texture.id, out RTexture t)) return t;
-        t = Paint(texture.look, texture.width, texture.height, detail: 1f);
+        t = Drawn(texture) ?? Paint(texture.look, texture.width, texture.height, detail: 1f);
         if (texture.filterMode == FilterMode.Point) Raylib.SetTextureFilter(t, TextureFilter.Point);
         if (texture.wrapMode == TextureWrapMode.Repeat) Raylib.SetTextureWrap(t, TextureWrap.Repeat);
         byTexture[texture.id] = t;
@@ -66,8 +71,21 @@ internal sealed unsafe class Art : IDisposable
         int w = Math.Clamp((int)MathF.Ceiling(width * detail * fit), MinSide, MaxSide);
         int h = Math.Clamp((int)MathF.Ceiling(height * detail * fit), MinSide, MaxSide);
         byte[] pixels = ShapeArt.Render(look, w, h);
-        if (!string.IsNullOrEmpty(look.label)) glyphs.Bake(pixels, w, h, look.label, look.labelColor);
+        if (showNames && !string.IsNullOrEmpty(look.label)) glyphs.Bake(pixels, w, h, look.label, look.labelColor);
         return Upload(pixels, w, h);
+    }
+
+    /// <summary>A texture's own drawn art (by its name, at its pixel size), when it has one that can be drawn.</summary>
+    static RTexture? Drawn(Engine.Texture2D texture)
+    {
+        if (texture.name.Length == 0 || ArtManifest.Find(ArtManifest.TexturesCollection, texture.name) is not SpriteArt art) return null;
+        // Textures are small and shown stretched (the ground's tenfold), so their art is drawn finer than their size.
+        float fine = MathF.Min(TextureDetail, MaxTextureSide / (float)Math.Max(texture.width, texture.height));
+        int w = Math.Max(1, (int)(texture.width * fine)), h = Math.Max(1, (int)(texture.height * fine));
+        byte[]? pixels = SvgRasterizer.Rasterize(art.PathOf(0), w, h, out string? error);
+        if (pixels is not null) return Upload(pixels, w, h);
+        Log.Warning("Art " + art.PathOf(0) + " of texture " + texture.name + " could not be drawn (" + error + "); its look is painted instead");
+        return null;
     }
 
     static RTexture Upload(byte[] pixels, int w, int h)

@@ -43,6 +43,10 @@ internal sealed class Painter : IDisposable
     static readonly Comparison<Entry> backToFront = BackToFront;
     readonly Glyphs glyphs = new();
     readonly Art art;
+    readonly ArtAtlas atlas;
+    // The clock of the art's idle loops: painted frames at the window's 60 a second.
+    int painted;
+    float artTime => painted / 60f;
     readonly GuiPainter gui;
     readonly MaskedContent masks = new();
     // Raylib keeps one scissor, so the one in force is remembered to restore a camera's after masked content and
@@ -56,9 +60,12 @@ internal sealed class Painter : IDisposable
     // Kept so the same delegate leaves the event on shutdown.
     readonly Action<Engine.Texture> onTextureUnloaded;
 
-    public Painter()
+    /// <param name="showNames">Writes sprite names on the shapes of sprites that have no art yet (development only).</param>
+    /// <param name="pixelsPerUnit">How finely the drawn art is rasterised, once, here at load.</param>
+    public Painter(bool showNames = false, float pixelsPerUnit = ArtAtlas.ReferenceDetail)
     {
-        art = new Art(glyphs);
+        art = new Art(glyphs, showNames);
+        atlas = new ArtAtlas(pixelsPerUnit);
         gui = new GuiPainter(glyphs);
         onTextureUnloaded = ForgetTexture;
         Resources.textureUnloaded += onTextureUnloaded;
@@ -75,6 +82,7 @@ internal sealed class Painter : IDisposable
 
     public void Paint(RenderTexture2D screen)
     {
+        painted++;
         FreeReleasedTargets();
         IReadOnlyList<Camera> cameras = Camera.allCameras;
         // Render textures are painted before the cameras that might show them.
@@ -194,19 +202,25 @@ internal sealed class Painter : IDisposable
     {
         SpriteDefinition def = s.CurrentSprite;
         Rect rect = s.GetUnclippedRect();
-        FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+        if (atlas.TryGet(def, artTime, out RTexture sheet, out ArtRegion region))
+            ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+        else FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
     }
 
     void PaintSpriteRenderer(SpriteRenderer s, in Affine2 map)
     {
         if (s.sprite is null || !s.GetLocalRect(out Rect rect)) return;
-        FlippedQuad(art.Of(s.sprite), map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
+        if (atlas.TryGet(s.sprite, artTime, out RTexture sheet, out ArtRegion region))
+            ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
+        else FlippedQuad(art.Of(s.sprite), map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
     }
 
     void PaintClipped(ClippedSprite s, in Affine2 map)
     {
         if (!s.GetVisibleFraction(out float x0, out float y0, out float x1, out float y1) || !s.GetLocalRect(out Rect rect)) return;
-        FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+        if (atlas.TryGet(s.CurrentSprite, artTime, out RTexture sheet, out ArtRegion region))
+            ArtAtlas.Draw(sheet, region, map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+        else FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
     }
 
     /// <summary>
@@ -225,7 +239,9 @@ internal sealed class Painter : IDisposable
     void PaintSliced(SlicedSprite s, in Affine2 map)
     {
         SpriteDefinition def = s.CurrentSprite;
-        RTexture tex = art.Of(def);
+        // Drawn art is sliced within its region of the atlas: the fractions below are mapped into it.
+        bool drawn = atlas.TryGet(def, artTime, out RTexture tex, out ArtRegion region);
+        if (!drawn) { tex = art.Of(def); region = new ArtRegion(0, 0f, 0f, 1f, 1f); }
         Rect rect = s.GetUnclippedRect();
         RColor tint = Quads.ToRaylib(s.color);
         float dw = MathF.Max(def.size.x, 1e-3f), dh = MathF.Max(def.size.y, 1e-3f);
@@ -246,8 +262,9 @@ internal sealed class Painter : IDisposable
 
         Span<float> xs = stackalloc float[] { rect.xMin, rect.xMin + bl, rect.xMax - br, rect.xMax };
         Span<float> ys = stackalloc float[] { rect.yMax, rect.yMax - bt, rect.yMin + bb, rect.yMin };
-        Span<float> us = stackalloc float[] { 0f, ul, 1f - ur, 1f };
-        Span<float> vs = stackalloc float[] { 0f, vt, 1f - vb, 1f };
+        float du = region.u1 - region.u0, dv = region.v1 - region.v0;
+        Span<float> us = stackalloc float[] { region.u0, region.u0 + du * ul, region.u0 + du * (1f - ur), region.u1 };
+        Span<float> vs = stackalloc float[] { region.v0, region.v0 + dv * vt, region.v0 + dv * (1f - vb), region.v1 };
         if (s.scale.x < 0) { us.Reverse(); }
         if (s.scale.y < 0) { vs.Reverse(); }
         for (int row = 0; row < 3; row++)
@@ -395,6 +412,7 @@ internal sealed class Painter : IDisposable
         foreach (Target t in targets.Values) Raylib.UnloadRenderTexture(t.surface);
         targets.Clear();
         art.Dispose();
+        atlas.Dispose();
         glyphs.Dispose();
     }
 }

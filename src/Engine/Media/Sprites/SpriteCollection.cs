@@ -17,7 +17,16 @@ public sealed class SpriteCollection
     /// <summary>The toolkit's asset platform ("" or "2x" for high-resolution collections); the desktop may paint finer art for "2x".</summary>
     public static string assetPlatform { get; set; } = "";
 
-    public SpriteCollection(string name) => this.name = name;
+    static readonly Dictionary<string, SpriteCollection> byCollectionName = new(StringComparer.Ordinal);
+
+    public SpriteCollection(string name)
+    {
+        this.name = name;
+        byCollectionName[name] = this;
+    }
+
+    /// <summary>The last collection made under each name: what the content asks the art for (tests list it).</summary>
+    public static IReadOnlyCollection<SpriteCollection> known => byCollectionName.Values;
 
     public IReadOnlyList<SpriteDefinition> definitions => ordered;
     public int Count => ordered.Count;
@@ -27,6 +36,13 @@ public sealed class SpriteCollection
     {
         var def = new SpriteDefinition(spriteName, size, look) { collection = this };
         if (anchor is Vector2 a) def.anchor = a;
+        // Drawn art brings its own size and pivot, so bounds agree with the picture the window paints.
+        if (ArtManifest.Find(name, spriteName) is SpriteArt art)
+        {
+            def.size = art.size;
+            def.anchor = art.anchor;
+            def.art = art;
+        }
         if (byName.TryGetValue(spriteName, out var old)) ordered.Remove(old);
         byName[spriteName] = def;
         ordered.Add(def);

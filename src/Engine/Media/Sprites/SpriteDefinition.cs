@@ -10,6 +10,8 @@ public sealed class SpriteDefinition
     /// <summary>Pivot on the sprite: (0.5, 0.5) the centre, (0, 0) the lower left corner.</summary>
     public Vector2 anchor = new(0.5f, 0.5f);
     public SpriteLook look;
+    /// <summary>The drawn picture of this sprite, when its collection's manifest has one; else the look is painted.</summary>
+    public SpriteArt? art { get; internal set; }
     /// <summary>Stands for a sprite name that its collection lacks.</summary>
     public bool isPlaceholder { get; internal set; }
 

@@ -15,6 +15,19 @@ public static class HeroHud
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
+    /// <summary>Plates under the HUD's texts: white words over the sky would not read without them.</summary>
+    static readonly SpriteCollection looks = BuildLooks();
+
+    static SpriteCollection BuildLooks()
+    {
+        var c = new SpriteCollection("hud");
+        var plate = new SpriteLook(SpriteShape.Capsule, new Color(0.48f, 0.25f, 0.82f), new Color(0.29f, 0.13f, 0.56f));
+        c.Add("namePlate", 520, 84, plate);
+        c.Add("hudPlate", 300, 76, plate);
+        c.Add("pauseButton", 100, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.48f, 0.25f, 0.82f), new Color(0.29f, 0.13f, 0.56f), cornerRadius: 0.25f));
+        return c;
+    }
+
     // Scene data with plain values, in pixels of the 1920 × 1080 interface (the UI camera shows one unit per pixel,
     // centred): one row of texts along the top edge, the ring's two names below it.
     const float TopRow = 500, RingRow = 340;
@@ -27,21 +40,21 @@ public static class HeroHud
         GameObject flight = Page(pack, FlightPage, "hud");
         // The distance line goes back to its centre at each launch: its holder keeps it at the top of the screen.
         GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow, 0));
-        Text(distanceBar, "hud_lengthThisRun", Vector3.zero, "0 m").AddComponent<DistanceLine>();
-        Text(flight, "hud_currentSpeed", new Vector3(-650, TopRow, 0), "0").AddComponent<Speedometer>();
-        Text(flight, PlayerStatsQvx.CashHud, new Vector3(500, TopRow, 0), "0");
+        Plated(Text(distanceBar, "hud_lengthThisRun", Vector3.zero, "0 m"), "hudPlate").AddComponent<DistanceLine>();
+        Plated(Text(flight, "hud_currentSpeed", new Vector3(-650, TopRow, 0), "0"), "hudPlate").AddComponent<Speedometer>();
+        Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(500, TopRow, 0), "0"), "hudPlate");
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");
         Text(pucks, "hud_pucksText", new Vector3(-650, TopRow - 70, 0), "");
         pucks.AddComponent<PucksCollection>();
 
         GameObject pause = Page(pack, PausePage, "pauseHud");
-        Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II");
+        Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");
 
         GameObject ring = Page(pack, RingPage, "battleGroup");
-        Text(ring, "allyName", new Vector3(-600, RingRow, 0), "").AddComponent<Localize>();
+        Plated(Text(ring, "allyName", new Vector3(-600, RingRow, 0), ""), "namePlate").AddComponent<Localize>();
         Item(ring, "allies").AddComponent<DisplayItems>();
-        Text(ring, "opponentName", new Vector3(600, RingRow, 0), "").AddComponent<Localize>();
+        Plated(Text(ring, "opponentName", new Vector3(600, RingRow, 0), ""), "namePlate").AddComponent<Localize>();
         Item(ring, "opponents").AddComponent<DisplayItems>();
         return pack;
     }
@@ -51,6 +64,15 @@ public static class HeroHud
         GameObject go = Child(pack, name, Vector3.zero);
         go.AddComponent<UIPage>().group = group;
         return go;
+    }
+
+    // A plate sits behind its text, which hangs from its top edge one em tall; it shows only while there is text.
+    static GameObject Plated(GameObject text, string sprite)
+    {
+        GameObject go = Child(text, sprite, new Vector3(0, -26, 1));
+        go.AddComponent<Sprite>().SetSprite(looks, sprite);
+        go.AddComponent<HudPlate>();
+        return text;
     }
 
     static GameObject Item(GameObject parent, string name)

@@ -69,7 +69,11 @@ public static class RunContent
         var c = new SpriteCollection("run");
         c.Add("ring", 900, 60, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.85f, 0.2f, 0.25f), new Color(0.55f, 0.1f, 0.15f)));
         c.Add("post", 30, 260, SpriteLook.Plain(new Color(0.9f, 0.9f, 0.9f)));
-        c.Add("opponent", 170, 260, new SpriteLook(SpriteShape.Capsule, new Color(0.45f, 0.3f, 0.75f), new Color(0.25f, 0.15f, 0.5f), label: "opponent"));
+        var opponentLook = new SpriteLook(SpriteShape.Capsule, new Color(0.45f, 0.3f, 0.75f), new Color(0.25f, 0.15f, 0.5f), label: "opponent");
+        c.Add("opponent", 170, 260, opponentLook);
+        for (int i = 0; i < CharacterStats.opponents.Length; i++)
+            for (int s = 0; s < StanceLook.stances.Length; s++)
+                c.Add(StanceLook.SpriteOf(CharacterStats.opponents[i], StanceLook.stances[s]), 170, 260, opponentLook);
         c.Add("shade", 1920, 1080, SpriteLook.Plain(new Color(0, 0, 0, 0.6f)));
         return c;
     }
@@ -145,8 +149,9 @@ public static class RunContent
         col.radius = 110;
         go.layer = BasicSimpleEntity.EntityLayer;
         go.AddComponent<BasicRingOpponent>();
-        Sprite body = RunTemplates.SpriteChild(go, "body", looks, "opponent", Vector3.zero);
+        Sprite body = RunTemplates.SpriteChild(go, "body", looks, StanceLook.SpriteOf(name, "normal"), Vector3.zero);
         body.gameObject.AddComponent<SpriteAnimator>();
+        body.gameObject.AddComponent<StanceLook>().opponentName = name;
         return go;
     }
 

@@ -46,8 +46,11 @@ public static class WorldContent
         mesh.size = new Vector2(4200, 400);
         // The surface whose material scrolls is the ground that is drawn: without a picture of its own it would
         // paint a white band over the foot of the screen.
-        mesh.sharedMaterial = new Material("Ground") { mainTexture = new Texture2D(420, 40, groundLook) };
+        mesh.sharedMaterial = new Material("Ground") { mainTexture = new Texture2D(420, 40, groundLook) { name = GroundTexture } };
     }
+
+    /// <summary>The ground's picture by name, which its drawn art goes by.</summary>
+    public const string GroundTexture = "ground";
 
     static readonly SpriteLook groundLook =
         new(SpriteShape.Rectangle, new Color(0.55f, 0.38f, 0.22f), new Color(0.35f, 0.22f, 0.12f), Color.clear, 0);

@@ -1,0 +1,69 @@
+using LaunchStomp.Engine;
+using Raylib_cs;
+using RColor = Raylib_cs.Color;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace LaunchStomp.Desktop.Painting;
+
+/// <summary>
+/// The drawn art on the GPU: the sheets of <see cref="ArtSheets"/> uploaded once at load as atlas textures, and
+/// the quads that show a sprite's frame. A sprite of several frames plays them as an idle loop on the painter's
+/// clock. Lookups are by reference and allocate nothing.
+/// </summary>
+internal sealed unsafe class ArtAtlas : IDisposable
+{
+    /// <summary>Pixels per world unit on the 1920 × 1080 reference screen: a little over the ring's zoom, so zooming in stays crisp.</summary>
+    public const float ReferenceDetail = 1.5f;
+
+    readonly ArtSheets sheets;
+    readonly RTexture[] textures;
+
+    /// <param name="pixelsPerUnit">How finely the art is rasterised: the reference detail times the painted picture's scale to the reference screen.</param>
+    public ArtAtlas(float pixelsPerUnit)
+    {
+        sheets = ArtSheets.OfAllCollections(pixelsPerUnit);
+        textures = new RTexture[sheets.pixels.Count];
+        for (int i = 0; i < textures.Length; i++)
+        {
+            fixed (byte* data = sheets.pixels[i])
+            {
+                var image = new Image { Data = data, Width = ArtSheets.SheetSide, Height = ArtSheets.SheetSide, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+                textures[i] = Raylib.LoadTextureFromImage(image);
+            }
+            Raylib.GenTextureMipmaps(ref textures[i]);
+            Raylib.SetTextureFilter(textures[i], TextureFilter.Trilinear);
+        }
+    }
+
+    /// <summary>The frame of a sprite's art to show at a time in seconds, when it has art that could be drawn.</summary>
+    public bool TryGet(SpriteDefinition sprite, float time, out RTexture texture, out ArtRegion region)
+    {
+        texture = default;
+        region = default;
+        if (sprite.art is not SpriteArt art || !sheets.TryGet(art, out ArtRegion[] frames)) return false;
+        int frame = frames.Length == 1 ? 0 : (int)(time * art.fps) % frames.Length;
+        region = frames[frame];
+        texture = textures[region.sheet];
+        return true;
+    }
+
+    /// <summary>
+    /// Draws the part (fx0, fy0)-(fx1, fy1) of a region (fractions from its lower left) over a local rectangle,
+    /// mirrored where the sprite is flipped.
+    /// </summary>
+    public static void Draw(RTexture tex, in ArtRegion r, in Affine2 map, Rect rect, float fx0, float fy0, float fx1, float fy1,
+        bool flipX, bool flipY, RColor tint)
+    {
+        float du = r.u1 - r.u0, dv = r.v1 - r.v0;
+        float a0 = r.u0 + du * fx0, a1 = r.u0 + du * fx1;
+        float top = r.v0 + dv * (1f - fy1), bottom = r.v0 + dv * (1f - fy0);
+        float u0 = flipX ? a1 : a0, u1 = flipX ? a0 : a1;
+        float vTop = flipY ? bottom : top, vBottom = flipY ? top : bottom;
+        Quads.Draw(tex, map, rect.xMin, rect.yMin, rect.xMax, rect.yMax, u0, vTop, u1, vBottom, tint);
+    }
+
+    public void Dispose()
+    {
+        foreach (RTexture t in textures) Raylib.UnloadTexture(t);
+    }
+}
