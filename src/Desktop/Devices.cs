@@ -4,18 +4,20 @@ using Raylib_cs;
 namespace LaunchStomp.Desktop;
 
 /// <summary>
-/// Turns the window's devices into the engine's raw input once per frame, before the host steps. The mouse is
-/// finger 0 and the pointer's buttons (323, 324, 325); gamepad i is controller player i + 1; the keyboard gives its
+/// Turns the window's devices into the engine's raw input once per painted frame. The mouse is the engine's
+/// pointer (finger 0 and the pointer keys); gamepad i is controller player i + 1; the keyboard gives its
 /// own key codes and also drives player 1 (arrows to the D-pad axes, Enter and Space to A, Backspace to B), so every
 /// menu works with any of them. Axes point the way the world does: right and up are positive.
 /// </summary>
 internal sealed class Devices
 {
     const int Players = 4;
-    // Controller buttons and axes as the game's input dispatcher numbers them.
-    const int A = 96, B = 97, X = 99, Y = 100, LB = 102, RB = 103, LS = 106, RS = 107;
-    const int DUp = 19, DDown = 20, DLeft = 21, DRight = 22, Sys = 82, Start = 7;
-    const int AxisLX = 0, AxisLY = 1, AxisRX = 11, AxisRY = 14, AxisDX = 6, AxisDY = 7, AxisLT = 17, AxisRT = 18;
+    const int A = ControllerCodes.A, B = ControllerCodes.B, X = ControllerCodes.X, Y = ControllerCodes.Y;
+    const int LB = ControllerCodes.LB, RB = ControllerCodes.RB, LS = ControllerCodes.LS, RS = ControllerCodes.RS;
+    const int DUp = ControllerCodes.DUp, DDown = ControllerCodes.DDown, DLeft = ControllerCodes.DLeft, DRight = ControllerCodes.DRight;
+    const int Sys = ControllerCodes.Sys, Start = ControllerCodes.Start;
+    const int AxisLX = ControllerCodes.AxisLX, AxisLY = ControllerCodes.AxisLY, AxisRX = ControllerCodes.AxisRX, AxisRY = ControllerCodes.AxisRY;
+    const int AxisDX = ControllerCodes.AxisDX, AxisDY = ControllerCodes.AxisDY, AxisLT = ControllerCodes.AxisLT, AxisRT = ControllerCodes.AxisRT;
 
     static readonly (KeyboardKey key, KeyCode code)[] keys = BuildKeyTable();
 
@@ -73,24 +75,14 @@ internal sealed class Devices
         Vector2 at = Window.CurrentLetterbox().ToScreen(m, Screen.height);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
 
-        if (Raylib.IsCursorOnScreen() || down) InputFeed.SetPointer(at);
-        else InputFeed.ClearPointer();
-
-        if (down && !pointerDown)
-        {
-            InputFeed.BeginTouch(0, at);
-            InputFeed.PressKey(KeyCodes.Pointer);
-        }
-        else if (down) InputFeed.MoveTouch(0, at);
-        else if (pointerDown)
-        {
-            InputFeed.EndTouch(0, at);
-            InputFeed.ReleaseKey(KeyCodes.Pointer);
-        }
+        if (down && !pointerDown) InputFeed.PointerDown(at);
+        else if (!down && pointerDown) InputFeed.PointerUp(at);
+        else if (down || Raylib.IsCursorOnScreen()) InputFeed.PointerMove(at);
+        if (!down && !Raylib.IsCursorOnScreen()) InputFeed.ClearPointer();
         pointerDown = down;
 
         InputFeed.SetKey(KeyCodes.Pointer2, Raylib.IsMouseButtonDown(MouseButton.Right));
-        InputFeed.SetKey(KeyCodes.Pointer + 2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        InputFeed.SetKey(KeyCodes.Pointer3, Raylib.IsMouseButtonDown(MouseButton.Middle));
     }
 
     void Keyboard()
