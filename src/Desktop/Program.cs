@@ -1,11 +1,14 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
-using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit codes besides 0 (done) and 1 (a screenshot could not be written).</summary>
+    internal const int NoDisplay = 2, BadUsage = 64, DataFolderUnusable = 73, SaveFailed = 74;
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -14,66 +17,75 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(DesktopOptions.Usage);
-            return 64;
+            return BadUsage;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Help);
+            return 0;
         }
 
-        if (options.headless) return RunHeadless(options);
-
-        if (OperatingSystem.IsLinux() && !HasDisplay())
+        // Without a display Raylib's first window call ends the process, so this is checked before any.
+        if (!options.headless && OperatingSystem.IsLinux() && !XDisplay.CanOpen())
         {
             Console.Error.WriteLine("no display found; run with --headless");
-            return 2;
+            return NoDisplay;
         }
-        return Window.Run(options);
+        if (!Startup.TryDataDirectory(options, out string? folder, out string? problem))
+        {
+            Console.Error.WriteLine("[Error] cannot keep the save: " + problem + ".");
+            return DataFolderUnusable;
+        }
+        return options.headless ? RunHeadless(options, folder) : Window.Run(options, folder);
     }
 
-#if DEBUG
-    const bool IsDebugBuild = true;
-#else
-    const bool IsDebugBuild = false;
-#endif
+    /// <summary>0, or <see cref="SaveFailed"/> when the last save did not reach the disk (the log said why).</summary>
+    internal static int SaveResult() => PlayerPrefs.hasUnsavedChanges ? SaveFailed : 0;
 
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
+    static volatile bool interrupted;
 
-    internal static GameHost MakeHost(DesktopOptions options)
+    static void OnSignal(PosixSignalContext context)
     {
-        // The window keeps the player's save in the user's data folder; a headless run stays in memory unless told.
-        string? dataDirectory = options.dataDirectory ?? (options.headless ? null : PlayerPrefs.DefaultDataDirectory());
-        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = dataDirectory, catchHookErrors = true });
-        Log.sink = e =>
-        {
-            TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;
-            w.WriteLine($"[{e.level}] {e.message}");
-        };
-        GameSetup.Install(host);
-        // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
-        // F12, a plain release run has none.
-        if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
-        // Until a boot screen brings the application up, the inspector would have no save to show.
-        if (options.debug) Master.MandatoryInitialize();
-        if (options.run) GameMaster.BeginSession();
-        return host;
+        context.Cancel = true;
+        interrupted = true;
     }
 
-    static int RunHeadless(DesktopOptions options)
+    static int RunHeadless(DesktopOptions options, string? dataDirectory)
     {
-        using GameHost host = MakeHost(options);
-        int warmUp = options.allocationWarmUp;
-        int frames = options.frames ?? 600;
-        long allocStart = 0;
-        var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames && host.running; i++)
+        // With a save on disk, Ctrl+C, a kill or a closed terminal stop stepping and quit carefully, so the
+        // pending save is written.
+        PosixSignalRegistration? onInt = null, onTerm = null, onHup = null;
+        if (dataDirectory is not null)
         {
-            if (i == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
-            host.Step();
+            onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
+            onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
+            onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
         }
-        watch.Stop();
-        long measured = frames > warmUp ? frames - warmUp : 0;
-        long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
-        host.Shutdown();
-        Console.WriteLine($"frames={frames} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
-        return 0;
+        try
+        {
+            using GameHost host = Startup.MakeHost(options, dataDirectory);
+            int warmUp = options.allocationWarmUp;
+            int frames = options.frames ?? 600;
+            long allocStart = 0;
+            int stepped = 0;
+            var watch = Stopwatch.StartNew();
+            for (; stepped < frames && host.running && !interrupted; stepped++)
+            {
+                if (stepped == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+            }
+            watch.Stop();
+            long measured = stepped > warmUp ? stepped - warmUp : 0;
+            long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
+            host.Shutdown();
+            Console.WriteLine($"frames={stepped} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
+            return SaveResult();
+        }
+        finally
+        {
+            onInt?.Dispose();
+            onTerm?.Dispose();
+            onHup?.Dispose();
+        }
     }
 }
