@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Desktop;
@@ -31,6 +30,8 @@ public static class Program
             Console.Error.WriteLine("no display found; run with --headless");
             return NoDisplay;
         }
+        // A headless run with a save on disk listens before it makes the folder, so a signal never finds it deaf.
+        using QuitSignals? signals = options.headless && options.dataDirectory is not null ? new QuitSignals() : null;
         if (!Startup.TryDataDirectory(options, out string? folder, out string? problem))
         {
             Console.Error.WriteLine("[Error] cannot keep the save: " + problem + ".");
@@ -42,50 +43,24 @@ public static class Program
     /// <summary>0, or <see cref="SaveFailed"/> when the last save did not reach the disk (the log said why).</summary>
     internal static int SaveResult() => PlayerPrefs.hasUnsavedChanges ? SaveFailed : 0;
 
-    static volatile bool interrupted;
-
-    static void OnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        interrupted = true;
-    }
-
     static int RunHeadless(DesktopOptions options, string? dataDirectory)
     {
-        // With a save on disk, Ctrl+C, a kill or a closed terminal stop stepping and quit carefully, so the
-        // pending save is written.
-        PosixSignalRegistration? onInt = null, onTerm = null, onHup = null;
-        if (dataDirectory is not null)
+        using GameHost host = Startup.MakeHost(options, dataDirectory);
+        int warmUp = options.allocationWarmUp;
+        int frames = options.frames ?? 600;
+        long allocStart = 0;
+        int stepped = 0;
+        var watch = Stopwatch.StartNew();
+        for (; stepped < frames && host.running && !QuitSignals.requested; stepped++)
         {
-            onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-            onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-            onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+            if (stepped == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+            host.Step();
         }
-        try
-        {
-            using GameHost host = Startup.MakeHost(options, dataDirectory);
-            int warmUp = options.allocationWarmUp;
-            int frames = options.frames ?? 600;
-            long allocStart = 0;
-            int stepped = 0;
-            var watch = Stopwatch.StartNew();
-            for (; stepped < frames && host.running && !interrupted; stepped++)
-            {
-                if (stepped == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
-                host.Step();
-            }
-            watch.Stop();
-            long measured = stepped > warmUp ? stepped - warmUp : 0;
-            long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
-            host.Shutdown();
-            Console.WriteLine($"frames={stepped} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
-            return SaveResult();
-        }
-        finally
-        {
-            onInt?.Dispose();
-            onTerm?.Dispose();
-            onHup?.Dispose();
-        }
+        watch.Stop();
+        long measured = stepped > warmUp ? stepped - warmUp : 0;
+        long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
+        host.Shutdown();
+        Console.WriteLine($"frames={stepped} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
+        return SaveResult();
     }
 }

@@ -26,7 +26,6 @@ internal sealed class Window
     readonly string? dataDirectory;
     RenderTexture2D screen;
     int windowedWidth = StartWidth, windowedHeight = StartHeight;
-    static volatile bool interrupted;
 
     Window(DesktopOptions options, string? dataDirectory)
     {
@@ -54,10 +53,7 @@ internal sealed class Window
         // itself steps on its own clock below.
         int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
         Raylib.SetTargetFPS(refresh > 0 ? refresh : FixedStep.FramesPerSecond);
-        // Ctrl+C, a closed terminal or a logout close the game the same careful way as the window's close button.
-        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+        using var signals = new QuitSignals();
 
         screen = Raylib.LoadRenderTexture(Screen.width, Screen.height);
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
@@ -82,7 +78,7 @@ internal sealed class Window
         bool done = false;
         while (host.running && !done)
         {
-            if (Raylib.WindowShouldClose() || interrupted) break;
+            if (Raylib.WindowShouldClose() || QuitSignals.requested) break;
             WindowKeys();
             FocusAndPause();
             devices.Poll();
@@ -144,12 +140,6 @@ internal sealed class Window
         if (focused != Application.isFocused) Application.NotifyFocus(focused);
         bool paused = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
         if (paused != Application.isPaused) Application.NotifyPause(paused);
-    }
-
-    static void OnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        interrupted = true;
     }
 
     /// <summary>F11 or Alt+Enter switches between the window and the whole screen.</summary>
