@@ -2,7 +2,25 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--debug] [--help]";
+
+    public const string Help = Usage + @"
+
+Plays LaunchStomp in a window, or steps it without one.
+
+options:
+  --headless         run without a window, as fast as the machine allows; prints frames, time and allocation
+                     at the end. The save stays in memory unless --data-dir is given.
+  --frames N         stop after N game frames (60 to a second of game time); 600 headless, no limit in a window.
+  --screenshot PATH  write the last painted frame to PATH as a PNG and quit (after 120 frames unless --frames
+                     says); needs the window, so not with --headless.
+  --data-dir DIR     keep the save in DIR (made if missing) instead of the user's data folder.
+  --seed N           seed the game's random numbers, so a run can be repeated.
+  --run              begin a play session at once, without the menus.
+  --debug            open the save inspector from the start (a debug build also offers it on F12).
+  --help, -h         print this help and quit.
+
+In the window F11 or Alt+Enter toggles fullscreen.";
 
     public const int DefaultScreenshotFrames = 120;
 
@@ -22,6 +40,7 @@ internal sealed class DesktopOptions
     public bool debug;
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
+    public bool help;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
     public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
@@ -37,6 +56,7 @@ internal sealed class DesktopOptions
                 case "--headless": o.headless = true; break;
                 case "--debug": o.debug = true; break;
                 case "--run": o.run = true; break;
+                case "--help" or "-h": o.help = true; break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;
@@ -44,6 +64,8 @@ internal sealed class DesktopOptions
                 default: throw new ArgumentException("unknown option: " + a);
             }
         }
+        if (!o.help && o.headless && o.screenshot is not null)
+            throw new ArgumentException("--screenshot paints the window's picture, so it cannot be used with --headless");
         // A screenshot is of a settled screen, not of the very first frame.
         if (o.screenshot is not null && o.frames is null) o.frames = DefaultScreenshotFrames;
         return o;

@@ -4,20 +4,28 @@ using Raylib_cs;
 namespace LaunchStomp.Desktop;
 
 /// <summary>
-/// Turns the window's devices into the engine's raw input once per frame, before the host steps. The mouse is
-/// finger 0 and the pointer's buttons (323, 324, 325); gamepad i is controller player i + 1; the keyboard gives its
+/// Turns the window's devices into the engine's raw input once per painted frame. The mouse is the engine's
+/// pointer (finger 0 and the pointer keys); gamepad i is controller player i + 1; the keyboard gives its
 /// own key codes and also drives player 1 (arrows to the D-pad axes, Enter and Space to A, Backspace to B), so every
-/// menu works with any of them. Axes point the way the world does: right and up are positive.
+/// menu works with any of them. Key presses come from Raylib's press queue, so a tap shorter than a frame still
+/// counts; Raylib keeps no such queue for the mouse or gamepad buttons, which are read as held each poll. Axes point the way the world does: right and up are positive.
 /// </summary>
 internal sealed class Devices
 {
     const int Players = 4;
-    // Controller buttons and axes as the game's input dispatcher numbers them.
-    const int A = 96, B = 97, X = 99, Y = 100, LB = 102, RB = 103, LS = 106, RS = 107;
-    const int DUp = 19, DDown = 20, DLeft = 21, DRight = 22, Sys = 82, Start = 7;
-    const int AxisLX = 0, AxisLY = 1, AxisRX = 11, AxisRY = 14, AxisDX = 6, AxisDY = 7, AxisLT = 17, AxisRT = 18;
+    const int A = ControllerCodes.A, B = ControllerCodes.B, X = ControllerCodes.X, Y = ControllerCodes.Y;
+    const int LB = ControllerCodes.LB, RB = ControllerCodes.RB, LS = ControllerCodes.LS, RS = ControllerCodes.RS;
+    const int DUp = ControllerCodes.DUp, DDown = ControllerCodes.DDown, DLeft = ControllerCodes.DLeft, DRight = ControllerCodes.DRight;
+    const int Sys = ControllerCodes.Sys, Start = ControllerCodes.Start;
+    const int AxisLX = ControllerCodes.AxisLX, AxisLY = ControllerCodes.AxisLY, AxisRX = ControllerCodes.AxisRX, AxisRY = ControllerCodes.AxisRY;
+    const int AxisDX = ControllerCodes.AxisDX, AxisDY = ControllerCodes.AxisDY, AxisLT = ControllerCodes.AxisLT, AxisRT = ControllerCodes.AxisRT;
 
     static readonly (KeyboardKey key, KeyCode code)[] keys = BuildKeyTable();
+    // Raylib's key numbers run below 400.
+    const int RaylibKeys = 400;
+    // Keys that went down since the last poll, from Raylib's press queue: a key pressed and let go between two
+    // polls is never seen held, yet it was pressed.
+    readonly bool[] pressed = new bool[RaylibKeys];
 
     static readonly (GamepadButton pad, int button)[] padButtons =
     {
@@ -61,6 +69,7 @@ internal sealed class Devices
         if (!enter) enterForWindow = false;
         else if (alt && (Raylib.IsKeyPressed(KeyboardKey.Enter) || Raylib.IsKeyPressed(KeyboardKey.KpEnter))) enterForWindow = true;
 
+        DrainPresses();
         Pointer();
         Keyboard();
         Typing();
@@ -73,25 +82,25 @@ internal sealed class Devices
         Vector2 at = Window.CurrentLetterbox().ToScreen(m, Screen.height);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
 
-        if (Raylib.IsCursorOnScreen() || down) InputFeed.SetPointer(at);
-        else InputFeed.ClearPointer();
-
-        if (down && !pointerDown)
-        {
-            InputFeed.BeginTouch(0, at);
-            InputFeed.PressKey(KeyCodes.Pointer);
-        }
-        else if (down) InputFeed.MoveTouch(0, at);
-        else if (pointerDown)
-        {
-            InputFeed.EndTouch(0, at);
-            InputFeed.ReleaseKey(KeyCodes.Pointer);
-        }
+        if (down && !pointerDown) InputFeed.PointerDown(at);
+        else if (!down && pointerDown) InputFeed.PointerUp(at);
+        else if (down || Raylib.IsCursorOnScreen()) InputFeed.PointerMove(at);
+        if (!down && !Raylib.IsCursorOnScreen()) InputFeed.ClearPointer();
         pointerDown = down;
 
         InputFeed.SetKey(KeyCodes.Pointer2, Raylib.IsMouseButtonDown(MouseButton.Right));
-        InputFeed.SetKey(KeyCodes.Pointer + 2, Raylib.IsMouseButtonDown(MouseButton.Middle));
+        InputFeed.SetKey(KeyCodes.Pointer3, Raylib.IsMouseButtonDown(MouseButton.Middle));
     }
+
+    void DrainPresses()
+    {
+        Array.Clear(pressed);
+        for (int k = Raylib.GetKeyPressed(); k > 0; k = Raylib.GetKeyPressed())
+            if (k < RaylibKeys) pressed[k] = true;
+        if (enterForWindow) pressed[(int)KeyboardKey.Enter] = pressed[(int)KeyboardKey.KpEnter] = false;
+    }
+
+    bool Pressed(KeyboardKey key) => pressed[(int)key];
 
     void Keyboard()
     {
@@ -99,8 +108,19 @@ internal sealed class Devices
         {
             bool held = Raylib.IsKeyDown(key);
             if (enterForWindow && (key == KeyboardKey.Enter || key == KeyboardKey.KpEnter)) held = false;
-            InputFeed.SetKey(code, held);
+            Feed((int)code, Pressed(key), held);
         }
+    }
+
+    /// <summary>
+    /// One key's state for the next frame: a press since the last poll shows as down even when the key is already up
+    /// again (it then shows as up on the same frame, as the engine's events allow).
+    /// </summary>
+    internal static void Feed(int code, bool pressedSincePoll, bool held)
+    {
+        if (pressedSincePoll) InputFeed.PressKey(code);
+        if (held) InputFeed.SetKey(code, true);
+        else InputFeed.ReleaseKey(code);
     }
 
     /// <summary>Typed characters and the wheel go to the immediate-mode widgets (the save inspector's fields and lists).</summary>
@@ -133,13 +153,16 @@ internal sealed class Devices
         bool enter = !enterForWindow && (Raylib.IsKeyDown(KeyboardKey.Enter) || Raylib.IsKeyDown(KeyboardKey.KpEnter));
         bool keyA = keysToo && (Raylib.IsKeyDown(KeyboardKey.Space) || enter);
         bool keyB = keysToo && Raylib.IsKeyDown(KeyboardKey.Backspace);
+        bool tapA = keysToo && (Pressed(KeyboardKey.Space) || Pressed(KeyboardKey.Enter) || Pressed(KeyboardKey.KpEnter));
+        bool tapB = keysToo && Pressed(KeyboardKey.Backspace);
 
         foreach ((GamepadButton b, int button) in padButtons)
         {
             bool held = present && Raylib.IsGamepadButtonDown(pad, b);
-            if (button == A) held |= keyA;
-            else if (button == B) held |= keyB;
-            InputFeed.SetKey(KeyCodes.Controller(button, player), held);
+            bool tapped = false;
+            if (button == A) { held |= keyA; tapped = tapA; }
+            else if (button == B) { held |= keyB; tapped = tapB; }
+            Feed(KeyCodes.Controller(button, player), tapped, held);
         }
 
         float keyX = 0f, keyY = 0f;

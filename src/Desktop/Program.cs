@@ -7,6 +7,9 @@ namespace LaunchStomp.Desktop;
 
 public static class Program
 {
+    /// <summary>Exit codes besides 0 (done) and 1 (a screenshot could not be written).</summary>
+    internal const int NoDisplay = 2, BadUsage = 64, DataFolderUnusable = 73, SaveFailed = 74;
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -15,66 +18,51 @@ public static class Program
         {
             Console.Error.WriteLine(e.Message);
             Console.Error.WriteLine(DesktopOptions.Usage);
-            return 64;
+            return BadUsage;
+        }
+        if (options.help)
+        {
+            Console.WriteLine(DesktopOptions.Help);
+            return 0;
         }
 
-        if (options.headless) return RunHeadless(options);
-
-        if (OperatingSystem.IsLinux() && !HasDisplay())
+        // Without a display Raylib's first window call ends the process, so this is checked before any.
+        if (!options.headless && OperatingSystem.IsLinux() && !XDisplay.CanOpen())
         {
             Console.Error.WriteLine("no display found; run with --headless");
-            return 2;
+            return NoDisplay;
         }
-        return Window.Run(options);
-    }
-
-#if DEBUG
-    const bool IsDebugBuild = true;
-#else
-    const bool IsDebugBuild = false;
-#endif
-
-    static bool HasDisplay() =>
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")) ||
-        !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"));
-
-    internal static GameHost MakeHost(DesktopOptions options)
-    {
-        // The window keeps the player's save in the user's data folder; a headless run stays in memory unless told.
-        string? dataDirectory = options.dataDirectory ?? (options.headless ? null : PlayerPrefs.DefaultDataDirectory());
-        var host = new GameHost(new HostOptions { seed = options.seed, dataDirectory = dataDirectory, catchHookErrors = true });
-        Log.sink = e =>
+        // A headless run with a save on disk listens before it makes the folder, so a signal never finds it deaf.
+        using QuitSignals? signals = options.headless && options.dataDirectory is not null ? new QuitSignals() : null;
+        if (!Startup.TryDataDirectory(options, out string? folder, out string? problem))
         {
-            TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;
-            w.WriteLine($"[{e.level}] {e.message}");
-        };
-        GameSetup.Install(host);
-        // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
-        // F12, a plain release run has none.
-        if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
-        // Until a boot screen brings the application up, the inspector would have no save to show.
-        if (options.debug) Master.MandatoryInitialize();
-        if (options.run) GameMaster.BeginSession();
-        return host;
+            Console.Error.WriteLine("[Error] cannot keep the save: " + problem + ".");
+            return DataFolderUnusable;
+        }
+        return options.headless ? RunHeadless(options, folder) : Window.Run(options, folder);
     }
 
-    static int RunHeadless(DesktopOptions options)
+    /// <summary>0, or <see cref="SaveFailed"/> when the last save did not reach the disk (the log said why).</summary>
+    internal static int SaveResult() => PlayerPrefs.hasUnsavedChanges ? SaveFailed : 0;
+
+    static int RunHeadless(DesktopOptions options, string? dataDirectory)
     {
-        using GameHost host = MakeHost(options);
+        using GameHost host = Startup.MakeHost(options, dataDirectory);
         int warmUp = options.allocationWarmUp;
         int frames = options.frames ?? 600;
         long allocStart = 0;
+        int stepped = 0;
         var watch = Stopwatch.StartNew();
-        for (int i = 0; i < frames && host.running; i++)
+        for (; stepped < frames && host.running && !QuitSignals.requested; stepped++)
         {
-            if (i == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+            if (stepped == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
             host.Step();
         }
         watch.Stop();
-        long measured = frames > warmUp ? frames - warmUp : 0;
+        long measured = stepped > warmUp ? stepped - warmUp : 0;
         long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
         host.Shutdown();
-        Console.WriteLine($"frames={frames} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
-        return 0;
+        Console.WriteLine($"frames={stepped} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
+        return SaveResult();
     }
 }

@@ -1,6 +1,7 @@
 using NVector2 = System.Numerics.Vector2;
 using LaunchStomp.Desktop.Audio;
 using LaunchStomp.Desktop.Painting;
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
 using Raylib_cs;
@@ -9,22 +10,30 @@ using RColor = Raylib_cs.Color;
 namespace LaunchStomp.Desktop;
 
 /// <summary>
-/// The real window: steps the host once per painted frame at 60 frames per second, paints the reference screen into
-/// a picture of its own and letterboxes that picture into the window, until the window is closed or the game quits.
+/// The real window: steps the host at 60 game frames per second of real time whatever the display's rate, paints
+/// the reference screen into a picture of its own at the display's rate and letterboxes that picture into the
+/// window, until the window is closed or the game quits.
 /// </summary>
 internal sealed class Window
 {
     const int StartWidth = 1280, StartHeight = 720;
     static readonly RColor bars = new(0, 0, 0, 255);
+    // OpenGL blend factors: the picture's colour replaces what is under it and the window keeps its own alpha, so
+    // the half-transparent pixels of the picture show as painted instead of darkened over the bars.
+    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
 
     readonly DesktopOptions options;
+    readonly string? dataDirectory;
     RenderTexture2D screen;
     int windowedWidth = StartWidth, windowedHeight = StartHeight;
-    static volatile bool interrupted;
 
-    Window(DesktopOptions options) { this.options = options; }
+    Window(DesktopOptions options, string? dataDirectory)
+    {
+        this.options = options;
+        this.dataDirectory = dataDirectory;
+    }
 
-    public static int Run(DesktopOptions options) => new Window(options).Run();
+    public static int Run(DesktopOptions options, string? dataDirectory) => new Window(options, dataDirectory).Run();
 
     int Run()
     {
@@ -40,18 +49,17 @@ internal sealed class Window
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
-        Raylib.SetTargetFPS(60);
-        // Ctrl+C, a closed terminal or a logout close the game the same careful way as the window's close button.
-        using var onInt = PosixSignalRegistration.Create(PosixSignal.SIGINT, OnSignal);
-        using var onTerm = PosixSignalRegistration.Create(PosixSignal.SIGTERM, OnSignal);
-        using var onHup = PosixSignalRegistration.Create(PosixSignal.SIGHUP, OnSignal);
+        // Painting follows the display (vsync where the driver honours it, this cap where it does not); the game
+        // itself steps on its own clock below.
+        int refresh = Raylib.GetMonitorRefreshRate(Raylib.GetCurrentMonitor());
+        Raylib.SetTargetFPS(refresh > 0 ? refresh : FixedStep.FramesPerSecond);
+        using var signals = new QuitSignals();
 
         screen = Raylib.LoadRenderTexture(Screen.width, Screen.height);
         Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
 
         using var audio = new AudioOut();
-        using GameHost host = Program.MakeHost(options);
-        WallClock.Follow(static () => DateTime.Now);
+        using GameHost host = Startup.MakeHost(options, dataDirectory);
         audio.Open();
         // The art is rasterised for the reference screen the window paints, once, before the first frame.
         var painter = new Painter(options.debug, ArtAtlas.ReferenceDetail * Screen.height / 1080f);
@@ -62,40 +70,57 @@ internal sealed class Window
         // Steady play must not allocate: the window counts what a frame costs once start-up is over.
         int warmUp = options.allocationWarmUp;
         long allocStart = 0;
-        while (host.running)
+        // A run begun from the command line shows from its first painted frame: the frames before its scene is
+        // up are stepped at once.
+        if (options.run)
+            for (; frame < warmUp && host.running && !Startup.RunShows(); frame++) host.Step();
+        var stepper = new FixedStep(Stopwatch.Frequency);
+        long last = Stopwatch.GetTimestamp();
+        bool done = false;
+        while (host.running && !done)
         {
-            if (Raylib.WindowShouldClose() || interrupted) break;
+            if (Raylib.WindowShouldClose() || QuitSignals.requested) break;
             WindowKeys();
             FocusAndPause();
-
-            if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
             devices.Poll();
-            host.Step();
+
+            long now = Stopwatch.GetTimestamp();
+            int steps = stepper.Advance(now - last);
+            last = now;
+            for (int i = 0; i < steps && host.running; i++)
+            {
+                if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+                host.Step();
+                frame++;
+                if (options.frames is int n && frame >= n) { done = true; break; }
+            }
             audio.Update();
-            frame++;
 
             painter.Paint(screen);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(bars);
             Letterbox box = CurrentLetterbox();
+            Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
             // A render texture is stored upside down; the negative height flips it back.
             Raylib.DrawTexturePro(screen.Texture,
                 new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height),
                 new Rectangle(box.x, box.y, box.width, box.height), NVector2.Zero, 0f, RColor.White);
+            Raylib.EndBlendMode();
             Raylib.EndDrawing();
+        }
 
-            if (options.frames is int n && frame >= n)
-            {
-                long perFrame = frame > warmUp ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (frame - warmUp) : 0;
-                Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + perFrame);
-                if (options.screenshot is not null && !SaveScreenshot(options.screenshot)) result = 1;
-                break;
-            }
+        if (done)
+        {
+            long perFrame = frame > warmUp ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (frame - warmUp) : 0;
+            Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + perFrame);
+            if (options.screenshot is not null && !SaveScreenshot(options.screenshot)) result = 1;
         }
 
         // Quitting through the host lets the game write what it still has to save.
         host.Shutdown();
+        if (result == 0) result = Program.SaveResult();
         painter.Dispose();
         audio.Dispose();
         Raylib.UnloadRenderTexture(screen);
@@ -116,12 +141,6 @@ internal sealed class Window
         if (focused != Application.isFocused) Application.NotifyFocus(focused);
         bool paused = Raylib.IsWindowMinimized() || Raylib.IsWindowHidden();
         if (paused != Application.isPaused) Application.NotifyPause(paused);
-    }
-
-    static void OnSignal(PosixSignalContext context)
-    {
-        context.Cancel = true;
-        interrupted = true;
     }
 
     /// <summary>F11 or Alt+Enter switches between the window and the whole screen.</summary>
@@ -148,6 +167,8 @@ internal sealed class Window
     {
         Image shot = Raylib.LoadImageFromTexture(screen.Texture);
         Raylib.ImageFlipVertical(ref shot);
+        // The window shows the picture's colours without its alpha; the file holds the same.
+        Raylib.ImageFormat(ref shot, PixelFormat.UncompressedR8G8B8);
         string full = Path.GetFullPath(path);
         string? folder = Path.GetDirectoryName(full);
         if (folder is not null) Directory.CreateDirectory(folder);

@@ -11,16 +11,11 @@ public class DebugOptionTests
     [Fact]
     public void TheDebugOptionOpensTheSaveInspectorAtStart()
     {
-        Action<LogEntry>? sink = Log.sink;
-        try
-        {
-            using GameHost host = Program.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--debug", "--seed", "1" }));
-            host.StepFrames(5);
-            SaveObjectIngameInspector? inspector = Inspector();
-            Assert.NotNull(inspector);
-            Assert.True(inspector!.activated);
-            host.Shutdown();
-        }
-        finally { Log.sink = sink; }
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--debug", "--seed", "1" }), null);
+        host.StepFrames(5);
+        SaveObjectIngameInspector? inspector = Inspector();
+        Assert.NotNull(inspector);
+        Assert.True(inspector!.activated);
+        host.Shutdown();
     }
 }

@@ -54,7 +54,10 @@ internal sealed unsafe class AudioOut : IDisposable
 
     public void Open()
     {
+        SoundLibraryQuiet.SilenceAlsa();
+        Raylib.SetTraceLogLevel(TraceLogLevel.None);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         if (!Raylib.IsAudioDeviceReady())
         {
             Log.Warning("No sound device found; the game runs silent.");

@@ -9,29 +9,12 @@ namespace LaunchStomp.Desktop.Painting;
 
 /// <summary>
 /// Paints the live scene: cameras that draw into render textures first, then the screen's cameras, each in depth
-/// order; within a camera every enabled renderer of a layer it draws, the farthest (largest z) first, then by
-/// sorting order. Masked content is cut to its scroll window with the scissor. Nothing here allocates in steady
+/// order; within a camera in the engine's <see cref="RenderOrder"/>. Masked content is cut to its scroll window with the scissor. Nothing here allocates in steady
 /// play: lists are kept and pictures are made once.
 /// </summary>
 internal sealed class Painter : IDisposable
 {
     static readonly RColor noCameraBackground = new(120, 200, 255, 255);
-
-    struct Entry
-    {
-        public Renderer renderer;
-        public float z;
-        public int order;
-        public int index;
-    }
-
-    static int BackToFront(Entry x, Entry y)
-    {
-        int c = y.z.CompareTo(x.z);
-        if (c != 0) return c;
-        c = x.order.CompareTo(y.order);
-        return c != 0 ? c : x.index.CompareTo(y.index);
-    }
 
     sealed class Target
     {
@@ -39,8 +22,6 @@ internal sealed class Painter : IDisposable
         public RenderTexture2D surface;
     }
 
-    // Made once: sorting with a comparer object would wrap it in a new delegate every frame.
-    static readonly Comparison<Entry> backToFront = BackToFront;
     readonly Glyphs glyphs = new();
     readonly Art art;
     readonly ArtAtlas atlas;
@@ -55,8 +36,7 @@ internal sealed class Painter : IDisposable
     PixelRect scissor;
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
-    Entry[] entries = new Entry[256];
-    int count;
+    readonly List<Renderer> entries = new(256);
     // Kept so the same delegate leaves the event on shutdown.
     readonly Action<Engine.Texture> onTextureUnloaded;
 
@@ -153,27 +133,17 @@ internal sealed class Painter : IDisposable
         scissor = rect;
     }
 
-    void Collect(Camera? cam)
-    {
-        count = 0;
-        IReadOnlyList<Renderer> all = Renderer.all;
-        for (int i = 0; i < all.Count; i++)
-        {
-            Renderer r = all[i];
-            if (cam is not null && !cam.Draws(r.gameObject.layer)) continue;
-            if (count == entries.Length) Array.Resize(ref entries, entries.Length * 2);
-            entries[count++] = new Entry { renderer = r, z = r.transform.position.z, order = r.sortingOrder, index = i };
-        }
-        entries.AsSpan(0, count).Sort(backToFront);
-    }
+    void Collect(Camera? cam) => Collect(cam, entries);
+
+    /// <summary>What the painter paints for a camera (all renderers when null), in the order it paints them.</summary>
+    internal static void Collect(Camera? cam, List<Renderer> into) => RenderOrder.Collect(cam, into);
 
     /// <summary>The collected renderers through a view into its frame (cut to it when <paramref name="clipped"/>).</summary>
     void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped)
     {
-        for (int i = 0; i < count; i++)
+        for (int i = 0; i < entries.Count; i++)
         {
-            Renderer r = entries[i].renderer;
-            entries[i].renderer = null!;
+            Renderer r = entries[i];
             if (masks.TryWindow(r, out Bounds window))
             {
                 PixelRect inside = PixelRect.Through(window, view, frame);
@@ -196,6 +166,7 @@ internal sealed class Painter : IDisposable
             }
         }
         Scissor(clipped, frame);
+        entries.Clear();
     }
 
     void PaintSprite(BaseSprite s, in Affine2 map)

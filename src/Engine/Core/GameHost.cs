@@ -8,6 +8,10 @@ public sealed class HostOptions
     public string? version;
     /// <summary>Log an exception thrown by a behaviour's start or tick hook and go on (the player's game does).</summary>
     public bool catchHookErrors;
+    /// <summary>Where log lines go from the first one on, so what the store says when it opens is heard.</summary>
+    public Action<LogEntry>? logSink;
+    /// <summary>A real clock for the wall clock to follow from the start (the window's); null keeps it simulated.</summary>
+    public Func<DateTime>? wallClock;
 }
 
 /// <summary>
@@ -32,6 +36,9 @@ public sealed class GameHost : IDisposable
         World.catchHookErrors = this.options.catchHookErrors;
         Rng.InitState(this.options.seed);
         if (this.options.version is not null) Application.version = this.options.version;
+        // Both before the store opens: it may log a damaged file and stamp the copy it moves aside.
+        Log.sink = this.options.logSink;
+        WallClock.Follow(this.options.wallClock);
         PlayerPrefs.Open(this.options.dataDirectory);
         input = new InputScript(this);
         current = this;
@@ -48,7 +55,7 @@ public sealed class GameHost : IDisposable
         Application.Reset();
         Screen.Reset();
         Log.Clear();
-        // A sink is the front end's, set after it makes its host; one left by an earlier world must not hear this one.
+        // One left by an earlier world must not hear this one; the new host's own sink is set next.
         Log.sink = null;
         Clipboard.Reset();
         InputSystem.Reset();

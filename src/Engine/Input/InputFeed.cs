@@ -11,7 +11,7 @@ namespace LaunchStomp.Engine;
 /// <see cref="KeyCodes.AxisName"/> and hold −1 to 1. The keyboard may feed player 1 as well (arrows to the D-pad
 /// axes 6 and 7, Enter and Space to A, Backspace to B).</item>
 /// <item>Touches: <see cref="BeginTouch"/>, <see cref="MoveTouch"/>, <see cref="EndTouch"/>,
-/// <see cref="CancelTouch"/> per finger id. A mouse maps to finger 0 plus key 323 and the pointer position.</item>
+/// <see cref="CancelTouch"/> per finger id. A mouse maps to finger 0 plus key <see cref="KeyCodes.Pointer"/> and the pointer position (<see cref="PointerDown"/>).</item>
 /// <item>Positions are screen pixels of <see cref="Screen"/> (the 1920 × 1080 reference unless resized), origin
 /// bottom left, y up: a window that letterboxes the screen converts its own coordinates first.</item>
 /// </list>
@@ -62,6 +62,31 @@ public static class InputFeed
 
     /// <summary>The pointer left the window (or there is none): no collider is under it.</summary>
     public static void ClearPointer() => InputSystem.pendingPointerPresent = false;
+
+    // --- the pointer as a finger: the one mapping of a mouse (or a scripted pointer) onto the touch input ---
+
+    /// <summary>The pointer's primary button goes down: finger 0 begins and key <see cref="KeyCodes.Pointer"/> goes down.</summary>
+    public static void PointerDown(Vector2 screenPosition)
+    {
+        SetPointer(screenPosition);
+        BeginTouch(0, screenPosition);
+        PressKey(KeyCodes.Pointer);
+    }
+
+    /// <summary>The pointer moves, held (finger 0 follows) or hovering.</summary>
+    public static void PointerMove(Vector2 screenPosition)
+    {
+        SetPointer(screenPosition);
+        MoveTouch(0, screenPosition);
+    }
+
+    /// <summary>The primary button is let go: finger 0 ends there and key <see cref="KeyCodes.Pointer"/> goes up.</summary>
+    public static void PointerUp(Vector2 screenPosition)
+    {
+        SetPointer(screenPosition);
+        EndTouch(0, screenPosition);
+        ReleaseKey(KeyCodes.Pointer);
+    }
 
     public static void BeginTouch(int fingerId, Vector2 screenPosition)
     {

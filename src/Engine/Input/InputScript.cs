@@ -3,7 +3,7 @@ namespace LaunchStomp.Engine;
 /// <summary>
 /// Scripted input for tests, reached as <c>host.input</c>. Gestures (press, drag, release, tap, hold) step the host
 /// frame by frame; <c>Set…</c> calls only change what the next frame reads. The pointer stands for a finger and
-/// the mouse together: finger 0, key 323 and the pointer position move as one, as on the desktop.
+/// the mouse together, mapped by <see cref="InputFeed.PointerDown"/> as the desktop maps its mouse.
 /// </summary>
 public sealed class InputScript
 {
@@ -35,13 +35,11 @@ public sealed class InputScript
 
     // --- pointer ---
 
-    /// <summary>Puts the pointer down at a screen point; the next frame sees the touch begin and key 323 go down.</summary>
+    /// <summary>Puts the pointer down at a screen point; the next frame sees the touch begin and the pointer key go down.</summary>
     public InputScript PressPointer(Vector2 screen)
     {
         pointerAt = screen;
-        InputFeed.SetPointer(screen);
-        InputFeed.BeginTouch(0, screen);
-        InputFeed.PressKey(KeyCodes.Pointer);
+        InputFeed.PointerDown(screen);
         host.Step();
         return this;
     }
@@ -68,8 +66,7 @@ public sealed class InputScript
         for (int i = 1; i <= frames; i++)
         {
             pointerAt = Vector2.LerpUnclamped(from, screen, i / (float)frames);
-            InputFeed.SetPointer(pointerAt);
-            InputFeed.MoveTouch(0, pointerAt);
+            InputFeed.PointerMove(pointerAt);
             host.Step();
         }
         return this;
@@ -84,8 +81,7 @@ public sealed class InputScript
 
     public InputScript ReleasePointer()
     {
-        InputFeed.EndTouch(0, pointerAt);
-        InputFeed.ReleaseKey(KeyCodes.Pointer);
+        InputFeed.PointerUp(pointerAt);
         host.Step();
         return this;
     }
@@ -96,8 +92,7 @@ public sealed class InputScript
     public InputScript MovePointer(Vector2 screen)
     {
         pointerAt = screen;
-        InputFeed.SetPointer(screen);
-        InputFeed.MoveTouch(0, screen);
+        InputFeed.PointerMove(screen);
         return this;
     }
 

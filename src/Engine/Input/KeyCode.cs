@@ -63,12 +63,16 @@ public static class KeyCodes
 {
     /// <summary>Codes at or above this are ignored; every code the game builds lies below it.</summary>
     public const int Count = 1024;
-    public const int Pointer = 323;
-    public const int Pointer2 = 324;
+    /// <summary>The pointer's primary button; finger 0 moves with it (see <see cref="InputFeed.PointerDown"/>).</summary>
+    public const int Pointer = (int)KeyCode.Mouse0;
+    public const int Pointer2 = (int)KeyCode.Mouse1;
+    public const int Pointer3 = (int)KeyCode.Mouse2;
+    /// <summary>Controller button code b of player p is b + PlayerStride × p + ControllerBase.</summary>
+    public const int ControllerBase = (int)KeyCode.JoystickButton0, PlayerStride = 20;
 
     /// <summary>Controller button code b of player p (0 = any controller, 1 to 4). The pointer's codes pass unchanged.</summary>
     public static int Controller(int button, int player) =>
-        button == Pointer || button == Pointer2 ? button : button + 20 * player + 330;
+        button == Pointer || button == Pointer2 ? button : button + PlayerStride * player + ControllerBase;
 
     static readonly Dictionary<int, string> axisNames = new();
 

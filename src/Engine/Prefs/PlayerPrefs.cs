@@ -24,6 +24,9 @@ public static class PlayerPrefs
     /// <summary>The store's file, or null while the store is in memory only.</summary>
     public static string? storePath => folder is null ? null : Path.Combine(folder, FileName);
 
+    /// <summary>True when a store on disk holds changes its last save could not write.</summary>
+    public static bool hasUnsavedChanges => dirty && folder is not null;
+
     /// <summary>The user's data folder for the game (created when missing).</summary>
     public static string DefaultDataDirectory() =>
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), FolderName);

@@ -1,14 +1,16 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Framework;
 
 /// <summary>Controller axes by their axis number.</summary>
 public enum ControllerAxis
 {
-    LX = 0,
-    LY = 1,
-    RX = 11,
-    RY = 14,
-    DX = 6,
-    DY = 7,
-    LT = 17,
-    RT = 18,
+    LX = ControllerCodes.AxisLX,
+    LY = ControllerCodes.AxisLY,
+    RX = ControllerCodes.AxisRX,
+    RY = ControllerCodes.AxisRY,
+    DX = ControllerCodes.AxisDX,
+    DY = ControllerCodes.AxisDY,
+    LT = ControllerCodes.AxisLT,
+    RT = ControllerCodes.AxisRT,
 }

@@ -9,7 +9,7 @@ namespace LaunchStomp.Framework;
 /// </summary>
 public sealed class Inputs : Behaviour
 {
-    public const int MouseKey = 323;
+    public const int MouseKey = KeyCodes.Pointer;
 
     public static readonly Dictionary<int, string> lut = new();
     public static readonly Dictionary<int, List<int>> keybinds = new();

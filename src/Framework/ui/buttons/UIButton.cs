@@ -24,7 +24,7 @@ public class UIButton : UIGrouped
     public const string ActualSelectTag = "actualSelectButton";
     public const string GameCameraName = "gameCamera";
     /// <summary>The render layers drawn by the UI camera.</summary>
-    public const int UILayer = 5, UILayer2 = 15;
+    public const int UILayer = Layers.UI, UILayer2 = 15;
 
     [NonSerialized] public object? fpi;
     [NonSerialized] public UIControl? myControl;

@@ -11,7 +11,7 @@ public static class UIContent
 {
     public const string UICameraName = "UICamera";
     /// <summary>The layer the UI camera draws.</summary>
-    public const int UILayer = 5;
+    public const int UILayer = Layers.UI;
 
     static readonly List<string> packPaths = new();
     static Func<GameObject, Behaviour>? addHandlerTarget;

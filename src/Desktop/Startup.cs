@@ -1,0 +1,103 @@
+using LaunchStomp.Engine;
+using LaunchStomp.Framework;
+using LaunchStomp.Game;
+
+namespace LaunchStomp.Desktop;
+
+/// <summary>
+/// The set-up the window and the headless run share: where the save lives, the host with its log and clock, and the
+/// game's start-up hooks.
+/// </summary>
+internal static class Startup
+{
+#if DEBUG
+    const bool IsDebugBuild = true;
+#else
+    const bool IsDebugBuild = false;
+#endif
+
+    /// <summary>
+    /// The folder of the save: the one asked for, the user's data folder for the window, none (memory only) for a
+    /// headless run. Null with <paramref name="problem"/> set when that folder cannot hold a save.
+    /// </summary>
+    public static bool TryDataDirectory(DesktopOptions options, out string? folder, out string? problem)
+    {
+        problem = null;
+        folder = options.dataDirectory;
+        if (folder is null && !options.headless)
+        {
+            string home = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            if (string.IsNullOrEmpty(home))
+            {
+                problem = "the user's data folder is unknown (no home folder); give one with --data-dir DIR";
+                return false;
+            }
+            folder = Path.Combine(home, PlayerPrefs.FolderName);
+        }
+        if (folder is null) return true;
+        problem = Unwritable(folder);
+        return problem is null;
+    }
+
+    /// <summary>Why a save could not be written in the folder, or null when it can (the folder is made if missing).</summary>
+    internal static string? Unwritable(string folder)
+    {
+        string full;
+        try { full = Path.GetFullPath(folder); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return "the data folder " + folder + " is not a usable path (" + e.Message + ")";
+        }
+        if (File.Exists(full)) return "the data folder " + full + " is a file, not a folder";
+        try { Directory.CreateDirectory(full); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "the data folder " + full + " could not be created (" + e.Message + ")";
+        }
+        // A folder may exist and still refuse files; only a real write tells.
+        string probe = Path.Combine(full, ".write-test-" + Environment.ProcessId);
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "the data folder " + full + " cannot be written (" + e.Message + ")";
+        }
+    }
+
+    static void Print(LogEntry e)
+    {
+        TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;
+        w.WriteLine($"[{e.level}] {e.message}");
+    }
+
+    static readonly Action<LogEntry> print = Print;
+
+    /// <summary>The host for a run of the game, its save in <paramref name="dataDirectory"/> (null: in memory).</summary>
+    public static GameHost MakeHost(DesktopOptions options, string? dataDirectory)
+    {
+        var host = new GameHost(new HostOptions
+        {
+            seed = options.seed,
+            dataDirectory = dataDirectory,
+            catchHookErrors = true,
+            logSink = print,
+            // The window lives in the player's time; a headless run keeps the simulated clock, so a seed repeats.
+            wallClock = options.headless ? null : static () => DateTime.Now,
+        });
+        GameSetup.Install(host);
+        // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
+        // F12, a plain release run has none.
+        if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
+        // Until a boot screen brings the application up, the inspector would have no save to show.
+        if (options.debug) Master.MandatoryInitialize();
+        if (options.run) GameMaster.BeginSession();
+        return host;
+    }
+
+    /// <summary>True once a session begun at start-up has its own scene up instead of the start scene.</summary>
+    public static bool RunShows() => Scenes.activeScene != GameSetup.StartScene && !Scenes.loadPending;
+}

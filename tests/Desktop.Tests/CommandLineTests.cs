@@ -1,0 +1,90 @@
+using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
+
+namespace LaunchStomp.Desktop.Tests;
+
+/// <summary>The game started from a terminal: what it says and how it ends, before and without a window.</summary>
+public partial class CommandLineTests : IDisposable
+{
+    readonly string scratch = Directory.CreateTempSubdirectory("launchstomp-cli-").FullName;
+
+    public void Dispose() => Directory.Delete(scratch, true);
+
+    [GeneratedRegex(@"\[(--[a-z-]+)")]
+    private static partial Regex UsageOption();
+
+    [Fact]
+    public void HelpExplainsEveryOptionAndEndsWell()
+    {
+        (int exit, string output, _) = DesktopProcess.Run("--help");
+        Assert.Equal(0, exit);
+        MatchCollection options = UsageOption().Matches(DesktopOptions.Usage);
+        Assert.True(options.Count >= 8);
+        // Each option of the usage line has a line of its own that says what it does.
+        foreach (Match m in options)
+            Assert.Matches(new Regex("^  " + Regex.Escape(m.Groups[1].Value) + @"\b.*\S{3,}", RegexOptions.Multiline), output);
+    }
+
+    [Fact]
+    public void AScreenshotWithoutTheWindowIsRefusedWithAReason()
+    {
+        (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--screenshot", Path.Combine(scratch, "x.png"));
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains("--screenshot", errors);
+        Assert.Contains("--headless", errors);
+        Assert.DoesNotContain("frames=", output);
+    }
+
+    public static TheoryData<string, string?, string?> DeadDisplays => new()
+    {
+        // A display no server answers, and a Wayland session without X.
+        { "DISPLAY", ":187", null },
+        { "WAYLAND_DISPLAY", "wayland-0", "DISPLAY" },
+    };
+
+    [Theory]
+    [MemberData(nameof(DeadDisplays))]
+    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing(string variable, string? value, string? unset)
+    {
+        var env = new Dictionary<string, string?> { [variable] = value };
+        if (unset is not null) env[unset] = null;
+        (int exit, _, string errors) = DesktopProcess.Run(env, "--frames", "5", "--data-dir", Path.Combine(scratch, "data"));
+        Assert.Equal(Program.NoDisplay, exit);
+        Assert.Contains("no display found; run with --headless", errors);
+    }
+
+    [Theory]
+    [InlineData("file")]
+    [InlineData("file/below")]
+    public void ADataFolderThatCannotHoldTheSaveIsNamedAndEndsTheRun(string folder)
+    {
+        File.WriteAllText(Path.Combine(scratch, "file"), "not a folder");
+        string dir = Path.Combine(scratch, folder);
+        (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dir);
+        Assert.Equal(Program.DataFolderUnusable, exit);
+        Assert.Contains(Path.GetFullPath(dir), errors);
+        Assert.DoesNotContain("frames=", output);
+    }
+
+    [DllImport("libc", SetLastError = true)]
+    static extern int kill(int pid, int signal);
+
+    [Theory]
+    [InlineData(15)]
+    [InlineData(2)]
+    [InlineData(1)]
+    public void AHeadlessRunWithASaveOnDiskQuitsCarefullyOnASignal(int signal)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string dir = Path.Combine(scratch, "data");
+        using var game = new DesktopProcess(new Dictionary<string, string?>(), "--headless", "--run", "--seed", "1", "--frames", "100000000", "--data-dir", dir);
+        // The folder is made after the game listens for signals; give the run a moment to get under way.
+        for (int i = 0; i < 300 && !Directory.Exists(dir); i++) Thread.Sleep(50);
+        Thread.Sleep(1500);
+        Assert.Equal(0, kill(game.id, signal));
+        (int exit, string output, _) = game.Wait();
+        Assert.Equal(0, exit);
+        Assert.Contains("frames=", output);
+        Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the pending save was not written");
+    }
+}

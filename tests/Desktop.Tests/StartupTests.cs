@@ -1,0 +1,57 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Desktop.Tests;
+
+public class StartupTests : IDisposable
+{
+    readonly string scratch = Directory.CreateTempSubdirectory("launchstomp-startup-").FullName;
+
+    public void Dispose()
+    {
+        new GameHost().Dispose();
+        if (File.Exists(Path.Combine(scratch, "data"))) File.Delete(Path.Combine(scratch, "data"));
+        Directory.Delete(scratch, true);
+    }
+
+    [Fact]
+    public void WhatTheStoreSaysAtOpenIsHeardAndItsCopyIsStampedWithTheRealTime()
+    {
+        string dir = Path.Combine(scratch, "data");
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(Path.Combine(dir, PlayerPrefs.FileName), "{ not a store");
+        TextWriter errors = Console.Error;
+        var heard = new StringWriter();
+        Console.SetError(heard);
+        DateTime before = DateTime.Now;
+        try
+        {
+            using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--seed", "1" }), dir);
+            host.Shutdown();
+        }
+        finally { Console.SetError(errors); }
+
+        Assert.Contains("could not be read", heard.ToString());
+        string aside = Path.GetFileName(Assert.Single(Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*")));
+        DateTime stamp = DateTime.ParseExact(aside[(PlayerPrefs.FileName + ".corrupt-").Length..], "yyyyMMdd-HHmmss", null);
+        Assert.InRange(stamp, before.AddSeconds(-2), DateTime.Now.AddSeconds(2));
+    }
+
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, Program.SaveFailed)]
+    public void AFinalSaveThatFailsEndsWithAnErrorCode(bool folderTakenAway, int exit)
+    {
+        string dir = Path.Combine(scratch, "data");
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--seed", "1" }), dir);
+        host.StepFrames(3);
+        PlayerPrefs.SetString("progress", "some");
+        if (folderTakenAway)
+        {
+            // The folder went away under the running game and a file took its place.
+            Directory.Delete(dir, true);
+            File.WriteAllText(dir, "");
+        }
+        host.Shutdown();
+        Assert.Equal(exit, Program.SaveResult());
+    }
+}

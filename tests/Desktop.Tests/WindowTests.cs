@@ -1,0 +1,107 @@
+using Raylib_cs;
+
+namespace LaunchStomp.Desktop.Tests;
+
+/// <summary>The real window under a virtual X server, run as a player starts it.</summary>
+[Collection(VirtualDisplayCollection.Name)]
+public class WindowTests : IDisposable
+{
+    readonly VirtualDisplay display;
+    readonly string scratch = Directory.CreateTempSubdirectory("launchstomp-window-").FullName;
+    // No sound card: a null device keeps the audio path quiet and the same on every machine.
+    readonly string alsaConfig;
+
+    public WindowTests(VirtualDisplay display)
+    {
+        this.display = display;
+        alsaConfig = Path.Combine(scratch, "asound.conf");
+        File.WriteAllText(alsaConfig, "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+    }
+
+    public void Dispose() => Directory.Delete(scratch, true);
+
+    (int exit, string output, string errors) Run(Dictionary<string, string?>? env, params string[] args)
+    {
+        Assert.NotNull(display.display);
+        env ??= new Dictionary<string, string?>();
+        env["DISPLAY"] = display.display;
+        env.TryAdd("ALSA_CONFIG_PATH", alsaConfig);
+        return DesktopProcess.Run(env, args);
+    }
+
+    (int exit, string output, string errors) Run(params string[] args) => Run(null, args);
+
+    /// <summary>The screenshot's pixels as RGBA; image functions need no window.</summary>
+    static unsafe (int width, int height, Color[] pixels) Read(string png)
+    {
+        Image image = Raylib.LoadImage(png);
+        try
+        {
+            Assert.True(image.Width > 0, "the screenshot could not be read");
+            Color* colors = Raylib.LoadImageColors(image);
+            var pixels = new Color[image.Width * image.Height];
+            for (int i = 0; i < pixels.Length; i++) pixels[i] = colors[i];
+            Raylib.UnloadImageColors(colors);
+            return (image.Width, image.Height, pixels);
+        }
+        finally { Raylib.UnloadImage(image); }
+    }
+
+    string Shot(int frames, params string[] more)
+    {
+        string png = Path.Combine(scratch, "shot" + frames + ".png");
+        var args = new List<string> { "--run", "--seed", "1", "--frames", frames.ToString(), "--screenshot", png, "--data-dir", Path.Combine(scratch, "data") };
+        args.AddRange(more);
+        (int exit, _, string errors) = Run(args.ToArray());
+        Assert.True(exit == 0, "exit " + exit + ": " + errors);
+        return png;
+    }
+
+    [DisplayFact]
+    public void TheScreenshotIsOpaqueAndADimDarkensWhatIsUnderItByItsOwnAmount()
+    {
+        // At the start of a run the sky is clear; a few frames later the intro's shade (black at 0.6) covers it.
+        (int width, _, Color[] clear) = Read(Shot(2));
+        (_, _, Color[] dimmed) = Read(Shot(60));
+        foreach (Color c in dimmed) Assert.Equal(255, c.A);
+        foreach (Color c in clear) Assert.Equal(255, c.A);
+        Color sky = clear[20 * width + 20], under = dimmed[20 * width + 20];
+        Assert.InRange(under.R, sky.R * 0.4 - 2, sky.R * 0.4 + 2);
+        Assert.InRange(under.G, sky.G * 0.4 - 2, sky.G * 0.4 + 2);
+        Assert.InRange(under.B, sky.B * 0.4 - 2, sky.B * 0.4 + 2);
+    }
+
+    [DisplayFact]
+    public void ARunFromTheCommandLineShowsFromItsFirstPaintedFrame()
+    {
+        (int width, _, Color[] run) = Read(Shot(1));
+        (_, _, Color[] settled) = Read(Shot(2));
+        // The first painted frame is already the run's scene, the same as the one after it.
+        Assert.Equal(settled[20 * width + 20], run[20 * width + 20]);
+        Assert.Equal(settled[(1080 - 20) * width + 960], run[(1080 - 20) * width + 960]);
+    }
+
+    [DisplayFact]
+    public void WithoutASoundCardTheGameSaysSoInOneLineAndNothingElse()
+    {
+        string png = Path.Combine(scratch, "quiet.png");
+        // A sound configuration with no device in it, whatever the machine has.
+        File.WriteAllText(Path.Combine(scratch, "none.conf"), "");
+        (int exit, string output, string errors) = Run(new Dictionary<string, string?> { ["ALSA_CONFIG_PATH"] = Path.Combine(scratch, "none.conf") },
+            "--frames", "5", "--seed", "1", "--screenshot", png, "--data-dir", Path.Combine(scratch, "data"));
+        Assert.Equal(0, exit);
+        Assert.DoesNotContain("WARNING", output);
+        string[] lines = errors.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Equal(new[] { "[Warning] No sound device found; the game runs silent." }, lines);
+    }
+
+    [DisplayFact]
+    public void AnUnusableDataFolderIsNamedBeforeTheWindowOpens()
+    {
+        // A home folder that is a device file: the user's data folder cannot be made under it.
+        (int exit, string output, string errors) = Run(new Dictionary<string, string?> { ["HOME"] = "/dev/null", ["XDG_DATA_HOME"] = null }, "--frames", "5");
+        Assert.Equal(Program.DataFolderUnusable, exit);
+        Assert.Contains("/dev/null/.local/share/LaunchStomp", errors);
+        Assert.DoesNotContain("frames=", output);
+    }
+}
