@@ -51,6 +51,7 @@ public sealed class GameHost : IDisposable
         // A sink is the front end's, set after it makes its host; one left by an earlier world must not hear this one.
         Log.sink = null;
         Clipboard.Reset();
+        LocalNotifications.Reset();
         InputSystem.Reset();
         Camera.Reset();
         Physics2D.Reset();
