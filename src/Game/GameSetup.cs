@@ -9,7 +9,8 @@ public static class GameSetup
 
     public static void Install(GameHost host)
     {
-        // The start-up hooks: the save converters, the cloud copy of each save, the save template.
+        // The start-up hooks: the services hub, the save converters, the cloud copy of each save, the save template.
+        ZorbCustom.StartHub();
         SaveObjectCustomSerializations.Start();
         CloudSaving.Start();
         SaveTemplate.Register();

@@ -22,6 +22,7 @@ public partial class FPI : Behaviour
         Master.caller.Call(ShopUpdated);
         Progress p = SaveObject.Get<Progress>();
         if (p.ABversion == 0) p.ABversion = Rng.Range(1, 3);
+        MissionMaster2.StartWithSavedLists();
     }
 
     /// <summary>Brings a save of an older version up to date, while the store still holds the saved version.</summary>

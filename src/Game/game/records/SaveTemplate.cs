@@ -30,6 +30,7 @@ public static class SaveTemplate
         settings.SFXVol = 1f;
         Add<ZorbStats>(root, store);
         Add<ConfigureStats>(root, store);
+        Add<MissionSave>(root, store);
         store.tagsToResetOnNewGame.Add(SaveObject.DefaultTag);
         return root;
     }

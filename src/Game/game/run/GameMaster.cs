@@ -161,7 +161,7 @@ public static class GameMaster
     public static void EndSession()
     {
         ingame = false;
-        MissionMaster2.Call("runEndResetTrigger");
+        MissionMaster2.EndGameplaySession();
         Scenes.Load(DummyScene);
         PuppetMaster.CycleGameplay();
         if (allPlaysPuppet is not null && allPlaysPuppet.exists) allPlaysPuppet.CancelEverything();

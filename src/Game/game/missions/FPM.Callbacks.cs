@@ -1,0 +1,137 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+// The catalogue's custom checks, and the queue that reports achievement progress at most once every 70 frames.
+public static partial class FPM
+{
+    public const int ReportWaitFrames = 70;
+    public const string ReportTag = "achievementSubmissionNow";
+    public const string CheckBoughtAdvancement = "checkBoughtAdvancement";
+    public const string GroundGummyKilledWhileFlying = "groundGummyKilledWhileFlying";
+    public const float LowSpeed = 50.5f;
+
+    /// <summary>
+    /// Achievement id to the game-services achievement identifier. Our own values (the services issue theirs);
+    /// 13 has no achievement in the catalogue but keeps its identifier.
+    /// </summary>
+    public static Dictionary<string, string> androidAchievementsDictionairy = NewIdentifiers();
+    public static Dictionary<string, Action> achievementSubmissions = new(StringComparer.Ordinal);
+    public static List<string> achievementSubmissionsL = new();
+    public static bool coolingDownAchievement;
+    public static int gummiesKilled;
+    public static int numLaunches;
+
+    static readonly Action submitNext = SubmitNewAchievement2;
+
+    static FPM() => GameHost.AddResetHook(ResetWorld);
+
+    static void ResetWorld()
+    {
+        levelTen = 10;
+        androidAchievementsDictionairy = NewIdentifiers();
+        achievementSubmissions = new Dictionary<string, Action>(StringComparer.Ordinal);
+        achievementSubmissionsL = new List<string>();
+        coolingDownAchievement = false;
+        gummiesKilled = 0;
+        numLaunches = 0;
+    }
+
+    static Dictionary<string, string> NewIdentifiers()
+    {
+        string[] numbers = { "01", "02", "03", "05", "06", "07", "08", "09", "11", "12", "13", "14", "15", "16", "17", "18", "20", "23" };
+        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        for (int i = 0; i < numbers.Length; i++) table["achiev_" + numbers[i] + "_title"] = "launchstomp.achievement." + numbers[i];
+        return table;
+    }
+
+    // ---- callbacks bound by the catalogue ----
+
+    /// <summary>The goal follows the rift's door, in displayed units.</summary>
+    public static void OnSetRiftDistance(Mission2 m) => m.goal = (FPI.totalDistance - 12000L) * 0.01f;
+
+    /// <summary>Counts ends of runs since the application started; from the fourth on each one adds 1.</summary>
+    public static void PlayWithNose(Mission2 m)
+    {
+        int read = numLaunches++;
+        if (read > 2) m.progress += 1;
+    }
+
+    public static void BeginFlying(Mission2 m) => gummiesKilled = 0;
+
+    public static void AddKill(Mission2 m) => gummiesKilled++;
+
+    public static void ClearDiveKills(Mission2 m) => gummiesKilled = 0;
+
+    /// <summary>The dive's kills count only when it ends in the air, and only for the Kestro hero.</summary>
+    public static void CompileKill(Mission2 m)
+    {
+        if (gummiesKilled == 0) return;
+        if (MainChar.instance is { } hero && hero.isKestro) MissionMaster2.Increment(GroundGummyKilledWhileFlying, gummiesKilled);
+        gummiesKilled = 0;
+        m.Deactivate();
+    }
+
+    public static bool IsLowSpeed(Mission2 m) => MainChar.instance is not null && GameHelper.instance is { } run && run.generalSpeed < LowSpeed;
+
+    /// <summary>Progress is the share of every shop line's levels bought; completing it marks the save.</summary>
+    public static void CheckShopBought(Mission2 m)
+    {
+        (int, int)[] answers = Master.caller.Echo<(int, int)>(CheckBoughtAdvancement);
+        float a = 0, b = 0;
+        for (int i = answers.Length - 1; i >= 0; i--)
+        {
+            a += answers[i].Item1;
+            b += answers[i].Item2;
+        }
+        // No shop line answering is no progress, not a division by zero.
+        if (b > 0) m.progress = a / b * m.goal;
+        if (m.state != Mission2State.accomplished) return;
+        Progress p = SaveObject.Get<Progress>();
+        p.buffedOut = true;
+        p.overclockLevel = Math.Max(0, p.overclockLevel);
+    }
+
+    // ---- achievement reports ----
+
+    /// <summary>Queues a report of the achievement; a pending one of the same id is replaced and keeps its place.</summary>
+    public static void OnAchievement2(Mission2Data data)
+    {
+        string? id = data.id;
+        if (id is null) return;
+        achievementSubmissions[id] = () => Report(id);
+        if (!achievementSubmissionsL.Contains(id)) achievementSubmissionsL.Add(id);
+        SubmitNewAchievement();
+    }
+
+    public static void SubmitNewAchievement()
+    {
+        if (achievementSubmissionsL.Count == 0 || coolingDownAchievement) return;
+        coolingDownAchievement = true;
+        PuppetMaster.WaitToDo(submitNext, ReportWaitFrames, ReportTag, GameState.Generic);
+    }
+
+    public static void SubmitNewAchievement2()
+    {
+        if (achievementSubmissionsL.Count > 0)
+        {
+            string id = achievementSubmissionsL[0];
+            achievementSubmissionsL.RemoveAt(0);
+            if (achievementSubmissions.Remove(id, out Action? report)) report();
+        }
+        coolingDownAchievement = false;
+        SubmitNewAchievement();
+    }
+
+    // Reads the progress as it is when the report goes, not when it was asked for.
+    static void Report(string id)
+    {
+        Mission2? m = MissionMaster2.Get(id);
+        if (m is null || !GameServices.localUserAuthenticated) return;
+        if (!androidAchievementsDictionairy.TryGetValue(id, out string? identifier)) return;
+        float percent = m.goal == 0 ? 100f : m.progress / m.goal * 100f;
+        GameServices.ReportProgress(identifier, percent, AchievementReported);
+    }
+
+    public static void AchievementReported(bool success) { }
+}

@@ -1,0 +1,54 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The platform's game services as a desktop has them: a local guest who is always signed in, and achievement
+/// progress kept on this machine. Nothing leaves it.
+/// </summary>
+public static class GameServices
+{
+    public readonly struct AchievementReport
+    {
+        public readonly string identifier;
+        public readonly double percent;
+        public readonly int frame;
+
+        public AchievementReport(string identifier, double percent, int frame)
+        {
+            this.identifier = identifier;
+            this.percent = percent;
+            this.frame = frame;
+        }
+    }
+
+    /// <summary>The guest is signed in; tests sign out to see what a signed-out player gets.</summary>
+    public static bool localUserAuthenticated = true;
+    /// <summary>Every report sent, oldest first.</summary>
+    public static readonly List<AchievementReport> reports = new();
+    /// <summary>The best percentage reported per identifier.</summary>
+    public static readonly Dictionary<string, double> achievements = new(StringComparer.Ordinal);
+
+    static GameServices() => GameHost.AddResetHook(ResetWorld);
+
+    static void ResetWorld()
+    {
+        localUserAuthenticated = true;
+        reports.Clear();
+        achievements.Clear();
+    }
+
+    public static void Authenticate(Action<bool> result) => result(localUserAuthenticated);
+
+    public static void ReportProgress(string identifier, double percent, Action<bool>? done)
+    {
+        reports.Add(new AchievementReport(identifier, percent, Time.frameCount));
+        // Progress shown never goes back, as on the platforms.
+        if (!achievements.TryGetValue(identifier, out double best) || percent > best) achievements[identifier] = percent;
+        done?.Invoke(true);
+    }
+
+    public static void LoadAchievements(Action<IReadOnlyDictionary<string, double>> callback) => callback(achievements);
+
+    public static void ShowAchievementsUI() => Log.Info("Achievements: " + achievements.Count + " with progress.");
+}
