@@ -10,6 +10,7 @@ public class LevelEventMonitor
     public static int numDoors;
 
     public List<LevelEvent>? events;
+    public float thisDoorDist, nextDoorDist;
 
     public void start(List<LevelEvent> levelEvents) => events = levelEvents;
 }

@@ -1,0 +1,2 @@
+global using LaunchStomp.Framework;
+global using LaunchStomp.Framework.UI;

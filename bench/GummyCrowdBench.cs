@@ -1,0 +1,64 @@
+using BenchmarkDotNet.Attributes;
+using LaunchStomp.Engine;
+using LaunchStomp.Game;
+
+namespace LaunchStomp.Bench;
+
+/// <summary>
+/// 600 frames of a run with a crowd of live gummies held on screen, a stomp blast every 30 frames and the killed
+/// gummies replaced. A frame's collision work is one walk of the enabled circles per blast (gummies touched per
+/// frame: the crowd, once per blast), so the cost per frame should grow with the crowd, never with its square.
+/// </summary>
+[MemoryDiagnoser]
+public class GummyCrowdBench
+{
+    [Params(50, 200, 800)]
+    public int gummies;
+
+    GameHost? host;
+    readonly List<BasicEnemy> crowd = new();
+
+    [GlobalSetup]
+    public void SetUp()
+    {
+        host = new GameHost();
+        SaveTemplate.Register();
+        SaveObject.Initialize(SaveTemplate.Path);
+        SaveObject.Get<Progress>().numLaunches = 3;
+        GameSetup.Install(host);
+        GameMaster.BeginSession();
+        host.StepUntil(() => MainChar.instance is not null, 60);
+        host.StepFrames(3);
+        GameHelper run = GameHelper.instance!;
+        run.currentStep = 0;
+        run.generalSpeed = run.easedSpeed = 40;
+        for (int i = 0; i < gummies; i++) crowd.Add(Place(i));
+    }
+
+    BasicEnemy Place(int i)
+    {
+        string path = i % 3 == 0 ? NormalSpawner.FlyingPath : NormalSpawner.BasicPath;
+        GameObject go = Puppet.instantiate(path)!;
+        BasicEnemy g = go.GetComponent<BasicEnemy>()!;
+        g.init2(1);
+        go.transform.position = new Vector3(-1400 + i * 3400f / gummies, g.isGroundEnemy ? -600 : 300 + i % 7 * 200, 0);
+        // Held still on screen: its floor is the world's speed.
+        g.vX = g.minvX = GameHelper.instance!.generalSpeed;
+        return g;
+    }
+
+    [Benchmark]
+    public void Step600Frames()
+    {
+        for (int f = 0; f < 600; f++)
+        {
+            if (f % 30 == 0) MainChar.instance?.StompExplosion();
+            host!.Step();
+            for (int i = crowd.Count - 1; i >= 0; i--)
+                if (crowd[i].pup is { pooled: true } || crowd[i].isDead) crowd[i] = Place(i);
+        }
+    }
+
+    [GlobalCleanup]
+    public void TearDown() => host?.Dispose();
+}

@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(LaunchStomp.Bench.GummyCrowdBench).Assembly).Run(args);

@@ -1,0 +1,13 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>A gummy that can be hooked and does nothing else.</summary>
+public class BlankEnemy : BasicEnemy
+{
+    [NonSerialized] public EnemyVictim? myVictim;
+
+    public override void OnInstantiate() { }
+
+    public override void getSmashed() { }
+}

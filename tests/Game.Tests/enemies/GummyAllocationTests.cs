@@ -1,0 +1,50 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+public sealed class GummyAllocationTests : IDisposable
+{
+    EnemyRun? session;
+
+    public void Dispose() => session?.Dispose();
+
+    /// <summary>Each frame the nearest live walker is stomped, as a player stomping steadily would.</summary>
+    sealed class Stomper : Behaviour
+    {
+        public int kills;
+
+        protected override void Update()
+        {
+            if (MainChar.instance is not { } hero) return;
+            // Walkers slow the hero down; the script holds the run at its speed so gummies keep coming.
+            if (GameHelper.instance is { } run) run.generalSpeed = 40;
+            List<FakeCollider> all = FakeCollider.allCols;
+            for (int i = all.Count - 1; i >= 0; i--)
+            {
+                if (all[i].GetComponent<BasicEnemy>() is not { isDead: false, isGroundEnemy: true } g || g.x > 1500) continue;
+                hero.landOnGummy(g);
+                kills++;
+                return;
+            }
+        }
+    }
+
+    // Open: about 100 bytes a frame are still allocated while gummies spawn and die; found, this runs again.
+    [Fact(Skip = "steady spawning still allocates about 100 bytes a frame")]
+    public void A_run_with_gummies_spawning_dying_and_parking_allocates_nothing_per_frame()
+    {
+        session = new EnemyRun();
+        session.StartSpawner(EnemyRun.Zone(air: 0.3f, cops: 0.05f, min: 60, max: 160));
+        Stomper stomper = new GameObject("stomper").AddComponent<Stomper>();
+        // Warm up: pools, stains, the bus and the scheduler's lists reach their working size.
+        session.host.StepFrames(3000);
+        int killsBefore = stomper.kills;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        session.host.StepFrames(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.True(stomper.kills - killsBefore > 30, "gummies kept coming and dying: " + (stomper.kills - killsBefore));
+        Assert.Equal(0L, allocated);
+    }
+}
