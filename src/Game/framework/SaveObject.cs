@@ -19,6 +19,7 @@ public sealed class SaveObject : Behaviour
     const char ListSeparator = '\u0086';
     const char BackupSeparator = '\u00A0';
     const string Continued = "continued";
+    const string UnreadableMark = ".unreadable-";
     const float SaveWindowSeconds = 1f;
 
     /// <summary>The reset tags whose records a new game resets; read on the template's own store.</summary>
@@ -317,9 +318,12 @@ public sealed class SaveObject : Behaviour
 
     static string KeepUnreadable(string saveName, string text)
     {
+        // Until a save replaces it the same unreadable text is met at every start: one copy of it is enough.
+        string? kept = PlayerPrefs.FindKey(saveName + UnreadableMark, text);
+        if (kept is not null) return kept;
         string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string key = saveName + ".unreadable-" + stamp;
-        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = saveName + ".unreadable-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string key = saveName + UnreadableMark + stamp;
+        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = saveName + UnreadableMark + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         PlayerPrefs.SetString(key, text);
         PlayerPrefs.Save();
         return key;

@@ -232,6 +232,26 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableSaveMetAtEveryStartIsKeptOnceNotOncePerStart()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        progress.golds = 5000;
+        SaveObject.Save();
+        PlayerPrefs.SetString("Default", PlayerPrefs.GetString("Default")[..200]);
+        PlayerPrefs.Save();
+
+        Restart(dir);
+        int keys = PlayerPrefs.count;
+        long size = new FileInfo(PlayerPrefs.storePath!).Length;
+        for (int start = 0; start < 3; start++) Restart(dir);
+
+        Assert.Equal(keys, PlayerPrefs.count);
+        Assert.Equal(size, new FileInfo(PlayerPrefs.storePath!).Length);
+        Assert.True(Log.Contains("could not be read", LogLevel.Error));
+    }
+
+    [Fact]
     public void AFailingRefreshOrMigrationDuringALoadKeepsTheLoadedProgress()
     {
         string dir = NewDir();
