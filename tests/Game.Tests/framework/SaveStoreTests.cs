@@ -408,11 +408,12 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AMissingRecordOrStoreIsLoggedAndAnsweredByAStandIn()
+    public void AMissingRecordIsLoggedAndAnsweredWithNothingAndAMissingStoreByAStandIn()
     {
-        ProgressBogus bogus = SaveObject.Get<ProgressBogus>();
-        Assert.Same(bogus, SaveObject.Get<ProgressBogus>());
-        Assert.True(Log.Contains("ProgressBogus not present in SaveObject", LogLevel.Error));
+        // A record of its own would silently swallow every write to it.
+        Assert.Null(SaveObject.Get<ProgressBogus>());
+        Assert.Null(SaveObject.Get<ProgressBogus>());
+        Assert.Equal(2, Log.Entries.Count(e => e.level == LogLevel.Error && e.message == "ProgressBogus not present in SaveObject"));
 
         host.Dispose();
         host = new GameHost();
