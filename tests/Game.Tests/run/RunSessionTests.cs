@@ -68,6 +68,9 @@ public sealed class RunSessionTests : IDisposable
         Assert.Equal(40, Parked("enemies/01_base/basic1"));
         Assert.Equal(50, Parked("MainCharEffects/SpeedLineFX"));
         Assert.Equal(0, Parked("enemies/02_particles/GeniePart"));
+        // The hero fetched its coin pool at its creation, before the preload: that must not make the preload skip it.
+        Assert.Equal(40, Parked(MainChar.CurrencyPath));
+        Assert.Same(Puppet.cache[MainChar.CurrencyPath], MainChar.instance!.currencyStack);
 
         StepToFrameAfterSetUp(25);
         Assert.False(Shown(HeroHud.PausePage));
