@@ -206,6 +206,22 @@ public sealed class CallerTests : IDisposable
     }
 
     [Fact]
+    public void Each_listener_runs_at_most_once_a_raise_when_one_cancels_others_in_mid_pass()
+    {
+        Action oldest = Named("oldest");
+        bus.Listen("e", oldest);
+        Signal second = bus.Listen("e", Named("second"));
+        bus.Listen("e", Named("third"));
+        bus.Listen("e", () => { ran.Add("canceller"); bus.CancelListen("e", oldest); second.Disable(); });
+        bus.Listen("e", Named("newest"));
+        bus.Call("e");
+        Assert.Equal(new[] { "newest", "canceller", "third" }, ran);
+        ran.Clear();
+        bus.Call("e");
+        Assert.Equal(new[] { "newest", "canceller", "third" }, ran);
+    }
+
+    [Fact]
     public void A_listener_of_the_wrong_kind_is_reported_and_stops_the_pass()
     {
         bus.Listen("e", Named("older"));

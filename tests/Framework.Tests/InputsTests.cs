@@ -44,6 +44,26 @@ public sealed class InputsTests : IDisposable
     }
 
     [Fact]
+    public void Each_callback_runs_at_most_once_a_pass_when_one_withdraws_others_in_mid_pass()
+    {
+        // Same key: one listener and its callbacks; other keys: listeners after it in the phase's list.
+        Action a = Mark("a"), b = Mark("b");
+        Action c = () => { ran.Add("c"); Inputs.UnRegisterControl(InputPhase.ButtonDown, (int)KeyCode.Space, a); };
+        Inputs.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.Space, a, 30, 15);
+        Inputs.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.Space, b, 30, 15);
+        Inputs.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.Space, c, 30, 15);
+        Action early = Mark("early");
+        Action withdraws = () => { ran.Add("withdraws"); Inputs.UnRegisterControl(InputPhase.ButtonDown, (int)KeyCode.A, early); };
+        Inputs.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.A, early, 30, 15);
+        Inputs.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.B, withdraws, 30, 15);
+        InputFeed.PressKey(KeyCode.Space);
+        InputFeed.PressKey(KeyCode.A);
+        InputFeed.PressKey(KeyCode.B);
+        host.Step();
+        Assert.Equal(new[] { "withdraws", "c", "b" }, ran);
+    }
+
+    [Fact]
     public void Buttons_giving_the_same_code_share_a_listener()
     {
         Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.X, 0, Mark("x"), 30, 15);

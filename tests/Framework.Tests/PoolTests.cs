@@ -117,6 +117,20 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
+    public void A_pool_only_fetched_so_far_is_preloaded_and_one_whose_objects_are_all_out_is_not()
+    {
+        Stack<GameObject> fetched = Puppet.GetStack(SparkPath);
+        Puppet.preload(SparkPath, 2);
+        Assert.Equal(2, fetched.Count);
+
+        // Every object of a stocked pool in play: the pool is not grown by a second preload.
+        Assert.NotNull(Puppet.instantiate(SparkPath, Vector3.zero));
+        Assert.NotNull(Puppet.instantiate(SparkPath, Vector3.zero));
+        Puppet.preload(SparkPath, 2);
+        Assert.Empty(fetched);
+    }
+
+    [Fact]
     public void A_parked_object_destroyed_meanwhile_is_replaced_by_a_new_copy()
     {
         GameObject go = Puppet.instantiate(SparkPath, Vector3.zero)!;

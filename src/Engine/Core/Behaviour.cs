@@ -13,6 +13,10 @@ public abstract class Behaviour : Component
     internal bool started;
     internal bool hookEnabled;   // OnEnable has run and OnDisable has not
     internal HookMask hooks = HookMask.Unknown;
+    // Place in the engine's waiting list for Start: given at the first enable, kept while the behaviour waits
+    // disabled, so one enabled again starts in the order it was first enabled.
+    internal long startOrder;
+    internal bool startListed;
 
     public bool enabled
     {

@@ -10,7 +10,11 @@ internal static class World
     static readonly List<Behaviour> fixedList = new();
     static readonly List<Behaviour> updateList = new();
     static readonly List<Behaviour> lateList = new();
+    // Enabled behaviours that have not started, by startOrder; one disabled before its Start leaves the list.
     static readonly List<Behaviour> pendingStart = new();
+    static long nextStartOrder;
+    // The entry being started while a sweep runs, -1 otherwise.
+    static int startCursor = -1;
     static readonly List<EngineObject> destroyQueue = new();
     static readonly List<GameObject> stagedRoots = new();
     static readonly Dictionary<Type, HookMask> hookCache = new();
@@ -19,6 +23,9 @@ internal static class World
 
     internal static bool buildingTemplate => templateDepth > 0;
 
+    /// <summary>Behaviours enabled and waiting for their Start.</summary>
+    internal static int waitingForStart => pendingStart.Count;
+
     internal static void Reset()
     {
         live.Clear();
@@ -26,6 +33,7 @@ internal static class World
         updateList.Clear();
         lateList.Clear();
         pendingStart.Clear();
+        startCursor = -1;
         destroyQueue.Clear();
         stagedRoots.Clear();
         stagingDepth = 0;
@@ -132,13 +140,14 @@ internal static class World
         if ((m & HookMask.Fixed) != 0) fixedList.Add(b);
         if ((m & HookMask.Update) != 0) updateList.Add(b);
         if ((m & HookMask.Late) != 0) lateList.Add(b);
-        if (!b.started && !pendingStart.Contains(b)) pendingStart.Add(b);
+        if (!b.started && !b.startListed) ListForStart(b);
         b.CallOnEnable();
     }
 
     static void DisableBehaviour(Behaviour b)
     {
         b.hookEnabled = false;
+        if (b.startListed && !b.started) UnlistForStart(b);
         Unlist(fixedList, b);
         Unlist(updateList, b);
         Unlist(lateList, b);
@@ -174,21 +183,65 @@ internal static class World
         return mi is not null && mi.DeclaringType != typeof(Behaviour);
     }
 
+    static void ListForStart(Behaviour b)
+    {
+        b.startListed = true;
+        if (b.startOrder == 0)
+        {
+            b.startOrder = ++nextStartOrder;
+            pendingStart.Add(b);
+            return;
+        }
+        int i = StartSlot(b.startOrder);
+        pendingStart.Insert(i, b);
+        // Behind the sweep it waits for the next one, as it would have in its old place.
+        if (i <= startCursor) startCursor++;
+    }
+
+    static void UnlistForStart(Behaviour b)
+    {
+        b.startListed = false;
+        int i = StartSlot(b.startOrder);
+        if (i >= pendingStart.Count || pendingStart[i] != b) return;
+        pendingStart.RemoveAt(i);
+        if (i <= startCursor) startCursor--;
+    }
+
+    /// <summary>The first entry whose order is not below the given one.</summary>
+    static int StartSlot(long order)
+    {
+        int lo = 0, hi = pendingStart.Count;
+        while (lo < hi)
+        {
+            int mid = (lo + hi) >>> 1;
+            if (pendingStart[mid].startOrder < order) lo = mid + 1; else hi = mid;
+        }
+        return lo;
+    }
+
     // --- ticks ---
 
     static void RunStarts()
     {
+        if (pendingStart.Count == 0) return;
         // Starts may create objects whose own starts then run in the same sweep.
-        for (int i = 0; i < pendingStart.Count; i++)
+        for (startCursor = 0; startCursor < pendingStart.Count; startCursor++)
         {
-            Behaviour b = pendingStart[i];
+            Behaviour b = pendingStart[startCursor];
             if (b.started || b.destroyed || b.removed || !b.hookEnabled) continue;
             b.started = true;
             if (!catchHookErrors) b.CallStart();
             else try { b.CallStart(); } catch (Exception e) { LogHookError(b, e); }
         }
-        for (int i = pendingStart.Count - 1; i >= 0; i--)
-            if (pendingStart[i].started || pendingStart[i].destroyed || pendingStart[i].removed) pendingStart.RemoveAt(i);
+        startCursor = -1;
+        int w = 0;
+        for (int i = 0; i < pendingStart.Count; i++)
+        {
+            Behaviour b = pendingStart[i];
+            if (b.started || b.destroyed || b.removed) { b.startListed = false; continue; }
+            pendingStart[w++] = b;
+        }
+        pendingStart.RemoveRange(w, pendingStart.Count - w);
     }
 
     internal static void FixedTick()

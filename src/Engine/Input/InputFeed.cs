@@ -20,8 +20,9 @@ public static class InputFeed
 {
     public static void SetKey(int code, bool isHeld)
     {
-        if ((uint)code >= KeyCodes.Count) return;
+        if ((uint)code >= KeyCodes.Count || InputSystem.pendingHeld[code] == isHeld) return;
         InputSystem.pendingHeld[code] = isHeld;
+        InputSystem.TouchKey(code);
     }
 
     public static void SetKey(KeyCode key, bool isHeld) => SetKey((int)key, isHeld);
@@ -31,6 +32,7 @@ public static class InputFeed
         if ((uint)code >= KeyCodes.Count) return;
         InputSystem.pendingHeld[code] = true;
         InputSystem.pulseDown[code] = true;
+        InputSystem.TouchKey(code);
     }
 
     public static void ReleaseKey(int code)
@@ -39,6 +41,7 @@ public static class InputFeed
         // Only a key that was down can go up.
         if (InputSystem.pendingHeld[code] || InputSystem.held[code]) InputSystem.pulseUp[code] = true;
         InputSystem.pendingHeld[code] = false;
+        InputSystem.TouchKey(code);
     }
 
     public static void PressKey(KeyCode key) => PressKey((int)key);

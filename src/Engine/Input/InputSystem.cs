@@ -14,6 +14,13 @@ internal static class InputSystem
     internal static readonly bool[] down = new bool[KeyCodes.Count];
     internal static readonly bool[] up = new bool[KeyCodes.Count];
     internal static int heldCount, downCount;
+    // Codes written since the last frame began, and codes that showed down or up in the last frame: the only ones
+    // a frame's start has to look at.
+    static readonly int[] touchedKeys = new int[KeyCodes.Count];
+    static readonly bool[] keyTouched = new bool[KeyCodes.Count];
+    static int touchedCount;
+    static readonly int[] edgeKeys = new int[KeyCodes.Count];
+    static int edgeCount;
 
     internal static readonly Dictionary<string, int> axisSlots = new(StringComparer.Ordinal);
     internal static float[] pendingAxes = new float[64];
@@ -50,6 +57,8 @@ internal static class InputSystem
         Array.Clear(down);
         Array.Clear(up);
         heldCount = downCount = 0;
+        Array.Clear(keyTouched);
+        touchedCount = edgeCount = 0;
         axisSlots.Clear();
         Array.Clear(pendingAxes);
         Array.Clear(axes);
@@ -65,24 +74,41 @@ internal static class InputSystem
     /// <summary>First stage of every frame: the devices' (or the script's) state becomes this frame's input.</summary>
     internal static void BeginFrame()
     {
-        heldCount = downCount = 0;
-        for (int k = 0; k < KeyCodes.Count; k++)
+        // A code nobody wrote keeps its held state and shows neither down nor up.
+        for (int i = 0; i < edgeCount; i++) down[edgeKeys[i]] = up[edgeKeys[i]] = false;
+        edgeCount = 0;
+        downCount = 0;
+        for (int i = 0; i < touchedCount; i++)
         {
+            int k = touchedKeys[i];
+            keyTouched[k] = false;
             bool was = held[k], now = pendingHeld[k];
             // A press and release between two frames still shows as down and up in one frame.
-            down[k] = (now && !was) || pulseDown[k];
-            up[k] = (!now && was) || pulseUp[k];
+            bool isDown = (now && !was) || pulseDown[k];
+            bool isUp = (!now && was) || pulseUp[k];
+            down[k] = isDown;
+            up[k] = isUp;
             held[k] = now;
             pulseDown[k] = pulseUp[k] = false;
-            if (now) heldCount++;
-            if (down[k]) downCount++;
+            if (now != was) heldCount += now ? 1 : -1;
+            if (isDown) downCount++;
+            if (isDown || isUp) edgeKeys[edgeCount++] = k;
         }
+        touchedCount = 0;
 
         Array.Copy(pendingAxes, axes, axes.Length);
         pointer = new Vector3(pendingPointer.x, pendingPointer.y, 0f);
         pointerPresent = pendingPointerPresent;
         BuildTouches();
         PointerEvents.Dispatch();
+    }
+
+    /// <summary>Every write to a key's pending state goes through here, so the next frame looks at that code.</summary>
+    internal static void TouchKey(int code)
+    {
+        if (keyTouched[code]) return;
+        keyTouched[code] = true;
+        touchedKeys[touchedCount++] = code;
     }
 
     static void BuildTouches()

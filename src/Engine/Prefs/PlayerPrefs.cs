@@ -5,8 +5,10 @@ namespace LaunchStomp.Engine;
 /// <summary>
 /// The device's preference store: string values by key, kept in one file of the data folder. A flush writes a new
 /// file and renames it over the old one, so a crash at any moment leaves one whole store. A store that cannot be
-/// read is moved aside under a time-stamped name and play starts with an empty store. Without a data folder the
-/// store lives in memory only (tests).
+/// read is moved aside under a time-stamped name and play starts with an empty store. Every process writes its own
+/// temporary file, so two games on one folder never rename each other's half-written file over the store; a whole
+/// temporary file newer than the store (a kill between write and rename) is taken at the next open. Without a data
+/// folder the store lives in memory only (tests).
 /// </summary>
 public static class PlayerPrefs
 {
@@ -14,12 +16,18 @@ public static class PlayerPrefs
     public const string FileName = "prefs.json";
     const string TempSuffix = ".tmp";
     const int Format = 1;
+    static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
+    // The process id alone may repeat across containers sharing a folder; the token keeps the name ours.
+    static readonly string temporaryName =
+        FileName + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8] + TempSuffix;
 
     static readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
     static string? folder;
     static bool dirty;
     // Set when an unreadable store could not be moved aside: writing would destroy it.
     static bool writeBlocked;
+    // The temporary file the store was recovered from; it goes once the store itself holds its values.
+    static string? recoveredFrom;
 
     /// <summary>The store's file, or null while the store is in memory only.</summary>
     public static string? storePath => folder is null ? null : Path.Combine(folder, FileName);
@@ -67,6 +75,7 @@ public static class PlayerPrefs
             string temp = WriteTemporary();
             File.Move(temp, storePath!, overwrite: true);
             dirty = false;
+            if (recoveredFrom is not null) { TryDelete(recoveredFrom); recoveredFrom = null; }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -80,6 +89,7 @@ public static class PlayerPrefs
         values.Clear();
         dirty = false;
         writeBlocked = false;
+        recoveredFrom = null;
         folder = null;
         if (string.IsNullOrEmpty(dataDirectory)) return;
         try { Directory.CreateDirectory(dataDirectory); }
@@ -95,28 +105,69 @@ public static class PlayerPrefs
     static void Load()
     {
         string path = storePath!;
-        string temp = path + TempSuffix;
-        if (File.Exists(path))
+        bool storeExists = File.Exists(path);
+        DateTime storeTime = storeExists ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
+        string? problem = storeExists ? TryRead(path, values) : null;
+        if (problem is not null) MoveAside(path, problem);
+
+        // A whole temporary file at least as new as the store is the write a kill cut off before its rename.
+        var recovered = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string temp in TemporariesNewestFirst())
         {
-            string? problem = TryRead(path);
-            if (problem is null) return;
-            MoveAside(path, problem);
-            return;
-        }
-        // The first write was cut off before its rename: a complete new file is the newest store.
-        if (File.Exists(temp) && TryRead(temp) is null)
-        {
-            Log.Warning("The preference store was recovered from an unfinished write.");
+            DateTime tempTime = File.GetLastWriteTimeUtc(temp);
+            if (storeExists && tempTime < storeTime)
+            {
+                // Older than the store: a leftover no writer is still busy with.
+                if (problem is null) TryDelete(temp);
+                continue;
+            }
+            if (TryRead(temp, recovered) is not null) continue; // torn, or another game is still writing it
+            values.Clear();
+            foreach (KeyValuePair<string, string> kv in recovered) values[kv.Key] = kv.Value;
+            recoveredFrom = temp;
             dirty = true;
+            Log.Warning("The preference store was recovered from an unfinished write (" + temp + ").");
+            return;
         }
     }
 
-    static string? TryRead(string path)
+    /// <summary>The temporary files beside the store, of any process (and the shared name of older versions).</summary>
+    static List<string> TemporariesNewestFirst()
     {
-        values.Clear();
+        var found = new List<string>();
         try
         {
-            byte[] bytes = File.ReadAllBytes(path);
+            foreach (string f in Directory.EnumerateFiles(folder!, FileName + "*" + TempSuffix))
+            {
+                string name = Path.GetFileName(f);
+                if (name.StartsWith(FileName + ".", StringComparison.Ordinal) && name.EndsWith(TempSuffix, StringComparison.Ordinal)) found.Add(f);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("Could not look for unfinished writes of the preference store in " + folder + ": " + e.Message);
+        }
+        found.Sort(static (a, b) => File.GetLastWriteTimeUtc(b).CompareTo(File.GetLastWriteTimeUtc(a)));
+        return found;
+    }
+
+    static void TryDelete(string path)
+    {
+        try { File.Delete(path); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("Could not remove the leftover file " + path + ": " + e.Message);
+        }
+    }
+
+    static string? TryRead(string path, Dictionary<string, string> into)
+    {
+        into.Clear();
+        try
+        {
+            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(path);
+            // Editors on some systems put a byte-order mark before UTF-8 text; it is not part of the store.
+            if (bytes.Span.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
             using JsonDocument doc = JsonDocument.Parse(bytes);
             JsonElement root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object) return "not a store";
@@ -125,14 +176,14 @@ public static class PlayerPrefs
             if (!root.TryGetProperty("values", out JsonElement vals) || vals.ValueKind != JsonValueKind.Object) return "no values";
             foreach (JsonProperty p in vals.EnumerateObject())
             {
-                if (p.Value.ValueKind != JsonValueKind.String) { values.Clear(); return "value of \"" + p.Name + "\" is not text"; }
-                values[p.Name] = p.Value.GetString()!;
+                if (p.Value.ValueKind != JsonValueKind.String) { into.Clear(); return "value of \"" + p.Name + "\" is not text"; }
+                into[p.Name] = p.Value.GetString()!;
             }
             return null;
         }
         // Bytes that are not UTF-8 inside a string pass the parser and fail only when the text is read.
-        catch (Exception e) when (e is JsonException or InvalidOperationException) { values.Clear(); return "damaged (" + e.Message + ")"; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { values.Clear(); return "unreadable (" + e.Message + ")"; }
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { into.Clear(); return "damaged (" + e.Message + ")"; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { into.Clear(); return "unreadable (" + e.Message + ")"; }
     }
 
     static void MoveAside(string path, string problem)
@@ -152,10 +203,10 @@ public static class PlayerPrefs
         }
     }
 
-    /// <summary>Writes the whole store to the temporary file beside the store and forces it to disk; returns its path.</summary>
+    /// <summary>Writes the whole store to this process's temporary file beside the store and forces it to disk; returns its path.</summary>
     internal static string WriteTemporary()
     {
-        string temp = storePath! + TempSuffix;
+        string temp = Path.Combine(folder!, temporaryName);
         var buffer = new MemoryStream();
         using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
         {
@@ -178,4 +229,12 @@ public static class PlayerPrefs
     }
 
     internal static int count => values.Count;
+
+    /// <summary>A key starting with the prefix whose value is exactly the given text, or null.</summary>
+    public static string? FindKey(string prefix, string value)
+    {
+        foreach (KeyValuePair<string, string> kv in values)
+            if (kv.Key.StartsWith(prefix, StringComparison.Ordinal) && kv.Value == value) return kv.Key;
+        return null;
+    }
 }

@@ -26,6 +26,11 @@ public sealed class Inputs : Behaviour
     public static bool lastAxisCancelled;
 
     static readonly int[] AnyPlayers = { 4, 3, 2, 1 };
+    // While a pass runs nothing leaves a list: a withdrawn callback becomes a marker, so the walk never meets a
+    // callback twice, and the markers go when the pass ends.
+    static readonly Action Withdrawn = static () => { };
+    static readonly Action<Vector2> WithdrawnAxis = static _ => { };
+    static bool passing, sweepAfterPass;
 
     static Inputs() => GameHost.AddResetHook(ResetWorld);
 
@@ -111,6 +116,7 @@ public sealed class Inputs : Behaviour
         {
             InputListen l = list[i];
             if (l.input != key) continue;
+            if (passing) { Withdraw(l.actions, callback, Withdrawn); return; }
             RemoveFirstEqual(l.actions, callback);
             if (l.actions.Count == 0) list.RemoveAt(i);
             return;
@@ -125,6 +131,7 @@ public sealed class Inputs : Behaviour
         {
             AxisListen l = list[i];
             if (l.input != group || l.player != player) continue;
+            if (passing) { Withdraw(l.actions, callback, WithdrawnAxis); return; }
             RemoveFirstEqual(l.actions, callback);
             if (l.actions.Count == 0) list.RemoveAt(i);
             return;
@@ -135,6 +142,43 @@ public sealed class Inputs : Behaviour
     {
         for (int i = 0; i < actions.Count; i++)
             if (actions[i].Equals(callback)) { actions.RemoveAt(i); return; }
+    }
+
+    static void Withdraw<T>(List<T> actions, T callback, T marker) where T : Delegate
+    {
+        for (int i = 0; i < actions.Count; i++)
+            if (actions[i].Equals(callback)) { actions[i] = marker; sweepAfterPass = true; return; }
+    }
+
+    static void Sweep()
+    {
+        sweepAfterPass = false;
+        SweepButtons(inputsToCheckButtonDown);
+        SweepButtons(inputsToCheckButton);
+        SweepButtons(inputsToCheckButtonUp);
+        SweepButtons(inputsToCheckButtonRepeat);
+        SweepAxes(axisToCheckContinuous);
+        SweepAxes(axisToCheckRepeat);
+    }
+
+    static void SweepButtons(List<InputListen> list)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            List<Action> actions = list[i].actions;
+            for (int j = actions.Count - 1; j >= 0; j--) if (ReferenceEquals(actions[j], Withdrawn)) actions.RemoveAt(j);
+            if (actions.Count == 0) list.RemoveAt(i);
+        }
+    }
+
+    static void SweepAxes(List<AxisListen> list)
+    {
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            List<Action<Vector2>> actions = list[i].actions;
+            for (int j = actions.Count - 1; j >= 0; j--) if (ReferenceEquals(actions[j], WithdrawnAxis)) actions.RemoveAt(j);
+            if (actions.Count == 0) list.RemoveAt(i);
+        }
     }
 
     /// <summary>Skips the next pass, so that a touch taken by a button is not also game input.</summary>
@@ -261,28 +305,40 @@ public sealed class Inputs : Behaviour
 
     public static void UpdateControllers()
     {
-        UpdateControllerPhase(inputsToCheckButtonDown, InputPhase.ButtonDown);
-        UpdateControllerPhase(inputsToCheckButton, InputPhase.Button);
-        UpdateControllerPhase(inputsToCheckButtonUp, InputPhase.ButtonUp);
-        UpdateControllerPhase(inputsToCheckButtonRepeat, InputPhase.ButtonRepeat);
-        UpdateAxises(axisToCheckContinuous, InputPhase.AxisContinuous);
-        UpdateAxises(axisToCheckRepeat, InputPhase.AxisRepeat);
+        bool outer = !passing;
+        passing = true;
+        try
+        {
+            UpdateControllerPhase(inputsToCheckButtonDown, InputPhase.ButtonDown);
+            UpdateControllerPhase(inputsToCheckButton, InputPhase.Button);
+            UpdateControllerPhase(inputsToCheckButtonUp, InputPhase.ButtonUp);
+            UpdateControllerPhase(inputsToCheckButtonRepeat, InputPhase.ButtonRepeat);
+            UpdateAxises(axisToCheckContinuous, InputPhase.AxisContinuous);
+            UpdateAxises(axisToCheckRepeat, InputPhase.AxisRepeat);
+        }
+        finally
+        {
+            if (outer)
+            {
+                passing = false;
+                if (sweepAfterPass) Sweep();
+            }
+        }
     }
 
-    // Callbacks may register and withdraw while a phase runs: the index is clamped and the count taken once.
+    // Callbacks may register while a phase runs: what they add lands past the counts taken before the walk.
     static void UpdateControllerPhase(List<InputListen> list, InputPhase phase)
     {
         int n = list.Count;
         for (int i = n - 1; i >= 0; i--)
         {
-            if (list.Count == 0) return;
-            InputListen l = list[Math.Min(i, list.Count - 1)];
+            InputListen l = list[i];
             if (!Fires(l, phase)) continue;
             lastInputFromPlayer = l.player;
             List<Action> actions = l.actions;
             int count = actions.Count;
             for (int j = count - 1; j >= 0; j--)
-                if (j < actions.Count) actions[j]();
+                if (!ReferenceEquals(actions[j], Withdrawn)) actions[j]();
         }
     }
 
@@ -331,8 +387,7 @@ public sealed class Inputs : Behaviour
         int n = list.Count;
         for (int i = n - 1; i >= 0; i--)
         {
-            if (list.Count == 0) return;
-            AxisListen l = list[Math.Min(i, list.Count - 1)];
+            AxisListen l = list[i];
             Vector2 value = GroupValue(l);
             float length = value.magnitude;
             value = length <= 0.00001f ? Vector2.zero : new Vector2(value.x / length, value.y / length);
@@ -359,7 +414,7 @@ public sealed class Inputs : Behaviour
             List<Action<Vector2>> actions = l.actions;
             int count = actions.Count;
             for (int j = count - 1; j >= 0; j--)
-                if (j < actions.Count) actions[j](value);
+                if (!ReferenceEquals(actions[j], WithdrawnAxis)) actions[j](value);
             if (lastAxisCancelled)
             {
                 lastAxisCancelled = false;
@@ -412,6 +467,7 @@ public sealed class Inputs : Behaviour
         axisToCheckContinuous.Clear();
         axisToCheckRepeat.Clear();
         suspend = 0;
+        passing = sweepAfterPass = false;
         lastInputFromPlayer = 0;
         lastAxisCancelled = false;
     }

@@ -13,6 +13,9 @@ public partial class Puppet
     public static readonly Vector3 ParkingPosition = new(-100000f, -100000f, -100000f);
 
     public static readonly Dictionary<string, Stack<GameObject>> cache = new(StringComparer.Ordinal);
+    // Pools that have held an object. One only fetched so far (the hero takes its coin pool at creation, before
+    // the run's preload) is not yet a pool the preload may skip.
+    static readonly HashSet<string> stocked = new(StringComparer.Ordinal);
     static Transform? gameIstantiatedRoot;
     static Transform? pooledGOsRoot;
 
@@ -104,7 +107,7 @@ public partial class Puppet
 
     public static void preload(string name, int number, bool forcePreload = false)
     {
-        if (!forcePreload && cache.ContainsKey(name)) return;
+        if (!forcePreload && IsStocked(name)) return;
         for (int i = 0; i < number; i++) preload(name);
     }
 
@@ -117,9 +120,12 @@ public partial class Puppet
 
     public static void preload(GameObject template, int number, bool forcePreload = false)
     {
-        if (!forcePreload && cache.ContainsKey(template.name)) return;
+        if (!forcePreload && IsStocked(template.name)) return;
         for (int i = 0; i < number; i++) preload(template);
     }
+
+    static bool IsStocked(string poolPath) =>
+        cache.TryGetValue(poolPath, out Stack<GameObject>? stack) && (stack.Count > 0 || stocked.Contains(poolPath));
 
     static void ParkCopy(GameObject copy)
     {
@@ -176,6 +182,7 @@ public partial class Puppet
         Behaviour[] parts = behaviours;
         for (int i = parts.Length - 1; i >= 0; i--) if (Exists(parts[i])) parts[i].enabled = false;
         GetStack().Push(gameObject);
+        stocked.Add(poolPath);
         pooled = true;
     }
 
@@ -218,6 +225,7 @@ public partial class Puppet
     {
         puppetMaster = null;
         cache.Clear();
+        stocked.Clear();
         gameIstantiatedRoot = null;
         pooledGOsRoot = null;
         ListenObject.cache.Clear();

@@ -19,6 +19,7 @@ public sealed class SaveObject : Behaviour
     const char ListSeparator = '\u0086';
     const char BackupSeparator = '\u00A0';
     const string Continued = "continued";
+    const string UnreadableMark = ".unreadable-";
     const float SaveWindowSeconds = 1f;
 
     /// <summary>The reset tags whose records a new game resets; read on the template's own store.</summary>
@@ -154,8 +155,10 @@ public sealed class SaveObject : Behaviour
     public static SaveObject? GetInstance() => instance;
 
     /// <summary>
-    /// The save root's record of type T. Callers use it without checking, so a missing record (or a missing store)
-    /// is logged and answered by a stand-in record kept for the rest of this world: play goes on, nothing of it is saved.
+    /// The save root's record of type T. A type the save root does not carry is logged and answered with nothing:
+    /// a record of our own would take writes that are never saved. Every record type the game fetches is on the
+    /// template. Without a store at all (a host without the game's set-up) a stand-in record is kept for the rest
+    /// of this world, so play goes on and nothing of it is saved.
     /// </summary>
     public static T Get<T>() where T : Component, new()
     {
@@ -164,7 +167,8 @@ public sealed class SaveObject : Behaviour
         {
             T? record = store.GetComponent<T>();
             if (record is not null) return record;
-            Log.ErrorOnce(typeof(T).Name + " not present in SaveObject");
+            Log.Error(typeof(T).Name + " not present in SaveObject");
+            return null!;
         }
         if (standIns.TryGetValue(typeof(T), out Component? c)) return (T)c;
         var made = new T();
@@ -318,9 +322,12 @@ public sealed class SaveObject : Behaviour
 
     static string KeepUnreadable(string saveName, string text)
     {
+        // Until a save replaces it the same unreadable text is met at every start: one copy of it is enough.
+        string? kept = PlayerPrefs.FindKey(saveName + UnreadableMark, text);
+        if (kept is not null) return kept;
         string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string key = saveName + ".unreadable-" + stamp;
-        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = saveName + ".unreadable-" + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        string key = saveName + UnreadableMark + stamp;
+        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = saveName + UnreadableMark + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
         PlayerPrefs.SetString(key, text);
         PlayerPrefs.Save();
         return key;

@@ -23,6 +23,7 @@ public static class SaveObjectCustomSerializations
         SaveObject.SetSerializeDeserialize<HashSet<string>>(HashSetStringSerialize, HashSetStringDeserialize);
         SaveObject.SetSerializeDeserialize<Vector2>(Vector2Serialize, Vector2Deserialize);
         SaveObject.SetSerializeDeserialize<Vector3>(Vector3Serialize, Vector3Deserialize);
+        SaveObject.SetSerializeDeserialize<Vector4>(Vector4Serialize, Vector4Deserialize);
         SaveObject.SetSerializeDeserialize<int>(v => v.ToString(Inv), s => int.Parse(s, NumberStyles.Integer, Inv), textWritten: true);
         SaveObject.SetSerializeDeserialize<float>(FloatText, s => float.Parse(s, NumberStyles.Float, Inv), textWritten: true);
         SaveObject.SetSerializeDeserialize<bool>(v => v ? "true" : "f", s => s == "true", textWritten: true);
@@ -94,6 +95,14 @@ public static class SaveObjectCustomSerializations
     {
         string[] p = Parts(text, 3);
         return new Vector3(Component(p[0]), Component(p[1]), Component(p[2]));
+    }
+
+    public static string Vector4Serialize(Vector4 v) => FloatText(v.x) + "|" + FloatText(v.y) + "|" + FloatText(v.z) + "|" + FloatText(v.w);
+
+    public static Vector4 Vector4Deserialize(string text)
+    {
+        string[] p = Parts(text, 4);
+        return new Vector4(Component(p[0]), Component(p[1]), Component(p[2]), Component(p[3]));
     }
 
     /// <summary>The shortest text that reads back as the same float ("1.5", "0.1"); seven digits alone lose some.</summary>

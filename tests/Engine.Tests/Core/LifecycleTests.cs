@@ -14,10 +14,11 @@ public sealed class LifecycleTests : IDisposable
     {
         public string label = "";
         public Action<Recorder>? onUpdate;
+        public Action? onStart;
         protected override void Awake() => journal.Add(label + ".Awake");
         protected override void OnEnable() => journal.Add(label + ".OnEnable");
         protected override void OnDisable() => journal.Add(label + ".OnDisable");
-        protected override void Start() => journal.Add(label + ".Start");
+        protected override void Start() { journal.Add(label + ".Start"); onStart?.Invoke(); }
         protected override void FixedUpdate() => journal.Add(label + ".Fixed");
         protected override void Update() { journal.Add(label + ".Update"); onUpdate?.Invoke(this); }
         protected override void LateUpdate() => journal.Add(label + ".Late");
@@ -97,6 +98,46 @@ public sealed class LifecycleTests : IDisposable
         r.enabled = true;
         host.Step();
         Assert.Equal(new[] { "d.OnEnable", "d.Start", "d.Fixed", "d.Update", "d.Late" }, journal);
+    }
+
+    [Fact]
+    public void Behaviours_disabled_before_their_start_leave_the_start_list_and_keep_their_start_order()
+    {
+        // As a pool parks companions: hundreds enabled once and disabled before they ever started.
+        var parked = new List<Recorder>();
+        for (int i = 0; i < 300; i++) { Recorder r = Make("p" + i); r.enabled = false; parked.Add(r); }
+        var first = Make("first");
+        first.enabled = false;
+        var second = Make("second");
+        var third = Make("third");
+        third.enabled = false;
+        host.Step();
+        Assert.Equal(0, World.waitingForStart);
+
+        // Enabled again in another order, they start in the order they were first enabled.
+        journal.Clear();
+        third.enabled = true;
+        first.enabled = true;
+        parked[7].enabled = true;
+        host.Step();
+        Assert.Equal(new[] { "p7.Start", "first.Start", "third.Start" }, journal.FindAll(e => e.EndsWith(".Start")));
+        Assert.Equal(0, World.waitingForStart);
+    }
+
+    [Fact]
+    public void A_behaviour_enabled_again_during_a_start_sweep_keeps_the_place_it_had_in_it()
+    {
+        var early = Make("early");
+        early.enabled = false;
+        var starter = Make("starter");
+        var late = Make("late");
+        late.enabled = false;
+        // Listed before the starter, early waits for the frame's next sweep; listed after it, late starts in this one.
+        starter.onStart = () => { early.enabled = true; late.enabled = true; };
+        journal.Clear();
+        host.Step();
+        Assert.Equal(new[] { "starter.Start", "late.Start", "early.Start" }, journal.FindAll(e => e.EndsWith(".Start")));
+        Assert.Equal(0, World.waitingForStart);
     }
 
     [Fact]

@@ -52,6 +52,49 @@ public class InputTests
         Assert.True(Input.GetKeyUp(a1) && !Input.GetKey(a1));
     }
 
+    /// <summary>
+    /// Keys a, s and c (a controller button) fed between frames, frames separated by spaces: "ap" presses a, "ar"
+    /// releases it, "ah"/"al" set it held/not held, "-" writes nothing. Each frame reads, per key, D down, H held,
+    /// U up or "-", keys joined by "/", then "!" for anyKeyDown and "*" for anyKey.
+    /// </summary>
+    [Theory]
+    [InlineData("ap - ar -", "DH/-/-!* H/-/-* U/-/- -/-/-")]
+    [InlineData("apar ap -", "DU/-/-! DH/-/-!* H/-/-*")]         // tapped between frames, then pressed and held
+    [InlineData("aparap - ar", "DHU/-/-!* H/-/-* U/-/-")]         // pressed, released and pressed again in one gap
+    [InlineData("ar sh sh sl", "-/-/- -/DH/-!* -/H/-* -/U/-")]    // releasing a key never held shows nothing
+    [InlineData("apch ar cl", "DH/-/DH!* U/-/H* -/-/U")]         // anyKey holds while one key is still down
+    [InlineData("ahsh ahsh alsl -", "DH/DH/-!* H/H/-* U/U/- -/-/-")] // a held state written again is no new press
+    [InlineData("ap ap ar", "DH/-/-!* DH/-/-!* U/-/-")]           // a press event on a held key is one
+    public void Key_edges_and_any_key_follow_the_codes_written_between_frames(string feeds, string expected)
+    {
+        using var host = new GameHost();
+        var codes = new Dictionary<char, int> { ['a'] = (int)KeyCode.A, ['s'] = (int)KeyCode.Space, ['c'] = KeyCodes.Controller(96, 1) };
+        var seen = new List<string>();
+        foreach (string frame in feeds.Split(' '))
+        {
+            for (int i = 0; i + 1 < frame.Length; i += 2)
+            {
+                int code = codes[frame[i]];
+                switch (frame[i + 1])
+                {
+                    case 'p': InputFeed.PressKey(code); break;
+                    case 'r': InputFeed.ReleaseKey(code); break;
+                    case 'h': InputFeed.SetKey(code, true); break;
+                    case 'l': InputFeed.SetKey(code, false); break;
+                }
+            }
+            host.Step();
+            var parts = new List<string>();
+            foreach (int code in codes.Values)
+            {
+                string p = (Input.GetKeyDown(code) ? "D" : "") + (Input.GetKey(code) ? "H" : "") + (Input.GetKeyUp(code) ? "U" : "");
+                parts.Add(p.Length == 0 ? "-" : p);
+            }
+            seen.Add(string.Join('/', parts) + (Input.anyKeyDown ? "!" : "") + (Input.anyKey ? "*" : ""));
+        }
+        Assert.Equal(expected, string.Join(' ', seen));
+    }
+
     [Theory]
     [InlineData(96, 1, 446)]
     [InlineData(96, 0, 426)]

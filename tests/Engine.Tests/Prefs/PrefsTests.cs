@@ -88,7 +88,7 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
-    public void A_kill_between_writing_and_replacing_leaves_the_old_store_readable()
+    public void A_whole_write_cut_off_before_its_rename_is_taken_over_the_older_store()
     {
         using (Open())
         {
@@ -100,12 +100,64 @@ public sealed class PrefsTests : IDisposable
         }
         using (Open())
         {
-            Assert.Equal("old", PlayerPrefs.GetString("save"));
+            Assert.Equal("new", PlayerPrefs.GetString("save"));
+            Assert.True(Log.Contains("recovered"));
             Assert.Equal(0, Log.Count(LogLevel.Error));
             PlayerPrefs.SetString("save", "after");
             PlayerPrefs.Save();
         }
         using (Open()) Assert.Equal("after", PlayerPrefs.GetString("save"));
+        // The recovered file went once the store held its values.
+        Assert.Empty(Directory.GetFiles(dir, "*.tmp"));
+    }
+
+    [Fact]
+    public void A_leftover_temporary_file_older_than_the_store_is_not_taken_and_is_cleared_away()
+    {
+        Directory.CreateDirectory(dir);
+        string stale = Path.Combine(dir, PlayerPrefs.FileName + ".4242-0badf00d.tmp");
+        File.WriteAllText(stale, "{\"format\":1,\"values\":{\"save\":\"stale\"}}");
+        File.SetLastWriteTimeUtc(stale, DateTime.UtcNow.AddHours(-1));
+        File.WriteAllText(storeFile, "{\"format\":1,\"values\":{\"save\":\"current\"}}");
+        using (Open()) Assert.Equal("current", PlayerPrefs.GetString("save"));
+        Assert.False(File.Exists(stale));
+    }
+
+    [Fact]
+    public void A_store_that_begins_with_a_byte_order_mark_is_read_not_moved_aside()
+    {
+        Directory.CreateDirectory(dir);
+        byte[] text = System.Text.Encoding.UTF8.GetBytes("{\"format\":1,\"values\":{\"NoSaSaNa\":\"Default\"}}");
+        File.WriteAllBytes(storeFile, [0xEF, 0xBB, 0xBF, .. text]);
+        using (Open())
+        {
+            Assert.Equal("Default", PlayerPrefs.GetString("NoSaSaNa"));
+            Assert.Equal(0, Log.Count(LogLevel.Error));
+        }
+        Assert.Empty(Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void A_save_never_writes_through_a_temporary_file_another_game_is_writing()
+    {
+        Directory.CreateDirectory(dir);
+        // Half-written files of two other games on the same folder, one under the name older versions shared.
+        string shared = storeFile + ".tmp";
+        string other = Path.Combine(dir, PlayerPrefs.FileName + ".31337-00c0ffee.tmp");
+        const string torn = "{\"format\":1,\"values\":{\"save\":\"ha";
+        using (Open())
+        {
+            File.WriteAllText(shared, torn);
+            File.WriteAllText(other, torn);
+            string mine = PlayerPrefs.WriteTemporary();
+            Assert.NotEqual(shared, mine);
+            Assert.NotEqual(other, mine);
+            PlayerPrefs.SetString("save", "mine");
+            PlayerPrefs.Save();
+            Assert.Equal(torn, File.ReadAllText(shared));
+            Assert.Equal(torn, File.ReadAllText(other));
+        }
+        using (Open()) Assert.Equal("mine", PlayerPrefs.GetString("save"));
     }
 
     [Fact]

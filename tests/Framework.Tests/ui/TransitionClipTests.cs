@@ -44,14 +44,14 @@ public sealed class TransitionClipTests : IDisposable
     }
 
     [Fact]
-    public void Requests_while_covering_all_run_in_order_once_covered()
+    public void A_request_while_covering_takes_the_place_of_the_one_waiting_to_be_covered()
     {
         TransitionClip t = TheTransition();
         t.TransitTo(() => ran.Add("first"));
         host.StepFrames(5);
         t.TransitTo(() => ran.Add("second"));
         host.StepFrames(ToCovered - 5);
-        Assert.Equal(new[] { "first", "second" }, ran);
+        Assert.Equal(new[] { "second" }, ran);
     }
 
     [Fact]

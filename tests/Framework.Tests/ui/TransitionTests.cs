@@ -57,24 +57,30 @@ public sealed class TransitionTests : IDisposable
     {
         Transition t = TheTransition();
         t.TransitTo(() => throw new InvalidOperationException("broken screen"));
-        t.TransitTo(() => ran.Add("after"));
         host.StepFrames(4);
-        Assert.Equal(new[] { "after" }, ran);
         Assert.True(Log.Contains("broken screen", LogLevel.Error));
+        t.TransitTo(() => ran.Add("after"));
+        Assert.Equal(new[] { "after" }, ran);
         host.StepFrames(9 + 4);
         Assert.False(t.isShown);
         Assert.False(t.gameObject.activeSelf);
     }
 
     [Fact]
-    public void Requests_while_showing_all_run_in_order_at_the_end_of_the_show()
+    public void A_request_while_showing_takes_the_place_of_the_one_waiting_for_the_show()
     {
         Transition t = TheTransition();
         t.TransitTo(() => ran.Add("first"));
         host.Step();
         t.TransitTo(() => ran.Add("second"));
+        t.TransitTo(() => ran.Add("third"));
         host.StepFrames(3);
-        Assert.Equal(new[] { "first", "second" }, ran);
+        Assert.Equal(new[] { "third" }, ran);
+        // Once covered, a request runs at once and only once.
+        t.TransitTo(() => ran.Add("fourth"));
+        host.StepFrames(4 + 9 + 4);
+        Assert.Equal(new[] { "third", "fourth" }, ran);
+        Assert.False(t.gameObject.activeSelf);
     }
 
     [Fact]

@@ -232,6 +232,26 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void AnUnreadableSaveMetAtEveryStartIsKeptOnceNotOncePerStart()
+    {
+        string dir = NewDir();
+        Restart(dir);
+        progress.golds = 5000;
+        SaveObject.Save();
+        PlayerPrefs.SetString("Default", PlayerPrefs.GetString("Default")[..200]);
+        PlayerPrefs.Save();
+
+        Restart(dir);
+        int keys = PlayerPrefs.count;
+        long size = new FileInfo(PlayerPrefs.storePath!).Length;
+        for (int start = 0; start < 3; start++) Restart(dir);
+
+        Assert.Equal(keys, PlayerPrefs.count);
+        Assert.Equal(size, new FileInfo(PlayerPrefs.storePath!).Length);
+        Assert.True(Log.Contains("could not be read", LogLevel.Error));
+    }
+
+    [Fact]
     public void AFailingRefreshOrMigrationDuringALoadKeepsTheLoadedProgress()
     {
         string dir = NewDir();
@@ -388,11 +408,12 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AMissingRecordOrStoreIsLoggedAndAnsweredByAStandIn()
+    public void AMissingRecordIsLoggedAndAnsweredWithNothingAndAMissingStoreByAStandIn()
     {
-        ProgressBogus bogus = SaveObject.Get<ProgressBogus>();
-        Assert.Same(bogus, SaveObject.Get<ProgressBogus>());
-        Assert.True(Log.Contains("ProgressBogus not present in SaveObject", LogLevel.Error));
+        // A record of its own would silently swallow every write to it.
+        Assert.Null(SaveObject.Get<ProgressBogus>());
+        Assert.Null(SaveObject.Get<ProgressBogus>());
+        Assert.Equal(2, Log.Entries.Count(e => e.level == LogLevel.Error && e.message == "ProgressBogus not present in SaveObject"));
 
         host.Dispose();
         host = new GameHost();

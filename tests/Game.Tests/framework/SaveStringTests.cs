@@ -50,6 +50,11 @@ public sealed class KindsRecord : Component
     [SaveAsText] public bool tbFalse = true;
 }
 
+public sealed class TintRecord : Component
+{
+    public Vector4 tint;
+}
+
 public sealed class SaveStringTests : IDisposable
 {
     const string Pilcrow = "\u00B6";
@@ -261,6 +266,22 @@ public sealed class SaveStringTests : IDisposable
         Assert.Equal(new Vector2(1.5f, -2f), k.v2);
         Assert.Equal(12, k.ti);
         Assert.Equal(0.3f, k.f);
+    }
+
+    [Fact]
+    public void AFourComponentVectorIsWrittenAsItsComponentsBetweenBarsAndReadBack()
+    {
+        GameObject root = Root(typeof(TintRecord));
+        Record<TintRecord>(root).tint = new Vector4(0.1f, -2f, 3.5f, 1e-8f);
+        string text = JSONLevelSerializer.Serialize(root);
+        Assert.Contains(Quoted("\"tint\":{\"¶i\":\"Vector4\",\"d\":\"0.1|-2|3.5|1E-08\"}")[1..^1], text);
+
+        GameObject fresh = Root(typeof(TintRecord));
+        JSONLevelSerializer.Deserialize(text, fresh);
+        Assert.Equal(new Vector4(0.1f, -2f, 3.5f, 1e-8f), Record<TintRecord>(fresh).tint);
+
+        string threeParts = text.Replace("0.1|-2|3.5|1E-08", "0.1|-2|3.5");
+        Assert.Throws<SaveStringException>(() => JSONLevelSerializer.Deserialize(threeParts, fresh));
     }
 
     [Theory]

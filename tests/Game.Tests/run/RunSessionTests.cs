@@ -36,6 +36,25 @@ public sealed class RunSessionTests : IDisposable
     static bool Shown(string page) => UI.GetPage(page, false) is { } p && p.isShown;
 
     [Fact]
+    public void Changing_the_pitch_reaches_the_playing_sounds_of_both_effect_categories_and_no_others()
+    {
+        BeginRun(p => p.numLaunches = 3);
+        Assert.NotNull(MainChar.instance);
+        AudioManager.Register("test/sfx", AudioManager.SFX, length: 10f);
+        AudioManager.Register("test/sfx3", "SFX3", length: 10f);
+        AudioManager.Register("test/bgm", AudioManager.BGM, length: 10f);
+        AudioObject sfx = AudioManager.Play("test/sfx")!;
+        AudioObject sfx3 = AudioManager.Play("test/sfx3")!;
+        AudioObject bgm = AudioManager.Play("test/bgm")!;
+
+        Master.caller.Call(MainChar.ChangePitchEvent, 0.5f);
+
+        Assert.Equal((3 * 0.5f + 1) * 0.25f, sfx.pitch);
+        Assert.Equal((0.5f + 4) * 0.2f, sfx3.pitch);
+        Assert.Equal(1f, bgm.pitch);
+    }
+
+    [Fact]
     public void The_level_loads_4_frames_after_the_play_button_and_the_fight_music_16_frames_after_that()
     {
         Install();
@@ -68,6 +87,9 @@ public sealed class RunSessionTests : IDisposable
         Assert.Equal(40, Parked("enemies/01_base/basic1"));
         Assert.Equal(50, Parked("MainCharEffects/SpeedLineFX"));
         Assert.Equal(0, Parked("enemies/02_particles/GeniePart"));
+        // The hero fetched its coin pool at its creation, before the preload: that must not make the preload skip it.
+        Assert.Equal(40, Parked(MainChar.CurrencyPath));
+        Assert.Same(Puppet.cache[MainChar.CurrencyPath], MainChar.instance!.currencyStack);
 
         StepToFrameAfterSetUp(25);
         Assert.False(Shown(HeroHud.PausePage));

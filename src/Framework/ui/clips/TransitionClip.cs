@@ -4,7 +4,7 @@ namespace LaunchStomp.Framework.UI;
 
 /// <summary>
 /// A screen transition played by one clip: it covers the screen up to the clip's "transition" event, where the
-/// requested actions run, and uncovers it when the page is hidden, hiding itself at "transitionEnd".
+/// requested action runs, and uncovers it when the page is hidden, hiding itself at "transitionEnd".
 /// </summary>
 public class TransitionClip : Transition
 {

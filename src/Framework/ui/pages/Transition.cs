@@ -5,8 +5,8 @@ namespace LaunchStomp.Framework.UI;
 
 /// <summary>
 /// The page that covers the screen while the front end swaps screens: once fully shown it runs the requested
-/// actions, and it uncovers 8 frames later. Every requested action runs once, in the order asked, however the
-/// requests fall against the transition's own show and hide.
+/// action, and it uncovers 8 frames later. Of the requests made before the screen is covered only the last runs;
+/// one made once it is covered runs at once, after any action still running.
 /// </summary>
 public class Transition : UIPage
 {
@@ -28,16 +28,19 @@ public class Transition : UIPage
     public void TransitTo(Action? act)
     {
         transitAction = act;
-        if (act is not null) pending.Add(act);
         // A newer request restarts the uncovering from its own show.
         PuppetMaster.CancelWaitToDo(HideTag);
         if (isShown && !isShowing)
         {
             // Fully shown: the screen is covered already.
+            if (act is not null) pending.Add(act);
             RunPending();
             PuppetMaster.WaitToDo(HideLater, HideAfterFrames, HideTag);
             return;
         }
+        // Still to be covered: the newer request takes the place of the one waiting for the show.
+        pending.Clear();
+        if (act is not null) pending.Add(act);
         if (!isShown) Show(false, false);
     }
 

@@ -107,18 +107,18 @@ public partial class MainChar
         return maxSpd - 3;
     }
 
-    static readonly List<AudioObject> playingScratch = new();
+    const string Sfx3Category = "SFX3";
 
     void OnChangePitch(float p)
     {
-        AudioManager.GetPlayingAudioObjects(AudioManager.SFX, playingScratch);
-        for (int i = playingScratch.Count - 1; i >= 0; i--)
+        // "SFX3" belongs with the effects: a lookup of "SFX" alone never met its sounds.
+        IReadOnlyList<AudioObject> sounds = AudioManager.playing;
+        for (int i = sounds.Count - 1; i >= 0; i--)
         {
-            AudioObject sound = playingScratch[i];
+            AudioObject sound = sounds[i];
             if (sound.category.name == AudioManager.SFX) sound.pitch = (3 * p + 1) * 0.25f;
-            else if (sound.category.name == "SFX3") sound.pitch = (p + 4) * 0.2f;
+            else if (sound.category.name == Sfx3Category) sound.pitch = (p + 4) * 0.2f;
         }
-        playingScratch.Clear();
     }
 
     protected override void Start()
