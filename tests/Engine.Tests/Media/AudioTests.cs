@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class AudioTests : IDisposable
+public class AudioTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void ASoundPlaysToItsEndThenRunsItsCompletionOnce()
     {

@@ -1,11 +1,8 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class ClipPlayerTests : IDisposable
+public class ClipPlayerTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> heard = new();
-
-    public void Dispose() => host.Dispose();
 
     // 30 frames at 30 per second: "show" 0-9 ending in "showFinish" and "stop", "showLoop" 10-19, "hide" 20-29.
     static ClipAsset PopupClip() => new ClipAsset("popup", 30, 30f)

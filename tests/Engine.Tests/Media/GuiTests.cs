@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class GuiTests : IDisposable
+public class GuiTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     sealed class Panel : GuiBehaviour
     {
         public string field = "42";

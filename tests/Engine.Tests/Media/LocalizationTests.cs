@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class LocalizationTests : IDisposable
+public class LocalizationTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void TermsFollowTheLanguageAndFallBackToEnglish()
     {

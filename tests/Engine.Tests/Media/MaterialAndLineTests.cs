@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class MaterialAndLineTests : IDisposable
+public class MaterialAndLineTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void NamedPropertiesKeepTheirValuesAndUnsetOnesReadAsDefaults()
     {
@@ -87,12 +83,8 @@ public class MaterialAndLineTests : IDisposable
     }
 }
 
-public class MediaAllocationTests : IDisposable
+public class MediaAllocationTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void SteadyAnimationClipsParticlesAndSoundAllocateNothingPerFrame()
     {

@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class ParticleSystemTests : IDisposable
+public class ParticleSystemTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static ParticleSystem MakeSystem(string name = "smoke", bool looping = false)
     {
         var go = new GameObject(name);

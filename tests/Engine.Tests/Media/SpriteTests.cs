@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class SpriteTests : IDisposable
+public class SpriteTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static SpriteCollection Collection()
     {
         var c = new SpriteCollection("hero");
@@ -203,12 +199,8 @@ public class SpriteTests : IDisposable
     }
 }
 
-public class SpriteCameraTests : IDisposable
+public class SpriteCameraTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void TheZoomFactorDrivesTheEngineCameraOnItsObject()
     {
@@ -234,12 +226,8 @@ public class SpriteCameraTests : IDisposable
     }
 }
 
-public class PaintingOrderTests : IDisposable
+public class PaintingOrderTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static Sprite At(string name, float z, int layer = 0, int sortingOrder = 0)
     {
         var go = new GameObject(name) { layer = layer };

@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class TextMeasurementTests : IDisposable
+public class TextMeasurementTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static TextMesh MakeMesh(string text, int fontSize = 30, float characterSize = 1f)
     {
         var go = new GameObject("label");

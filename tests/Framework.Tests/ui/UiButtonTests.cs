@@ -3,9 +3,8 @@ using static LaunchStomp.Framework.UI.Tests.UiTestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiButtonTests : IDisposable
+public sealed class UiButtonTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly GameObject panel;
     int gameInput;
@@ -17,8 +16,6 @@ public sealed class UiButtonTests : IDisposable
         panel.SetActive(true);
         Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, 0, () => gameInput++, 15, 10);
     }
-
-    public void Dispose() => host.Dispose();
 
     // --- touches ---
 

@@ -3,14 +3,11 @@ using static LaunchStomp.Framework.UI.Tests.UiTestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiControlTests : IDisposable
+public sealed class UiControlTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
 
     public UiControlTests() => fpi = Begin();
-
-    public void Dispose() => host.Dispose();
 
     (UIPage page, UIControl control) ControlledPage(string name, Action<UIControl>? author = null)
     {

@@ -3,9 +3,8 @@ using static LaunchStomp.Framework.UI.Tests.UiTestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiPageCloserTests : IDisposable
+public sealed class UiPageCloserTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly UIPage overlay, popup;
     readonly PageCloser closer;
@@ -23,8 +22,6 @@ public sealed class UiPageCloserTests : IDisposable
         closer = Button<PageCloser>(overlay.gameObject, "bt_closeMe", Vector3.zero, new Vector2(1920, 1080), "CloseMenu");
         closer.SetPageToClose(popup);
     }
-
-    public void Dispose() => host.Dispose();
 
     void Open()
     {

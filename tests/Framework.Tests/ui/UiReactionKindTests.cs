@@ -4,9 +4,8 @@ using static LaunchStomp.Framework.UI.Tests.UiTestScene;
 namespace LaunchStomp.Framework.UI.Tests;
 
 /// <summary>Each kind of reaction played forward and backward on a small item.</summary>
-public sealed class UiReactionKindTests : IDisposable
+public sealed class UiReactionKindTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly GameObject item;
     readonly MessageLog log;
@@ -17,8 +16,6 @@ public sealed class UiReactionKindTests : IDisposable
         item = Obj("item", null, new Vector3(50, 0, 7));
         log = item.AddComponent<MessageLog>();
     }
-
-    public void Dispose() => host.Dispose();
 
     T Add<T>(ReactionTrigger trigger, Action<T>? author = null) where T : UIReaction, new()
     {

@@ -19,9 +19,8 @@ public class NumberReaction : UIReaction
 /// <summary>Another kind, so peers of a kind can be told from neighbours.</summary>
 public sealed class OtherNumberReaction : NumberReaction { }
 
-public sealed class UiReactionTests : IDisposable
+public sealed class UiReactionTests : HostTest
 {
-    readonly GameHost host = new();
     readonly GameObject item;
     readonly MessageLog log;
 
@@ -32,8 +31,6 @@ public sealed class UiReactionTests : IDisposable
         log = item.AddComponent<MessageLog>();
         item.SetActive(true);
     }
-
-    public void Dispose() => host.Dispose();
 
     T Add<T>(ReactionTrigger trigger, float time = 0.5f, ReactionCondition condition = ReactionCondition.All) where T : NumberReaction, new()
     {

@@ -3,14 +3,11 @@ using static LaunchStomp.Framework.UI.Tests.UiTestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiScrollAreaTests : IDisposable
+public sealed class UiScrollAreaTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
 
     public UiScrollAreaTests() => fpi = Begin();
-
-    public void Dispose() => host.Dispose();
 
     sealed class Scroll
     {

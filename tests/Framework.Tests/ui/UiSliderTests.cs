@@ -3,9 +3,8 @@ using static LaunchStomp.Framework.UI.Tests.UiTestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiSliderTests : IDisposable
+public sealed class UiSliderTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly UISlider slider;
     readonly Transform peg;
@@ -18,8 +17,6 @@ public sealed class UiSliderTests : IDisposable
         peg = slider.peg!;
         fill = slider.fill!;
     }
-
-    public void Dispose() => host.Dispose();
 
     static UISlider Slider(string name, Vector3 a, Vector3 b)
     {

@@ -50,14 +50,11 @@ public sealed class KindsRecord : Component
     [SaveAsText] public bool tbFalse = true;
 }
 
-public sealed class SaveStringTests : IDisposable
+public sealed class SaveStringTests : HostTest
 {
     const string Pilcrow = "\u00B6";
-    readonly GameHost host = new();
 
     public SaveStringTests() => SaveObjectCustomSerializations.Setup();
-
-    public void Dispose() => host.Dispose();
 
     static GameObject Root(params Type[] records)
     {

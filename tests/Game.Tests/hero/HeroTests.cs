@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class HeroTests : IDisposable
+public sealed class HeroTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static MainChar Hero(string kind = "rumbaloMoxtar")
     {
         HeroContent.Register();

@@ -2,9 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class RunDistanceTests : IDisposable
+public sealed class RunDistanceTests : HostTest
 {
-    readonly GameHost host = new();
     readonly GameHelper run;
     readonly Transform container;
 
@@ -15,8 +14,6 @@ public sealed class RunDistanceTests : IDisposable
         GameHelper.instance = run;
         host.Step(); // a frame of 1/60 s, smoothed or not
     }
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(10f, false, 10L, -10f)]

@@ -3,13 +3,10 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game.Tests;
 
 /// <summary>A play session from the menus' play button to its end, stepped frame by frame.</summary>
-public sealed class RunSessionTests : IDisposable
+public sealed class RunSessionTests : HostTest
 {
-    readonly GameHost host = new();
     /// <summary>The frame at whose end the level scene loaded and the run director was set up.</summary>
     int setUpFrame = -1;
-
-    public void Dispose() => host.Dispose();
 
     void Install(Action<Progress>? save = null)
     {
