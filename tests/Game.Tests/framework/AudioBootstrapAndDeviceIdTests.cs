@@ -49,7 +49,7 @@ public sealed class AudioBootstrapAndDeviceIdTests : IDisposable
     [Fact]
     public void TheDeviceIdIsMadeOnceAndKeptByTheInstallation()
     {
-        string dir = SaveTestKit.NewDataDirectory();
+        string dir = GameTestKit.NewDataDirectory();
         dirs.Add(dir);
         host.Dispose();
         host = new GameHost(new HostOptions { dataDirectory = dir });

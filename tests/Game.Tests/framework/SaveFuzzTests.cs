@@ -7,7 +7,7 @@ namespace LaunchStomp.Game.Tests;
 /// <summary>Pasted and stored save strings can be anything; none of it may throw or leave half a save behind.</summary>
 public sealed class SaveFuzzTests : IDisposable
 {
-    readonly GameHost host = SaveTestKit.Start();
+    readonly GameHost host = GameTestKit.Start();
     readonly string oldSave;
     readonly string otherSave;
     int refreshes;
@@ -27,7 +27,7 @@ public sealed class SaveFuzzTests : IDisposable
 
     static void Fill(int seed)
     {
-        foreach (Type t in SaveTestKit.RecordTypes) SaveTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++ * 10);
+        foreach (Type t in GameTestKit.RecordTypes) GameTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++ * 10);
     }
 
     [Fact]
@@ -70,14 +70,14 @@ public sealed class SaveFuzzTests : IDisposable
     static GameObject Shadow(string name)
     {
         var go = new GameObject(name);
-        foreach (Type t in SaveTestKit.RecordTypes) go.AddComponent(t);
+        foreach (Type t in GameTestKit.RecordTypes) go.AddComponent(t);
         return go;
     }
 
     static void AssertSameRecords(GameObject expected, GameObject actual)
     {
-        foreach (Type t in SaveTestKit.RecordTypes)
-            Assert.Null(SaveTestKit.Difference(expected.GetComponent(t), actual.GetComponent(t)));
+        foreach (Type t in GameTestKit.RecordTypes)
+            Assert.Null(GameTestKit.Difference(expected.GetComponent(t), actual.GetComponent(t)));
     }
 
     [Fact]

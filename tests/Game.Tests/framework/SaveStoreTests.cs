@@ -10,7 +10,7 @@ public sealed class SaveStoreTests : IDisposable
 
     public SaveStoreTests()
     {
-        host = SaveTestKit.Start();
+        host = GameTestKit.Start();
         CountWrites();
     }
 
@@ -24,7 +24,7 @@ public sealed class SaveStoreTests : IDisposable
 
     string NewDir()
     {
-        string d = SaveTestKit.NewDataDirectory();
+        string d = GameTestKit.NewDataDirectory();
         dirs.Add(d);
         return d;
     }
@@ -32,7 +32,7 @@ public sealed class SaveStoreTests : IDisposable
     void Restart(string? dir, string version = "1.005")
     {
         host.Dispose();
-        host = SaveTestKit.Start(dir, version);
+        host = GameTestKit.Start(dir, version);
         writes = 0;
         CountWrites();
     }
@@ -77,7 +77,7 @@ public sealed class SaveStoreTests : IDisposable
         Component live = SaveObject.instance!.GetComponent(record)!;
         var differing = new List<string>();
         foreach (System.Reflection.FieldInfo f in record.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
-            if (SaveTestKit.Difference(f.GetValue(fresh), f.GetValue(live)) is not null) differing.Add(f.Name);
+            if (GameTestKit.Difference(f.GetValue(fresh), f.GetValue(live)) is not null) differing.Add(f.Name);
         Assert.Equal(changed.Split(' ', StringSplitOptions.RemoveEmptyEntries), differing);
     }
 
@@ -150,14 +150,14 @@ public sealed class SaveStoreTests : IDisposable
         string dir = NewDir();
         Restart(dir);
         int seed = 10;
-        foreach (Type t in SaveTestKit.RecordTypes) SaveTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++);
+        foreach (Type t in GameTestKit.RecordTypes) GameTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++);
         var before = new Dictionary<Type, string>();
-        foreach (Type t in SaveTestKit.RecordTypes) before[t] = SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!);
+        foreach (Type t in GameTestKit.RecordTypes) before[t] = SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!);
         SaveObject.Save();
         host.Step();
 
         Restart(dir);
-        foreach (Type t in SaveTestKit.RecordTypes)
+        foreach (Type t in GameTestKit.RecordTypes)
             Assert.Equal(before[t], SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!));
     }
 

@@ -101,9 +101,9 @@ public sealed class SaveStringTests : HostTest
         GameObject root = Root(typeof(KindsRecord));
         KindsRecord k = Record<KindsRecord>(root);
         k.i = int.MinValue; k.l = long.MaxValue; k.f = 1.2345678e-6f; k.d = 1_767_225_600.000001; k.b = true;
-        k.s = SaveTestKit.AwkwardText; k.kind = SampleKind.barrel;
+        k.s = GameTestKit.AwkwardText; k.kind = SampleKind.barrel;
         k.ints = new() { 3, -1, int.MaxValue };
-        k.strings = new() { "", SaveTestKit.AwkwardText };
+        k.strings = new() { "", GameTestKit.AwkwardText };
         k.withNothing = new() { "a", null, "" };
         k.array = [9, 8];
         k.grid = [[long.MinValue, 0], []];
@@ -119,24 +119,24 @@ public sealed class SaveStringTests : HostTest
         GameObject fresh = Root(typeof(KindsRecord), typeof(Sample));
         JSONLevelSerializer.Deserialize(text, fresh);
 
-        Assert.Null(SaveTestKit.Difference(k, Record<KindsRecord>(fresh)));
+        Assert.Null(GameTestKit.Difference(k, Record<KindsRecord>(fresh)));
         Assert.Equal(SaveJsonWriter.Record(k), SaveJsonWriter.Record(Record<KindsRecord>(fresh)));
     }
 
     [Fact]
     public void EverySaveRecordWithNonDefaultValuesReadsBackEqual()
     {
-        GameObject written = Root(SaveTestKit.RecordTypes);
+        GameObject written = Root(GameTestKit.RecordTypes);
         int seed = 1;
-        foreach (Type t in SaveTestKit.RecordTypes) SaveTestKit.Fill(written.GetComponent(t)!, seed++);
+        foreach (Type t in GameTestKit.RecordTypes) GameTestKit.Fill(written.GetComponent(t)!, seed++);
         written.GetComponent<SaveObject>()!.lastVersion = [1, 5];
         string text = JSONLevelSerializer.Serialize(written);
 
-        GameObject read = Root(SaveTestKit.RecordTypes);
+        GameObject read = Root(GameTestKit.RecordTypes);
         JSONLevelSerializer.Deserialize(text, read);
 
-        foreach (Type t in SaveTestKit.RecordTypes)
-            Assert.Null(SaveTestKit.Difference(written.GetComponent(t), read.GetComponent(t)));
+        foreach (Type t in GameTestKit.RecordTypes)
+            Assert.Null(GameTestKit.Difference(written.GetComponent(t), read.GetComponent(t)));
         Assert.Equal([1, 5], read.GetComponent<SaveObject>()!.lastVersion);
         Assert.Equal(text, JSONLevelSerializer.Serialize(read));
     }

@@ -90,7 +90,7 @@ public sealed class CameraTests : HostTest
     [Fact]
     public void The_floor_drops_at_once_while_the_hero_may_go_under_and_climbs_back_by_tenths()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         HeroContent.Register();
         MainChar hero = Resources.Instantiate("rumbaloMoxtar")!.GetComponent<MainChar>()!;
         Cameraman c = Rig();

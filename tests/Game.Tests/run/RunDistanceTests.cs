@@ -42,7 +42,7 @@ public sealed class RunDistanceTests : HostTest
     [Fact]
     public void The_hook_adds_to_the_speed_and_the_hero_s_time_scale_multiplies_it()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         HeroContent.Register();
         MainChar hero = Resources.Instantiate("rumbaloMoxtar")!.GetComponent<MainChar>()!;
         hero.tm!.timeScale = 0.5f;
@@ -68,7 +68,7 @@ public sealed class RunDistanceTests : HostTest
     [Fact]
     public void The_special_spawn_mark_stands_still_while_the_hero_is_in_a_door()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         HeroContent.Register();
         MainChar hero = Resources.Instantiate("rumbaloMoxtar")!.GetComponent<MainChar>()!;
         run.generalSpeed = 10;

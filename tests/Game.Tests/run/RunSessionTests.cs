@@ -10,7 +10,7 @@ public sealed class RunSessionTests : HostTest
 
     void Install(Action<Progress>? save = null)
     {
-        RunTestSave.Blank(save);
+        GameTestKit.BlankSave(save);
         GameSetup.Install(host);
         Master.caller.Listen(GameMaster.NewGameplaySession, () => setUpFrame = Time.frameCount);
     }
