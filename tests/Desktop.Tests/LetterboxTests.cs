@@ -21,19 +21,13 @@ public class LetterboxTests
     public void PointerInTheWindowMapsToReferencePixels()
     {
         var box = new Letterbox(1000, 1000, 1920, 1080);
-        AssertNear(new Vector2(960, 540), box.ToReference(new Vector2(500, 500)));
-        AssertNear(Vector2.Zero, box.ToReference(new Vector2(0, 218.75f)));
-        AssertNear(new Vector2(1920, 1080), box.ToReference(new Vector2(1000, 781.25f)));
+        Near(new Vector2(960, 540), box.ToReference(new Vector2(500, 500)));
+        Near(Vector2.Zero, box.ToReference(new Vector2(0, 218.75f)));
+        Near(new Vector2(1920, 1080), box.ToReference(new Vector2(1000, 781.25f)));
         Assert.Equal(1080f, box.ToScreen(new Vector2(0, 218.75f), 1080).y, 2);
         Assert.Equal(0f, box.ToScreen(new Vector2(1000, 781.25f), 1080).y, 2);
         Assert.False(box.Contains(new Vector2(500, 100)));
         Assert.True(box.Contains(new Vector2(500, 500)));
-    }
-
-    static void AssertNear(Vector2 expected, Vector2 actual)
-    {
-        Assert.Equal(expected.X, actual.X, 2);
-        Assert.Equal(expected.Y, actual.Y, 2);
     }
 
     [Fact]

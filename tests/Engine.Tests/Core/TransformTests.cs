@@ -4,9 +4,6 @@ namespace LaunchStomp.Engine.Tests.Core;
 
 public sealed class TransformTests : HostTest
 {
-    static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True((expected - actual).magnitude < 1e-3f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void Parenting_keeps_or_drops_the_world_placement()
     {

@@ -30,13 +30,6 @@ public sealed class UiReactionKindTests : HostTest
     void Send(string message, bool instant = false) => item.SendMessage(message, instant);
     void Settle(UIReaction r) => Assert.True(host.StepUntil(() => !r.reacting, 240), "the play never ended");
 
-    static void Near(Vector3 expected, Vector3 actual)
-    {
-        Assert.Equal(expected.x, actual.x, 2);
-        Assert.Equal(expected.y, actual.y, 2);
-        Assert.Equal(expected.z, actual.z, 2);
-    }
-
     // --- tween kinds ---
 
     [Fact]

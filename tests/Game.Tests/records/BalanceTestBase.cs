@@ -28,13 +28,6 @@ public abstract class BalanceTestBase : HostTest
         GameHelper.instance.riftLevel = rift;
     }
 
-    /// <summary>Floats from table values and float formulas: equal to about six significant digits.</summary>
-    protected static void AssertClose(double expected, double actual)
-    {
-        double tolerance = Math.Max(1e-6, Math.Abs(expected) * 1e-6);
-        Assert.True(Math.Abs(expected - actual) <= tolerance, $"expected {expected}, got {actual}");
-    }
-
     protected void SetLevel(string field, int level)
     {
         var f = typeof(Progress).GetField(field) ?? throw new ArgumentException("Progress has no field " + field);
