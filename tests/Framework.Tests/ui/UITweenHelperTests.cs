@@ -2,7 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class UiTweenHelperTests : HostTest
+public sealed class UITweenHelperTests : HostTest
 {
     static GameObject Child(GameObject parent, string name)
     {

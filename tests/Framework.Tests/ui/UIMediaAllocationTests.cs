@@ -2,7 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiMediaAllocationTests : HostTest
+public sealed class UIMediaAllocationTests : HostTest
 {
     [Fact]
     public void Steady_screens_with_fitted_aligned_and_clip_coloured_texts_allocate_nothing_per_frame()

@@ -1,5 +1,5 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
@@ -7,7 +7,7 @@ namespace LaunchStomp.Framework.UI.Tests;
 /// The whole way of a press: a menu page with two overlapping buttons, pressed by touch, then by a controller and
 /// by the keyboard, each time reaching the same handler of the front end once.
 /// </summary>
-public sealed class UiTouchPathTests : HostTest
+public sealed class UITouchPathTests : HostTest
 {
     readonly TestFrontEnd fpi;
     readonly UIPage page;
@@ -15,7 +15,7 @@ public sealed class UiTouchPathTests : HostTest
     readonly UIButton back, front, exit;
     int gameInput;
 
-    public UiTouchPathTests()
+    public UITouchPathTests()
     {
         fpi = Begin();
         page = Page<UIPage>("pg_menu");

@@ -1,11 +1,11 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiAllocationTests : HostTest
+public sealed class UIAllocationTests : HostTest
 {
-    public UiAllocationTests() => Begin();
+    public UIAllocationTests() => Begin();
 
     [Fact]
     public void A_shown_menu_with_a_wiggle_a_held_slider_and_a_dragged_scroll_area_allocates_nothing_per_frame()

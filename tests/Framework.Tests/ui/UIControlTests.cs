@@ -1,13 +1,13 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiControlTests : HostTest
+public sealed class UIControlTests : HostTest
 {
     readonly TestFrontEnd fpi;
 
-    public UiControlTests() => fpi = Begin();
+    public UIControlTests() => fpi = Begin();
 
     (UIPage page, UIControl control) ControlledPage(string name, Action<UIControl>? author = null)
     {

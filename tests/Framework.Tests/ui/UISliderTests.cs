@@ -1,16 +1,16 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiSliderTests : HostTest
+public sealed class UISliderTests : HostTest
 {
     readonly TestFrontEnd fpi;
     readonly UISlider slider;
     readonly Transform peg;
     readonly ClippedSprite fill;
 
-    public UiSliderTests()
+    public UISliderTests()
     {
         fpi = Begin();
         slider = Slider("sl_music", new Vector3(-200, 0, 0), new Vector3(200, 0, 0));

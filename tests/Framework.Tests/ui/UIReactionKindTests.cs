@@ -1,16 +1,16 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
 /// <summary>Each kind of reaction played forward and backward on a small item.</summary>
-public sealed class UiReactionKindTests : HostTest
+public sealed class UIReactionKindTests : HostTest
 {
     readonly TestFrontEnd fpi;
     readonly GameObject item;
     readonly MessageLog log;
 
-    public UiReactionKindTests()
+    public UIReactionKindTests()
     {
         fpi = Begin();
         item = Obj("item", null, new Vector3(50, 0, 7));

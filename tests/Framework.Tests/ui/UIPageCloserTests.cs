@@ -1,16 +1,16 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiPageCloserTests : HostTest
+public sealed class UIPageCloserTests : HostTest
 {
     readonly TestFrontEnd fpi;
     readonly UIPage overlay, popup;
     readonly PageCloser closer;
     readonly UIReactionRelativeSlide slide;
 
-    public UiPageCloserTests()
+    public UIPageCloserTests()
     {
         fpi = Begin();
         popup = Page<UIPage>("pop_info");

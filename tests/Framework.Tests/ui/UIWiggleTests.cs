@@ -2,7 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class UiWiggleTests : HostTest
+public sealed class UIWiggleTests : HostTest
 {
     // Records the extremes a value reaches over a number of frames.
     (float min, float max) Range(Func<float> read, int frames)

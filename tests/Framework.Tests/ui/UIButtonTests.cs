@@ -1,15 +1,15 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiButtonTests : HostTest
+public sealed class UIButtonTests : HostTest
 {
     readonly TestFrontEnd fpi;
     readonly GameObject panel;
     int gameInput;
 
-    public UiButtonTests()
+    public UIButtonTests()
     {
         fpi = Begin();
         panel = Obj("panel");

@@ -1,13 +1,13 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiScrollAreaTests : HostTest
+public sealed class UIScrollAreaTests : HostTest
 {
     readonly TestFrontEnd fpi;
 
-    public UiScrollAreaTests() => fpi = Begin();
+    public UIScrollAreaTests() => fpi = Begin();
 
     sealed class Scroll
     {

@@ -1,5 +1,5 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
@@ -19,12 +19,12 @@ public class NumberReaction : UIReaction
 /// <summary>Another kind, so peers of a kind can be told from neighbours.</summary>
 public sealed class OtherNumberReaction : NumberReaction { }
 
-public sealed class UiReactionTests : HostTest
+public sealed class UIReactionTests : HostTest
 {
     readonly GameObject item;
     readonly MessageLog log;
 
-    public UiReactionTests()
+    public UIReactionTests()
     {
         Begin();
         item = Obj("item");
