@@ -9,7 +9,7 @@ public class DebugOptionTests
         SaveObject.isAvailable ? SaveObject.GetInstance()!.GetComponent<SaveObjectIngameInspector>() : null;
 
     [Fact]
-    public void TheDebugOptionOpensTheSaveInspectorAtStart()
+    public void The_debug_option_opens_the_save_inspector_at_start()
     {
         Action<LogEntry>? sink = Log.sink;
         try

@@ -11,7 +11,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void SpriteTakesItsSizeAndLookFromItsCollection()
+    public void Sprite_takes_its_size_and_look_from_its_collection()
     {
         var go = new GameObject("hero");
         Sprite s = go.AddComponent<Sprite>();
@@ -24,7 +24,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void AMissingSpriteNameWarnsOnceAndShowsAPlaceholder()
+    public void A_missing_sprite_name_warns_once_and_shows_a_placeholder()
     {
         var go = new GameObject("x");
         Sprite s = go.AddComponent<Sprite>();
@@ -44,7 +44,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void AnchorScaleAndFlipsMoveTheDrawnArea()
+    public void Anchor_scale_and_flips_move_the_drawn_area()
     {
         var s = new GameObject("s").AddComponent<Sprite>();
         s.SetSprite(Collection(), "hero_fly"); // anchored at its lower left corner
@@ -58,7 +58,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void SlicedSpriteDrawsItsDimensionsAroundItsAnchor()
+    public void Sliced_sprite_draws_its_dimensions_around_its_anchor()
     {
         var s = new GameObject("panel").AddComponent<SlicedSprite>();
         s.SetSprite(Collection(), "hero_idle");
@@ -69,7 +69,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void ClippedSpriteDrawsOnlyItsClipRectangle()
+    public void Clipped_sprite_draws_only_its_clip_rectangle()
     {
         var s = new GameObject("gauge").AddComponent<ClippedSprite>();
         s.SetSprite(Collection(), "hero_idle"); // 100 x 50 around its centre
@@ -81,7 +81,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void DisabledRenderersAndInactiveObjectsAreNotListedForPainting()
+    public void Disabled_renderers_and_inactive_objects_are_not_listed_for_painting()
     {
         var go = new GameObject("s");
         Sprite s = go.AddComponent<Sprite>();
@@ -98,7 +98,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void AnInstantiatedSpriteKeepsItsSpriteColourAndScale()
+    public void An_instantiated_sprite_keeps_its_sprite_colour_and_scale()
     {
         SpriteCollection c = Collection();
         Resources.Register("fx/dot", () =>
@@ -120,7 +120,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void AnimatorPlaysAClipByNameAndReportsCompletion()
+    public void Animator_plays_a_clip_by_name_and_reports_completion()
     {
         SpriteCollection c = Collection();
         var lib = new SpriteAnimation("heroAnims");
@@ -150,7 +150,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void AnimatorLoopsPausesAndSetsFrames()
+    public void Animator_loops_pauses_and_sets_frames()
     {
         var lib = new SpriteAnimation("l");
         lib.Add(new SpriteAnimationClip("spin", 60).Frames("a", "b", "c"));
@@ -176,7 +176,7 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
-    public void SpriteCameraKeepsItsZoomAboveTheMinimumAndAnnouncesMatrixUpdates()
+    public void Sprite_camera_keeps_its_zoom_above_the_minimum_and_announces_matrix_updates()
     {
         var go = new GameObject("gameCamera");
         SpriteCamera cam = go.AddComponent<SpriteCamera>();
@@ -202,7 +202,7 @@ public class SpriteTests : HostTest
 public class SpriteCameraTests : HostTest
 {
     [Fact]
-    public void TheZoomFactorDrivesTheEngineCameraOnItsObject()
+    public void The_zoom_factor_drives_the_engine_camera_on_its_object()
     {
         var go = new GameObject("gameCamera");
         Camera cam = go.AddComponent<Camera>();
@@ -214,7 +214,7 @@ public class SpriteCameraTests : HostTest
     }
 
     [Fact]
-    public void ACameraDrawingIntoARenderTextureMapsOntoItsPixels()
+    public void A_camera_drawing_into_a_render_texture_maps_onto_its_pixels()
     {
         var go = new GameObject("cakeCam");
         Camera cam = go.AddComponent<Camera>();
@@ -238,7 +238,7 @@ public class PaintingOrderTests : HostTest
     }
 
     [Fact]
-    public void ACameraPaintsItsLayersFurthestFirstThenBySortingOrderThenByAge()
+    public void A_camera_paints_its_layers_furthest_first_then_by_sorting_order_then_by_age()
     {
         Camera cam = new GameObject("cam").AddComponent<Camera>();
         cam.cullingMask = 1 << 0;
@@ -251,7 +251,7 @@ public class PaintingOrderTests : HostTest
     }
 
     [Fact]
-    public void ACameraAnchorHoldsItsObjectAtAPointOfTheView()
+    public void A_camera_anchor_holds_its_object_at_a_point_of_the_view()
     {
         var camGo = new GameObject("uiCam");
         Camera cam = camGo.AddComponent<Camera>();
@@ -272,7 +272,7 @@ public class PaintingOrderTests : HostTest
     }
 
     [Fact]
-    public void TheZoomScaleGrowsAsTheCameraZoomsOut()
+    public void The_zoom_scale_grows_as_the_camera_zooms_out()
     {
         SpriteCamera sc = new GameObject("gameCamera").AddComponent<SpriteCamera>();
         Assert.Equal(1f, sc.zoomScale);

@@ -72,7 +72,7 @@ public sealed class SaveStringTests : HostTest
     static T Record<T>(GameObject root) where T : Component => root.GetComponent<T>()!;
 
     [Fact]
-    public void WorkedExampleIsWrittenCharacterForCharacter()
+    public void Worked_example_is_written_character_for_character()
     {
         GameObject root = Root(typeof(Sample));
         Record<Sample>(root).level = 3;
@@ -96,7 +96,7 @@ public sealed class SaveStringTests : HostTest
     static string Quoted(string inner) => "\"" + inner.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 
     [Fact]
-    public void EveryFieldKindReadsBackEqual()
+    public void Every_field_kind_reads_back_equal()
     {
         GameObject root = Root(typeof(KindsRecord));
         KindsRecord k = Record<KindsRecord>(root);
@@ -124,7 +124,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void EverySaveRecordWithNonDefaultValuesReadsBackEqual()
+    public void Every_save_record_with_non_default_values_reads_back_equal()
     {
         GameObject written = Root(GameTestKit.RecordTypes);
         int seed = 1;
@@ -142,7 +142,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void StoreEntryComesLastAndTheFirstRecordJustBeforeIt()
+    public void Store_entry_comes_last_and_the_first_record_just_before_it()
     {
         string text = JSONLevelSerializer.Serialize(Root(typeof(Sample), typeof(KindsRecord)));
         int kinds = text.IndexOf("\"Type\":\"KindsRecord\"", StringComparison.Ordinal);
@@ -163,7 +163,7 @@ public sealed class SaveStringTests : HostTest
     [InlineData("kind", SampleKind.barrel, "\"kind\":7")]
     [InlineData("s", "a\\\\b", "\"s\":\"a\\\\\\\\b\"")]
     [InlineData("s", "line\nbreak\u0001", "\"s\":\"line\\nbreak\\u0001\"")]
-    public void ValuesAreWrittenInTheirForm(string field, object value, string expected)
+    public void Values_are_written_in_their_form(string field, object value, string expected)
     {
         GameObject root = Root(typeof(KindsRecord));
         KindsRecord k = Record<KindsRecord>(root);
@@ -172,7 +172,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void SmallPlainFloatsKeepEightDecimalsOrAsManyMoreAsTheyNeed()
+    public void Small_plain_floats_keep_eight_decimals_or_as_many_more_as_they_need()
     {
         Assert.Equal("0.10000000", SaveJsonWriter.Fixed(0.1f));
         Assert.Equal("20.00000000", SaveJsonWriter.Fixed(20f));
@@ -186,7 +186,7 @@ public sealed class SaveStringTests : HostTest
     [InlineData("plain")]
     [InlineData("a\u00FEb")]
     [InlineData("\u0001x")]
-    public void SetsThatJoiningWouldChangeStillReadBackWhole(string odd)
+    public void Sets_that_joining_would_change_still_read_back_whole(string odd)
     {
         var set = new HashSet<string> { odd, "other" };
         var single = new HashSet<string> { odd };
@@ -195,7 +195,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void AnEmptySetIsTheEmptyTextAndPlainSetsAreJoined()
+    public void An_empty_set_is_the_empty_text_and_plain_sets_are_joined()
     {
         Assert.Equal("", SaveObjectCustomSerializations.HashSetStringSerialize(new HashSet<string>()));
         Assert.Empty(SaveObjectCustomSerializations.HashSetStringDeserialize(""));
@@ -204,7 +204,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void NestedObjectWritesOnlyWhatDiffersFromItsConstructedValues()
+    public void Nested_object_writes_only_what_differs_from_its_constructed_values()
     {
         KindsRecord k = Record<KindsRecord>(Root(typeof(KindsRecord)));
         k.nested = new SampleNested { id = "x" };
@@ -219,7 +219,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void MissingMembersKeepTheirValueAndUnknownOnesAreSkippedWhateverTheirShape()
+    public void Missing_members_keep_their_value_and_unknown_ones_are_skipped_whatever_their_shape()
     {
         KindsRecord k = Record<KindsRecord>(Root(typeof(KindsRecord)));
         k.i = 11;
@@ -233,7 +233,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void TextWrittenBoolReadsTrueOnlyFromTrue()
+    public void Text_written_bool_reads_true_only_from_true()
     {
         KindsRecord k = Record<KindsRecord>(Root(typeof(KindsRecord)));
         k.tb = true;
@@ -242,7 +242,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void SavesOfTheOlderFormStillLoad()
+    public void Saves_of_the_older_form_still_load()
     {
         // Raw control characters, seven-digit converter floats, a joined set and a plain value in a text-written member.
         string inner = "{\"¶i\":\"KindsRecord\",\"s\":\"tab\there\nnew\",\"tf\":{\"¶i\":\"TextFloat\",\"d\":\"0.1234568\"},"
@@ -270,7 +270,7 @@ public sealed class SaveStringTests : HostTest
     [InlineData("{\"¶i\":\"Sample\",\"level\":1}")]
     [InlineData("{\"¶o\":1}")]
     [InlineData("{\"¶i\":\"KindsRecord\",\"i\":1")]
-    public void AnUnreadableSaveChangesNoRecord(string kindsData)
+    public void An_unreadable_save_changes_no_record(string kindsData)
     {
         GameObject root = Root(typeof(Sample), typeof(KindsRecord));
         Record<Sample>(root).level = 1;
@@ -285,7 +285,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void AnEntryForARecordTheRootDoesNotCarryIsSkipped()
+    public void An_entry_for_a_record_the_root_does_not_carry_is_skipped()
     {
         GameObject root = Root(typeof(Sample));
         string text = "{\"¶i\":\"JSONLevelSerializer+LevelData\",\"StoredItem\":{\"¶i\":\"List<JSONLevelSerializer+StoredData>\",\"¶c\":["
@@ -297,7 +297,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void DeepNestingIsRefusedRatherThanExhaustingTheStack()
+    public void Deep_nesting_is_refused_rather_than_exhausting_the_stack()
     {
         string deep = new string('[', 100_000);
         Assert.Throws<SaveStringException>(() => JSONLevelSerializer.Deserialize(deep, Root(typeof(Sample))));
