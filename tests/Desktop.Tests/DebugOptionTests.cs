@@ -9,7 +9,7 @@ public class DebugOptionTests
         SaveObject.isAvailable ? SaveObject.GetInstance()!.GetComponent<SaveObjectIngameInspector>() : null;
 
     [Fact]
-    public void TheDebugOptionOpensTheSaveInspectorAtStart()
+    public void The_debug_option_opens_the_save_inspector_at_start()
     {
         using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--debug", "--seed", "1" }), null);
         host.StepFrames(5);

@@ -8,7 +8,7 @@ public class LetterboxTests
     [InlineData(1280, 720, 1280f / 1920, 0f, 0f)]       // same shape: no bars
     [InlineData(1000, 1000, 1000f / 1920, 0f, 218.75f)] // square: bars above and below
     [InlineData(3000, 1080, 1f, 540f, 0f)]             // wide: bars left and right
-    public void ReferenceScreenFitsTheWindowCentredAndKeepsItsShape(int w, int h, float scale, float x, float y)
+    public void Reference_screen_fits_the_window_centred_and_keeps_its_shape(int w, int h, float scale, float x, float y)
     {
         var box = new Letterbox(w, h, 1920, 1080);
         Assert.Equal(scale, box.scale, 4);
@@ -18,26 +18,20 @@ public class LetterboxTests
     }
 
     [Fact]
-    public void PointerInTheWindowMapsToReferencePixels()
+    public void Pointer_in_the_window_maps_to_reference_pixels()
     {
         var box = new Letterbox(1000, 1000, 1920, 1080);
-        AssertNear(new Vector2(960, 540), box.ToReference(new Vector2(500, 500)));
-        AssertNear(Vector2.Zero, box.ToReference(new Vector2(0, 218.75f)));
-        AssertNear(new Vector2(1920, 1080), box.ToReference(new Vector2(1000, 781.25f)));
+        Near(new Vector2(960, 540), box.ToReference(new Vector2(500, 500)));
+        Near(Vector2.Zero, box.ToReference(new Vector2(0, 218.75f)));
+        Near(new Vector2(1920, 1080), box.ToReference(new Vector2(1000, 781.25f)));
         Assert.Equal(1080f, box.ToScreen(new Vector2(0, 218.75f), 1080).y, 2);
         Assert.Equal(0f, box.ToScreen(new Vector2(1000, 781.25f), 1080).y, 2);
         Assert.False(box.Contains(new Vector2(500, 100)));
         Assert.True(box.Contains(new Vector2(500, 500)));
     }
 
-    static void AssertNear(Vector2 expected, Vector2 actual)
-    {
-        Assert.Equal(expected.X, actual.X, 2);
-        Assert.Equal(expected.Y, actual.Y, 2);
-    }
-
     [Fact]
-    public void MinimizedWindowStillGivesFiniteCoordinates()
+    public void Minimized_window_still_gives_finite_coordinates()
     {
         var box = new Letterbox(0, 0, 1920, 1080);
         Vector2 p = box.ToReference(new Vector2(10, 10));

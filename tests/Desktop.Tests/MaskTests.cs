@@ -17,14 +17,14 @@ public class MaskTests
     [InlineData(3000f, 0f, 300f, 100f, 0, 0, 0, 0)]             // wholly off screen: nothing
     [InlineData(0f, 0f, 1e20f, 1e20f, 0, 0, 1920, 1080)]        // huge: the whole screen, no overflow
     [InlineData(0f, 0f, 0f, 100f, 0, 0, 0, 0)]                  // no width: nothing
-    public void WindowBoxBecomesTheScreenPixelsItCovers(float cx, float cy, float w, float h, int x, int y, int pw, int ph)
+    public void Window_box_becomes_the_screen_pixels_it_covers(float cx, float cy, float w, float h, int x, int y, int pw, int ph)
     {
         var window = new Bounds(new Vector3(cx, cy, 0), new Vector3(w, h, 0));
         Assert.Equal(new PixelRect(x, y, pw, ph), PixelRect.Through(window, referenceView, wholeScreen));
     }
 
     [Fact]
-    public void WindowIsCutToItsCamerasViewport()
+    public void Window_is_cut_to_its_cameras_viewport()
     {
         var leftHalf = new PixelRect(0, 0, 960, 1080);
         var window = new Bounds(Vector3.zero, new Vector3(300, 300, 0));
@@ -32,7 +32,7 @@ public class MaskTests
     }
 
     [Fact]
-    public void WindowFollowsTheCameraThatShowsIt()
+    public void Window_follows_the_camera_that_shows_it()
     {
         using var host = new GameHost();
         var cameraObject = new GameObject("camera");
@@ -45,7 +45,7 @@ public class MaskTests
     }
 
     [Fact]
-    public void ContentTheScrollAreaMaskedShowsThroughItsWindowOnly()
+    public void Content_the_scroll_area_masked_shows_through_its_window_only()
     {
         using var host = new GameHost();
         PuppetMaster.Ensure();
@@ -82,7 +82,7 @@ public class MaskTests
     }
 
     [Fact]
-    public void ContentLeftAloneByItsScrollAreaIsNotCut()
+    public void Content_left_alone_by_its_scroll_area_is_not_cut()
     {
         using var host = new GameHost();
         PuppetMaster.Ensure();

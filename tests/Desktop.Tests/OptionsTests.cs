@@ -3,7 +3,7 @@ namespace LaunchStomp.Desktop.Tests;
 public class OptionsTests
 {
     [Fact]
-    public void ScreenshotWithoutFramesWaitsForASettledScreen()
+    public void Screenshot_without_frames_waits_for_a_settled_screen()
     {
         DesktopOptions o = DesktopOptions.Parse(new[] { "--screenshot", "shot.png" });
         Assert.Equal("shot.png", o.screenshot);
@@ -14,7 +14,7 @@ public class OptionsTests
     [Theory]
     [InlineData(false, 120)]
     [InlineData(true, 300)]
-    public void AllocationIsMeasuredOnceTheStartIsOverAndARunWaitsForItsIntro(bool run, int warmUp)
+    public void Allocation_is_measured_once_the_start_is_over_and_a_run_waits_for_its_intro(bool run, int warmUp)
     {
         DesktopOptions o = DesktopOptions.Parse(run ? new[] { "--run" } : Array.Empty<string>());
         Assert.Equal(warmUp, o.allocationWarmUp);
@@ -25,7 +25,7 @@ public class OptionsTests
     [InlineData("--frames")]
     [InlineData("--seed", "x")]
     [InlineData("--fullscreen")]
-    public void BadOptionsAreRefused(params string[] args)
+    public void Bad_options_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
     }

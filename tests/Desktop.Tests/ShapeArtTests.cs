@@ -22,7 +22,7 @@ public class ShapeArtTests
     [InlineData(SpriteShape.Star, false)]
     [InlineData(SpriteShape.Heart, false)]
     [InlineData(SpriteShape.Triangle, false)]
-    public void ShapesFillTheirMiddleAndOnlyBoxesFillTheCorners(SpriteShape shape, bool cornerFilled)
+    public void Shapes_fill_their_middle_and_only_boxes_fill_the_corners(SpriteShape shape, bool cornerFilled)
     {
         var look = new SpriteLook(shape, top, bottom, edge, 0.05f, 0.3f);
         byte[] p = ShapeArt.Render(look, 64, 64);
@@ -31,7 +31,7 @@ public class ShapeArtTests
     }
 
     [Fact]
-    public void AFlatFillCoversEveryEdgePixelInOneColour()
+    public void A_flat_fill_covers_every_edge_pixel_in_one_colour()
     {
         // A shade stretched over the screen must leave no seam at its border, nor a shine at its top.
         var shade = new Color(0f, 0f, 0f, 0.6f);
@@ -43,7 +43,7 @@ public class ShapeArtTests
     }
 
     [Fact]
-    public void RingIsHollow()
+    public void Ring_is_hollow()
     {
         byte[] p = ShapeArt.Render(new SpriteLook(SpriteShape.Ring, top, bottom, edge, 0f), 64, 64);
         Assert.Equal(0, At(p, 64, 32, 32).a);
@@ -51,7 +51,7 @@ public class ShapeArtTests
     }
 
     [Fact]
-    public void FillRunsFromTopColourToBottomColourInsideAnOutline()
+    public void Fill_runs_from_top_colour_to_bottom_colour_inside_an_outline()
     {
         byte[] p = ShapeArt.Render(new SpriteLook(SpriteShape.Rectangle, top, bottom, edge, 0.1f), 100, 100);
         var upper = At(p, 100, 50, 20);
@@ -62,7 +62,7 @@ public class ShapeArtTests
     }
 
     [Fact]
-    public void EdgesAreSmoothNotJagged()
+    public void Edges_are_smooth_not_jagged()
     {
         byte[] p = ShapeArt.Render(new SpriteLook(SpriteShape.Ellipse, top, top, Color.clear, 0f), 64, 64);
         int partial = 0;

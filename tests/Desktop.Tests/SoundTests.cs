@@ -14,7 +14,7 @@ public class SoundTests
 
     [Theory]
     [MemberData(nameof(GameSounds))]
-    public void GameSoundsHaveARecipeThatIsAudibleAndNeverClips(string id)
+    public void Game_sounds_have_a_recipe_that_is_audible_and_never_clips(string id)
     {
         SoundRecipe? recipe = SoundRecipes.Find(id);
         Assert.NotNull(recipe);
@@ -26,14 +26,14 @@ public class SoundTests
     }
 
     [Fact]
-    public void RecipesMatchByTheirOwnNameBeforeAWordInIt()
+    public void Recipes_match_by_their_own_name_before_a_word_in_it()
     {
         Assert.NotSame(SoundRecipes.Find("RZ3_SFX_Wizard_Impact"), SoundRecipes.Find("groundImpact"));
         Assert.Same(SoundRecipes.Find("RZ3_SFX_Cash_Squash"), SoundRecipes.Find("cash_SQUASH_other"));
     }
 
     [Fact]
-    public void UnknownSoundPlaysTheDefaultAndIsReportedOnce()
+    public void Unknown_sound_plays_the_default_and_is_reported_once()
     {
         using var host = new GameHost();
         Assert.Same(SoundRecipes.Default, SoundRecipes.For("no_such_sound_ever"));
@@ -45,14 +45,14 @@ public class SoundTests
     }
 
     [Fact]
-    public void DecayingSoundEndsInSilenceSoItCannotClick()
+    public void Decaying_sound_ends_in_silence_so_it_cannot_click()
     {
         short[] pcm = Synth.Render(SoundRecipes.For("groundImpact"));
         for (int i = pcm.Length - 20; i < pcm.Length; i++) Assert.InRange((int)pcm[i], -300, 300);
     }
 
     [Fact]
-    public void HeldToneLoopsWithoutASeam()
+    public void Held_tone_loops_without_a_seam()
     {
         short[] pcm = Synth.Render(SoundRecipe.Loop(new Voice(Waveform.Sine, 437f, 437f, 0f, 0.5f, 0.8f)));
         // One sample step across the seam is no bigger than a step inside the tone.
@@ -62,13 +62,13 @@ public class SoundTests
     }
 
     [Fact]
-    public void SameRecipeAlwaysRendersTheSameSamples()
+    public void Same_recipe_always_renders_the_same_samples()
     {
         Assert.Equal(Synth.Render(SoundRecipes.For("cardFlip")), Synth.Render(SoundRecipes.For("cardFlip")));
     }
 
     [Fact]
-    public void EachMusicIsItsOwnLoopAndAlwaysTheSame()
+    public void Each_music_is_its_own_loop_and_always_the_same()
     {
         short[] fight = Tunes.Compose("fight");
         Assert.Equal(fight, Tunes.Compose("fight"));
@@ -79,7 +79,7 @@ public class SoundTests
     }
 
     [Fact]
-    public void WavImageHoldsTheSamplesAfterItsHeader()
+    public void Wav_image_holds_the_samples_after_its_header()
     {
         short[] pcm = { 0, 1000, -1000, 32767 };
         byte[] wav = Synth.ToWav(pcm, 22050);

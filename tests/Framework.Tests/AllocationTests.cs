@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class AllocationTests : IDisposable
+public sealed class AllocationTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>An object of play that keeps its companion busy: tasks, tagged and untagged delays, limited tasks, listens.</summary>
     sealed class Worker : Behaviour
     {

@@ -2,13 +2,10 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class CallerTests : IDisposable
+public sealed class CallerTests : HostTest
 {
-    readonly GameHost host = new();
     readonly Caller bus = new();
     readonly List<string> ran = new();
-
-    public void Dispose() => host.Dispose();
 
     sealed class Listener
     {

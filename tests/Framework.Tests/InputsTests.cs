@@ -2,15 +2,12 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class InputsTests : IDisposable
+public sealed class InputsTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> ran = new();
     readonly List<int> frames = new();
 
     public InputsTests() => PuppetMaster.Ensure();
-
-    public void Dispose() => host.Dispose();
 
     Action Mark(string name) => () => ran.Add(name);
     Action MarkFrame() => () => frames.Add(Time.frameCount);

@@ -2,10 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class ParticlePuppetTests : IDisposable
+public sealed class ParticlePuppetTests : HostTest
 {
-    readonly GameHost host = new();
-
     public ParticlePuppetTests() => Resources.Register("Burst", () =>
     {
         var go = new GameObject("Burst");
@@ -18,8 +16,6 @@ public sealed class ParticlePuppetTests : IDisposable
         }
         return go;
     });
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Frozen_systems_resume_as_they_were_and_restart_from_the_pool()

@@ -2,12 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class PoolTests : IDisposable
+public sealed class PoolTests : HostTest
 {
     const string SparkPath = "Effects/Spark";
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
 
     sealed class Part : Behaviour
     {

@@ -2,10 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class PooledTests : IDisposable
+public sealed class PooledTests : HostTest
 {
-    readonly GameHost host = new();
-
     sealed class Part : Behaviour { }
 
     public PooledTests() => Resources.Register("Dust", () =>
@@ -15,8 +13,6 @@ public sealed class PooledTests : IDisposable
         go.AddComponent<Part>();
         return go;
     });
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void A_light_pooled_object_parks_and_comes_back_with_its_parts_on()

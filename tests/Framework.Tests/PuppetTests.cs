@@ -2,12 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class PuppetTests : IDisposable
+public sealed class PuppetTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> ran = new();
-
-    public void Dispose() => host.Dispose();
 
     sealed class Part : Behaviour
     {

@@ -2,12 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class SchedulerTests : IDisposable
+public sealed class SchedulerTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> ran = new();
-
-    public void Dispose() => host.Dispose();
 
     static Puppet NewPuppet(string name = "p", GameState state = GameState.Generic)
     {

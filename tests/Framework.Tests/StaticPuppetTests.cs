@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class StaticPuppetTests : IDisposable
+public sealed class StaticPuppetTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static readonly List<GameState> Plays = new() { GameState.Play, GameState.PlayAlternative, GameState.PlayEnding };
 
     [Fact]

@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class TimelineTests : IDisposable
+public sealed class TimelineTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     (Puppet pup, GameTimeline time) NewTimed()
     {
         var go = new GameObject("timed");

@@ -2,12 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class TweenGroupTests : IDisposable
+public sealed class TweenGroupTests : HostTest
 {
-    readonly GameHost host = new();
     float a, b;
-
-    public void Dispose() => host.Dispose();
 
     static Puppet NewPuppet()
     {

@@ -11,12 +11,6 @@ public class CameraTests
         return cam;
     }
 
-    static void Near(Vector3 expected, Vector3 actual, float tolerance = 1e-2f)
-    {
-        Assert.True(MathF.Abs(expected.x - actual.x) <= tolerance && MathF.Abs(expected.y - actual.y) <= tolerance && MathF.Abs(expected.z - actual.z) <= tolerance,
-            $"expected {expected}, got {actual}");
-    }
-
     [Fact]
     public void The_ui_camera_maps_one_world_unit_to_one_reference_pixel()
     {

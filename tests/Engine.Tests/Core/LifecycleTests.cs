@@ -2,13 +2,11 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Engine.Tests.Core;
 
-public sealed class LifecycleTests : IDisposable
+public sealed class LifecycleTests : HostTest
 {
     static readonly List<string> journal = new();
-    readonly GameHost host = new();
 
     public LifecycleTests() => journal.Clear();
-    public void Dispose() => host.Dispose();
 
     class Recorder : Behaviour
     {

@@ -2,11 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Engine.Tests.Core;
 
-public sealed class ObjectTests : IDisposable
+public sealed class ObjectTests : HostTest
 {
-    readonly GameHost host = new();
-    public void Dispose() => host.Dispose();
-
     class Listener : Behaviour
     {
         public int pings;

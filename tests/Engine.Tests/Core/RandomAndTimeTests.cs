@@ -2,10 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Engine.Tests.Core;
 
-public sealed class RandomAndTimeTests : IDisposable
+public sealed class RandomAndTimeTests : HostTest
 {
-    readonly GameHost host = new(new HostOptions { seed = 42 });
-    public void Dispose() => host.Dispose();
+    public RandomAndTimeTests() : base(new HostOptions { seed = 42 }) { }
 
     [Theory]
     [InlineData(0, 3, 0, 2)]

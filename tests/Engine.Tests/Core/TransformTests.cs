@@ -2,14 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Engine.Tests.Core;
 
-public sealed class TransformTests : IDisposable
+public sealed class TransformTests : HostTest
 {
-    readonly GameHost host = new();
-    public void Dispose() => host.Dispose();
-
-    static void Near(Vector3 expected, Vector3 actual) =>
-        Assert.True((expected - actual).magnitude < 1e-3f, $"expected {expected}, got {actual}");
-
     [Fact]
     public void Parenting_keeps_or_drops_the_world_placement()
     {

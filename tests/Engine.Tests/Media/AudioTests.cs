@@ -1,13 +1,9 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class AudioTests : IDisposable
+public class AudioTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
-    public void ASoundPlaysToItsEndThenRunsItsCompletionOnce()
+    public void A_sound_plays_to_its_end_then_runs_its_completion_once()
     {
         AudioManager.Register("blip", "SFX", length: 0.5f);
         AudioObject o = AudioManager.Play("blip")!;
@@ -25,7 +21,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void PitchOffsetAndLoopChangeHowLongASoundLasts()
+    public void Pitch_offset_and_loop_change_how_long_a_sound_lasts()
     {
         AudioManager.Register("whoosh", "SFX", length: 1f);
         AudioObject fast = AudioManager.Play("whoosh", pitch: 2f)!;
@@ -42,7 +38,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void AFadeMovesTheVolumeOverItsTimeAndFadeOutStops()
+    public void A_fade_moves_the_volume_over_its_time_and_fade_out_stops()
     {
         AudioObject m = AudioManager.PlayMusic("fight", volume: 1f)!;
         Assert.Same(m, AudioManager.currentMusic);
@@ -62,7 +58,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void PausedSoundsKeepTheirPlaceUntilResumed()
+    public void Paused_sounds_keep_their_place_until_resumed()
     {
         AudioManager.Register("tick", "SFX", length: 1f);
         AudioObject o = AudioManager.Play("tick")!;
@@ -78,7 +74,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void CategoryVolumesMultiplyThroughTheirMasters()
+    public void Category_volumes_multiply_through_their_masters()
     {
         AudioManager.Register("coin", "SFX");
         AudioObject coin = AudioManager.Play("coin", volume: 0.8f)!;
@@ -93,7 +89,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void PausingACategoryHoldsOnlyItsSounds()
+    public void Pausing_a_category_holds_only_its_sounds()
     {
         AudioManager.Register("boom", "SFX", length: 1f);
         AudioObject boom = AudioManager.Play("boom")!;
@@ -111,7 +107,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void AStoppedHandleStaysDeadAndANewMusicReplacesTheOld()
+    public void A_stopped_handle_stays_dead_and_a_new_music_replaces_the_old()
     {
         AudioObject first = AudioManager.PlayMusic("IntroSong")!;
         AudioObject second = AudioManager.PlayMusic("shop")!;
@@ -124,7 +120,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void AnUnknownSoundStillPlaysAndWarnsOnce()
+    public void An_unknown_sound_still_plays_and_warns_once()
     {
         Assert.NotNull(AudioManager.Play("mystery"));
         Assert.NotNull(AudioManager.Play("mystery"));
@@ -134,7 +130,7 @@ public class AudioTests : IDisposable
     }
 
     [Fact]
-    public void ADelayedSoundWaitsBeforeItStarts()
+    public void A_delayed_sound_waits_before_it_starts()
     {
         AudioManager.Register("late", "SFX", length: 0.5f);
         AudioObject o = AudioManager.Play("late", delay: 0.5f)!;

@@ -1,11 +1,8 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class ClipPlayerTests : IDisposable
+public class ClipPlayerTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> heard = new();
-
-    public void Dispose() => host.Dispose();
 
     // 30 frames at 30 per second: "show" 0-9 ending in "showFinish" and "stop", "showLoop" 10-19, "hide" 20-29.
     static ClipAsset PopupClip() => new ClipAsset("popup", 30, 30f)
@@ -24,7 +21,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void ASequencePlaysItsFramesAtTheFrameRateRaisingEventsInOrder()
+    public void A_sequence_plays_its_frames_at_the_frame_rate_raising_events_in_order()
     {
         ClipAsset asset = PopupClip();
         var go = new GameObject("popup");
@@ -47,7 +44,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void ALoopingSequenceWrapsToItsStartAndAOnceSequenceStopsOnItsLastFrame()
+    public void A_looping_sequence_wraps_to_its_start_and_a_once_sequence_stops_on_its_last_frame()
     {
         ClipPlayer p = MakePlayer(PopupClip());
         p.SetSequence("showLoop", true);
@@ -72,7 +69,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void StopPausesAndPlayResumesFromTheSameFrame()
+    public void Stop_pauses_and_play_resumes_from_the_same_frame()
     {
         ClipPlayer p = MakePlayer(PopupClip());
         p.SetSequence("show", true);
@@ -86,7 +83,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void GotoAndStopStandsOnAFrameWithoutItsEventsAndGotoAndPlayRaisesThem()
+    public void Goto_and_stop_stands_on_a_frame_without_its_events_and_goto_and_play_raises_them()
     {
         ClipPlayer p = MakePlayer(PopupClip());
         p.GotoAndStop(5);
@@ -97,7 +94,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void AnEventThatJumpsElsewhereEndsTheStepThere()
+    public void An_event_that_jumps_elsewhere_ends_the_step_there()
     {
         ClipAsset asset = new ClipAsset("jump", 20, 60f).Sequence("a", 0, 9).Sequence("b", 10, 19).Event(3, "gotoandplay:b");
         var go = new GameObject("c");
@@ -112,7 +109,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void AdvancingByATimeStepMovesThatManyFramesAtTheSetRate()
+    public void Advancing_by_a_time_step_moves_that_many_frames_at_the_set_rate()
     {
         ClipPlayer p = MakePlayer(PopupClip());
         p.SetSequence("showLoop", false);
@@ -123,7 +120,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void AMissingSequenceLogsOnceAndLeavesTheClipWhereItWas()
+    public void A_missing_sequence_logs_once_and_leaves_the_clip_where_it_was()
     {
         ClipPlayer p = MakePlayer(PopupClip());
         p.SetSequence("showLoop", true);
@@ -134,7 +131,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void KeyFramesPoseTheChildrenAndTheClipsOwnColour()
+    public void Key_frames_pose_the_children_and_the_clips_own_colour()
     {
         ClipAsset asset = new ClipAsset("card", 11, 10f);
         asset.Track("card").Key(0, new ClipPose(new Vector3(0, 0, 0), color: Color.clear)).Key(10, new ClipPose(new Vector3(100, 50, 0), new Vector3(2, 2, 1), 90f, Color.white));
@@ -155,7 +152,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void AClipStartsItsDefaultSequenceByItselfOnItsFirstFrame()
+    public void A_clip_starts_its_default_sequence_by_itself_on_its_first_frame()
     {
         ClipAsset asset = new ClipAsset("idle", 4, 60f).Event(0, "normal").Event(2, "open");
         var go = new GameObject("opponent");
@@ -171,7 +168,7 @@ public class ClipPlayerTests : IDisposable
     }
 
     [Fact]
-    public void SynchronisedTimelinesFollowTheClipsFrame()
+    public void Synchronised_timelines_follow_the_clips_frame()
     {
         ClipPlayer main = MakePlayer(new ClipAsset("main", 20, 60f));
         ClipPlayer shortOne = MakePlayer(new ClipAsset("short", 5, 60f));

@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class GuiTests : IDisposable
+public class GuiTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     sealed class Panel : GuiBehaviour
     {
         public string field = "42";
@@ -33,7 +29,7 @@ public class GuiTests : IDisposable
     static Vector2 At(float x, float yFromTop) => new(x, Screen.height - yFromTop);
 
     [Fact]
-    public void WidgetsAreKeptForPaintingInTheOrderTheyWereLaidOut()
+    public void Widgets_are_kept_for_painting_in_the_order_they_were_laid_out()
     {
         new GameObject("save").AddComponent<Panel>();
         host.Step();
@@ -45,7 +41,7 @@ public class GuiTests : IDisposable
     }
 
     [Fact]
-    public void AButtonIsPressedOnceAndAToggleFlips()
+    public void A_button_is_pressed_once_and_a_toggle_flips()
     {
         Panel panel = new GameObject("save").AddComponent<Panel>();
         InputScript input = host.input;
@@ -58,7 +54,7 @@ public class GuiTests : IDisposable
     }
 
     [Fact]
-    public void ATextFieldTakesTheFocusOnAPressAndLosesItToAPressElsewhere()
+    public void A_text_field_takes_the_focus_on_a_press_and_loses_it_to_a_press_elsewhere()
     {
         Panel panel = new GameObject("save").AddComponent<Panel>();
         InputScript input = host.input;
@@ -77,7 +73,7 @@ public class GuiTests : IDisposable
     }
 
     [Fact]
-    public void FocusCanBeGivenByName()
+    public void Focus_can_be_given_by_name()
     {
         Panel panel = new GameObject("save").AddComponent<Panel>();
         Gui.FocusControl("number");
@@ -87,7 +83,7 @@ public class GuiTests : IDisposable
     }
 
     [Fact]
-    public void TheScrollViewShiftsAndCutsWhatIsInsideIt()
+    public void The_scroll_view_shifts_and_cuts_what_is_inside_it()
     {
         Panel panel = new GameObject("save").AddComponent<Panel>();
         InputScript input = host.input;

@@ -1,13 +1,9 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class LocalizationTests : IDisposable
+public class LocalizationTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
-    public void TermsFollowTheLanguageAndFallBackToEnglish()
+    public void Terms_follow_the_language_and_fall_back_to_English()
     {
         Localization.AddTerm("play", ("English", "Play"), ("French", "Jouer"));
         Assert.Equal("Play", Localization.GetTranslation("play"));
@@ -18,7 +14,7 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AKeyMissingEverywhereShowsTheKeyAndLogsOnce()
+    public void A_key_missing_everywhere_shows_the_key_and_logs_once()
     {
         Assert.Equal("shop_title", Localization.GetTranslation("shop_title"));
         Assert.Equal("shop_title", Localization.GetTranslation("shop_title"));
@@ -28,7 +24,7 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void TheGamesElevenLanguagesAreKnownInOrder()
+    public void The_games_eleven_languages_are_known_in_order()
     {
         Assert.Equal(11, Localization.languages.Count);
         Assert.Equal("English", Localization.languages[0]);
@@ -37,7 +33,7 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void ATermBindingRewritesItsTextWhenTheLanguageChangesAndCanBeRetargeted()
+    public void A_term_binding_rewrites_its_text_when_the_language_changes_and_can_be_retargeted()
     {
         Localization.AddTerm("hello", ("English", "Hello"), ("Russian", "Привет"), ("Korean", "안녕"));
         var go = new GameObject("label");
@@ -56,7 +52,7 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void ShowingAndHidingBoundTextsAllocatesNothing()
+    public void Showing_and_hiding_bound_texts_allocates_nothing()
     {
         Localization.AddTerm("hello", ("English", "Hello"), ("French", "Bonjour"));
         var page = new GameObject("page");
@@ -80,7 +76,7 @@ public class LocalizationTests : IDisposable
     }
 
     [Fact]
-    public void AHiddenBindingSkipsLanguageChangesCatchesUpWhenShownAndADestroyedOneIsDropped()
+    public void A_hidden_binding_skips_language_changes_catches_up_when_shown_and_a_destroyed_one_is_dropped()
     {
         Localization.AddTerm("hello", ("English", "Hello"), ("French", "Bonjour"), ("German (Germany)", "Hallo"));
         var go = new GameObject("label");
@@ -109,7 +105,7 @@ public class LocalizationTests : IDisposable
     [InlineData(TextAlign.TopLeft, "upperleft")]
     [InlineData(TextAlign.Center, "middlecenter")]
     [InlineData(TextAlign.BottomRight, "lowerright")]
-    public void AlignmentsMapToAnchorsNamedByTheirParts(TextAlign align, string name)
+    public void Alignments_map_to_anchors_named_by_their_parts(TextAlign align, string name)
     {
         Assert.Equal(name, Localization.AlignmentToAnchor(align).ToString().ToLowerInvariant());
     }

@@ -1,13 +1,9 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class MaterialAndLineTests : IDisposable
+public class MaterialAndLineTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
-    public void NamedPropertiesKeepTheirValuesAndUnsetOnesReadAsDefaults()
+    public void Named_properties_keep_their_values_and_unset_ones_read_as_defaults()
     {
         var m = new Material("Custom/CakeScroll");
         var tex = new Texture2D(64, 64);
@@ -25,7 +21,7 @@ public class MaterialAndLineTests : IDisposable
     }
 
     [Fact]
-    public void ARenderersOwnMaterialIsACopyAndTheSharedOneStaysShared()
+    public void A_renderers_own_material_is_a_copy_and_the_shared_one_stays_shared()
     {
         var shared = new Material("Sprites/Default");
         shared.SetFloat("_moveOffset", 1f);
@@ -41,7 +37,7 @@ public class MaterialAndLineTests : IDisposable
     }
 
     [Fact]
-    public void SettingAFloatEveryFrameAllocatesNothing()
+    public void Setting_a_float_every_frame_allocates_nothing()
     {
         var m = new Material("Sprites/Default");
         m.SetFloat("_moveOffset", 0f);
@@ -52,7 +48,7 @@ public class MaterialAndLineTests : IDisposable
     }
 
     [Fact]
-    public void APointLineShowsItsPointsAsOfItsLastDraw()
+    public void A_point_line_shows_its_points_as_of_its_last_draw()
     {
         var line = new PointLine("Dots", new List<Vector2>(), null, 67f) { drawEnd = 60 };
         Assert.Same(LineCanvas.transform, line.rectTransform.parent);
@@ -71,7 +67,7 @@ public class MaterialAndLineTests : IDisposable
     }
 
     [Fact]
-    public void TheLineCanvasMovesUnderAnObjectAndIsMadeAgainAfterItWasDestroyed()
+    public void The_line_canvas_moves_under_an_object_and_is_made_again_after_it_was_destroyed()
     {
         var cake = new GameObject("cake");
         cake.transform.position = new Vector3(500, 0, 0);
@@ -87,14 +83,10 @@ public class MaterialAndLineTests : IDisposable
     }
 }
 
-public class MediaAllocationTests : IDisposable
+public class MediaAllocationTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
-    public void SteadyAnimationClipsParticlesAndSoundAllocateNothingPerFrame()
+    public void Steady_animation_clips_particles_and_sound_allocate_nothing_per_frame()
     {
         var c = new SpriteCollection("c");
         c.Add("a", 10, 10, SpriteLook.Plain(Color.red));

@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class ParticleSystemTests : IDisposable
+public class ParticleSystemTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static ParticleSystem MakeSystem(string name = "smoke", bool looping = false)
     {
         var go = new GameObject(name);
@@ -19,7 +15,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void ASystemPlaysOnAwakeEmitsThenDiesAfterItsDurationAndLifetime()
+    public void A_system_plays_on_awake_emits_then_dies_after_its_duration_and_lifetime()
     {
         ParticleSystem ps = MakeSystem();
         Assert.True(ps.isPlaying);
@@ -36,7 +32,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void PauseFreezesParticlesAndPlayResumesThem()
+    public void Pause_freezes_particles_and_play_resumes_them()
     {
         ParticleSystem ps = MakeSystem(looping: true);
         host.StepFrames(5);
@@ -54,7 +50,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void StoppingLetsParticlesPlayOutUnlessItClears()
+    public void Stopping_lets_particles_play_out_unless_it_clears()
     {
         ParticleSystem ps = MakeSystem(looping: true);
         host.StepFrames(10);
@@ -73,7 +69,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void EmissionOffMakesNoNewParticles()
+    public void Emission_off_makes_no_new_particles()
     {
         ParticleSystem ps = MakeSystem(looping: true);
         ps.emission = false;
@@ -83,7 +79,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameParticles()
+    public void The_same_seed_gives_the_same_particles()
     {
         ParticleSystem a = MakeSystem("a"), b = MakeSystem("b");
         host.StepFrames(12);
@@ -92,7 +88,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void ParticlesBounceOnACollisionPlaneAndFeelTheConstantForce()
+    public void Particles_bounce_on_a_collision_plane_and_feel_the_constant_force()
     {
         ParticleSystem ps = MakeSystem(looping: true);
         ps.direction = -90f; // straight down
@@ -113,7 +109,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void SettingTheTimeToZeroAndPlayingRestartsACycle()
+    public void Setting_the_time_to_zero_and_playing_restarts_a_cycle()
     {
         ParticleSystem ps = MakeSystem();
         host.StepFrames(40);
@@ -126,7 +122,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void ChildSystemsFollowTheirParentsPlayAndStop()
+    public void Child_systems_follow_their_parents_play_and_stop()
     {
         ParticleSystem parent = MakeSystem("parent", looping: true);
         ParticleSystem child = MakeSystem("child", looping: true);
@@ -142,7 +138,7 @@ public class ParticleSystemTests : IDisposable
     }
 
     [Fact]
-    public void AnInactiveSystemNeitherMovesNorIsPainted()
+    public void An_inactive_system_neither_moves_nor_is_painted()
     {
         ParticleSystem ps = MakeSystem(looping: true);
         host.StepFrames(3);

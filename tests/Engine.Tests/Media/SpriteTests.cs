@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class SpriteTests : IDisposable
+public class SpriteTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static SpriteCollection Collection()
     {
         var c = new SpriteCollection("hero");
@@ -15,7 +11,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void SpriteTakesItsSizeAndLookFromItsCollection()
+    public void Sprite_takes_its_size_and_look_from_its_collection()
     {
         var go = new GameObject("hero");
         Sprite s = go.AddComponent<Sprite>();
@@ -28,7 +24,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void AMissingSpriteNameWarnsOnceAndShowsAPlaceholder()
+    public void A_missing_sprite_name_warns_once_and_shows_a_placeholder()
     {
         var go = new GameObject("x");
         Sprite s = go.AddComponent<Sprite>();
@@ -48,7 +44,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void AnchorScaleAndFlipsMoveTheDrawnArea()
+    public void Anchor_scale_and_flips_move_the_drawn_area()
     {
         var s = new GameObject("s").AddComponent<Sprite>();
         s.SetSprite(Collection(), "hero_fly"); // anchored at its lower left corner
@@ -62,7 +58,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void SlicedSpriteDrawsItsDimensionsAroundItsAnchor()
+    public void Sliced_sprite_draws_its_dimensions_around_its_anchor()
     {
         var s = new GameObject("panel").AddComponent<SlicedSprite>();
         s.SetSprite(Collection(), "hero_idle");
@@ -73,7 +69,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void ClippedSpriteDrawsOnlyItsClipRectangle()
+    public void Clipped_sprite_draws_only_its_clip_rectangle()
     {
         var s = new GameObject("gauge").AddComponent<ClippedSprite>();
         s.SetSprite(Collection(), "hero_idle"); // 100 x 50 around its centre
@@ -85,7 +81,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void DisabledRenderersAndInactiveObjectsAreNotListedForPainting()
+    public void Disabled_renderers_and_inactive_objects_are_not_listed_for_painting()
     {
         var go = new GameObject("s");
         Sprite s = go.AddComponent<Sprite>();
@@ -102,7 +98,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void AnInstantiatedSpriteKeepsItsSpriteColourAndScale()
+    public void An_instantiated_sprite_keeps_its_sprite_colour_and_scale()
     {
         SpriteCollection c = Collection();
         Resources.Register("fx/dot", () =>
@@ -124,7 +120,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void AnimatorPlaysAClipByNameAndReportsCompletion()
+    public void Animator_plays_a_clip_by_name_and_reports_completion()
     {
         SpriteCollection c = Collection();
         var lib = new SpriteAnimation("heroAnims");
@@ -154,7 +150,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void AnimatorLoopsPausesAndSetsFrames()
+    public void Animator_loops_pauses_and_sets_frames()
     {
         var lib = new SpriteAnimation("l");
         lib.Add(new SpriteAnimationClip("spin", 60).Frames("a", "b", "c"));
@@ -180,7 +176,7 @@ public class SpriteTests : IDisposable
     }
 
     [Fact]
-    public void SpriteCameraKeepsItsZoomAboveTheMinimumAndAnnouncesMatrixUpdates()
+    public void Sprite_camera_keeps_its_zoom_above_the_minimum_and_announces_matrix_updates()
     {
         var go = new GameObject("gameCamera");
         SpriteCamera cam = go.AddComponent<SpriteCamera>();
@@ -203,14 +199,10 @@ public class SpriteTests : IDisposable
     }
 }
 
-public class SpriteCameraTests : IDisposable
+public class SpriteCameraTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
-    public void TheZoomFactorDrivesTheEngineCameraOnItsObject()
+    public void The_zoom_factor_drives_the_engine_camera_on_its_object()
     {
         var go = new GameObject("gameCamera");
         Camera cam = go.AddComponent<Camera>();
@@ -222,7 +214,7 @@ public class SpriteCameraTests : IDisposable
     }
 
     [Fact]
-    public void ACameraDrawingIntoARenderTextureMapsOntoItsPixels()
+    public void A_camera_drawing_into_a_render_texture_maps_onto_its_pixels()
     {
         var go = new GameObject("cakeCam");
         Camera cam = go.AddComponent<Camera>();
@@ -234,12 +226,8 @@ public class SpriteCameraTests : IDisposable
     }
 }
 
-public class PaintingOrderTests : IDisposable
+public class PaintingOrderTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static Sprite At(string name, float z, int layer = 0, int sortingOrder = 0)
     {
         var go = new GameObject(name) { layer = layer };
@@ -250,7 +238,7 @@ public class PaintingOrderTests : IDisposable
     }
 
     [Fact]
-    public void ACameraPaintsItsLayersFurthestFirstThenBySortingOrderThenByAge()
+    public void A_camera_paints_its_layers_furthest_first_then_by_sorting_order_then_by_age()
     {
         Camera cam = new GameObject("cam").AddComponent<Camera>();
         cam.cullingMask = 1 << 0;
@@ -263,7 +251,7 @@ public class PaintingOrderTests : IDisposable
     }
 
     [Fact]
-    public void ACameraAnchorHoldsItsObjectAtAPointOfTheView()
+    public void A_camera_anchor_holds_its_object_at_a_point_of_the_view()
     {
         var camGo = new GameObject("uiCam");
         Camera cam = camGo.AddComponent<Camera>();
@@ -284,7 +272,7 @@ public class PaintingOrderTests : IDisposable
     }
 
     [Fact]
-    public void TheZoomScaleGrowsAsTheCameraZoomsOut()
+    public void The_zoom_scale_grows_as_the_camera_zooms_out()
     {
         SpriteCamera sc = new GameObject("gameCamera").AddComponent<SpriteCamera>();
         Assert.Equal(1f, sc.zoomScale);

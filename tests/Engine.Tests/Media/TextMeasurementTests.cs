@@ -1,11 +1,7 @@
 namespace LaunchStomp.Engine.Tests.Media;
 
-public class TextMeasurementTests : IDisposable
+public class TextMeasurementTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static TextMesh MakeMesh(string text, int fontSize = 30, float characterSize = 1f)
     {
         var go = new GameObject("label");
@@ -17,7 +13,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void ShippedFontsAreFoundNextToTheTests()
+    public void Shipped_fonts_are_found_next_to_the_tests()
     {
         Assert.NotNull(Font.Default.path);
         Assert.True(File.Exists(Font.Default.path));
@@ -31,7 +27,7 @@ public class TextMeasurementTests : IDisposable
     [InlineData("Hello", 60)]
     [InlineData("STOMP!", 13)]
     [InlineData("ab cd ef", 45)]
-    public void WidthIsTheSumOfTheFontsAdvancesAtTheEmSize(string text, int fontSize)
+    public void Width_is_the_sum_of_the_fonts_advances_at_the_em_size(string text, int fontSize)
     {
         TextMesh tm = MakeMesh(text, fontSize);
         float em = fontSize * 0.1f;
@@ -41,7 +37,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void RealMetricsTellNarrowFromWideLetters()
+    public void Real_metrics_tell_narrow_from_wide_letters()
     {
         float i = Font.Default.Advance('i'), m = Font.Default.Advance('M'), space = Font.Default.Advance(' ');
         // DejaVu Sans: i 0.278 em, M 0.863 em, space 0.318 em.
@@ -51,7 +47,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void WidthDoublesWithFontSizeAndFollowsTheObjectsScale()
+    public void Width_doubles_with_font_size_and_follows_the_objects_scale()
     {
         TextMesh small = MakeMesh("Launch", 20), big = MakeMesh("Launch", 40);
         Assert.Equal(small.bounds.size.x * 2, big.bounds.size.x, 3);
@@ -60,7 +56,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void EmptyTextHasNoWidthButKeepsItsLineHeight()
+    public void Empty_text_has_no_width_but_keeps_its_line_height()
     {
         TextMesh tm = MakeMesh("", 30);
         Assert.Equal(0f, tm.bounds.size.x);
@@ -68,7 +64,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void LineBreaksStackLinesAndTheWidestLineGivesTheWidth()
+    public void Line_breaks_stack_lines_and_the_widest_line_gives_the_width()
     {
         TextMesh one = MakeMesh("short", 30), two = MakeMesh("short\nmuch longer", 30), longer = MakeMesh("much longer", 30);
         Assert.Equal(longer.bounds.size.x, two.bounds.size.x, 3);
@@ -81,7 +77,7 @@ public class TextMeasurementTests : IDisposable
     [InlineData(Anchor.UpperLeft, 0f, 1f)]
     [InlineData(Anchor.MiddleCenter, 0.5f, 0.5f)]
     [InlineData(Anchor.LowerRight, 1f, 0f)]
-    public void AnchorPutsThatPointOfTheBlockAtTheOrigin(Anchor anchor, float px, float py)
+    public void Anchor_puts_that_point_of_the_block_at_the_origin(Anchor anchor, float px, float py)
     {
         TextMesh tm = MakeMesh("Anchor", 30);
         tm.anchor = anchor;
@@ -91,7 +87,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void CyrillicAndCjkAreMeasuredFromTheFontThatHasThem()
+    public void Cyrillic_and_CJK_are_measured_from_the_font_that_has_them()
     {
         Assert.True(Font.Default.HasGlyph('Ж'));
         Assert.False(Font.Default.HasGlyph('日'));
@@ -106,7 +102,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void RichTextWrapsAtItsBoxWidthBreakingAtSpaces()
+    public void Rich_text_wraps_at_its_box_width_breaking_at_spaces()
     {
         var go = new GameObject("rich");
         RichText t = go.AddComponent<RichText>();
@@ -123,7 +119,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void AWordWiderThanTheBoxBreaksBetweenCharacters()
+    public void A_word_wider_than_the_box_breaks_between_characters()
     {
         var go = new GameObject("rich");
         RichText t = go.AddComponent<RichText>();
@@ -137,7 +133,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void RichTextAlignsItsLinesInsideTheBoxMargins()
+    public void Rich_text_aligns_its_lines_inside_the_box_margins()
     {
         var go = new GameObject("rich");
         RichText t = go.AddComponent<RichText>();
@@ -154,7 +150,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void UpperCaseStyleAndMaximumCharactersChangeWhatIsDrawn()
+    public void Upper_case_style_and_maximum_characters_change_what_is_drawn()
     {
         var go = new GameObject("st");
         SpriteText st = go.AddComponent<SpriteText>();
@@ -168,7 +164,7 @@ public class TextMeasurementTests : IDisposable
     }
 
     [Fact]
-    public void ChangingTheTextRaisesTheTextChangedEventOnce()
+    public void Changing_the_text_raises_the_text_changed_event_once()
     {
         var go = new GameObject("rich");
         RichText t = go.AddComponent<RichText>();

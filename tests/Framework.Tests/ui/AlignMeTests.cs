@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class AlignMeTests : IDisposable
+public sealed class AlignMeTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>A row at (100, 50) holding an aligned price whose content is a box 20 × 10 centred on it.</summary>
     static (AlignMe aligner, MeshRenderer box) Price(Align mode)
     {

@@ -2,12 +2,11 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class ClipPageTests : IDisposable
+public sealed class ClipPageTests : HostTest
 {
     // One clip frame per two game frames: the ninth clip frame comes 18 frames after a sequence starts.
     const int ToEndOfShow = 18;
 
-    readonly GameHost host = new();
     static List<string> journal => TestReaction.journal;
 
     public ClipPageTests()
@@ -15,8 +14,6 @@ public sealed class ClipPageTests : IDisposable
         PuppetMaster.Ensure();
         TestClips.Register();
     }
-
-    public void Dispose() => host.Dispose();
 
     static UIPage Page(string name) => UI.GetPage(name, true)!;
     static MovieClip ClipOf(UIPage page) => page.GetComponent<ClipForPage>()!.mc!;

@@ -20,11 +20,10 @@ public sealed class ConditionsFPI : Behaviour
     public static bool AlwaysTrue() => true;
 }
 
-public sealed class ConditionalDisplayTests : IDisposable
+public sealed class ConditionalDisplayTests : HostTest
 {
     const string Event = "UpdateBadges";
 
-    readonly GameHost host = new();
     readonly ConditionsFPI fpi;
 
     public ConditionalDisplayTests()
@@ -32,8 +31,6 @@ public sealed class ConditionalDisplayTests : IDisposable
         fpi = UI.instance.gameObject.AddComponent<ConditionsFPI>();
         UI.instance._FPI = fpi;
     }
-
-    public void Dispose() => host.Dispose();
 
     DoIf MakeDoIf(string condition, bool negative = false, bool boolEvent = false)
     {

@@ -2,12 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class MovieClipTests : IDisposable
+public sealed class MovieClipTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> heard = new();
-
-    public void Dispose() => host.Dispose();
 
     static MovieClip MakeClip(ClipAsset asset, string name = "clip")
     {

@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class TextOutlineTests : IDisposable
+public sealed class TextOutlineTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static RichText Text(string name = "title", float z = 0f)
     {
         var go = new GameObject(name);

@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class TextWidthLimiterTests : IDisposable
+public sealed class TextWidthLimiterTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>A label whose characters all count 1 unit wide (the cache is filled before the first fit).</summary>
     static TextWidthLimiter Label(float width, string characters = "abcdefgh ", int fontSize = 10)
     {

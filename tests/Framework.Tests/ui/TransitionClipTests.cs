@@ -2,13 +2,12 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class TransitionClipTests : IDisposable
+public sealed class TransitionClipTests : HostTest
 {
     // The clip covers the screen in 18 frames ("transition" on clip frame 9) and uncovers it in 20 more.
     const int ToCovered = 18;
     const int ToUncovered = 20;
 
-    readonly GameHost host = new();
     readonly List<string> ran = new();
 
     public TransitionClipTests()
@@ -16,8 +15,6 @@ public sealed class TransitionClipTests : IDisposable
         PuppetMaster.Ensure();
         TestClips.Register();
     }
-
-    public void Dispose() => host.Dispose();
 
     static TransitionClip TheTransition() => (TransitionClip)UI.GetPage(TestClips.Transition, true)!;
 

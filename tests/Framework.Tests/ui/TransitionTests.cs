@@ -2,9 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class TransitionTests : IDisposable
+public sealed class TransitionTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> ran = new();
 
     public TransitionTests()
@@ -13,7 +12,6 @@ public sealed class TransitionTests : IDisposable
         PuppetMaster.Ensure();
         TestPacks.Register();
     }
-    public void Dispose() => host.Dispose();
 
     static Transition TheTransition() => (Transition)UI.GetPage("Transition", true)!;
 

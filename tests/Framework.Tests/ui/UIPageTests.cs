@@ -2,13 +2,11 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UIPageTests : IDisposable
+public sealed class UIPageTests : HostTest
 {
-    readonly GameHost host = new();
     static List<string> journal => TestReaction.journal;
 
     public UIPageTests() => TestPacks.Register();
-    public void Dispose() => host.Dispose();
 
     static UIPage Page(string name) => UI.GetPage(name, true)!;
 

@@ -2,13 +2,13 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UIPointerTests : IDisposable
+public sealed class UIPointerTests : HostTest
 {
-    readonly GameHost host = new();
-    readonly GameObject pointer = new("pointer");
+    readonly GameObject pointer;
 
     public UIPointerTests()
     {
+        pointer = new GameObject("pointer");
         PuppetMaster.Ensure();
         UIContent.RegisterPack("test/packs/pack_tuto", () =>
         {
@@ -28,8 +28,6 @@ public sealed class UIPointerTests : IDisposable
         });
         pointer.SetActive(false);
     }
-
-    public void Dispose() => host.Dispose();
 
     [Fact]
     public void Pointing_at_a_named_item_puts_the_pointer_above_it_at_once()

@@ -2,16 +2,13 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UIRootTests : IDisposable
+public sealed class UIRootTests : HostTest
 {
-    readonly GameHost host = new();
-
     public UIRootTests()
     {
         UIContent.RegisterHandlerTarget<TestFrontEnd>();
         TestPacks.Register();
     }
-    public void Dispose() => host.Dispose();
 
     static int Count(string name)
     {

@@ -2,14 +2,11 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UnloadWhenDestroyedTests : IDisposable
+public sealed class UnloadWhenDestroyedTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<Texture> unloaded = new();
 
     public UnloadWhenDestroyedTests() => Resources.textureUnloaded += unloaded.Add;
-
-    public void Dispose() => host.Dispose();
 
     static MeshRenderer Quad(GameObject parent, string name, Texture texture)
     {

@@ -26,7 +26,7 @@ public sealed class AudioBootstrapAndDeviceIdTests : IDisposable
     }
 
     [Fact]
-    public void TwoLoadersMakeTheAudioOnceAndBothGo()
+    public void Two_loaders_make_the_audio_once_and_both_go()
     {
         GameObject a = Loader("a"), b = Loader("b");
         host.Step();
@@ -37,7 +37,7 @@ public sealed class AudioBootstrapAndDeviceIdTests : IDisposable
     }
 
     [Fact]
-    public void AfterTheSplashHasStartedLoadersOnlyRemoveThemselves()
+    public void After_the_splash_has_started_loaders_only_remove_themselves()
     {
         LoadAudioController.stubbing = true;
         GameObject a = Loader("a");
@@ -47,9 +47,9 @@ public sealed class AudioBootstrapAndDeviceIdTests : IDisposable
     }
 
     [Fact]
-    public void TheDeviceIdIsMadeOnceAndKeptByTheInstallation()
+    public void The_device_id_is_made_once_and_kept_by_the_installation()
     {
-        string dir = SaveTestKit.NewDataDirectory();
+        string dir = GameTestKit.NewDataDirectory();
         dirs.Add(dir);
         host.Dispose();
         host = new GameHost(new HostOptions { dataDirectory = dir });

@@ -19,12 +19,12 @@ public sealed class InspectorNested
 
 public sealed class SaveEditorTests : IDisposable
 {
-    readonly string dir = SaveTestKit.NewDataDirectory();
+    readonly string dir = GameTestKit.NewDataDirectory();
     GameHost host;
 
     public SaveEditorTests()
     {
-        host = SaveTestKit.Start(dir);
+        host = GameTestKit.Start(dir);
         SaveEditorSwitch.Allow(showAtStart: true);
         host.Step();
     }
@@ -88,7 +88,7 @@ public sealed class SaveEditorTests : IDisposable
 
         SaveObject.Save();
         host.Dispose();
-        host = SaveTestKit.Start(dir);
+        host = GameTestKit.Start(dir);
         Assert.Equal(42, progress.numLaunches);
     }
 
@@ -260,7 +260,7 @@ public sealed class SaveEditorTests : IDisposable
     public void A_plain_start_has_no_inspector()
     {
         host.Dispose();
-        host = SaveTestKit.Start(dir);
+        host = GameTestKit.Start(dir);
         host.StepFrames(3);
         Assert.Null(SaveObject.GetInstance()!.GetComponent<SaveObjectIngameInspector>());
         Assert.Empty(Gui.commands);

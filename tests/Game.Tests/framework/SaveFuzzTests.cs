@@ -7,7 +7,7 @@ namespace LaunchStomp.Game.Tests;
 /// <summary>Pasted and stored save strings can be anything; none of it may throw or leave half a save behind.</summary>
 public sealed class SaveFuzzTests : IDisposable
 {
-    readonly GameHost host = SaveTestKit.Start();
+    readonly GameHost host = GameTestKit.Start();
     readonly string oldSave;
     readonly string otherSave;
     int refreshes;
@@ -27,11 +27,11 @@ public sealed class SaveFuzzTests : IDisposable
 
     static void Fill(int seed)
     {
-        foreach (Type t in SaveTestKit.RecordTypes) SaveTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++ * 10);
+        foreach (Type t in GameTestKit.RecordTypes) GameTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++ * 10);
     }
 
     [Fact]
-    public void LoadingAMutatedStringNeverThrowsAndKeepsEitherTheOldRecordsOrAWholeNewSet()
+    public void Loading_a_mutated_string_never_throws_and_keeps_either_the_old_records_or_a_whole_new_set()
     {
         var rng = new Random(20260101);
         GameObject live = SaveObject.instance!.gameObject;
@@ -70,18 +70,18 @@ public sealed class SaveFuzzTests : IDisposable
     static GameObject Shadow(string name)
     {
         var go = new GameObject(name);
-        foreach (Type t in SaveTestKit.RecordTypes) go.AddComponent(t);
+        foreach (Type t in GameTestKit.RecordTypes) go.AddComponent(t);
         return go;
     }
 
     static void AssertSameRecords(GameObject expected, GameObject actual)
     {
-        foreach (Type t in SaveTestKit.RecordTypes)
-            Assert.Null(SaveTestKit.Difference(expected.GetComponent(t), actual.GetComponent(t)));
+        foreach (Type t in GameTestKit.RecordTypes)
+            Assert.Null(GameTestKit.Difference(expected.GetComponent(t), actual.GetComponent(t)));
     }
 
     [Fact]
-    public void AStoredMutatedSaveEitherLoadsOrIsKeptAsideForANewGame()
+    public void A_stored_mutated_save_either_loads_or_is_kept_aside_for_a_new_game()
     {
         var rng = new Random(7);
         for (int n = 0; n < 150; n++)
@@ -105,7 +105,7 @@ public sealed class SaveFuzzTests : IDisposable
     [Theory]
     [InlineData("")]
     [InlineData(null)]
-    public void AnEmptyPasteIsRefusedWithItsMessage(string? text)
+    public void An_empty_paste_is_refused_with_its_message(string? text)
     {
         Assert.False(SaveObject.LoadFromString(text));
         Assert.True(Log.Contains("No save string provided.", LogLevel.Error));
@@ -116,7 +116,7 @@ public sealed class SaveFuzzTests : IDisposable
     [InlineData("not a save at all")]
     [InlineData("{\"players\":[{\"name\":\"x\",\"score\":5}]}")]
     [InlineData("{\"¶i\":\"JSONLevelSerializer+LevelData\",\"StoredItem\":{\"¶i\":\"System.IO.FileInfo\",\"¶c\":[]}}")]
-    public void ForeignTextIsRefusedAndTheRecordsStay(string text)
+    public void Foreign_text_is_refused_and_the_records_stay(string text)
     {
         Assert.False(SaveObject.LoadFromString(text));
         Assert.True(Log.Contains("Incompatible save string.", LogLevel.Error));

@@ -10,7 +10,7 @@ public sealed class SaveStoreTests : IDisposable
 
     public SaveStoreTests()
     {
-        host = SaveTestKit.Start();
+        host = GameTestKit.Start();
         CountWrites();
     }
 
@@ -24,7 +24,7 @@ public sealed class SaveStoreTests : IDisposable
 
     string NewDir()
     {
-        string d = SaveTestKit.NewDataDirectory();
+        string d = GameTestKit.NewDataDirectory();
         dirs.Add(d);
         return d;
     }
@@ -32,7 +32,7 @@ public sealed class SaveStoreTests : IDisposable
     void Restart(string? dir, string version = "1.005")
     {
         host.Dispose();
-        host = SaveTestKit.Start(dir, version);
+        host = GameTestKit.Start(dir, version);
         writes = 0;
         CountWrites();
     }
@@ -40,7 +40,7 @@ public sealed class SaveStoreTests : IDisposable
     static Progress progress => SaveObject.Get<Progress>();
 
     [Fact]
-    public void AStartWithNothingStoredIsANewGameUnderDefault()
+    public void A_start_with_nothing_stored_is_a_new_game_under_default()
     {
         Assert.Equal("Default", SaveObject.saveName);
         Assert.Equal("Default", PlayerPrefs.GetString(SaveObject.SaveNameKey));
@@ -51,7 +51,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheTemplateListsTheRecordsInAFixedOrderWithTheStoreLast()
+    public void The_template_lists_the_records_in_a_fixed_order_with_the_store_last()
     {
         SaveObject.Save();
         string text = PlayerPrefs.GetString("Default");
@@ -71,18 +71,18 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData(typeof(Settings), "BGMVol SFXVol")]
     [InlineData(typeof(ZorbStats), "")]
     [InlineData(typeof(ConfigureStats), "")]
-    public void ANewGameHasTheConstructedValuesSaveForUnsetListsAndTheVolumes(Type record, string changed)
+    public void A_new_game_has_the_constructed_values_save_for_unset_lists_and_the_volumes(Type record, string changed)
     {
         var fresh = (Component)Activator.CreateInstance(record)!;
         Component live = SaveObject.instance!.GetComponent(record)!;
         var differing = new List<string>();
         foreach (System.Reflection.FieldInfo f in record.GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.DeclaredOnly))
-            if (SaveTestKit.Difference(f.GetValue(fresh), f.GetValue(live)) is not null) differing.Add(f.Name);
+            if (GameTestKit.Difference(f.GetValue(fresh), f.GetValue(live)) is not null) differing.Add(f.Name);
         Assert.Equal(changed.Split(' ', StringSplitOptions.RemoveEmptyEntries), differing);
     }
 
     [Fact]
-    public void TwoSavesInAFrameWriteOnceNowAndOnceASecondLaterWithTheRecordsThen()
+    public void Two_saves_in_a_frame_write_once_now_and_once_a_second_later_with_the_records_then()
     {
         progress.golds = 10;
         SaveObject.Save();
@@ -99,7 +99,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ManySavesInTheWindowMergeIntoOneMoreWrite()
+    public void Many_saves_in_the_window_merge_into_one_more_write()
     {
         SaveObject.Save();
         for (int i = 0; i < 10; i++) { SaveObject.Save(); host.Step(); }
@@ -108,7 +108,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheWindowStandsStillWhileTimeIsStopped()
+    public void The_window_stands_still_while_time_is_stopped()
     {
         SaveObject.Save();
         SaveObject.Save();
@@ -121,7 +121,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void APendingSaveToAnotherNameWritesTheCurrentName()
+    public void A_pending_save_to_another_name_writes_the_current_name()
     {
         SaveObject.Save();
         SaveObject.Save("Other", true);
@@ -132,7 +132,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void SavesAreDroppedWhilePreventedOrForbidden()
+    public void Saves_are_dropped_while_prevented_or_forbidden()
     {
         SaveObject.preventSaving = true;
         SaveObject.Save();
@@ -145,24 +145,24 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AGameSavedQuitAndStartedAgainFindsEveryRecordAsItWas()
+    public void A_game_saved_quit_and_started_again_finds_every_record_as_it_was()
     {
         string dir = NewDir();
         Restart(dir);
         int seed = 10;
-        foreach (Type t in SaveTestKit.RecordTypes) SaveTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++);
+        foreach (Type t in GameTestKit.RecordTypes) GameTestKit.Fill(SaveObject.instance!.GetComponent(t)!, seed++);
         var before = new Dictionary<Type, string>();
-        foreach (Type t in SaveTestKit.RecordTypes) before[t] = SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!);
+        foreach (Type t in GameTestKit.RecordTypes) before[t] = SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!);
         SaveObject.Save();
         host.Step();
 
         Restart(dir);
-        foreach (Type t in SaveTestKit.RecordTypes)
+        foreach (Type t in GameTestKit.RecordTypes)
             Assert.Equal(before[t], SaveJsonWriter.Record(SaveObject.instance!.GetComponent(t)!));
     }
 
     [Fact]
-    public void ASaveWaitingInItsWindowIsWrittenWhenTheApplicationQuits()
+    public void A_save_waiting_in_its_window_is_written_when_the_application_quits()
     {
         string dir = NewDir();
         Restart(dir);
@@ -187,7 +187,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASaveAskedForWhileTheApplicationEndsIsWritten()
+    public void A_save_asked_for_while_the_application_ends_is_written()
     {
         string dir = NewDir();
         Restart(dir);
@@ -202,7 +202,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASaveWaitingInItsWindowIsWrittenWhenTheApplicationGoesToTheBackground()
+    public void A_save_waiting_in_its_window_is_written_when_the_application_goes_to_the_background()
     {
         SaveObject.Save();
         progress.numLaunches = 77;
@@ -213,7 +213,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableSaveIsKeptUnderABackupKeyBeforeANewGameStarts()
+    public void An_unreadable_save_is_kept_under_a_backup_key_before_a_new_game_starts()
     {
         string dir = NewDir();
         Restart(dir);
@@ -232,7 +232,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnUnreadableSaveMetAtEveryStartIsKeptOnceNotOncePerStart()
+    public void An_unreadable_save_met_at_every_start_is_kept_once_not_once_per_start()
     {
         string dir = NewDir();
         Restart(dir);
@@ -252,7 +252,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AFailingRefreshOrMigrationDuringALoadKeepsTheLoadedProgress()
+        public void A_failing_refresh_or_migration_during_a_load_keeps_the_loaded_progress()
     {
         string dir = NewDir();
         Restart(dir);
@@ -274,7 +274,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AnOldSaveIsMigratedOnceTheFrontEndInstallsItsCallbacks()
+    public void An_old_save_is_migrated_once_the_front_end_installs_its_callbacks()
     {
         string dir = NewDir();
         Restart(dir);
@@ -306,7 +306,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData(new[] { 1, 5, 1 }, "1.5", false, false)]
     [InlineData(new[] { 1 }, "1.5", true, true)]
     [InlineData(new[] { 0, 983 }, "1.005", true, true)]
-    public void VersionsCompareElementByElementAndAPrefixIsOlder(int[] saved, string app, bool isNew, bool before1005)
+    public void Versions_compare_element_by_element_and_a_prefix_is_older(int[] saved, string app, bool isNew, bool before1005)
     {
         SaveObject.newVersion = SaveObject.StringToVersion(app);
         SaveObject.instance!.lastVersion = saved;
@@ -315,7 +315,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASaveWithoutAVersionCountsAsCurrentAndTakesTheRunningOne()
+    public void A_save_without_a_version_counts_as_current_and_takes_the_running_one()
     {
         SaveObject.instance!.lastVersion = [];
         Assert.False(SaveObject.isNewVersion);
@@ -323,7 +323,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ANewGameByTagsResetsOnlyTheTaggedRecordsFromTheTemplate()
+    public void A_new_game_by_tags_resets_only_the_tagged_records_from_the_template()
     {
         SaveObject store = SaveObject.instance!;
         store.tagAndReset["Progress"] = "keep";
@@ -335,7 +335,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ResetsOfOneFrameShareOneTemplateCopyThatIsGoneTheNextFrame()
+    public void Resets_of_one_frame_share_one_template_copy_that_is_gone_the_next_frame()
     {
         SaveObject.Reset<Progress>();
         GameObject? copy = SaveObject._resetOriginalInstance;
@@ -348,7 +348,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AResetGameKeepsTheLanguageAndLifetimeEarnings()
+    public void A_reset_game_keeps_the_language_and_lifetime_earnings()
     {
         SaveObject.Get<Settings>().language = 3;
         SaveObject.Get<ZorbStats>().earn2 = 777;
@@ -363,7 +363,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void InDebugModeAnOlderSaveIsBackedUpUnderItsVersion()
+    public void In_debug_mode_an_older_save_is_backed_up_under_its_version()
     {
         SaveObject store = SaveObject.instance!;
         store.isDebug = true;
@@ -374,7 +374,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ALoadedVersionBackupSavesIntoItsContinuedName()
+    public void A_loaded_version_backup_saves_into_its_continued_name()
     {
         SaveObject.instance!.isDebug = true;
         SaveObject.Save("Default\u00A01.4", true);
@@ -387,7 +387,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void NamedSavesListFromLastToFirst()
+    public void Named_saves_list_from_last_to_first()
     {
         Assert.Equal("c\u0086b\u0086a", SaveObject.SerializeList(new() { "a", "b", "c" }));
         Assert.Equal(new[] { "c", "b", "a" }, SaveObject.DeserializeList("c\u0086b\u0086a"));
@@ -395,7 +395,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheTwoListDictionaryLookupStopsAtARepeatedKey()
+    public void The_two_list_dictionary_lookup_stops_at_a_repeated_key()
     {
         var d = new TagAndResetDictionary();
         d.keys.AddRange(new[] { "x", "a", "a", "b" });
@@ -408,7 +408,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void AMissingRecordIsLoggedAndAnsweredWithNothingAndAMissingStoreByAStandIn()
+    public void A_missing_record_is_logged_and_answered_with_nothing_and_a_missing_store_by_a_stand_in()
     {
         // A record of its own would silently swallow every write to it.
         Assert.Null(SaveObject.Get<ProgressBogus>());
@@ -424,7 +424,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void ASecondStoreIsRefusedEvenInTheFrameOfANewGame()
+    public void A_second_store_is_refused_even_in_the_frame_of_a_new_game()
     {
         SaveObject first = SaveObject.instance!;
         new GameObject("another").AddComponent<SaveObject>();
@@ -434,7 +434,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
-    public void TheBootstrapRunsOnceAndADebugBootstrapSwitchesSavingOff()
+    public void The_bootstrap_runs_once_and_a_debug_bootstrap_switches_saving_off()
     {
         Assert.False(SaveObject.Initialize(SaveTemplate.Path));
         host.Dispose();

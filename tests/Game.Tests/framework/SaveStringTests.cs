@@ -55,14 +55,11 @@ public sealed class TintRecord : Component
     public Vector4 tint;
 }
 
-public sealed class SaveStringTests : IDisposable
+public sealed class SaveStringTests : HostTest
 {
     const string Pilcrow = "\u00B6";
-    readonly GameHost host = new();
 
     public SaveStringTests() => SaveObjectCustomSerializations.Setup();
-
-    public void Dispose() => host.Dispose();
 
     static GameObject Root(params Type[] records)
     {
@@ -80,7 +77,7 @@ public sealed class SaveStringTests : IDisposable
     static T Record<T>(GameObject root) where T : Component => root.GetComponent<T>()!;
 
     [Fact]
-    public void WorkedExampleIsWrittenCharacterForCharacter()
+    public void Worked_example_is_written_character_for_character()
     {
         GameObject root = Root(typeof(Sample));
         Record<Sample>(root).level = 3;
@@ -104,14 +101,14 @@ public sealed class SaveStringTests : IDisposable
     static string Quoted(string inner) => "\"" + inner.Replace("\\", "\\\\").Replace("\"", "\\\"") + "\"";
 
     [Fact]
-    public void EveryFieldKindReadsBackEqual()
+    public void Every_field_kind_reads_back_equal()
     {
         GameObject root = Root(typeof(KindsRecord));
         KindsRecord k = Record<KindsRecord>(root);
         k.i = int.MinValue; k.l = long.MaxValue; k.f = 1.2345678e-6f; k.d = 1_767_225_600.000001; k.b = true;
-        k.s = SaveTestKit.AwkwardText; k.kind = SampleKind.barrel;
+        k.s = GameTestKit.AwkwardText; k.kind = SampleKind.barrel;
         k.ints = new() { 3, -1, int.MaxValue };
-        k.strings = new() { "", SaveTestKit.AwkwardText };
+        k.strings = new() { "", GameTestKit.AwkwardText };
         k.withNothing = new() { "a", null, "" };
         k.array = [9, 8];
         k.grid = [[long.MinValue, 0], []];
@@ -127,30 +124,30 @@ public sealed class SaveStringTests : IDisposable
         GameObject fresh = Root(typeof(KindsRecord), typeof(Sample));
         JSONLevelSerializer.Deserialize(text, fresh);
 
-        Assert.Null(SaveTestKit.Difference(k, Record<KindsRecord>(fresh)));
+        Assert.Null(GameTestKit.Difference(k, Record<KindsRecord>(fresh)));
         Assert.Equal(SaveJsonWriter.Record(k), SaveJsonWriter.Record(Record<KindsRecord>(fresh)));
     }
 
     [Fact]
-    public void EverySaveRecordWithNonDefaultValuesReadsBackEqual()
+    public void Every_save_record_with_non_default_values_reads_back_equal()
     {
-        GameObject written = Root(SaveTestKit.RecordTypes);
+        GameObject written = Root(GameTestKit.RecordTypes);
         int seed = 1;
-        foreach (Type t in SaveTestKit.RecordTypes) SaveTestKit.Fill(written.GetComponent(t)!, seed++);
+        foreach (Type t in GameTestKit.RecordTypes) GameTestKit.Fill(written.GetComponent(t)!, seed++);
         written.GetComponent<SaveObject>()!.lastVersion = [1, 5];
         string text = JSONLevelSerializer.Serialize(written);
 
-        GameObject read = Root(SaveTestKit.RecordTypes);
+        GameObject read = Root(GameTestKit.RecordTypes);
         JSONLevelSerializer.Deserialize(text, read);
 
-        foreach (Type t in SaveTestKit.RecordTypes)
-            Assert.Null(SaveTestKit.Difference(written.GetComponent(t), read.GetComponent(t)));
+        foreach (Type t in GameTestKit.RecordTypes)
+            Assert.Null(GameTestKit.Difference(written.GetComponent(t), read.GetComponent(t)));
         Assert.Equal([1, 5], read.GetComponent<SaveObject>()!.lastVersion);
         Assert.Equal(text, JSONLevelSerializer.Serialize(read));
     }
 
     [Fact]
-    public void StoreEntryComesLastAndTheFirstRecordJustBeforeIt()
+    public void Store_entry_comes_last_and_the_first_record_just_before_it()
     {
         string text = JSONLevelSerializer.Serialize(Root(typeof(Sample), typeof(KindsRecord)));
         int kinds = text.IndexOf("\"Type\":\"KindsRecord\"", StringComparison.Ordinal);
@@ -171,7 +168,7 @@ public sealed class SaveStringTests : IDisposable
     [InlineData("kind", SampleKind.barrel, "\"kind\":7")]
     [InlineData("s", "a\\\\b", "\"s\":\"a\\\\\\\\b\"")]
     [InlineData("s", "line\nbreak\u0001", "\"s\":\"line\\nbreak\\u0001\"")]
-    public void ValuesAreWrittenInTheirForm(string field, object value, string expected)
+    public void Values_are_written_in_their_form(string field, object value, string expected)
     {
         GameObject root = Root(typeof(KindsRecord));
         KindsRecord k = Record<KindsRecord>(root);
@@ -180,7 +177,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void SmallPlainFloatsKeepEightDecimalsOrAsManyMoreAsTheyNeed()
+    public void Small_plain_floats_keep_eight_decimals_or_as_many_more_as_they_need()
     {
         Assert.Equal("0.10000000", SaveJsonWriter.Fixed(0.1f));
         Assert.Equal("20.00000000", SaveJsonWriter.Fixed(20f));
@@ -194,7 +191,7 @@ public sealed class SaveStringTests : IDisposable
     [InlineData("plain")]
     [InlineData("a\u00FEb")]
     [InlineData("\u0001x")]
-    public void SetsThatJoiningWouldChangeStillReadBackWhole(string odd)
+    public void Sets_that_joining_would_change_still_read_back_whole(string odd)
     {
         var set = new HashSet<string> { odd, "other" };
         var single = new HashSet<string> { odd };
@@ -203,7 +200,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void AnEmptySetIsTheEmptyTextAndPlainSetsAreJoined()
+    public void An_empty_set_is_the_empty_text_and_plain_sets_are_joined()
     {
         Assert.Equal("", SaveObjectCustomSerializations.HashSetStringSerialize(new HashSet<string>()));
         Assert.Empty(SaveObjectCustomSerializations.HashSetStringDeserialize(""));
@@ -212,7 +209,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void NestedObjectWritesOnlyWhatDiffersFromItsConstructedValues()
+    public void Nested_object_writes_only_what_differs_from_its_constructed_values()
     {
         KindsRecord k = Record<KindsRecord>(Root(typeof(KindsRecord)));
         k.nested = new SampleNested { id = "x" };
@@ -227,7 +224,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void MissingMembersKeepTheirValueAndUnknownOnesAreSkippedWhateverTheirShape()
+    public void Missing_members_keep_their_value_and_unknown_ones_are_skipped_whatever_their_shape()
     {
         KindsRecord k = Record<KindsRecord>(Root(typeof(KindsRecord)));
         k.i = 11;
@@ -241,7 +238,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void TextWrittenBoolReadsTrueOnlyFromTrue()
+    public void Text_written_bool_reads_true_only_from_true()
     {
         KindsRecord k = Record<KindsRecord>(Root(typeof(KindsRecord)));
         k.tb = true;
@@ -250,7 +247,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void SavesOfTheOlderFormStillLoad()
+    public void Saves_of_the_older_form_still_load()
     {
         // Raw control characters, seven-digit converter floats, a joined set and a plain value in a text-written member.
         string inner = "{\"¶i\":\"KindsRecord\",\"s\":\"tab\there\nnew\",\"tf\":{\"¶i\":\"TextFloat\",\"d\":\"0.1234568\"},"
@@ -294,7 +291,7 @@ public sealed class SaveStringTests : IDisposable
     [InlineData("{\"¶i\":\"Sample\",\"level\":1}")]
     [InlineData("{\"¶o\":1}")]
     [InlineData("{\"¶i\":\"KindsRecord\",\"i\":1")]
-    public void AnUnreadableSaveChangesNoRecord(string kindsData)
+    public void An_unreadable_save_changes_no_record(string kindsData)
     {
         GameObject root = Root(typeof(Sample), typeof(KindsRecord));
         Record<Sample>(root).level = 1;
@@ -309,7 +306,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void AnEntryForARecordTheRootDoesNotCarryIsSkipped()
+    public void An_entry_for_a_record_the_root_does_not_carry_is_skipped()
     {
         GameObject root = Root(typeof(Sample));
         string text = "{\"¶i\":\"JSONLevelSerializer+LevelData\",\"StoredItem\":{\"¶i\":\"List<JSONLevelSerializer+StoredData>\",\"¶c\":["
@@ -321,7 +318,7 @@ public sealed class SaveStringTests : IDisposable
     }
 
     [Fact]
-    public void DeepNestingIsRefusedRatherThanExhaustingTheStack()
+    public void Deep_nesting_is_refused_rather_than_exhausting_the_stack()
     {
         string deep = new string('[', 100_000);
         Assert.Throws<SaveStringException>(() => JSONLevelSerializer.Deserialize(deep, Root(typeof(Sample))));

@@ -20,7 +20,7 @@ public class DemoSceneTests
     }
 
     [Fact]
-    public void ButtonIsPressedByTheControllerAndByAPointerOnItButNotBesideIt()
+    public void Button_is_pressed_by_the_controller_and_by_a_pointer_on_it_but_not_beside_it()
     {
         var (host, button) = Begin();
         using (host)
@@ -38,7 +38,7 @@ public class DemoSceneTests
     }
 
     [Fact]
-    public void SceneShowsItsPartsWithoutComplaint()
+    public void Scene_shows_its_parts_without_complaint()
     {
         var (host, _) = Begin();
         using (host)
@@ -52,7 +52,7 @@ public class DemoSceneTests
     }
 
     [Fact]
-    public void IdleSceneAllocatesNothingPerFrame()
+    public void Idle_scene_allocates_nothing_per_frame()
     {
         var (host, _) = Begin();
         using (host)

@@ -5,7 +5,7 @@ namespace LaunchStomp.Game.Tests;
 public class FrontEndControllerTests
 {
     [Fact]
-    public void TheGamesUIRootCarriesTheFrontEndControllerInEveryNewHost()
+    public void The_games_UI_root_carries_the_front_end_controller_in_every_new_host()
     {
         for (int i = 0; i < 2; i++)
         {

@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class CameraTests : IDisposable
+public sealed class CameraTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     /// <summary>
     /// A rig at the origin whose camera shows one world unit per pixel of a 1920 × 1080 screen, wanting its target at
     /// (200, 550): a target at world (dx − 760, 10) stands dx pixels right of the wanted point.
@@ -94,7 +90,7 @@ public sealed class CameraTests : IDisposable
     [Fact]
     public void The_floor_drops_at_once_while_the_hero_may_go_under_and_climbs_back_by_tenths()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         HeroContent.Register();
         MainChar hero = Resources.Instantiate("rumbaloMoxtar")!.GetComponent<MainChar>()!;
         Cameraman c = Rig();

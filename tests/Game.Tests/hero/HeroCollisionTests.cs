@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class HeroCollisionTests : IDisposable
+public sealed class HeroCollisionTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     sealed class Inbox : Behaviour
     {
         public readonly List<FakeCollider> got = new();

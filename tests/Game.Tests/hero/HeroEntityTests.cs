@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class HeroEntityTests : IDisposable
+public sealed class HeroEntityTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     sealed class Toucher : BasicSimpleEntity
     {
         public readonly List<string> attacks = new();

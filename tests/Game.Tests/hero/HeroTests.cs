@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class HeroTests : IDisposable
+public sealed class HeroTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static MainChar Hero(string kind = "rumbaloMoxtar")
     {
         HeroContent.Register();
@@ -22,7 +18,7 @@ public sealed class HeroTests : IDisposable
     [InlineData(0, 1, false)]
     public void The_stomp_tutorial_runs_when_the_launch_count_meets_the_test_version(int launches, int version, bool tutorial)
     {
-        RunTestSave.Blank(p => { p.numLaunches = launches; p.ABversion = version; });
+        GameTestKit.BlankSave(p => { p.numLaunches = launches; p.ABversion = version; });
         Assert.Equal(tutorial, Hero().stompTuto);
     }
 
@@ -33,7 +29,7 @@ public sealed class HeroTests : IDisposable
     [InlineData("grovak")]
     public void Attack_stances_stay_in_each_kind_s_range(string kind)
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         MainChar hero = Hero(kind);
         var seen = new HashSet<int>();
         for (int i = 0; i < 2000; i++) seen.Add(hero.GetNewAtt());
@@ -47,7 +43,7 @@ public sealed class HeroTests : IDisposable
     [InlineData(-5f, 141f, -1.25f)]
     public void A_kick_steps_the_hero_back_and_the_camera_a_quarter(float kick, float x, float cameraOffset)
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         MainChar hero = Hero();
         var rig = new GameObject("rig");
         rig.SetActive(false);
@@ -61,7 +57,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void The_door_attack_clip_spins_in_the_cake_while_rolling()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         MainChar hero = Hero();
         hero.rolling = true;
         hero.hurted = true;
@@ -73,7 +69,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void Losing_focus_pauses_a_live_run_once_and_never_after_death()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         MainChar hero = Hero();
         int pauses = 0;
         Master.caller.Listen(GameMaster.PauseGame, () => pauses++);
@@ -98,7 +94,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void Low_graphics_quality_starts_the_hero_without_its_shadow()
     {
-        RunTestSave.Blank(settings: s => s.quality = 2);
+        GameTestKit.BlankSave(settings: s => s.quality = 2);
         MainChar hero = Hero();
         host.Step();
         Assert.Null(hero.shadow);
@@ -109,7 +105,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void A_hero_without_a_shadow_caster_switches_itself_off_at_any_quality()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         var go = new GameObject("bare");
         MainChar bare = go.AddComponent<MainChar>();
         host.Step();
@@ -120,7 +116,7 @@ public sealed class HeroTests : IDisposable
     [Fact]
     public void Destroying_a_replaced_hero_leaves_the_statics_to_the_new_one()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         MainChar first = Hero();
         MainChar second = Hero("kestro");
         Assert.Same(second, MainChar.instance);

@@ -2,9 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests.Missions;
 
-public sealed class MissionMaster2Tests : IDisposable
+public sealed class MissionMaster2Tests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> heard = new();
 
     public MissionMaster2Tests()
@@ -12,8 +11,6 @@ public sealed class MissionMaster2Tests : IDisposable
         MissionMaster2.caller.Listen("bounce", () => heard.Add("bounce"));
         MissionMaster2.caller.Listen<float>("bounceISUFFIX", a => heard.Add("bounce+" + a.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(1f, "bounce")]

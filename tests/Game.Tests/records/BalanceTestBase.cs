@@ -3,9 +3,8 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game.Tests.Records;
 
 /// <summary>A fresh world with a save holding a blank progress record and, when asked, a run in progress.</summary>
-public abstract class BalanceTestBase : IDisposable
+public abstract class BalanceTestBase : HostTest
 {
-    protected readonly GameHost host = new();
     protected readonly Progress progress;
 
     protected BalanceTestBase()
@@ -15,10 +14,10 @@ public abstract class BalanceTestBase : IDisposable
         progress = SaveObject.Get<Progress>();
     }
 
-    public virtual void Dispose()
+    public override void Dispose()
     {
         GameHelper.instance = null;
-        host.Dispose();
+        base.Dispose();
     }
 
     /// <summary>Puts a run in progress at the given level step and rift level.</summary>
@@ -27,13 +26,6 @@ public abstract class BalanceTestBase : IDisposable
         GameHelper.instance ??= new GameHelper();
         GameHelper.instance.currentStep = step;
         GameHelper.instance.riftLevel = rift;
-    }
-
-    /// <summary>Floats from table values and float formulas: equal to about six significant digits.</summary>
-    protected static void AssertClose(double expected, double actual)
-    {
-        double tolerance = Math.Max(1e-6, Math.Abs(expected) * 1e-6);
-        Assert.True(Math.Abs(expected - actual) <= tolerance, $"expected {expected}, got {actual}");
     }
 
     protected void SetLevel(string field, int level)

@@ -5,7 +5,7 @@ namespace LaunchStomp.Game.Tests;
 public class RecordsTests
 {
     [Fact]
-    public void FreshProgressHasTheStartingOpponentHeroScoresAndTips()
+    public void Fresh_progress_has_the_starting_opponent_hero_scores_and_tips()
     {
         var p = new Progress();
         Assert.Equal(1, p.opponent1);
@@ -27,7 +27,7 @@ public class RecordsTests
     }
 
     [Fact]
-    public void FreshSmallRecordsHaveTheirStartingValues()
+    public void Fresh_small_records_have_their_starting_values()
     {
         var t = new Times();
         Assert.Equal(1f, t.adBias);
@@ -46,7 +46,7 @@ public class RecordsTests
     [InlineData(typeof(Settings), 6)]
     [InlineData(typeof(ZorbStats), 15)]
     [InlineData(typeof(ConfigureStats), 2)]
-    public void RecordsKeepTheirFullSetOfFields(Type record, int count) =>
+    public void Records_keep_their_full_set_of_fields(Type record, int count) =>
         Assert.Equal(count, record.GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly).Length);
 
     [Theory]
@@ -55,7 +55,7 @@ public class RecordsTests
     [InlineData(typeof(Times), "pinataReady")]
     [InlineData(typeof(Settings), "")]
     [InlineData(typeof(ConfigureStats), "")]
-    public void TextWrittenFieldsAreExactlyTheListedOnes(Type record, string names)
+    public void Text_written_fields_are_exactly_the_listed_ones(Type record, string names)
     {
         var marked = new List<string>();
         foreach (FieldInfo f in record.GetFields(BindingFlags.Public | BindingFlags.Instance))
@@ -64,7 +64,7 @@ public class RecordsTests
     }
 
     [Fact]
-    public void WideCountersAreSixtyFourBitAndDistancesAreFloats()
+    public void Wide_counters_are_sixty_four_bit_and_distances_are_floats()
     {
         foreach (string n in new[] { "bestDistance", "golds", "candyDust", "candyDustThisGame" })
             Assert.Equal(typeof(long), typeof(Progress).GetField(n)!.FieldType);

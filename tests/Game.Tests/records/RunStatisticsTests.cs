@@ -2,9 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests.Records;
 
-public sealed class RunStatisticsTests : IDisposable
+public sealed class RunStatisticsTests : HostTest
 {
-    readonly GameHost host = new();
     readonly List<string> heard = new();
 
     public RunStatisticsTests()
@@ -25,8 +24,6 @@ public sealed class RunStatisticsTests : IDisposable
         MissionMaster2.caller.Listen("money", () => heard.Add("money"));
         MissionMaster2.caller.Listen<float>("money" + MissionMaster2.ISUFFIX, a => heard.Add("money+" + a.ToString(System.Globalization.CultureInfo.InvariantCulture)));
     }
-
-    public void Dispose() => host.Dispose();
 
     static string HudText => UI.Get<TextMesh>(PlayerStatsQvx.CashHud, false)!.text;
 

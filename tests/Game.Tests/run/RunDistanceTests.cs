@@ -2,9 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class RunDistanceTests : IDisposable
+public sealed class RunDistanceTests : HostTest
 {
-    readonly GameHost host = new();
     readonly GameHelper run;
     readonly Transform container;
 
@@ -15,8 +14,6 @@ public sealed class RunDistanceTests : IDisposable
         GameHelper.instance = run;
         host.Step(); // a frame of 1/60 s, smoothed or not
     }
-
-    public void Dispose() => host.Dispose();
 
     [Theory]
     [InlineData(10f, false, 10L, -10f)]
@@ -45,7 +42,7 @@ public sealed class RunDistanceTests : IDisposable
     [Fact]
     public void The_hook_adds_to_the_speed_and_the_hero_s_time_scale_multiplies_it()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         HeroContent.Register();
         MainChar hero = Resources.Instantiate("rumbaloMoxtar")!.GetComponent<MainChar>()!;
         hero.tm!.timeScale = 0.5f;
@@ -71,7 +68,7 @@ public sealed class RunDistanceTests : IDisposable
     [Fact]
     public void The_special_spawn_mark_stands_still_while_the_hero_is_in_a_door()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         HeroContent.Register();
         MainChar hero = Resources.Instantiate("rumbaloMoxtar")!.GetComponent<MainChar>()!;
         run.generalSpeed = 10;

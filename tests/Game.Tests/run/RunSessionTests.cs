@@ -3,17 +3,14 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game.Tests;
 
 /// <summary>A play session from the menus' play button to its end, stepped frame by frame.</summary>
-public sealed class RunSessionTests : IDisposable
+public sealed class RunSessionTests : HostTest
 {
-    readonly GameHost host = new();
     /// <summary>The frame at whose end the level scene loaded and the run director was set up.</summary>
     int setUpFrame = -1;
 
-    public void Dispose() => host.Dispose();
-
     void Install(Action<Progress>? save = null)
     {
-        RunTestSave.Blank(save);
+        GameTestKit.BlankSave(save);
         GameSetup.Install(host);
         Master.caller.Listen(GameMaster.NewGameplaySession, () => setUpFrame = Time.frameCount);
     }

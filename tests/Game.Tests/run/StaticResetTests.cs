@@ -95,7 +95,7 @@ public sealed class StaticResetTests
         {
             foreach (FieldInfo f in fields) before[Name(f)] = Look(f);
             // A played session fills what it fills; once it is over, every settable static is knocked off its value.
-            RunTestSave.Blank();
+            GameTestKit.BlankSave();
             GameSetup.Install(host);
             GameMaster.BeginSession();
             host.StepFrames(120);

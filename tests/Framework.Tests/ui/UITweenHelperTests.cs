@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class UiTweenHelperTests : IDisposable
+public sealed class UITweenHelperTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     static GameObject Child(GameObject parent, string name)
     {
         var go = new GameObject(name);

@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiMediaAllocationTests : IDisposable
+public sealed class UIMediaAllocationTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     [Fact]
     public void Steady_screens_with_fitted_aligned_and_clip_coloured_texts_allocate_nothing_per_frame()
     {

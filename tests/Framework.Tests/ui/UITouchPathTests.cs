@@ -1,5 +1,5 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
@@ -7,16 +7,15 @@ namespace LaunchStomp.Framework.UI.Tests;
 /// The whole way of a press: a menu page with two overlapping buttons, pressed by touch, then by a controller and
 /// by the keyboard, each time reaching the same handler of the front end once.
 /// </summary>
-public sealed class UiTouchPathTests : IDisposable
+public sealed class UITouchPathTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly UIPage page;
     readonly UIControl control;
     readonly UIButton back, front, exit;
     int gameInput;
 
-    public UiTouchPathTests()
+    public UITouchPathTests()
     {
         fpi = Begin();
         page = Page<UIPage>("pg_menu");
@@ -33,8 +32,6 @@ public sealed class UiTouchPathTests : IDisposable
         pop.end = new Vector2(1f, 1f);
         Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, 0, () => gameInput++, 15, 10);
     }
-
-    public void Dispose() => host.Dispose();
 
     void ShowAndSettle()
     {

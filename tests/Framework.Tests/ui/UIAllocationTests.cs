@@ -1,15 +1,11 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiAllocationTests : IDisposable
+public sealed class UIAllocationTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public UiAllocationTests() => Begin();
-
-    public void Dispose() => host.Dispose();
+    public UIAllocationTests() => Begin();
 
     [Fact]
     public void A_shown_menu_with_a_wiggle_a_held_slider_and_a_dragged_scroll_area_allocates_nothing_per_frame()

@@ -1,16 +1,13 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiControlTests : IDisposable
+public sealed class UIControlTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
 
-    public UiControlTests() => fpi = Begin();
-
-    public void Dispose() => host.Dispose();
+    public UIControlTests() => fpi = Begin();
 
     (UIPage page, UIControl control) ControlledPage(string name, Action<UIControl>? author = null)
     {

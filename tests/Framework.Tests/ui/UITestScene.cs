@@ -54,7 +54,7 @@ public sealed class MessageLog : Behaviour
 /// Builds UI objects on the UI camera's layer, the way a pack authors them: each object is made inactive, given
 /// its settings, then switched on, so its components set up with what was authored.
 /// </summary>
-public static class UiTestScene
+public static class UITestScene
 {
     public const int Layer = 5;
 

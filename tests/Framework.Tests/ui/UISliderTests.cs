@@ -1,25 +1,22 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiSliderTests : IDisposable
+public sealed class UISliderTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly UISlider slider;
     readonly Transform peg;
     readonly ClippedSprite fill;
 
-    public UiSliderTests()
+    public UISliderTests()
     {
         fpi = Begin();
         slider = Slider("sl_music", new Vector3(-200, 0, 0), new Vector3(200, 0, 0));
         peg = slider.peg!;
         fill = slider.fill!;
     }
-
-    public void Dispose() => host.Dispose();
 
     static UISlider Slider(string name, Vector3 a, Vector3 b)
     {

@@ -1,24 +1,21 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
 /// <summary>Each kind of reaction played forward and backward on a small item.</summary>
-public sealed class UiReactionKindTests : IDisposable
+public sealed class UIReactionKindTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly GameObject item;
     readonly MessageLog log;
 
-    public UiReactionKindTests()
+    public UIReactionKindTests()
     {
         fpi = Begin();
         item = Obj("item", null, new Vector3(50, 0, 7));
         log = item.AddComponent<MessageLog>();
     }
-
-    public void Dispose() => host.Dispose();
 
     T Add<T>(ReactionTrigger trigger, Action<T>? author = null) where T : UIReaction, new()
     {
@@ -32,13 +29,6 @@ public sealed class UiReactionKindTests : IDisposable
 
     void Send(string message, bool instant = false) => item.SendMessage(message, instant);
     void Settle(UIReaction r) => Assert.True(host.StepUntil(() => !r.reacting, 240), "the play never ended");
-
-    static void Near(Vector3 expected, Vector3 actual)
-    {
-        Assert.Equal(expected.x, actual.x, 2);
-        Assert.Equal(expected.y, actual.y, 2);
-        Assert.Equal(expected.z, actual.z, 2);
-    }
 
     // --- tween kinds ---
 

@@ -1,17 +1,16 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiPageCloserTests : IDisposable
+public sealed class UIPageCloserTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly UIPage overlay, popup;
     readonly PageCloser closer;
     readonly UIReactionRelativeSlide slide;
 
-    public UiPageCloserTests()
+    public UIPageCloserTests()
     {
         fpi = Begin();
         popup = Page<UIPage>("pop_info");
@@ -23,8 +22,6 @@ public sealed class UiPageCloserTests : IDisposable
         closer = Button<PageCloser>(overlay.gameObject, "bt_closeMe", Vector3.zero, new Vector2(1920, 1080), "CloseMenu");
         closer.SetPageToClose(popup);
     }
-
-    public void Dispose() => host.Dispose();
 
     void Open()
     {

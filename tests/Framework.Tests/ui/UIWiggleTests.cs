@@ -2,12 +2,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework.Tests;
 
-public sealed class UiWiggleTests : IDisposable
+public sealed class UIWiggleTests : HostTest
 {
-    readonly GameHost host = new();
-
-    public void Dispose() => host.Dispose();
-
     // Records the extremes a value reaches over a number of frames.
     (float min, float max) Range(Func<float> read, int frames)
     {

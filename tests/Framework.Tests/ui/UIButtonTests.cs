@@ -1,24 +1,21 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiButtonTests : IDisposable
+public sealed class UIButtonTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
     readonly GameObject panel;
     int gameInput;
 
-    public UiButtonTests()
+    public UIButtonTests()
     {
         fpi = Begin();
         panel = Obj("panel");
         panel.SetActive(true);
         Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, 0, () => gameInput++, 15, 10);
     }
-
-    public void Dispose() => host.Dispose();
 
     // --- touches ---
 

@@ -1,16 +1,13 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
-public sealed class UiScrollAreaTests : IDisposable
+public sealed class UIScrollAreaTests : HostTest
 {
-    readonly GameHost host = new();
     readonly TestFrontEnd fpi;
 
-    public UiScrollAreaTests() => fpi = Begin();
-
-    public void Dispose() => host.Dispose();
+    public UIScrollAreaTests() => fpi = Begin();
 
     sealed class Scroll
     {

@@ -4,8 +4,8 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-/// <summary>Hosts with the game's save set-up, records filled with awkward values, and deep record comparison.</summary>
-internal static class SaveTestKit
+/// <summary>Hosts started as the game starts, blank saves, records filled with awkward values, and deep record comparison.</summary>
+internal static class GameTestKit
 {
     public const string AwkwardText = "q\"uo\\te\\\\ ,} ], é 日本 \n\t\u0001\u001f 😀 \u00FE|";
 
@@ -16,6 +16,15 @@ internal static class SaveTestKit
         GameSetup.Install(host);
         Master.MandatoryInitialize();
         return host;
+    }
+
+    /// <summary>A fresh save store, its records changed as a test needs before the game reads them.</summary>
+    public static void BlankSave(Action<Progress>? progress = null, Action<Settings>? settings = null)
+    {
+        SaveTemplate.Register();
+        SaveObject.Initialize(SaveTemplate.Path);
+        progress?.Invoke(SaveObject.Get<Progress>());
+        settings?.Invoke(SaveObject.Get<Settings>());
     }
 
     public static string NewDataDirectory()

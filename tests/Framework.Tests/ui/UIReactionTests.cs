@@ -1,5 +1,5 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Framework.UI.Tests.UiTestScene;
+using static LaunchStomp.Framework.UI.Tests.UITestScene;
 
 namespace LaunchStomp.Framework.UI.Tests;
 
@@ -19,21 +19,18 @@ public class NumberReaction : UIReaction
 /// <summary>Another kind, so peers of a kind can be told from neighbours.</summary>
 public sealed class OtherNumberReaction : NumberReaction { }
 
-public sealed class UiReactionTests : IDisposable
+public sealed class UIReactionTests : HostTest
 {
-    readonly GameHost host = new();
     readonly GameObject item;
     readonly MessageLog log;
 
-    public UiReactionTests()
+    public UIReactionTests()
     {
         Begin();
         item = Obj("item");
         log = item.AddComponent<MessageLog>();
         item.SetActive(true);
     }
-
-    public void Dispose() => host.Dispose();
 
     T Add<T>(ReactionTrigger trigger, float time = 0.5f, ReactionCondition condition = ReactionCondition.All) where T : NumberReaction, new()
     {
