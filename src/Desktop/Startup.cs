@@ -85,8 +85,9 @@ internal static class Startup
             dataDirectory = dataDirectory,
             catchHookErrors = true,
             logSink = print,
-            // The window lives in the player's time; a headless run keeps the simulated clock, so a seed repeats.
-            wallClock = options.headless ? null : static () => DateTime.Now,
+            // A save on disk lives in the player's time (its timers, the stamps of files moved aside); a headless run
+            // kept in memory keeps the simulated clock, so a seed repeats.
+            wallClock = options.headless && dataDirectory is null ? null : static () => DateTime.Now,
         });
         GameSetup.Install(host);
         // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on

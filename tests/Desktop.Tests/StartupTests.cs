@@ -13,8 +13,10 @@ public class StartupTests : IDisposable
         Directory.Delete(scratch, true);
     }
 
-    [Fact]
-    public void WhatTheStoreSaysAtOpenIsHeardAndItsCopyIsStampedWithTheRealTime()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_the_store_says_at_open_is_heard_and_its_copy_is_stamped_with_the_real_time(bool headless)
     {
         string dir = Path.Combine(scratch, "data");
         Directory.CreateDirectory(dir);
@@ -25,7 +27,7 @@ public class StartupTests : IDisposable
         DateTime before = DateTime.Now;
         try
         {
-            using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--seed", "1" }), dir);
+            using GameHost host = Startup.MakeHost(DesktopOptions.Parse(headless ? new[] { "--headless", "--seed", "1" } : new[] { "--seed", "1" }), dir);
             host.Shutdown();
         }
         finally { Console.SetError(errors); }

@@ -18,7 +18,7 @@ internal sealed class EnemyRun : IDisposable
 
     public EnemyRun(Action<Progress>? save = null, float speed = 40)
     {
-        RunTestSave.Blank(p =>
+        GameTestKit.BlankSave(p =>
         {
             p.numLaunches = 3;
             p.maxStomp = 4;

@@ -7,7 +7,7 @@ public sealed class MissionEngineTests : IDisposable
 {
     readonly GameHost host = new();
 
-    public MissionEngineTests() => RunTestSave.Blank();
+    public MissionEngineTests() => GameTestKit.BlankSave();
 
     public void Dispose() => host.Dispose();
 

@@ -13,7 +13,7 @@ public sealed class MissionRunTests : IDisposable
 
     void BeginRun(Action? beforeRun, params string[] selected)
     {
-        RunTestSave.Blank(p => p.numLaunches = 3);
+        GameTestKit.BlankSave(p => p.numLaunches = 3);
         GameSetup.Install(host);
         SaveObject.OnRefresh = null;
         FPM.StartMissions();

@@ -7,7 +7,7 @@ internal static class MissionTestKit
 {
     internal static MissionSave Catalogue(Action<MissionSave>? save = null, bool missionsUnlocked = false, int allowed = 0)
     {
-        RunTestSave.Blank(p => p.missionsUnlocked = missionsUnlocked);
+        GameTestKit.BlankSave(p => p.missionsUnlocked = missionsUnlocked);
         MissionSave record = SaveObject.Get<MissionSave>();
         record.numMissionsAllowed = allowed;
         save?.Invoke(record);

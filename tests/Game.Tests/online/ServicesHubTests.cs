@@ -17,7 +17,7 @@ public sealed class ServicesHubTests : IDisposable
 
     static ZorbCustom Hub(Action<Progress>? save = null)
     {
-        RunTestSave.Blank(save);
+        GameTestKit.BlankSave(save);
         return ZorbCustom.StartHub();
     }
 
@@ -96,7 +96,7 @@ public sealed class ServicesHubTests : IDisposable
     [Fact]
     public void Without_the_services_an_event_logs_one_warning_and_sends_nothing()
     {
-        RunTestSave.Blank();
+        GameTestKit.BlankSave();
         Zorb.AddEvent("loading_ends", null);
         Assert.Empty(PublisherServices.sink);
         Assert.Equal(1, Log.Count(LogLevel.Warning));

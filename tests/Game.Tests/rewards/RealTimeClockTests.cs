@@ -10,7 +10,7 @@ public sealed class RealTimeClockTests : IDisposable
 
     public RealTimeClockTests()
     {
-        RunTestSave.Blank(p => p.chestLevel = 2);
+        GameTestKit.BlankSave(p => p.chestLevel = 2);
         Master.caller.Listen(RealTimeClock.DoubleMoneyFinished, () => heard.Add(RealTimeClock.DoubleMoneyFinished));
         Master.caller.Listen<float>(RealTimeClock.UpdatePinataTime, s => pinataSeconds = s);
     }

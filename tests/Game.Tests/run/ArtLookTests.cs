@@ -11,7 +11,7 @@ public sealed class ArtLookTests : IDisposable
 
     void BeginRun()
     {
-        RunTestSave.Blank(p => p.numLaunches = 3);
+        GameTestKit.BlankSave(p => p.numLaunches = 3);
         GameSetup.Install(host);
         GameMaster.BeginSession();
         for (int i = 0; i < 60; i++) host.Step();
