@@ -19,6 +19,7 @@ public static class GameSetup
         HeroContent.Register();
         HeroHud.Register();
         EnemyContent.Register();
+        Debrief.Register();
         host.LoadScene(StartScene);
     }
 

@@ -13,4 +13,7 @@ public class Explosion : Base
         enemsTouched.Clear();
         origEnem = null;
     }
+
+    /// <summary>Starts a placed blast; its hits and payouts come with the gummies.</summary>
+    public void init2(float modifShake2) { }
 }

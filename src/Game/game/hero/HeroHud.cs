@@ -28,7 +28,9 @@ public static class HeroHud
         // The distance line goes back to its centre at each launch: its holder keeps it at the top of the screen.
         GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow, 0));
         Text(distanceBar, "hud_lengthThisRun", Vector3.zero, "0 m").AddComponent<DistanceLine>();
-        Text(flight, "hud_currentSpeed", new Vector3(-650, TopRow, 0), "0").AddComponent<Speedometer>();
+        GameObject speed = Text(flight, "hud_currentSpeed", new Vector3(-700, TopRow, 0), "0");
+        Text(speed, "max", new Vector3(150, 0, 0), "");
+        speed.AddComponent<Speedometer>();
         Text(flight, PlayerStatsQvx.CashHud, new Vector3(500, TopRow, 0), "0");
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");

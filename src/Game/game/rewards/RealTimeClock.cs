@@ -5,4 +5,6 @@ public partial class RealTimeClock
 {
     /// <summary>Stops the twice-money countdown while set.</summary>
     public static bool stopDoublemoneyDecrease;
+
+    public static void Initialize() { }
 }

@@ -2,12 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-// Hand-offs of the run director that its later concerns fill in: backgrounds and steps, spawning, particles.
+// Hand-offs of the run director that its later concerns fill in: backgrounds and steps.
 public partial class GameHelper
 {
-    /// <summary>The hero has left the ring: spawning and the run proper begin.</summary>
-    public void OnBeginBeginGame() { }
-
     /// <summary>The middle of a door: the next background takes over.</summary>
     public void ChangeEnvironment() { }
 
@@ -35,11 +32,4 @@ public partial class GameHelper
         currentCakePercentSlow = k == 0 ? 1f : MathF.Pow(b, k);
     }
 
-    /// <summary>A particle burst from the pools, placed at an offset from an object.</summary>
-    public static void spawnParticles(string path, Base at, float offsetX, float offsetY, float xForce)
-    {
-        Vector3 p = at.transform.position;
-        GameObject? burst = Puppet.instantiate(path, new Vector3(p.x + offsetX, p.y + offsetY, p.z));
-        if (burst?.GetComponent<NormalParticleExplosion>() is { } explosion) explosion.explosionXForce = xForce;
-    }
 }

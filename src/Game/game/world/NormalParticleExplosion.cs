@@ -11,4 +11,7 @@ public class NormalParticleExplosion : Behaviour
     public float explosionXForce;
     public float explosionYForce;
     public bool withSpeed;
+
+    /// <summary>Fires the burst at a point. The particles themselves come with the world's effects.</summary>
+    public void explode(Vector3 at) => transform.position = at;
 }
