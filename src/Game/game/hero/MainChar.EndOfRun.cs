@@ -12,6 +12,9 @@ public partial class MainChar
     public const string CanFinishEvent = "canFinish";
     public const string MainDiedEvent = "mainDied";
 
+    Action? safeguardOver;
+    /// <summary>The safeguard ran out: a reward that never lands no longer holds the debrief back.</summary>
+    bool rewardsWaitedFor;
     Action? compileRun, compileRunMaybe, compileRunEnd, chiliSaveStep, useChiliBomb, remindStompInDoor, showDebrief, updateCakeManager;
     public bool savedByChiliInEndGame;
     /// <summary>The reason the run ended with, for the debrief and the tests.</summary>
@@ -21,6 +24,7 @@ public partial class MainChar
     {
         compileRun = CompileRun;
         compileRunMaybe = CompileRunMaybe;
+        safeguardOver = () => { rewardsWaitedFor = true; CompileRunMaybe(); };
         compileRunEnd = CompileRunEnd;
         chiliSaveStep = ChiliSaveStep;
         useChiliBomb = () => UseChiliBomb(false);
@@ -136,10 +140,11 @@ public partial class MainChar
     {
         UI.GetPage("pop_youCanClick", false)?.Hide(false, false);
         GameHelper? run = GameHelper.instance;
-        if (run is { canFinish: false })
+        // Checked again after the safeguard, the flag would still be down and the road would wait for ever.
+        if (run is { canFinish: false } && !rewardsWaitedFor)
         {
             pup?.Listen(CanFinishEvent, compileRunMaybe!);
-            GameMaster.allPlaysPuppet?.WaitToDo(compileRunMaybe, 300, SafeguardTag, UpdatePhase.Fixed);
+            GameMaster.allPlaysPuppet?.WaitToDo(safeguardOver, 300, SafeguardTag, UpdatePhase.Fixed);
             return;
         }
         isDeadDefinitive = true;

@@ -11,7 +11,7 @@ public class BasicRingOpponent : Base
 {
     public const string Identity = "opponent";
     public const string Open = "open", Normal = "normal", Defend = "defend", Fake = "fake";
-    public const string HitSequence = "hit", PaparazziSequence = "paparazziLoop";
+    public const string HitSequence = "hit", PaparazziSequence = "paparazziLoop", IdleSequence = "idle";
     public const string UseTacorazziEvent = "UseTacorazzi";
 
     public static BasicRingOpponent? inst;
@@ -52,6 +52,8 @@ public class BasicRingOpponent : Base
         clip = GetComponentInChildren<MovieClip>(true);
         if (clip is null) return;
         clip.dontDoSounds = true;
+        // Our opponents cycle their stances in one looping sequence, with the hit and the posing loop after it.
+        if (clip.clip?.asset?.GetSequence(IdleSequence) is not null) clip.gotoAndPlay(IdleSequence, false);
         float scale = Rng.Range(0f, 10f);
         if (clock is not null) clock.localTimeScale = scale;
         // The clip starts at a random point of its stance cycle, so no two runs see the same timing.
