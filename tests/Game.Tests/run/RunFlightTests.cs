@@ -234,4 +234,28 @@ public sealed class RunFlightTests : IDisposable
         Assert.True(run.distance > 1000);
         Assert.True(RunBot.hero.isDeadDefinitive);
     }
+
+    [Fact]
+    public void Flight_between_bounces_allocates_nothing_per_frame()
+    {
+        var bot = new RunBot(host, 3).Begin(p => p.maxStomp = 3);
+        HoldStance(BasicRingOpponent.Open);
+        bot.Pull(-180, -40);
+        StepToRunBegin();
+        MainChar hero = RunBot.hero;
+        // Warm: a stomp, its landing and two ground bounces make their one-time parts.
+        host.StepFrames(13);
+        bot.Tap();
+        int landings = 0;
+        MissionMaster2.caller.Listen("touchGround", () => landings++);
+        Assert.True(host.StepUntil(() => landings >= 3, 600));
+        Assert.True(host.StepUntil(() => hero.vY > 0 && hero.y > hero.floorY + 50, 60));
+        // Each landing plays its sound, and the engine makes a handle for every sound it plays; in between,
+        // the flight, the speed laws, the scroll, the HUD and the speed lines make nothing.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 30; i++) host.Step();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(3, landings);
+        Assert.Equal(0L, allocated);
+    }
 }
