@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N]";
 
     public const int DefaultScreenshotFrames = 120;
 
@@ -22,6 +22,10 @@ internal sealed class DesktopOptions
     public bool debug;
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
+    /// <summary>A development aid: plays the run by input from the sling to the debrief.</summary>
+    public bool autolaunch;
+    /// <summary>With --autolaunch, added once to the general speed as the run begins.</summary>
+    public float boost;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
     public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
@@ -37,6 +41,8 @@ internal sealed class DesktopOptions
                 case "--headless": o.headless = true; break;
                 case "--debug": o.debug = true; break;
                 case "--run": o.run = true; break;
+                case "--autolaunch": o.autolaunch = true; o.run = true; break;
+                case "--boost": o.boost = float.TryParse(Next(args, ref i, a), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) ? b : throw new ArgumentException("--boost takes a number"); break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;

@@ -63,10 +63,12 @@ public static class Program
         int warmUp = options.allocationWarmUp;
         int frames = options.frames ?? 600;
         long allocStart = 0;
+        AutoPlay? bot = options.autolaunch ? new AutoPlay(options.boost) : null;
         var watch = Stopwatch.StartNew();
         for (int i = 0; i < frames && host.running; i++)
         {
             if (i == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+            bot?.Feed();
             host.Step();
         }
         watch.Stop();

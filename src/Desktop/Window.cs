@@ -55,6 +55,7 @@ internal sealed class Window
         audio.Open();
         var painter = new Painter();
         var devices = new Devices();
+        AutoPlay? bot = options.autolaunch ? new AutoPlay(options.boost) : null;
 
         int frame = 0;
         int result = 0;
@@ -69,6 +70,7 @@ internal sealed class Window
 
             if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
             devices.Poll();
+            bot?.Feed();
             host.Step();
             audio.Update();
             frame++;

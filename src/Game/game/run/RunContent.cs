@@ -109,10 +109,12 @@ public static class RunContent
         // Without a shadow caster the placeholder switches itself off on its first frame.
         hero.AddComponent<MainChar>();
 
-        new GameObject("LevelMover");
+        var levelMover = new GameObject("LevelMover");
         WorldContent.BuildGround();
 
+        // The ring scrolls away with the level once the run begins.
         var ring = new GameObject("Ring");
+        ring.transform.SetParent(levelMover.transform, false);
         ring.transform.position = new Vector3(230, -560, 140);
         RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero);
         RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
