@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--debug] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--debug] [--help]";
 
     public const string Help = Usage + @"
 
@@ -17,6 +17,8 @@ options:
   --data-dir DIR     keep the save in DIR (made if missing) instead of the user's data folder.
   --seed N           seed the game's random numbers, so a run can be repeated.
   --run              begin a play session at once, without the menus.
+  --autolaunch       a development aid: begin a run and play it by input, from the sling to the debrief.
+  --boost N          with --autolaunch, add N to the run's speed once as it begins.
   --debug            open the save inspector from the start (a debug build also offers it on F12).
   --help, -h         print this help and quit.
 
@@ -41,6 +43,10 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
     public bool help;
+    /// <summary>A development aid: plays the run by input from the sling to the debrief.</summary>
+    public bool autolaunch;
+    /// <summary>With --autolaunch, added once to the general speed as the run begins.</summary>
+    public float boost;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
     public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
@@ -57,6 +63,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--debug": o.debug = true; break;
                 case "--run": o.run = true; break;
                 case "--help" or "-h": o.help = true; break;
+                case "--autolaunch": o.autolaunch = true; o.run = true; break;
+                case "--boost": o.boost = float.TryParse(Next(args, ref i, a), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) ? b : throw new ArgumentException("--boost takes a number"); break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;

@@ -52,10 +52,12 @@ public static class Program
         int frames = options.frames ?? 600;
         long allocStart = 0;
         int stepped = 0;
+        AutoPlay? bot = options.autolaunch ? new AutoPlay(options.boost) : null;
         var watch = Stopwatch.StartNew();
         for (; stepped < frames && host.running && !QuitSignals.requested; stepped++)
         {
             if (stepped == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+            bot?.Feed();
             host.Step();
         }
         watch.Stop();

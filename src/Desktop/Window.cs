@@ -64,6 +64,7 @@ internal sealed class Window
         // The art is rasterised for the reference screen the window paints, once, before the first frame.
         var painter = new Painter(options.debug, ArtAtlas.ReferenceDetail * Screen.height / 1080f);
         var devices = new Devices();
+        AutoPlay? bot = options.autolaunch ? new AutoPlay(options.boost) : null;
 
         int frame = 0;
         int result = 0;
@@ -90,6 +91,7 @@ internal sealed class Window
             for (int i = 0; i < steps && host.running; i++)
             {
                 if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+                bot?.Feed();
                 host.Step();
                 frame++;
                 if (options.frames is int n && frame >= n) { done = true; break; }

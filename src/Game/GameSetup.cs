@@ -21,6 +21,7 @@ public static class GameSetup
         HeroContent.Register();
         HeroHud.Register();
         EnemyContent.Register();
+        Debrief.Register();
         host.LoadScene(StartScene);
     }
 

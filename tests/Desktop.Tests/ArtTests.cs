@@ -36,6 +36,12 @@ public sealed class ArtTests : IDisposable
         "enemies/gummy_walker",
         "enemies/gummy_walker_run",
         "enemies/gummy_wing",
+        "hero/grovak_hurt",
+        "hero/kestro_hurt",
+        "hero/quenchet_hurt",
+        "hero/rumbaloMoxtar_hurt",
+        "hero/speedLine",
+        "run/opponent_hit",
     };
 
     readonly ITestOutputHelper output;

@@ -4,8 +4,7 @@ namespace LaunchStomp.Game.Tests;
 
 /// <summary>
 /// A run in the air for the gummies' tests: the session begun, the hero in the air, the world scrolling at a set
-/// speed and the spawner running a plain step. The launch itself belongs to the hero; here the run simply starts
-/// flying.
+/// speed and the spawner running a plain step.
 /// </summary>
 internal sealed class EnemyRun : IDisposable
 {
@@ -18,17 +17,14 @@ internal sealed class EnemyRun : IDisposable
 
     public EnemyRun(Action<Progress>? save = null, float speed = 40)
     {
-        GameTestKit.BlankSave(p =>
+        // A real launch, so the hero flies in its normal state as in play.
+        new RunBot(host).Begin(p =>
         {
             p.numLaunches = 3;
             p.maxStomp = 4;
             save?.Invoke(p);
-        });
-        GameSetup.Install(host);
-        bool setUp = false;
-        Master.caller.Listen(GameMaster.NewGameplaySession, () => setUp = true);
-        GameMaster.BeginSession();
-        Assert.True(host.StepUntil(() => setUp && MainChar.instance is not null, 30));
+        }).Pull(-180, -40);
+        Assert.True(host.StepUntil(() => MainChar.instance?.currentState is not null, 200));
         host.StepFrames(3);
         run.currentStep = 0;
         run.generalSpeed = run.easedSpeed = speed;

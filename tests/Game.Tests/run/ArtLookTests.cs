@@ -18,28 +18,16 @@ public sealed class ArtLookTests : IDisposable
     }
 
     [Theory]
-    [InlineData("open", "_open")]
-    [InlineData("defend", "_defend")]
-    [InlineData("normal", "_normal")]
-    // A fake copy has no picture of its own: it keeps the last one.
-    [InlineData("fake", "_normal")]
-    public void The_opponents_body_shows_the_picture_of_its_stance(string stance, string suffix)
+    [InlineData("open")]
+    [InlineData("defend")]
+    [InlineData("normal")]
+    public void Each_stance_of_the_opponent_has_its_own_picture(string stance)
     {
         BeginRun();
         BasicRingOpponent opponent = BasicRingOpponent.inst!;
-        Sprite body = opponent.GetComponentInChildren<Sprite>()!;
-        Assert.EndsWith("_normal", body.spriteName);
-        string name = body.spriteName[..^"_normal".Length];
-
-        opponent.curStance = "open";
-        host.Step();
-        opponent.curStance = "normal";
-        host.Step();
-        opponent.curStance = stance;
-        host.Step();
-
-        Assert.Equal(name + suffix, body.spriteName);
-        Assert.False(body.CurrentSprite.isPlaceholder);
+        Sprite sprite = opponent.transform.Find("body/" + stance)!.GetComponent<Sprite>()!;
+        Assert.Equal(opponent.gameObject.name.Replace("(Clone)", "") + "_" + stance, sprite.spriteName);
+        Assert.False(sprite.CurrentSprite.isPlaceholder);
     }
 
     [Fact]

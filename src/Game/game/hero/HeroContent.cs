@@ -19,7 +19,9 @@ public static class HeroContent
 
     static readonly string[] heroClips =
     {
-        "prepareToLaunch", "launch", "launchHit", "attackDoor", "inCakeSpin", "att1", "att2", "att3", "att4", "att5", "att6", "att7",
+        "prepareToLaunch", "launchPull", "launch", "launchHit", "attackDoor", "inCakeSpin", "att1", "att2", "att3", "att4", "att5", "att6",
+        "att7", "att1Impact", "att2Impact", "att3Impact", "att4Impact", "att5Impact", "att6Impact", "att7Impact", "stomp", "stompHold",
+        "stompDive", "hurt", "finishOnGround",
     };
 
     static readonly SpriteCollection looks = BuildLooks();
@@ -36,6 +38,7 @@ public static class HeroContent
             int bubble = i;
             Resources.Register("DistanceRewards/" + bubbles[i], () => Bubble(bubble));
         }
+        Resources.Register(SpeedLinesGen.LinePath, SpeedLineTemplate);
         RunTemplates.RegisterPooledStandIns(effectPaths);
     }
 
@@ -45,11 +48,31 @@ public static class HeroContent
         Color[] colours = { new(0.95f, 0.55f, 0.15f), new(0.2f, 0.7f, 0.9f), new(0.95f, 0.85f, 0.2f), new(0.35f, 0.35f, 0.4f) };
         for (int k = 0; k < heroKinds.Length; k++)
             for (int i = 0; i < heroClips.Length; i++)
-                c.Add(heroKinds[k] + "_" + heroClips[i], 120, 150, new SpriteLook(SpriteShape.RoundedRectangle, colours[k], Darker(colours[k]), label: heroClips[i]));
+                c.Add(heroKinds[k] + "_" + heroClips[i], 120, 150, new SpriteLook(ClipShape(heroClips[i]), colours[k], Darker(colours[k])));
+        c.Add(SpeedLineSprite, 260, 6, SpriteLook.Plain(Color.white));
         // Dark words on a light bubble: white ones would vanish into it.
         c.Add("bubble", 220, 160, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.97f, 0.75f), new Color(1f, 0.84f, 0.4f),
             label: "next!", labelColor: new Color(0.3f, 0.12f, 0.4f)));
         return c;
+    }
+
+    public const string SpeedLineSprite = "speedLine";
+
+    // Until the art comes, a clip's shape hints at what the hero does: a diving stomp is a diamond, a hurt a star.
+    static SpriteShape ClipShape(string clip) => clip switch
+    {
+        "stomp" or "stompDive" or "stompHold" => SpriteShape.Diamond,
+        "hurt" or "launchHit" => SpriteShape.Star,
+        "finishOnGround" => SpriteShape.Capsule,
+        _ => SpriteShape.RoundedRectangle,
+    };
+
+    static GameObject SpeedLineTemplate()
+    {
+        GameObject go = RunTemplates.Pooled(SpeedLinesGen.LinePath);
+        go.AddComponent<SpeedLine>();
+        RunTemplates.SpriteChild(go, "streak", looks, SpeedLineSprite, Vector3.zero);
+        return go;
     }
 
     static Color Darker(Color c) => new(c.r * 0.7f, c.g * 0.7f, c.b * 0.7f, c.a);
@@ -103,6 +126,6 @@ public static class HeroContent
         "MainCharEffects/EnemyExplosionByCottonSplurt", "MainCharEffects/EnemySplurtDoor", "MainCharEffects/wizardChestBoucane",
         "MainCharEffects/BoucaneDieOnPolice", "MainCharEffects/SplurtBoucaneHitGround", "MainCharEffects/boucaneBurst",
         "MainCharEffects/boucaneAfterBurn", "MainCharEffects/theBoucaneAfterBurn2", "MainCharEffects/theBoucaneAfterBurn3",
-        "MainCharEffects/boucaneFinishSlide", "MainCharEffects/SpeedLineFX",
+        "MainCharEffects/boucaneFinishSlide",
     };
 }

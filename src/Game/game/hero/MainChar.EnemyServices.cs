@@ -19,15 +19,6 @@ public partial class MainChar
 
     float runSpeed => GameHelper.instance?.generalSpeed ?? 0;
 
-    /// <summary>A vertical boost (the least for now: at least the minimum bounce, plus the boost).</summary>
-    public void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb) => vY = Math.Max(isDead ? 0 : vY, minBounce) + boost;
-
-    /// <summary>A speed boost (the least for now: added to the run speed, never below the slowest run speed).</summary>
-    public void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost) { if (!isDead && GameHelper.instance is { } run) run.generalSpeed = Math.Max(minGameSpd, run.generalSpeed + horizontalBoost); }
-
-    /// <summary>Stomp points (the least for now: added up to the meter's maximum).</summary>
-    public void receiveStompBoost(float stompToGive, BasicEnemy? gummy) { stompPoints = Math.Min(maxStomp, stompPoints + stompToGive); updateStomps(); }
-
     /// <summary>Cash (the least for now: paid straight into the run's kill money instead of flying to the counter).</summary>
     public void receiveGolds(float cash, Transform? source, bool spreadWide, bool comesFromPowerup) { if (cash != 0) GameMaster.playerStats.killMoney += (long)(cash * (comesFromPowerup ? 1 : 1 + 0.008f * runSpeed) * Master.basicIncomMultiplier); }
 
@@ -54,9 +45,6 @@ public partial class MainChar
 
     /// <summary>A stomp lands on a gummy (the least for now: a flying one is taken by a stomp blast, a ground one's record is cleared later).</summary>
     public void StompOnEnemy(BasicEnemy gummy) { Explosion.enemsTouched.Add(gummy); if (!gummy.isGroundEnemy) { Explosion.origEnem = gummy; StompExplosion(); } else pup?.WaitToDo(clearTouched ??= Explosion.resetEnemsTouched, 10, null, UpdatePhase.Fixed); }
-
-    /// <summary>The stomp blast under the hero (the least for now).</summary>
-    public void StompExplosion() => Blast(StompExplosionPath, 1);
 
     /// <summary>The mid blast at the hero's feet (the least for now: no sound).</summary>
     public void midExplosion() => Blast(ExplosionMidPath, 1);

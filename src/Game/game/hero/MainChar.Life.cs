@@ -57,12 +57,18 @@ public partial class MainChar
         if (GameMaster.settings is { } settings && settings.quality > 2) shadow = GetComponent<ShadowCaster>();
         currencyStack = Puppet.GetStack(CurrencyPath);
         speedometer = UI.Get("hud_currentSpeed", true)?.GetComponent<Speedometer>();
-        if (speedometer is not null) speedometer.maxSpeed = maxSpd;
+        speedometer?.SetMaxSpeed(maxSpd);
         pPup = GetComponent<ParticlePuppet>();
         base.OnCreate();
         isLaunching = true;
         initZ = z;
 
+        BindLaunchActions();
+        BindFlightActions();
+        BindStompActions();
+        BindCameraActions();
+        BindEndActions();
+        changeStanceOnClipEnd = ChangeNormalStance;
         enterDoor = enterDoorState;
         goldenMolePop = onGoldenMolePop;
         resetTimeScale = ResetTimeTimeScale;
@@ -156,8 +162,8 @@ public partial class MainChar
             playAnim("prepareToLaunch");
             GameMaster.playerStats.killMoney = 0;
             MainCharState.canControl = false;
-            PlaceBestDistance();
-            PrepareSling();
+            StartBestDist();
+            StartFling();
             startPos = isMoxtar || isKestro ? new Vector3(-98.73712f, -447.4456f, 129.5f)
                 : isQuenchet ? new Vector3(-103.6374f, -453.5708f, 129.5f)
                 : new Vector3(-110, -450, 129.5f);
@@ -250,6 +256,8 @@ public partial class MainChar
     }
 
     public void ChangeNormalStance(SpriteAnimator animator, SpriteAnimationClip clip) => ChangeNormalStance();
+
+    Action<SpriteAnimator, SpriteAnimationClip>? changeStanceOnClipEnd;
 
     public void switchAttack()
     {

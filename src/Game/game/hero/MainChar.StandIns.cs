@@ -1,11 +1,13 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
-// What the hero's start and replacement call of its other concerns, kept to the least until those concerns
-// arrive: the sling and launch, the stomp gauge, doors and the golden mole. The empty ones are stand-ins.
+// What the hero's flight, stomp and end of run call of its other concerns, kept to the least until those concerns
+// arrive: hurts, hooks, gummy contact, power-up switching, doors and cake, the cotton-candy ride, revives and the
+// ending.
 public partial class MainChar
 {
-    /// <summary>The stomp gauge shows the hero's stomp points.</summary>
-    public void updateStomps() => stompHud?.SetPoints(stompPoints, maxStomp);
+    public float shadowScale = 1;
 
     /// <summary>Entering a door's state (the door raises "nextDoor").</summary>
     // Stand-in until the doors of the run are built.
@@ -14,22 +16,57 @@ public partial class MainChar
     // Stand-in until the golden mole is built.
     public void onGoldenMolePop() { }
 
-    /// <summary>The best-distance marker of the run.</summary>
-    // Stand-in until the run's distance markers are built.
-    void PlaceBestDistance() { }
+    /// <summary>The hit reaction of a ground bounce: for now only its clip.</summary>
+    public void OnHurt(bool hard) => playAnim("hurt");
 
-    /// <summary>The sling at the ring.</summary>
-    // Stand-in until the hero's launch is built.
-    void PrepareSling() { }
+    Action? _hurtDisplay;
+    Action hurtDisplay => _hurtDisplay ??= static () => { };
 
-    /// <summary>The consumable companions of the launch.</summary>
-    // Stand-in until the hero's launch is built.
-    void SpawnFairies() { }
+    public void BeginHook() { }
 
-    /// <summary>The run begins: the hero leaves the ring.</summary>
-    public void BeginBeginGame()
+    public void HookFinish(bool targetDied) => hooking = false;
+
+    public void GetOffErika(bool inDoor, float vY) { }
+
+    public void checkIfCottonNow()
     {
-        isLaunching = false;
-        if (Cameraman.inst is { } cam) cam.toFollow = transform;
+        if (y < skyPosY)
+        {
+            inCottonCandy = false;
+            pup?.CancelUpdate(CheckCottonTask);
+        }
+    }
+
+    public void CottonCandyExplosion() { }
+
+    public void SpawnDashLine() { }
+
+    void EndDashLine() => dashLine = null;
+
+    public void StopInCake() => endOfRound(CakeReason);
+
+    public void DoStompInDoor() { }
+
+    public void AttackEnemy(BasicEnemy gummy, string identity, bool victimProxy) { }
+
+    public void QuitSpecial() { }
+
+    public void UseChiliBomb(bool onDoorEntry) { }
+
+    /// <summary>The ending begins at the first landing after the last door.</summary>
+    public void EndGame() { }
+
+    public void SpawnMyAllies() { }
+
+    public void tryChili() { }
+
+    /// <summary>The hero's contact dispatch: so far only the first touch of the ring opponent, which launches the run.</summary>
+    public override void Attack(Base? colliding, string colIdentity)
+    {
+        if (colliding is BasicRingOpponent opponent && !touchedOpponent)
+        {
+            touchedOpponent = true;
+            TouchOpponent(opponent, colIdentity);
+        }
     }
 }

@@ -163,9 +163,17 @@ public partial class MainChar : BasicSimpleEntity
 
     public bool hurted { get => _hurted; set => _hurted = value; }
     public bool inCottonCandy { get => _inCottonCandy; set => _inCottonCandy = value; }
-    public bool stomping { get => _stomping; set => _stomping = value; }
-    public bool fallStomping { get => _fallStomping; set => _fallStomping = value; }
+    public bool stomping
+    {
+        get => _stomping;
+        set
+        {
+            _stomping = value;
+            EndDashLine();
+        }
+    }
+    public bool fallStomping { get => _fallStomping; set => SetFallStomping(value); }
     public bool inDoor2 { get => _inDoor2; set => _inDoor2 = value; }
     public bool BDLastDoorZuboMechAdded { get => _BDLastDoorZuboMechAdded; set => _BDLastDoorZuboMechAdded = value; }
-    public float stompPoints { get => _stompPoints; set => _stompPoints = value; }
+    public float stompPoints { get => _stompPoints; set => SetStompPoints(value); }
 }

@@ -2,9 +2,119 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>The speed HUD item "hud_currentSpeed".</summary>
+/// <summary>
+/// The speed HUD "hud_currentSpeed": the general speed against the hero's maximum, swelling over the maximum and on
+/// jumps, feeding the speed missions.
+/// </summary>
 public class Speedometer : Behaviour
 {
+    public const string OverflowTween = "scaleOverflowSpeed";
+    public const string JumpTween = "scaleSpeedoSpeed";
+
+    [NonSerialized] public TextMesh? curSpdT;
+    [NonSerialized] public TextMesh? maxSpdT;
+    public float originalScale = 1;
     public float maxSpeed;
+    public float overflowScale;
+    public float bigBoostScale;
+    public bool wasOverflowing, isOverflowingNoMore;
+    public DateTime lastUpdate;
     public float speed;
+    public DateTime lastUpdate2;
+
+    static readonly Color red = new(1f, 0.25f, 0.25f);
+    // Speeds are shown whole; the strings are made once so a changing speed builds none.
+    static readonly string[] wholeNumbers = BuildNumbers(4000);
+    int shownSpeed = int.MinValue;
+
+    Func<float>? getOverflow, getBoost;
+    Action<float>? setOverflow, setBoost;
+
+    static string[] BuildNumbers(int n)
+    {
+        var s = new string[n];
+        for (int i = 0; i < n; i++) s[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return s;
+    }
+
+    protected override void Awake()
+    {
+        curSpdT = GetComponent<TextMesh>();
+        maxSpdT = transform.Find("max")?.GetComponent<TextMesh>();
+        originalScale = curSpdT is not null ? curSpdT.transform.localScale.x : 1;
+        getOverflow = () => overflowScale;
+        setOverflow = v => { overflowScale = v; UpdateSpdScale(); };
+        getBoost = () => bigBoostScale;
+        setBoost = v => { bigBoostScale = v; UpdateSpdScale(); };
+    }
+
+    protected override void OnEnable()
+    {
+        if (lastUpdate == default) return;
+        lastUpdate = WallClock.Now;
+        lastUpdate2 = lastUpdate;
+    }
+
+    public void SetMaxSpeed(float max)
+    {
+        if (maxSpdT is not null) maxSpdT.text = "/" + max.ToString("R", System.Globalization.CultureInfo.InvariantCulture);
+        maxSpeed = max;
+        SetSpeed(0, 0);
+        lastUpdate = default;
+    }
+
+    public void SetSpeed(float newSpeed, float prevSpeed)
+    {
+        DateTime now = WallClock.Now;
+        if (newSpeed > maxSpeed)
+        {
+            overflowScale = Math.Min((newSpeed - maxSpeed) / 75, 1.5f) + 0.25f;
+            if (curSpdT is not null) curSpdT.color = red;
+            UpdateSpdScale();
+            MissionMaster2.Set("speedOver", newSpeed - maxSpeed);
+            if (lastUpdate != default) MissionMaster2.Increment("timeOverSpeed", (float)(now - lastUpdate).TotalSeconds);
+        }
+        else
+        {
+            MissionMaster2.Call("underMaxSpeed");
+            if (overflowScale > 0)
+            {
+                MissionMaster2.Set("speedOver", 0);
+                if (curSpdT is not null) curSpdT.color = Color.white;
+                PuppetMaster.Tween(OverflowTween, Tweens.To(getOverflow!, setOverflow!, 0f, 0.275f).SetEase(Ease.OutSine));
+            }
+        }
+        MissionMaster2.Set("curSpd", newSpeed);
+        if (newSpeed - prevSpeed > 0 && MainChar.instance is not { isLaunching: true })
+        {
+            bigBoostScale = Math.Clamp((newSpeed - prevSpeed) / 25 * 1.5f, 0, 1.5f);
+            PuppetMaster.Tween(JumpTween, Tweens.To(getBoost!, setBoost!, 0f, 0.275f).SetEase(Ease.InBack));
+        }
+        int whole = (int)newSpeed;
+        if (whole != shownSpeed && curSpdT is not null)
+        {
+            shownSpeed = whole;
+            curSpdT.text = whole >= 0 && whole < wholeNumbers.Length ? wholeNumbers[whole] : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        }
+        speed = newSpeed;
+        lastUpdate = now;
+    }
+
+    public void UpdateSpdScale()
+    {
+        if (curSpdT is null) return;
+        float s = originalScale + overflowScale + bigBoostScale;
+        curSpdT.transform.localScale = new Vector3(s, s, 1);
+    }
+
+    protected override void Update()
+    {
+        DateTime now = WallClock.Now;
+        if (PuppetMaster.gameState != GameState.Pause)
+        {
+            if (speed > 30) MissionMaster2.Call("overSpeed");
+            else if (lastUpdate2 != default) MissionMaster2.Increment("timeUnderSpeed", (float)(now - lastUpdate2).TotalSeconds);
+        }
+        lastUpdate2 = now;
+    }
 }

@@ -1,10 +1,15 @@
 namespace LaunchStomp.Game;
 
 /// <summary>Base of level definitions: constructing a level fills its tables.</summary>
-public partial class BasicLevel
+public class BasicLevel
 {
     /// <summary>The timeline works on this very list and removes events as it raises them.</summary>
     public List<LevelEvent> events = new();
+    /// <summary>One spawn zone per step.</summary>
+    public SpawnInfoVO[] SpawnInfos = Array.Empty<SpawnInfoVO>();
+    public SpecialSpawner[] specialSpawns = Array.Empty<SpecialSpawner>();
+    /// <summary>Per step, where the door's cake places its decorations.</summary>
+    public DoorAsset[][] doorAssets = Array.Empty<DoorAsset[]>();
 
     public BasicLevel() => setTimeline();
 

@@ -2,35 +2,122 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>The ring opponent of the run. So far only what the run's set-up and the camera read.</summary>
-public class BasicRingOpponent : BasicSimpleEntity
+/// <summary>
+/// The ring opponent of the run. Its clip's frame events announce its stance ("open", "normal", "defend"), which
+/// decides how hard the hero's hit launches the run; it may pull the camera out, reacts to the hit, and calls the
+/// flash companion in when the player owns a paparazzi.
+/// </summary>
+public class BasicRingOpponent : Base
 {
     static BasicRingOpponent() => GameHost.AddResetHook(static () => { inst = null; });
 
     public const string Identity = "opponent";
+    public const string Open = "open", Normal = "normal", Defend = "defend", Fake = "fake";
+    public const string HitSequence = "hit", PaparazziSequence = "paparazziLoop", IdleSequence = "idle";
+    public const string UseTacorazziEvent = "UseTacorazzi";
 
     public static BasicRingOpponent? inst;
 
-    /// <summary>"open", "normal", "defend", or "fake" on a fake copy: decides the launch.</summary>
-    public string curStance = "normal";
+    public float cashToGive;
+    public bool prepping;
+    public float lTimeScale;
+    /// <summary>"open", "normal", "defend", or "fake" on a fake copy; null until the first stance event.</summary>
+    public string? curStance;
+    [NonSerialized] public MovieClip? clip;
+    [NonSerialized] public FakeCollider? coll;
+    public float zoomOutAmount = 1;
     /// <summary>Marks a placeholder being replaced, so its begin hook does nothing.</summary>
     public bool destroyed;
-    public float zoomOutAmount = 0.8f;
+    public bool isKO;
 
-    public override void OnCreate()
-    {
-        base.OnCreate();
-        colIdentity = Identity;
-    }
+    Action? onOpen, onNormal, onDefend, zoomOut, updateBeh;
+    Func<float>? getZoom;
+    Action<float>? setZoom;
 
-    protected override void Start()
+    protected override void Start() => OnBegin();
+
+    protected override void OnDestroy() => OnRemoved();
+
+    public virtual void OnBegin()
     {
         if (destroyed) return;
+        GameTimeline? clock = GetComponent<GameTimeline>();
         inst = this;
+        Tacorazzi.ready = false;
+        coll = GetComponentInChildren<FakeCollider>(true);
+        zoomOut = ZoomOut;
+        if (zoomOutAmount < 1)
+        {
+            ZoomOut();
+            pup?.WaitToDo(zoomOut, 2, null, UpdatePhase.Fixed);
+        }
+        clip = GetComponentInChildren<MovieClip>(true);
+        if (clip is null) return;
+        clip.dontDoSounds = true;
+        // Our opponents cycle their stances in one looping sequence, with the hit and the posing loop after it.
+        if (clip.clip?.asset?.GetSequence(IdleSequence) is not null) clip.gotoAndPlay(IdleSequence, false);
+        float scale = Rng.Range(0f, 10f);
+        if (clock is not null) clock.localTimeScale = scale;
+        // The clip starts at a random point of its stance cycle, so no two runs see the same timing.
+        for (int i = 0; i < 17; i++) clip.clip?.Advance(0.02f * scale);
+        onOpen = OnOpen;
+        onNormal = OnNormal;
+        onDefend = OnDefend;
+        clip.Listen(Open, onOpen);
+        clip.Listen(Normal, onNormal);
+        clip.Listen(Defend, onDefend);
+        if (clock is not null) clock.localTimeScale = 1;
+        colIdentity = Identity;
+        if (clock is not null) EngineObject.Destroy(clock);
+        updateBeh = UpdateBeh;
+        PuppetMaster.WaitToDo(updateBeh, 2, null, GameState.Generic, 0, UpdatePhase.Update);
+        clip.dontDoSounds = false;
     }
 
-    protected override void OnDestroy()
+    public virtual void OnNormal() => curStance = Normal;
+
+    public virtual void OnOpen()
     {
+        curStance = Open;
+        if (SaveObject.Get<Progress>().paparazziPepper <= 0 || !Tacorazzi.ready || MainChar.instance is not { isPaparazzi: false } hero) return;
+        clip?.gotoAndPlay(PaparazziSequence, false);
+        hero.isPaparazzi = true;
+        GameMaster.caller.Call(UseTacorazziEvent);
+        OnPaparazzi();
+    }
+
+    public void OnDefend() => curStance = Defend;
+
+    public virtual void OnPaparazzi() { }
+
+    public virtual void GetHit()
+    {
+        if (clip?.clip is not { } player) return;
+        if (clip.lastSound is { isAlive: true } sound) sound.Stop();
+        player.frameRate = curStance == Open || isKO ? 30 : 300;
+        player.loop = false;
+        clip.gotoAndPlay(HitSequence, false);
+    }
+
+    public virtual void OnRemoved()
+    {
+        if (clip is not null && clip.lastSound is { isAlive: true } sound) sound.Stop();
         if (inst == this) inst = null;
     }
+
+    public void ZoomOut()
+    {
+        SpriteCamera? cam = GameHelper.instance?.camera?.spriteCam;
+        if (cam is null) return;
+        getZoom ??= () => GameHelper.instance?.camera?.spriteCam is { } c ? c.zoomFactor : 1f;
+        setZoom ??= v => { if (GameHelper.instance?.camera?.spriteCam is { } c) c.zoomFactor = v; };
+        pup?.Tween("ZoomCam", Tweens.To(getZoom, setZoom, zoomOutAmount, 0.4f).SetEase(Ease.InOutBack));
+    }
+
+    public void UpdateBeh()
+    {
+        if (exists) pup?.UpdateBehaviours();
+    }
+
+    public void updateTimeScale() { }
 }

@@ -36,4 +36,15 @@ public partial class GameHelper
         LoadOpponent();
         p.newOpponent = 0;
     }
+
+    /// <summary>
+    /// The hit's damage to the ring opponent; at no health left it is knocked out. A stand-in for the roster's own
+    /// knock-out show, which comes with the opponents' task.
+    /// </summary>
+    public void hurtOpponent(float amount)
+    {
+        Progress p = progress;
+        p.curOpponentHealth -= amount;
+        if (p.curOpponentHealth <= 0 && BasicRingOpponent.inst is { } opponent) opponent.isKO = true;
+    }
 }

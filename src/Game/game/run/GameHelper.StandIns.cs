@@ -2,14 +2,9 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-// Hand-offs of the run director that its later concerns fill in: backgrounds and steps, spawning, particles.
-// The empty ones are stand-ins.
+// Hand-offs of the run director that its later concerns fill in: backgrounds and steps.
 public partial class GameHelper
 {
-    /// <summary>The hero has left the ring: spawning and the run proper begin.</summary>
-    // Stand-in until the run's spawning is built.
-    public void OnBeginBeginGame() { }
-
     /// <summary>The middle of a door: the next background takes over.</summary>
     // Stand-in until the run's backgrounds are built.
     public void ChangeEnvironment() { }
@@ -39,11 +34,4 @@ public partial class GameHelper
         currentCakePercentSlow = k == 0 ? 1f : MathF.Pow(b, k);
     }
 
-    /// <summary>A particle burst from the pools, placed at an offset from an object.</summary>
-    public static void spawnParticles(string path, Base at, float offsetX, float offsetY, float xForce)
-    {
-        Vector3 p = at.transform.position;
-        GameObject? burst = Puppet.instantiate(path, new Vector3(p.x + offsetX, p.y + offsetY, p.z));
-        if (burst?.GetComponent<NormalParticleExplosion>() is { } explosion) explosion.explosionXForce = xForce;
-    }
 }

@@ -22,6 +22,8 @@ public partial class GameHelper
     public int currentStep;
     public float currentCakePercentSlow = 1;
     public long distance;
+    /// <summary>The distance the debrief shows: the run's, or in a rift the cumulated one.</summary>
+    public float distanceTotal;
     public Transform? levelContainer;
     public BasicLevel? currentLevel;
     public NormalSpawner? spawnerBasic;

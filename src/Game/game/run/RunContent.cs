@@ -8,6 +8,9 @@ namespace LaunchStomp.Game;
 /// </summary>
 public static class RunContent
 {
+    // First: the looks below are built from it in the static initialiser.
+    static readonly string[] StanceNames = { BasicRingOpponent.Open, BasicRingOpponent.Normal, BasicRingOpponent.Defend };
+
     public const string GameplayScene = "Gameplay";
 
     /// <summary>Where the hero stands in the sling until its kind replaces the placeholder.</summary>
@@ -25,11 +28,30 @@ public static class RunContent
             Resources.Register(GameHelper.OpponentsFolder + name, () => Opponent(name));
         }
         Resources.Register(ShaderPath, Shader);
+        // The track's rewards and marker are stand-ins until the rewards and the world bring theirs.
+        for (int i = 0; i < Level1.allSpecialEvents.Length; i++)
+        {
+            string path = LevelEventMonitor.RewardsFolder + Level1.allSpecialEvents[i].type;
+            Resources.Register(path, () => Reward(path));
+        }
+        Resources.Register(LevelEventMonitor.HiDistancePath, static () =>
+        {
+            GameObject go = RunTemplates.Pooled(LevelEventMonitor.HiDistancePath);
+            go.AddComponent<HiDistance>();
+            return go;
+        });
         RegisterSounds();
         RegisterTexts();
     }
 
     public const string ShaderPath = "Shader";
+
+    static GameObject Reward(string path)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.AddComponent<LevelEventItem>();
+        return go;
+    }
 
     /// <summary>The starter sound of each hero kind, which plays as a run begins.</summary>
     static readonly string[] starterSounds =
@@ -72,8 +94,10 @@ public static class RunContent
         var opponentLook = new SpriteLook(SpriteShape.Capsule, new Color(0.45f, 0.3f, 0.75f), new Color(0.25f, 0.15f, 0.5f), label: "opponent");
         c.Add("opponent", 170, 260, opponentLook);
         for (int i = 0; i < CharacterStats.opponents.Length; i++)
-            for (int s = 0; s < StanceLook.stances.Length; s++)
-                c.Add(StanceLook.SpriteOf(CharacterStats.opponents[i], StanceLook.stances[s]), 170, 260, opponentLook);
+            for (int s = 0; s < StanceNames.Length; s++)
+                c.Add(StanceSprite(CharacterStats.opponents[i], StanceNames[s]), 170, 260, opponentLook);
+        c.Add("opponent_hit", 190, 240, new SpriteLook(SpriteShape.Diamond, new Color(1f, 0.7f, 0.85f), new Color(0.88f, 0.19f, 0.54f)));
+        c.Add("rope", 100, 14, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f)));
         c.Add("shade", 1920, 1080, SpriteLook.Plain(new Color(0, 0, 0, 0.6f)));
         return c;
     }
@@ -89,10 +113,12 @@ public static class RunContent
         // Without a shadow caster the placeholder switches itself off on its first frame.
         hero.AddComponent<MainChar>();
 
-        new GameObject("LevelMover");
+        var levelMover = new GameObject("LevelMover");
         WorldContent.BuildGround();
 
+        // The ring scrolls away with the level once the run begins.
         var ring = new GameObject("Ring");
+        ring.transform.SetParent(levelMover.transform, false);
         ring.transform.position = new Vector3(230, -560, 140);
         RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero);
         RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
@@ -106,6 +132,16 @@ public static class RunContent
         var placeholderOpponent = new GameObject("PlaceholderOpponent");
         placeholderOpponent.transform.SetParent(holder.transform, false);
         placeholderOpponent.AddComponent<BasicRingOpponent>();
+
+        // The sling's band, anchored where the hero's hook rests; it stretches to the hook while the hero is pulled.
+        var sling = new GameObject("rope");
+        sling.transform.position = heroSpot + new Vector3(-40, 10, 1);
+        var band = new GameObject("band");
+        band.transform.SetParent(sling.transform, false);
+        SlicedSprite bandSprite = band.AddComponent<SlicedSprite>();
+        bandSprite.SetSprite(looks, "rope");
+        bandSprite.anchor = Anchor.MiddleRight;
+        bandSprite.dimensions = new Vector2(1, 14);
 
         new GameObject("GrabMeIfNothing").transform.position = new Vector3(900, 300, 0);
         new GameObject("ropeComeback").transform.position = heroSpot;
@@ -134,6 +170,10 @@ public static class RunContent
         Camera lensCamera = lens.AddComponent<Camera>();
         lensCamera.cullingMask = WorldLayers;
         lens.AddComponent<SpriteCamera>();
+        var speedLines = new GameObject("SpeedLines");
+        speedLines.transform.SetParent(rig.transform, false);
+        speedLines.AddComponent<Puppet>();
+        speedLines.AddComponent<SpeedLinesGen>();
         // The rig stops following while play is frozen, but the world must stay on screen, still.
         rigPuppet.neverPause = new Behaviour[] { lensCamera };
     }
@@ -148,11 +188,53 @@ public static class RunContent
         FakeCollider col = go.AddComponent<FakeCollider>();
         col.radius = 110;
         go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
         go.AddComponent<BasicRingOpponent>();
-        Sprite body = RunTemplates.SpriteChild(go, "body", looks, StanceLook.SpriteOf(name, "normal"), Vector3.zero);
-        body.gameObject.AddComponent<SpriteAnimator>();
-        body.gameObject.AddComponent<StanceLook>().opponentName = name;
+        var body = new GameObject("body");
+        body.transform.SetParent(go.transform, false);
+        // One child per stance, each with the opponent's own picture of it; the stance clip shows one at a time.
+        for (int i = 0; i < stanceLooks.Length; i++)
+        {
+            string sprite = stanceLooks[i] == "hit" ? "opponent_hit" : StanceSprite(name, stanceLooks[i]);
+            RunTemplates.SpriteChild(body, stanceLooks[i], looks, sprite, Vector3.zero);
+        }
+        ClipPlayer player = body.AddComponent<ClipPlayer>();
+        player.asset = stanceClip;
+        player.loop = true;
+        body.AddComponent<MovieClip>();
         return go;
+    }
+
+    /// <summary>The opponent's picture of a stance: its name, "_" and the stance.</summary>
+    public static string StanceSprite(string opponentName, string stance) => opponentName + "_" + stance;
+
+    static readonly string[] stanceLooks = { BasicRingOpponent.Normal, BasicRingOpponent.Open, BasicRingOpponent.Defend, "hit" };
+
+    /// <summary>
+    /// The opponent's clip, of our own timing at 30 frames a second: normal 1.2 s, open 0.5 s, normal 0.6 s, guard
+    /// 0.9 s, round again; "hit" and the posing loop "paparazziLoop" after it. Each stance shows its own child.
+    /// </summary>
+    static readonly ClipAsset stanceClip = BuildStanceClip();
+
+    static ClipAsset BuildStanceClip()
+    {
+        var clip = new ClipAsset("opponentStances", 120, 30f)
+            .Sequence("idle", 0, 95).Sequence(BasicRingOpponent.HitSequence, 96, 107).Sequence(BasicRingOpponent.PaparazziSequence, 108, 119)
+            .Event(0, BasicRingOpponent.Normal).Event(36, BasicRingOpponent.Open).Event(51, BasicRingOpponent.Normal).Event(69, BasicRingOpponent.Defend);
+        (int from, string look)[] spans = { (0, "normal"), (36, "open"), (51, "normal"), (69, "defend"), (96, "hit"), (108, "open") };
+        for (int i = 0; i < stanceLooks.Length; i++)
+        {
+            ClipTrack track = clip.Track(stanceLooks[i]);
+            // A look not shown is shrunk away rather than switched off: a frozen level keeps every renderer on.
+            for (int k = 0; k < spans.Length; k++)
+            {
+                var pose = new ClipPose(Vector3.zero, spans[k].look == stanceLooks[i] ? Vector3.one : Vector3.zero);
+                int until = k + 1 < spans.Length ? spans[k + 1].from - 1 : 119;
+                // Held to the span's last frame, so a look switches at once instead of blending.
+                track.Key(spans[k].from, pose).Key(until, pose);
+            }
+        }
+        return clip;
     }
 
     // Placed in front of the UI camera, the darkening page belongs to the interface.

@@ -14,4 +14,7 @@ public class CakePartManager : Behaviour
     public static Vector3 decal = new(-15, 15, 0);
 
     public bool touchChar;
+
+    /// <summary>One step of carving along the hero's path; the carving comes with the doors.</summary>
+    public void fixedUpdate() { }
 }

@@ -39,4 +39,7 @@ public class NormalParticleExplosion : Behaviour
     }
 
     void Park() => pup?.Pool();
+
+    /// <summary>Fires the burst at a point.</summary>
+    public void explode(Vector3 at) => transform.position = at;
 }

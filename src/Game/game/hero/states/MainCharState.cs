@@ -3,19 +3,172 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// Base of the hero's forms. Constructing one performs the state change; the hooks carry the hero's events to the
-/// current form. Only what the hero's creation and clips use so far.
+/// Base of the hero's forms. Constructing one is the state change: it finishes the previous form, applies the lock
+/// that form calls for, reports a power-up to the missions and starts itself. The hero only ever calls the hooks
+/// below; each form overrides the ones it changes.
 /// </summary>
 public class MainCharState
 {
-    static MainCharState() => GameHost.AddResetHook(static () => { myChar = null; pup = null; canControl = false; });
+    static MainCharState() => GameHost.AddResetHook(static () => { myChar = null; pup = null; canControl = false; lastState = null; });
+    public const string FinishMainStateEvent = "FinishMainState";
+    public const string CannotControlTag = "cannotControl";
+    public const string ClickTag = "click";
+    /// <summary>Our own second tag: the controller's A taps as the pointer does.</summary>
+    public const string ClickATag = "clickA";
+    public const string UnclickTag = "unclick";
+    public const string UnclickATag = "unclickA";
 
     public static MainChar? myChar;
     public static Puppet? pup;
     /// <summary>Taps are ignored while false (at the ring until the launch, during scripted moments).</summary>
     /// <remarks>Stand-in: written but not read until the hero's states take taps.</remarks>
     public static bool canControl;
+    public static MainCharState? lastState;
 
-    /// <summary>Whether the form lets the hero play this clip.</summary>
+    public int priority;
+
+    static readonly Action giveControl = static () => canControl = true;
+    static readonly Action inSpecial = static () => MissionMaster2.Call("inSpecial");
+    static readonly Action rotationToNone = static () => { if (myChar is { } hero) hero.transform.localEulerAngles = Vector3.zero; };
+    static readonly Action unclick = static () => myChar?.Unclick(false);
+
+    /// <summary>The state's update, made once so registering it each start allocates nothing.</summary>
+    public readonly Action onUpdate;
+    readonly Action onClickInside;
+
+    public MainCharState()
+    {
+        priority = -1;
+        onUpdate = OnUpdate;
+        onClickInside = OnClickInside;
+        if (lastState is { } previous)
+        {
+            previous.OnFinish();
+            if (previous is MainCharStateInfiniteStomp or MainCharStateDupliDog) StopControlFor(35);
+            if (previous is MainCharStateFlappy or MainCharStateSorelle or MainCharStateBrawnik) StopControlFor(22);
+        }
+        if (this is not MainCharStateNormal and not MainCharStateFirework)
+        {
+            MissionMaster2.Call("inSpecialBegin");
+            pup?.WaitToDo(inSpecial, 1, "delayedInSpecialForMission", UpdatePhase.Fixed);
+        }
+        lastState = this;
+        if (myChar is { } hero) hero.GetOffErika(false, hero.vY);
+        OnStart();
+    }
+
+    public void OnClickInside()
+    {
+        if (canControl) OnClick();
+    }
+
+    public static void StopControlFor(int frames)
+    {
+        canControl = false;
+        pup?.WaitToDo(giveControl, frames, CannotControlTag, UpdatePhase.Fixed);
+    }
+
+    public static float GetZoomFromHeight(float h) => 1 + Math.Max(h, 0) / -3000 * 0.25f;
+
     public virtual bool IsAnimOk(string clip) => true;
+
+    public virtual void OnUpdate() => myChar?.forcesUpdate();
+
+    public virtual void OnLand() => myChar?.OnLand();
+
+    public virtual void OnClick() => myChar?.TryToStompOnInput();
+
+    public virtual void OnLandOnGummy(BasicEnemy gummy)
+    {
+        if (myChar is not { } hero) return;
+        if (hero.stomping || (hero.fallStomping && (hero.inNormalState || gummy.isGroundEnemy)))
+        {
+            hero.hurted = false;
+            hero.StompOnEnemy(gummy);
+            hero.stopVerticalFor(-1);
+            return;
+        }
+        if (hero.vY < -5)
+        {
+            hero.stopVerticalFor(3);
+            hero.StompCooldown(2);
+        }
+        hero.switchedAttack = false;
+        if (hero.hurted)
+        {
+            hero.transform.localEulerAngles = Vector3.zero;
+            hero.currentAttack = hero.GetNewAtt();
+            hero.hurted = false;
+        }
+        if (hero.currentAttack == 0) hero.currentAttack = hero.GetNewAtt();
+        if (!hero.inDoorMode && hero.inNormalState && !hero.isDead) hero.playAnim(ImpactClip(hero.currentAttack));
+    }
+
+    static readonly string[] impactClips = { "att0Impact", "att1Impact", "att2Impact", "att3Impact", "att4Impact", "att5Impact", "att6Impact", "att7Impact" };
+
+    static string ImpactClip(int attack) => attack >= 0 && attack < impactClips.Length ? impactClips[attack] : "att" + attack + "Impact";
+
+    public virtual void OnStart()
+    {
+        if (myChar is not { } hero) return;
+        pup?.WaitToDo(rotationToNone, 1, "setRotationZeroOnNewMainCharState", UpdatePhase.Fixed);
+        hero.stomping = false;
+        if (hero.myColl is { } coll)
+        {
+            coll.radius = hero.originalRadius;
+            coll.offset = Vector2.zero;
+        }
+        hero.attackedSomeone = false;
+        hero.groundHeightMod = 0;
+        pup?.SetUpdate(onUpdate, MainChar.CurrentUpdateTask, UpdatePhase.Fixed, 0);
+        pup?.CancelWaitToDo("prevVY");
+        pup?.CancelWaitToDo("showQuenkRockets");
+        pup?.CancelUpdate("displayUpdate");
+        pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, onClickInside, ClickTag, 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, onClickInside, ClickATag, 30, 15);
+        if (hero.isKestro || hero.isGrovak)
+        {
+            pup?.RegisterControl(InputPhase.ButtonUp, Inputs.MouseKey, unclick, UnclickTag, 30, 15);
+            pup?.RegisterControl(InputPhase.ButtonUp, ControllerButton.A, unclick, UnclickATag, 30, 15);
+        }
+        hero.shadow?.updateScale(hero.shadowScale);
+    }
+
+    public virtual void OnFinish() => GameMaster.caller.Call(FinishMainStateEvent);
+
+    public virtual void OnCollideWithEnemy(BasicEnemy gummy, string identity, bool victimProxy) => myChar?.AttackEnemy(gummy, identity, victimProxy);
+
+    public virtual void BounceOnGround() => myChar?.BounceOnGround();
+
+    public virtual void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
+    {
+        if (myChar is not { } hero) return;
+        if (isBigBoost) StopControlFor(10);
+        if (hero.vY < 2) hero.vY = hero.calcFinalRebound(minBounce, bounceAbsorb);
+        else
+        {
+            hero.vY = Math.Max(hero.vY, hero.bounceLvlNorm * 12 + minBounce);
+            if (!isBigBoost) boost *= 0.33f;
+        }
+        hero.vY += boost * Rng.Range(0.9f, 1.1f);
+        hero.EndBounce();
+    }
+
+    public virtual void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
+    {
+        if (myChar is not { } hero) return;
+        if (horizontalBoost < 0)
+        {
+            float x = hero.calcSpeedBonusBasedOnStrugglSpd(hero.speedAdd + horizontalBoost, GameHelper.targetHelpSpdBoost, hero.generalSpeed, 0.5f);
+            if (x > 0) x *= 0.01f;
+            hero.generalSpeed += x;
+        }
+        else hero.generalSpeed += horizontalBoost;
+    }
+
+    public virtual void LandStomp() { }
+
+    public virtual void Success() { }
+
+    public virtual void OnDoor() { }
 }

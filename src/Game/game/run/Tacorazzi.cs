@@ -1,0 +1,10 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The flash companion at the ring. A stand-in with its ready flag only, until the companions' task.</summary>
+public class Tacorazzi : Behaviour
+{
+    public static bool ready;
+    static Tacorazzi() => GameHost.AddResetHook(static () => { ready = false; });
+}
