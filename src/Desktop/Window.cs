@@ -3,6 +3,7 @@ using LaunchStomp.Desktop.Audio;
 using LaunchStomp.Desktop.Painting;
 using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
+using LaunchStomp.Game;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -51,6 +52,7 @@ internal sealed class Window
 
         using var audio = new AudioOut();
         using GameHost host = Program.MakeHost(options);
+        FPI.fullScreenToggle = ToggleFullScreen;
         WallClock.Follow(static () => DateTime.Now);
         audio.Open();
         var painter = new Painter();
@@ -128,6 +130,12 @@ internal sealed class Window
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
+        ToggleFullScreen();
+    }
+
+    /// <summary>Also the game's own full-screen switch.</summary>
+    void ToggleFullScreen()
+    {
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();

@@ -101,6 +101,6 @@ public sealed class CloseMeFPI : FPI
 {
     public static readonly List<string> asked = new();
 
-    public void ShowCloseMePage(UIItem item) => asked.Add("closeMe " + item.gameObject.name);
-    public void ShowCloseMePageTap(UIItem item) => asked.Add("tap " + item.gameObject.name);
+    public override void ShowCloseMePage(UIItem item) => asked.Add("closeMe " + item.gameObject.name);
+    public override void ShowCloseMePageTap(UIItem item) => asked.Add("tap " + item.gameObject.name);
 }
