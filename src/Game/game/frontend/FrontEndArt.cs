@@ -55,7 +55,7 @@ public static class FrontEndArt
         c.Add("fe_sliderPeg", 70, 70, Candy(SpriteShape.Ellipse, 0xfff3a0, 0xf2b705, 0.1f));
         c.Add("fe_pointer", 90, 110, Candy(SpriteShape.Triangle, 0xfff3a0, 0xf2b705, 0.07f));
         c.Add("fe_comicPanel", 400, 300, Candy(SpriteShape.RoundedRectangle, 0xffffff, 0xfff3a0, 0.03f, 0.06f));
-        c.Add("splash_logo", 720, 240, Candy(SpriteShape.RoundedRectangle, 0xfff3a0, 0xf2b705, 0.04f, 0.35f, "LAUNCHSTOMP"));
+        c.Add("splash_logo", 720, 240, new SpriteLook(SpriteShape.RoundedRectangle, Hex(0xfff3a0), Hex(0xf2b705), plum, 0.04f, 0.35f, "LAUNCHSTOMP", plum));
         c.Add("splash_studio", 560, 200, Candy(SpriteShape.RoundedRectangle, 0xbfe8ff, 0x3a9be0, 0.05f, 0.4f, "QVX"));
         c.Add("splash_publisher", 560, 200, Candy(SpriteShape.RoundedRectangle, 0xffb3d9, 0xe0308a, 0.05f, 0.4f, "ZORB"));
         c.Add("splash_videoScreen", 4, 4, SpriteLook.Plain(Color.black));

@@ -26,6 +26,7 @@ public static class FrontEndContent
         Sprite hand = pointer.AddComponent<Sprite>();
         hand.SetSprite(FrontEndArt.collection, "fe_pointer");
         hand.FlipY = true;
+        pointer.AddComponent<Pooled>();
         return pointer;
     }
 }

@@ -68,14 +68,15 @@ public class Stub : Behaviour
         }
         Step("1.splash_started");
 
+        // Found while the card is still active: a search does not see inactive objects.
+        videoQuad = GameObject.Find(VideoQuadName)?.transform;
+        XToClose = GameObject.Find(CloserName)?.transform;
         QvornIntro?.gameObject.SetActive(false);
         AgeSelector?.SetActive(false);
         if (QvornIntro is not null) QvornIntro.errorReceived += OnErrorVideo;
         QvornFakeAd?.SetActive(false);
         if (FadeBlack is not null) FadeBlack.color = new Color(0, 0, 0, 0);
 
-        videoQuad = GameObject.Find(VideoQuadName)?.transform;
-        XToClose = GameObject.Find(CloserName)?.transform;
         if (XToClose is not null)
         {
             xToCloseY = XToClose.position.y;
