@@ -58,6 +58,7 @@ public partial class FPI : Behaviour
         if (slider is not UISlider s) return;
         SaveObject.Get<Settings>().SFXVol = s.percent;
         AudioManager.SetCategoryVolume(AudioManager.SFXMaster, s.percent);
+        SaveSettings();
     }
 
     public void OnBGMSliderUpdated(UIItem slider)
@@ -65,6 +66,7 @@ public partial class FPI : Behaviour
         if (slider is not UISlider s) return;
         SaveObject.Get<Settings>().BGMVol = s.percent;
         AudioManager.SetCategoryVolume(AudioManager.BGMMaster, s.percent);
+        SaveSettings();
     }
 
     public void ResetGameMaybePopup(UIItem? item) => UI.GetPage(ReallyResetPage, true)?.Show(false, false);
@@ -105,6 +107,7 @@ public partial class FPI : Behaviour
         SetLanguage();
         ShowLanguageName();
         ShowPlannedNotifications();
+        SaveSettings();
         if (!whileShow) UI.GetPage(LanguageMenuPage, false)?.Hide(false, false);
     }
 
@@ -130,6 +133,7 @@ public partial class FPI : Behaviour
         SendPushNotification();
         PuppetMaster.CancelWaitToDo(NoPushNotifTag);
         ShowPlannedNotifications();
+        SaveSettings();
     }
 
     public void NoPushNotif(UIItem? item)
@@ -143,6 +147,17 @@ public partial class FPI : Behaviour
             ShowPlannedNotifications();
         }, DisableDelayFrames, NoPushNotifTag, GameState.Generic);
         ShowPlannedNotifications();
+        SaveSettings();
+    }
+
+    /// <summary>
+    /// A setting is kept at once between runs (nothing else would write it before the game closes). In a run the
+    /// save waits: writing now would also keep what the run changed, which leaving it from the pause page drops;
+    /// the reload after that carries the settings over.
+    /// </summary>
+    static void SaveSettings()
+    {
+        if (!GameMaster.ingame) SaveObject.Save();
     }
 
     public void YesPushNotif0(UIItem item)
