@@ -37,6 +37,9 @@ public sealed class FrontEndScreensTests : IDisposable
         }
         kit!.Tap(button);
         kit.StepUntil(() => FrontEndKit.Shown(opened), 60, opened);
+        // Whatever opened has come to rest on the screen.
+        kit.host.StepFrames(30);
+        Assert.Equal(0f, UI.GetPage(opened, false)!.transform.position.x, 1);
         kit.Back();
         kit.StepUntil(() => !FrontEndKit.Shown(opened) && FrontEndKit.Shown(back), 60, "back to " + back);
         Assert.False(FrontEndKit.Shown(FPI.MinimizePage));

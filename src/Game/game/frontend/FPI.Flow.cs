@@ -106,6 +106,9 @@ public partial class FPI : Behaviour
         }
         if (languageChanged) SetLanguage();
         OnSaveRefresh();
+        // What was carried over lives only in memory until the next save, which may never come before the game
+        // closes: the settings the player changed while paused would be lost.
+        SaveObject.Save();
     }
 
     // --- title ---

@@ -51,9 +51,12 @@ public static class HubPages
 
     static void BuildMainScreen(GameObject pack)
     {
-        UIPage hub = Page(pack, FPI.HubPage, "main", 0);
-        GameObject h = hub.gameObject;
+        // The slide comes before the page: it must take its resting place before the page first hides itself, or it
+        // would take the place the page is put at to slide in from.
+        GameObject h = Child(pack, FPI.HubPage, Vector3.zero);
         UIReactionSlide slide = h.AddComponent<UIReactionSlide>();
+        UIPage hub = h.AddComponent<UIPage>();
+        hub.group = "main";
         slide.trigger = ReactionTrigger.Show;
         slide.time = 0.3f;
         slide.easing = Ease.OutCubic;

@@ -88,9 +88,12 @@ internal static class PageKit
             t.outlineColor = Ink;
         }
         t.text = term is null ? text : Localization.GetTranslation(term, Localization.English);
-        if (term is not null) go.AddComponent<Localize>().term = term;
-        LocalizedTextMesh l = go.AddComponent<LocalizedTextMesh>();
-        l.foreignColor = color;
+        if (term is not null)
+        {
+            go.AddComponent<Localize>().term = term;
+            // The plain copy has no outline: a light text on a light plate would not read, so it goes dark.
+            go.AddComponent<LocalizedTextMesh>().foreignColor = outline > 0f ? Ink : color;
+        }
         if (item) go.AddComponent<UIItem>();
         return t;
     }
