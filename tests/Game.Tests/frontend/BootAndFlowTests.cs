@@ -45,6 +45,8 @@ public sealed class BootAndFlowTests : IDisposable
         kit.StepUntil(() => FrontEndKit.Shown(FPI.ShopPage) && !GameMaster.ingame, 300, "hub");
         Assert.True(FrontEndKit.Shown(FPI.HubBackgroundPage));
         Assert.False(FrontEndKit.Shown(FPI.PausePage));
+        // Leaving from the pause page reloads the save as written: the answer to the gate is in it.
+        Assert.Equal(2, SaveObject.Get<ZorbStats>().ageBracket);
     }
 
     [Fact]

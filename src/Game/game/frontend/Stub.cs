@@ -239,6 +239,8 @@ public class Stub : Behaviour
         Master.MandatoryInitialize();
         UI.GetPage(FPI.BlackPage, true)?.Show(true, false);
         SaveObject.Get<ZorbStats>().ageBracket = playerAge;
+        // Written now: a save reloaded before the next write (a run left from the pause page) would lose the answer.
+        SaveObject.Save();
     }
 
     protected override void OnDestroy()
