@@ -89,12 +89,15 @@ internal static class Startup
             // kept in memory keeps the simulated clock, so a seed repeats.
             wallClock = options.headless && dataDirectory is null ? null : static () => DateTime.Now,
         });
+        // The device's language as the user's locale says it; the splash and a first start speak it.
+        Localization.SystemLanguage = DeviceLanguage.FromEnvironment();
         GameSetup.Install(host);
         // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
         // F12, a plain release run has none.
         if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
-        // Until a boot screen brings the application up, the inspector would have no save to show.
-        if (options.debug) Master.MandatoryInitialize();
+        // The inspector shows the save from the start, while the splash still plays: the store comes up early, as
+        // when an online service loads the save before the splash ends.
+        if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
         if (options.run) GameMaster.BeginSession();
         return host;
     }

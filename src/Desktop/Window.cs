@@ -4,6 +4,7 @@ using LaunchStomp.Desktop.Painting;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
+using LaunchStomp.Game;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
 
@@ -60,6 +61,7 @@ internal sealed class Window
 
         using var audio = new AudioOut();
         using GameHost host = Startup.MakeHost(options, dataDirectory);
+        FPI.fullScreenToggle = ToggleFullScreen;
         audio.Open();
         // The art is rasterised for the reference screen the window paints, once, before the first frame.
         var painter = new Painter(options.debug, ArtAtlas.ReferenceDetail * Screen.height / 1080f);
@@ -150,6 +152,12 @@ internal sealed class Window
     {
         bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
         if (!Raylib.IsKeyPressed(KeyboardKey.F11) && !(alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) return;
+        ToggleFullScreen();
+    }
+
+    /// <summary>Also the game's own full-screen switch.</summary>
+    void ToggleFullScreen()
+    {
         if (Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
         {
             Raylib.ToggleBorderlessWindowed();

@@ -2,10 +2,11 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>Registers the game's content with the engine and opens its first scene.</summary>
+/// <summary>Registers the game's content with the engine and opens its first scene, the boot splash.</summary>
 public static class GameSetup
 {
-    public const string StartScene = "Start";
+    /// <summary>The first scene: the boot splash.</summary>
+    public const string StartScene = BootScene.Name;
 
     public static void Install(GameHost host)
     {
@@ -15,7 +16,7 @@ public static class GameSetup
         CloudSaving.Start();
         SaveTemplate.Register();
         UIContent.RegisterHandlerTarget<FPI>();
-        Scenes.Register(StartScene, BuildStartScene);
+        FrontEndContent.Register();
         RunContent.Register();
         WorldContent.Register();
         HeroContent.Register();
@@ -23,11 +24,5 @@ public static class GameSetup
         EnemyContent.Register();
         Debrief.Register();
         host.LoadScene(StartScene);
-    }
-
-    static void BuildStartScene()
-    {
-        // Until the screens arrive the game opens on a small test scene.
-        DemoScene.Build();
     }
 }

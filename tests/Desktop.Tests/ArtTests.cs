@@ -68,7 +68,6 @@ public sealed class ArtTests : IDisposable
         GameSetup.Install(host);
         GameMaster.BeginSession();
         for (int i = 0; i < 60; i++) host.Step();
-        DemoScene.Build();
 
         var missing = new List<string>();
         foreach (SpriteCollection c in SpriteCollection.known)

@@ -282,22 +282,19 @@ public sealed class SaveStoreTests : IDisposable
         progress.unlockedMods = new() { "gummyBoost" };
         SaveObject.Save();
 
+        // The bootstrap loads the save before it builds the UI root; the front end made with the root installs its
+        // callbacks there and the held migration runs then, once.
         Restart(dir, version: "1.5");
-        Assert.True(SaveObject.callOnNextNewVersionCallbackAssignment);
-        bool previousTo1005 = false;
-        int runs = 0;
-        var front = new GameObject("front").AddComponent<FPI>();
-        SaveObject.OnRefresh = front.OnSaveRefresh;
-        SaveObject.OnNewVersion = () => { runs++; previousTo1005 = SaveObject.CheckIfLastVersionIsPreviousTo("1.005"); front.OnNewVersion(); };
-
-        Assert.Equal(1, runs);
-        Assert.True(previousTo1005);
+        Assert.False(SaveObject.callOnNextNewVersionCallbackAssignment);
         Assert.True(progress.gummyBoostAvailable);
         Assert.True(progress.hasBeenUpgradedPriorToV1);
         Assert.Equal(4, progress.numLaunches);
         Assert.Equal([1, 5], SaveObject.instance!.lastVersion);
-        SaveObject.OnNewVersion = () => runs++;
-        Assert.Equal(1, runs);
+        int runs = 0;
+        var front = new GameObject("front").AddComponent<FPI>();
+        SaveObject.OnRefresh = front.OnSaveRefresh;
+        SaveObject.OnNewVersion = () => { runs++; front.OnNewVersion(); };
+        Assert.Equal(0, runs);
     }
 
     [Theory]

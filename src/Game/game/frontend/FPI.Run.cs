@@ -6,8 +6,6 @@ namespace LaunchStomp.Game;
 // screens arrive: it fills the meter so the player can stomp, without pausing or showing anything.
 public partial class FPI
 {
-    public static FPI? inst;
-    static FPI() => GameHost.AddResetHook(static () => { inst = null; });
 
     /// <summary>Cash before the debrief counts up.</summary>
     public long previousGold;

@@ -7,6 +7,12 @@ public partial class FPI : Behaviour
 {
     public const string SaveUpdated = "SaveUpdated";
     public const string ShopUpdated = "shopUpdated";
+    public const string DoubleChestStatus = "UpdateHasDoubleChestStatus";
+    public const string SettingsPage = "sc_settings";
+    const string PauseCopy = "sc_pause1", PausePageName = "sc_pause";
+    const string DebriefMissionsCopy = "sc_missionsInDebrief1", DebriefMissionsPage = "sc_missionsInDebrief";
+
+    Action? rebuildPages;
 
     /// <summary>Installs the store's callbacks; a migration the first load held back runs now.</summary>
     public void InstallSaveCallbacks()
@@ -15,14 +21,33 @@ public partial class FPI : Behaviour
         SaveObject.OnNewVersion = OnNewVersion;
     }
 
-    /// <summary>Runs after every load and refresh of the save.</summary>
+    /// <summary>Runs after every load and refresh of the save: everything that reads the save applies it again.</summary>
     public void OnSaveRefresh()
     {
         Master.caller.Call(SaveUpdated);
+        Master.caller.Call(DoubleChestStatus);
         Master.caller.Call(ShopUpdated);
         Progress p = SaveObject.Get<Progress>();
         if (p.ABversion == 0) p.ABversion = Rng.Range(1, 3);
+        StartLanguage(false, false);
+        SetVolumes();
         MissionMaster2.StartWithSavedLists();
+        PuppetMaster.WaitToDo(rebuildPages ??= RebuildPages, 1, null, GameState.Generic);
+    }
+
+    /// <summary>Pages that show save data in their build are built again from the new save.</summary>
+    void RebuildPages()
+    {
+        RebuildIfThere(DebriefMissionsCopy, DebriefMissionsPage);
+        RebuildIfThere(PauseCopy, PausePageName);
+    }
+
+    static void RebuildIfThere(string copy, string page)
+    {
+        UIItem? built = UI.Get(copy, false);
+        if (built is null) return;
+        Destroy(built.gameObject);
+        PuppetMaster.WaitToDo(() => UI.PreloadPage(page), 5, null, GameState.Generic);
     }
 
     /// <summary>Brings a save of an older version up to date, while the store still holds the saved version.</summary>
@@ -43,9 +68,16 @@ public partial class FPI : Behaviour
         }
     }
 
-    /// <summary>A new game that keeps the chosen language and the lifetime earnings that order device and cloud saves.</summary>
-    public void ResetGame()
+    /// <summary>
+    /// The reset's confirmation: a new game behind the title transition that keeps the chosen language and the
+    /// lifetime earnings that order device and cloud saves.
+    /// </summary>
+    public void ResetGame(UIItem? item = null)
     {
+        HideMe(item);
+        UI.GetPage(SettingsPage, false)?.Hide(false, false);
+        if (GameMaster.ingame) GameMaster.EndSession();
+        GotoTitleScreen(null, false);
         int language = SaveObject.Get<Settings>().language;
         long earn2 = SaveObject.Get<ZorbStats>().earn2;
         SaveObject.NewGame();

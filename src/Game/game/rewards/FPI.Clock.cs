@@ -8,8 +8,6 @@ public partial class FPI
     public const string GloveChargeCompletedHandler = "GloveChargeCompleted";
     public const string UpdateConsumableDisplayHandler = "UpdateConsumableDisplay";
 
-    /// <summary>The shop is on screen.</summary>
-    public static bool shopShown;
 
     /// <summary>
     /// Runs a front-end handler of another area by its name: until that area is built the controller has none,

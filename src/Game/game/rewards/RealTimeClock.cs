@@ -42,7 +42,6 @@ public partial class RealTimeClock : Behaviour
         hoursToFillPinatas = 3;
         stopDoublemoneyDecrease = false;
         timeTillTarget = 0;
-        FPI.shopShown = false;
     }
 
     public static RealTimeClock instance

@@ -1,0 +1,32 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The front end's content: its texts, its page packs, the tutorial pointer and the boot scene.</summary>
+public static class FrontEndContent
+{
+    public static void Register()
+    {
+        FrontEndTerms.Register();
+        AudioManager.Register(Stub.BumperSound, AudioManager.SFX, 1.2f);
+        AudioManager.Register(FPI.PageFlipSound, AudioManager.SFX, 0.4f);
+        AudioManager.Register(FPI.ClickSound, AudioManager.SFX, 0.1f);
+        Resources.Register(FPI.PointerPath, BuildPointer);
+        PopupPages.Register();
+        TitlePages.Register();
+        HubPages.Register();
+        RunPages.Register();
+        SettingsPages.Register();
+        BootScene.Register();
+    }
+
+    static GameObject BuildPointer()
+    {
+        var pointer = new GameObject(FPI.PointerPath) { layer = UIContent.UILayer };
+        Sprite hand = pointer.AddComponent<Sprite>();
+        hand.SetSprite(FrontEndArt.collection, "fe_pointer");
+        hand.FlipY = true;
+        pointer.AddComponent<Pooled>();
+        return pointer;
+    }
+}

@@ -1,0 +1,129 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The texts the front end shows, by term, in the eleven languages of the table (in its order). A language without a
+/// text shows the English one; the gap is logged once when the table is registered.
+/// </summary>
+public static class FrontEndTerms
+{
+    public const string StartTouch = "button start touch";
+    public const string PushNotifDesc = "push notif android desc";
+    public const string AgeQuestion = "splash age question";
+    public const string Confirm = "button confirm";
+    public const string Privacy = "button privacy";
+    public const string PromoTitle = "promo title";
+    public const string TapToContinue = "tap to continue";
+    public const string Play = "button play";
+    public const string Shop = "button shop";
+    public const string Missions = "button missions";
+    public const string Rewards = "button rewards";
+    public const string Settings = "button settings";
+    public const string Home = "button home";
+    public const string Back = "button back";
+    public const string PauseTitle = "pause title";
+    public const string Resume = "button resume";
+    public const string Restart = "button restart";
+    public const string LeaveRun = "button leave run";
+    public const string Music = "settings music";
+    public const string Sound = "settings sound";
+    public const string Language = "settings language";
+    public const string Notifications = "settings notifications";
+    public const string ResetGame = "settings reset";
+    public const string Credits = "settings credits";
+    public const string Terms = "settings terms";
+    public const string NotificationsNone = "notifications none";
+    public const string NotificationsPlanned = "notifications planned";
+    public const string NotificationsOff = "notifications off";
+    public const string ResetQuestion = "reset question";
+    public const string Yes = "button yes";
+    public const string No = "button no";
+    public const string QuitQuestion = "quit question";
+    public const string CreditsText = "credits text";
+    public const string ShopTitle = "shop title";
+    public const string DebriefTitle = "debrief title";
+    public const string ComicBegin1 = "comic begin 1";
+    public const string ComicBegin2 = "comic begin 2";
+    public const string ComicBegin3 = "comic begin 3";
+    public const string Next = "button next";
+    public const string LowMemory = "low memory warning";
+    public const string Ok = "button ok";
+    public const string NewGamePlus = "new game plus";
+    public const string PosterChest = "poster chest";
+    public const string PosterRecipe = "poster recipe";
+
+    // English, French, Italian, Portuguese (Brazil), Spanish (Castilian), German, Russian, Japanese, Korean,
+    // Chinese (Traditional), Chinese (Simplified).
+    public static readonly (string term, string?[] texts)[] table =
+    {
+        (StartTouch, new[] { "Touch to start", "Touchez pour jouer", "Tocca per iniziare", "Toque para começar", "Toca para empezar", "Tippen zum Starten", "Коснитесь, чтобы начать", "タッチしてスタート", "터치하여 시작", "觸碰開始", "触碰开始" }),
+        (PushNotifDesc, new[] { "Your free pinata is ready!", "Ta piñata gratuite est prête !", "La tua pignatta gratis è pronta!", "Sua pinhata grátis está pronta!", "¡Tu piñata gratis está lista!", "Deine Gratis-Piñata ist bereit!", "Твоя бесплатная пиньята готова!", "無料のピニャータが届いたよ！", "무료 피냐타가 준비됐어요!", "你的免費皮納塔準備好了！", "你的免费皮纳塔准备好了！" }),
+        (AgeQuestion, new[] { "How old are you?", "Quel âge as-tu ?", "Quanti anni hai?", "Quantos anos você tem?", "¿Cuántos años tienes?", "Wie alt bist du?", "Сколько тебе лет?", "何歳ですか？", "몇 살이에요?", "你幾歲？", "你几岁？" }),
+        (Confirm, new[] { "Confirm", "Confirmer", "Conferma", "Confirmar", "Confirmar", "Bestätigen", "Подтвердить", "決定", "확인", "確認", "确认" }),
+        (Privacy, new[] { "Privacy policy", "Confidentialité", "Privacy", "Privacidade", "Privacidad", "Datenschutz", "Конфиденциальность", "プライバシー", "개인정보 처리방침", "隱私權政策", "隐私政策" }),
+        (PromoTitle, new[] { "Watch the cartoon!", "Regarde le dessin animé !", "Guarda il cartone!", "Assista ao desenho!", "¡Mira los dibujos!", "Schau dir die Serie an!", "Смотри мультфильм!", "アニメを見よう！", "만화를 시청하세요!", "快來看卡通！", "快来看动画！" }),
+        (TapToContinue, new[] { "Tap to continue", "Touchez pour continuer", "Tocca per continuare", "Toque para continuar", "Toca para continuar", "Tippen zum Fortfahren", "Коснитесь, чтобы продолжить", "タップして続ける", "탭하여 계속", "點擊繼續", "点击继续" }),
+        (Play, new[] { "Play", "Jouer", "Gioca", "Jogar", "Jugar", "Spielen", "Играть", "プレイ", "플레이", "開始", "开始" }),
+        (Shop, new[] { "Shop", "Boutique", "Negozio", "Loja", "Tienda", "Shop", "Магазин", "ショップ", "상점", "商店", "商店" }),
+        (Missions, new[] { "Missions", "Missions", "Missioni", "Missões", "Misiones", "Missionen", "Задания", "ミッション", "미션", "任務", "任务" }),
+        (Rewards, new[] { "Rewards", "Récompenses", "Premi", "Prêmios", "Premios", "Belohnungen", "Награды", "ごほうび", "보상", "獎勵", "奖励" }),
+        (Settings, new[] { "Settings", "Options", "Impostazioni", "Ajustes", "Ajustes", "Einstellungen", "Настройки", "設定", "설정", "設定", "设置" }),
+        (Home, new[] { "Home", "Accueil", "Home", "Início", "Inicio", "Übersicht", "Главная", "ホーム", "홈", "首頁", "首页" }),
+        (Back, new[] { "Back", "Retour", "Indietro", "Voltar", "Atrás", "Zurück", "Назад", "戻る", "뒤로", "返回", "返回" }),
+        (PauseTitle, new[] { "Paused", "Pause", "Pausa", "Pausado", "Pausa", "Pause", "Пауза", "ポーズ中", "일시 정지", "已暫停", "已暂停" }),
+        (Resume, new[] { "Resume", "Reprendre", "Riprendi", "Continuar", "Continuar", "Weiter", "Продолжить", "再開", "계속하기", "繼續", "继续" }),
+        (Restart, new[] { "Restart", "Recommencer", "Ricomincia", "Reiniciar", "Reiniciar", "Neustart", "Заново", "やり直す", "다시 시작", "重新開始", "重新开始" }),
+        (LeaveRun, new[] { "Leave", "Quitter", "Esci", "Sair", "Salir", "Verlassen", "Выйти", "やめる", "나가기", "離開", "离开" }),
+        (Music, new[] { "Music", "Musique", "Musica", "Música", "Música", "Musik", "Музыка", "音楽", "음악", "音樂", "音乐" }),
+        (Sound, new[] { "Sound", "Sons", "Suoni", "Sons", "Sonido", "Effekte", "Звуки", "効果音", "효과음", "音效", "音效" }),
+        (Language, new[] { "Language", "Langue", "Lingua", "Idioma", "Idioma", "Sprache", "Язык", "言語", "언어", "語言", "语言" }),
+        (Notifications, new[] { "Notifications", "Notifications", "Notifiche", "Notificações", "Avisos", "Mitteilungen", "Уведомления", "通知", "알림", "通知", "通知" }),
+        (ResetGame, new[] { "Reset game", "Tout effacer", "Azzera", "Apagar tudo", "Borrar todo", "Zurücksetzen", "Сбросить", "データ消去", "초기화", "重設遊戲", "重置游戏" }),
+        (Credits, new[] { "Credits", "Crédits", "Crediti", "Créditos", "Créditos", "Mitwirkende", "Авторы", "クレジット", "크레딧", "製作團隊", "制作人员" }),
+        (Terms, new[] { "Terms", "Conditions", "Termini", "Termos", "Términos", "Bedingungen", "Условия", "利用規約", "약관", "條款", "条款" }),
+        (NotificationsNone, new[] { "No notification planned", "Aucune notification prévue", "Nessuna notifica in programma", "Nenhuma notificação agendada", "Ningún aviso programado", "Keine Mitteilung geplant", "Уведомлений не запланировано", "予定された通知はありません", "예정된 알림 없음", "沒有排定的通知", "没有计划的通知" }),
+        (NotificationsPlanned, new[] { "Planned:", "Prévue :", "In programma:", "Agendada:", "Programado:", "Geplant:", "Запланировано:", "予定：", "예정:", "已排定：", "已计划：" }),
+        (NotificationsOff, new[] { "Notifications are off", "Notifications désactivées", "Notifiche disattivate", "Notificações desativadas", "Avisos desactivados", "Mitteilungen sind aus", "Уведомления выключены", "通知はオフです", "알림이 꺼져 있어요", "通知已關閉", "通知已关闭" }),
+        (ResetQuestion, new[] { "Start over? All progress will be lost.", "Tout recommencer ? Ta progression sera perdue.", "Ricominciare? Perderai tutti i progressi.", "Começar de novo? Todo o progresso será perdido.", "¿Empezar de nuevo? Perderás todo el progreso.", "Neu anfangen? Dein Fortschritt geht verloren.", "Начать заново? Весь прогресс будет потерян.", "最初からやり直しますか？進行状況はすべて消えます。", "처음부터 다시 할까요? 모든 진행 상황이 사라져요.", "要重新開始嗎？所有進度都會消失。", "要重新开始吗？所有进度都会丢失。" }),
+        (Yes, new[] { "Yes", "Oui", "Sì", "Sim", "Sí", "Ja", "Да", "はい", "예", "是", "是" }),
+        (No, new[] { "No", "Non", "No", "Não", "No", "Nein", "Нет", "いいえ", "아니요", "否", "否" }),
+        (QuitQuestion, new[] { "Quit the game?", "Quitter le jeu ?", "Uscire dal gioco?", "Sair do jogo?", "¿Salir del juego?", "Spiel beenden?", "Выйти из игры?", "ゲームを終了しますか？", "게임을 종료할까요?", "要離開遊戲嗎？", "要退出游戏吗？" }),
+        (CreditsText, new[] { "Made with love by the LaunchStomp team", "Fait avec amour par l'équipe LaunchStomp", "Fatto con amore dal team LaunchStomp", "Feito com carinho pela equipe LaunchStomp", "Hecho con cariño por el equipo LaunchStomp", "Mit Liebe gemacht vom LaunchStomp-Team", "Сделано с любовью командой LaunchStomp", "LaunchStompチームが心を込めて制作", "LaunchStomp 팀이 정성껏 만들었어요", "由 LaunchStomp 團隊用心製作", "由 LaunchStomp 团队用心制作" }),
+        (ShopTitle, new[] { "Upgrades", "Améliorations", "Potenziamenti", "Melhorias", "Mejoras", "Upgrades", "Улучшения", "アップグレード", "업그레이드", "升級", "升级" }),
+        (DebriefTitle, new[] { "Results", "Résultats", "Risultati", "Resultados", "Resultados", "Ergebnis", "Итоги", "結果", "결과", "結果", "结果" }),
+        (ComicBegin1, new[] { "The gummies stole the cake!", "Les gummies ont volé le gâteau !", "I gummy hanno rubato la torta!", "Os gummies roubaram o bolo!", "¡Los gummies robaron el pastel!", "Die Gummis haben den Kuchen geklaut!", "Мармеладки украли торт!", "グミたちがケーキを盗んだ！", "젤리들이 케이크를 훔쳤어!", "軟糖怪偷走了蛋糕！", "软糖怪偷走了蛋糕！" }),
+        (ComicBegin2, new[] { "Time to launch!", "À toi de décoller !", "È ora di decollare!", "Hora de decolar!", "¡Hora de despegar!", "Zeit zum Abheben!", "Пора взлетать!", "発射の時間だ！", "발사할 시간이야!", "準備發射！", "准备发射！" }),
+        (ComicBegin3, new[] { "Stomp them all and get it back!", "Écrase-les tous et reprends-le !", "Schiacciali tutti e riprenditela!", "Esmague todos e recupere o bolo!", "¡Aplástalos y recupéralo!", "Stampf sie platt und hol ihn zurück!", "Растопчи их всех и верни торт!", "全員ふみつけて取り返せ！", "모두 짓밟고 되찾아!", "把它們全踩扁，奪回蛋糕！", "把它们全踩扁，夺回蛋糕！" }),
+        (Next, new[] { "Next", "Suivant", "Avanti", "Próximo", "Siguiente", "Weiter", "Далее", "次へ", "다음", "下一步", "下一步" }),
+        (LowMemory, new[] { "This device is short of memory: the game may run slowly.", "Cet appareil manque de mémoire : le jeu risque d'être lent.", "Memoria scarsa: il gioco potrebbe essere lento.", "Pouca memória: o jogo pode ficar lento.", "Poca memoria: el juego puede ir lento.", "Wenig Speicher: Das Spiel könnte langsam laufen.", "Мало памяти: игра может работать медленно.", "メモリが不足しています。動作が遅くなることがあります。", "메모리가 부족해 게임이 느릴 수 있어요.", "記憶體不足，遊戲可能會變慢。", "内存不足，游戏可能会变慢。" }),
+        (Ok, new[] { "OK", "OK", "OK", "OK", "Aceptar", "OK", "ОК", "OK", "확인", "確定", "确定" }),
+        (NewGamePlus, new[] { "New game+", "Nouvelle partie+", "Nuova partita+", "Novo jogo+", "Nueva partida+", "Neues Spiel+", "Новая игра+", "ニューゲーム＋", "새 게임+", "新遊戲+", "新游戏+" }),
+        (PosterChest, new[] { "Chest", "Coffre", "Forziere", "Baú", "Cofre", "Truhe", "Сундук", "宝箱", "상자", "寶箱", "宝箱" }),
+        (PosterRecipe, new[] { "Recipe", "Recette", "Ricetta", "Receita", "Receta", "Rezept", "Рецепт", "レシピ", "레시피", "食譜", "食谱" }),
+    };
+
+    /// <summary>Each language's own name for itself, as the language menu shows it.</summary>
+    public static readonly string[] languageSelfNames =
+    {
+        "English", "Français", "Italiano", "Português (Brasil)", "Español", "Deutsch", "Русский", "日本語", "한국어", "繁體中文", "简体中文",
+    };
+
+    public static void Register() => Register(table);
+
+    /// <summary>Enters a table of texts; a text a language lacks is logged once, and that language shows English.</summary>
+    public static void Register((string term, string?[] texts)[] rows)
+    {
+        string[] names = FPI.languageNames;
+        for (int r = 0; r < rows.Length; r++)
+        {
+            (string term, string?[] texts) = rows[r];
+            for (int l = 0; l < names.Length; l++)
+            {
+                string? text = l < texts.Length ? texts[l] : null;
+                if (!string.IsNullOrEmpty(text)) Localization.AddTerm(term, names[l], text);
+                else Log.WarningOnce("Term \"" + term + "\" has no " + names[l] + " text; English is shown");
+            }
+        }
+    }
+}

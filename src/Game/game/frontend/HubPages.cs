@@ -1,0 +1,148 @@
+using LaunchStomp.Engine;
+using static LaunchStomp.Game.PageKit;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The hub's pack: its background, the shop page that is the hub, the main screen with its posters, the first
+/// comic, and small stand-ins of the missions, rewards and debrief screens until their own screens arrive.
+/// </summary>
+public static class HubPages
+{
+    public const string PackPath = "UI/pack_hub";
+    public const string MissionsPage = "sc_missions";
+    public const string PlayButton = "bt_play";
+
+    public static void Register() => UIContent.RegisterPack(PackPath, Build);
+
+    static GameObject Build()
+    {
+        GameObject pack = Pack("pack_hub");
+
+        UIPage bg = Page(pack, FPI.HubBackgroundPage, "mainBG", 80);
+        Backdrop(bg.gameObject, "hubSky", "fe_hubBG", 0);
+        Picture(bg.gameObject, "hubStar1", "fe_star", new Vector3(-840, 420, -1), 0.8f);
+        Picture(bg.gameObject, "hubStar2", "fe_star", new Vector3(860, 440, -1), 0.6f);
+
+        BuildShop(pack);
+        BuildMainScreen(pack);
+        StandIn(pack, MissionsPage, FrontEndTerms.Missions, "fe_star");
+        StandIn(pack, FPI.RewardsPage, FrontEndTerms.Rewards, "fe_chest");
+        BuildDebrief(pack);
+        Comic(pack, FPI.ComicPage1, FrontEndTerms.ComicBegin1, "fe_cake", nameof(FPI.showComicStripBegin2));
+        Comic(pack, FPI.ComicPage2, FrontEndTerms.ComicBegin2, "fe_hero", nameof(FPI.showComicStripBegin3));
+        Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));
+        Comic(pack, FPI.ComicEnd2, FrontEndTerms.ComicBegin3, "fe_cake", nameof(FPI.endComicEnd));
+        return pack;
+    }
+
+    /// <summary>The hub: the upgrades shelf (its items come with the shop) and the bar that leads everywhere.</summary>
+    static void BuildShop(GameObject pack)
+    {
+        UIPage shop = Page(pack, FPI.ShopPage, "main", 0);
+        GameObject s = shop.gameObject;
+        Header(s, FrontEndTerms.ShopTitle);
+        Plate(s, "shopShelf", "fe_panel", new Vector3(0, 40, 2), new Vector2(1500, 560));
+        for (int i = 0; i < 4; i++) Picture(s, "shopSlot" + i, "fe_locked", new Vector3(-540 + i * 360, 40, 1));
+        NavBar(s, FPI.ShopPage);
+        Control(shop);
+        Back(shop, nameof(FPI.ReturnToTitle));
+    }
+
+    static void BuildMainScreen(GameObject pack)
+    {
+        // The slide comes before the page: it must take its resting place before the page first hides itself, or it
+        // would take the place the page is put at to slide in from.
+        GameObject h = Child(pack, FPI.HubPage, Vector3.zero);
+        UIReactionSlide slide = h.AddComponent<UIReactionSlide>();
+        UIPage hub = h.AddComponent<UIPage>();
+        hub.group = "main";
+        slide.trigger = ReactionTrigger.Show;
+        slide.time = 0.3f;
+        slide.easing = Ease.OutCubic;
+        slide.begin = new Vector3(-2020, 0, 0);
+        slide.end = Vector3.zero;
+        Header(h, FrontEndTerms.Home);
+        Poster(h, "showChestPoster", "fe_chest", FrontEndTerms.PosterChest, -330);
+        Poster(h, "noChestPoster", "fe_locked", null, -330);
+        Poster(h, "showRecipePoster", "fe_recipe", FrontEndTerms.PosterRecipe, 330);
+        Poster(h, "noRecipePoster", "fe_locked", null, 330);
+        NavBar(h, FPI.HubPage);
+        On(hub, ReactionTrigger.Show, nameof(FPI.OnShowHub));
+        Control(hub);
+        Back(hub, nameof(FPI.BackToHub));
+    }
+
+    static void Poster(GameObject page, string name, string sprite, string? term, float x)
+    {
+        GameObject poster = Child(page, name, new Vector3(x, 40, 1));
+        poster.AddComponent<UIItem>();
+        Plate(poster, name + "_frame", "fe_plate", Vector3.zero, new Vector2(460, 460));
+        Picture(poster, name + "_picture", sprite, new Vector3(0, 40, -1));
+        if (term is not null) Label(poster, name + "_label", term, "", new Vector3(0, -150, -1), new Vector2(420, 90), 52, Ink);
+    }
+
+    /// <summary>A screen that names itself and leads back; the screen's own content comes with its area.</summary>
+    static void StandIn(GameObject pack, string name, string titleTerm, string sprite)
+    {
+        UIPage page = Page(pack, name, "main", 0);
+        Header(page.gameObject, titleTerm);
+        Plate(page.gameObject, name + "_panel", "fe_panel", new Vector3(0, 40, 2), new Vector2(1200, 560));
+        Picture(page.gameObject, name + "_picture", sprite, new Vector3(0, 40, 1), 1.6f);
+        Button(page.gameObject, name + "_back", nameof(FPI.BackToHub), FrontEndTerms.Back, new Vector3(0, -380, -1), new Vector2(360, 120), "fe_buttonSky");
+        Control(page);
+        Back(page, nameof(FPI.BackToHub));
+    }
+
+    static void BuildDebrief(GameObject pack)
+    {
+        UIPage debrief = Page(pack, FPI.DebriefPage, "", -50);
+        GameObject d = debrief.gameObject;
+        Backdrop(d, "debriefDim", "fe_dim", 2);
+        Plate(d, "debriefPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1100, 640));
+        Label(d, "debriefTitle", FrontEndTerms.DebriefTitle, "", new Vector3(0, 200, 0), new Vector2(1000, 120), 80, Ink);
+        Button(d, "bt_GoToShopInDebrief", nameof(FPI.GotoShopFromGameplayInDebrief), FrontEndTerms.Shop, new Vector3(-220, -160, -1), new Vector2(380, 130), "fe_buttonSky");
+        Button(d, "bt_restartDebrief", nameof(FPI.RestartGameInDebrief), FrontEndTerms.Restart, new Vector3(220, -160, -1), new Vector2(380, 130));
+        On(debrief, ReactionTrigger.Show, nameof(FPI.OnShowDebrief));
+        Control(debrief);
+        Back(debrief, nameof(FPI.GotoShopFromGameplayInDebrief));
+    }
+
+    static void Comic(GameObject pack, string name, string term, string sprite, string next)
+    {
+        UIPage page = Page(pack, name, "comicStrips", -20);
+        GameObject c = page.gameObject;
+        Backdrop(c, name + "_bg", "fe_hubBG", 2);
+        Plate(c, name + "_panel", "fe_comicPanel", new Vector3(0, 60, 1), new Vector2(1500, 760));
+        Picture(c, name + "_picture", sprite, new Vector3(0, 140, 0), 1.8f);
+        Label(c, name + "_text", term, "", new Vector3(0, -190, 0), new Vector2(1360, 150), 64, Ink, wrap: true);
+        Button(c, name + "_next", next, FrontEndTerms.Next, new Vector3(720, -440, -1), new Vector2(340, 120));
+        Control(page);
+    }
+
+    static void Header(GameObject page, string term)
+    {
+        Plate(page, page.name + "_header", "fe_buttonGrape", new Vector3(0, 440, 1), new Vector2(900, 140));
+        Label(page, page.name + "_title", term, "", new Vector3(0, 440, 0), new Vector2(860, 120), 76, White, outline: 1.2f);
+    }
+
+    /// <summary>The bottom bar of the hub's screens.</summary>
+    static void NavBar(GameObject page, string from)
+    {
+        string p = page.name + "_";
+        float y = -410;
+        Vector2 size = new(300, 120);
+        if (from == FPI.ShopPage) Link(page, p + "home", FrontEndTerms.Home, FPI.HubPage, new Vector3(-780, y, -1), size, nameof(FPI.GotoMainScreen));
+        else Link(page, p + "shop", FrontEndTerms.Shop, FPI.ShopPage, new Vector3(-780, y, -1), size, nameof(FPI.OpenLinkedPage));
+        Link(page, p + "missions", FrontEndTerms.Missions, MissionsPage, new Vector3(-450, y, -1), size, nameof(FPI.OpenLinkedPage));
+        Link(page, p + "rewards", FrontEndTerms.Rewards, FPI.RewardsPage, new Vector3(-120, y, -1), size, nameof(FPI.OpenLinkedPage));
+        Button(page, p + "settings", nameof(FPI.ShowSettings), FrontEndTerms.Settings, new Vector3(210, y, -1), size, "fe_buttonSky", 40);
+        Button(page, from == FPI.ShopPage ? PlayButton : p + "play", nameof(FPI.PlayGame), FrontEndTerms.Play, new Vector3(690, y + 20, -1), new Vector2(440, 160), "fe_buttonLime", 70);
+    }
+
+    static void Link(GameObject page, string name, string term, string target, Vector3 at, Vector2 size, string function)
+    {
+        UIButton b = Button(page, name, function, term, at, size, "fe_buttonLemon", 40);
+        b.gameObject.AddComponent<PageLink>().page = target;
+    }
+}

@@ -1,0 +1,9 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>Names the page a button opens through <see cref="FPI.OpenLinkedPage"/>.</summary>
+public class PageLink : Behaviour
+{
+    public string page = "";
+}

@@ -1,0 +1,71 @@
+using LaunchStomp.Engine;
+using static LaunchStomp.Game.PageKit;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The pack of pages over every screen: the transition, the black cover, the quit question, the overlays.</summary>
+public static class PopupPages
+{
+    public const string PackPath = "UI/pack_popups";
+
+    public static void Register() => UIContent.RegisterPack(PackPath, Build);
+
+    static GameObject Build()
+    {
+        GameObject pack = Pack("pack_popups");
+
+        Transition transition = Page<Transition>(pack, FPI.TransitionPage, "", -400);
+        On(transition, ReactionTrigger.Show, nameof(FPI.ShowHeartTransit));
+        On(transition, ReactionTrigger.Hide, nameof(FPI.HideHeartTransit));
+        GameObject opening = Child(transition.gameObject, FPI.HeartHide, Vector3.zero);
+        opening.transform.localScale = new Vector3(2.5f, 2.5f, 1f);
+        HeartIris iris = transition.gameObject.AddComponent<HeartIris>();
+        iris.opening = opening.transform;
+        iris.heart = Picture(transition.gameObject, "HeartCover", "fe_heart", new Vector3(0, 0, -1));
+        iris.heart.transform.localScale = new Vector3(0, 0, 1);
+        SlicedSprite cover = Backdrop(transition.gameObject, "HeartPlate", "fe_buttonPink", -2);
+        cover.enabled = false;
+        iris.plate = cover;
+
+        UIPage black = Page(pack, FPI.BlackPage, "", -380);
+        Backdrop(black.gameObject, "blackCover", "fe_black", 0);
+
+        UIPage white = Page(pack, FPI.WhiteFlashPage, "", -420);
+        white.gameObject.AddComponent<WhiteFlashFade>().white = Backdrop(white.gameObject, "whiteCover", "fe_white", 0);
+
+        UIPage focus = Page(pack, FPI.FocusLostPage, "", -290);
+        Backdrop(focus.gameObject, "focusDim", "fe_dim", 0);
+        Label(focus.gameObject, "focusText", FrontEndTerms.PauseTitle, "", new Vector3(0, 0, -1), new Vector2(1200, 160), 90, White, outline: 1.2f);
+
+        UIPage closeMe = Page(pack, FPI.CloseMePage, "", -260);
+        Button<PageCloser>(closeMe.gameObject, "bt_closeMe", "", null, "", new Vector3(800, 420, 0), new Vector2(96, 96), "fe_close");
+
+        UIPage closeTap = Page(pack, FPI.CloseMeTapPage, "", -260);
+        GameObject tap = Child(closeTap.gameObject, "bt_closeMeTap", Vector3.zero);
+        tap.AddComponent<BoxCollider2D>().size = new Vector2(1920, 1080);
+        tap.AddComponent<PageCloser>();
+        Label(closeTap.gameObject, "tapText", FrontEndTerms.TapToContinue, "", new Vector3(0, -440, -1), new Vector2(1200, 90), 48, White, outline: 1f);
+
+        UIPage lowMemory = Dialog(pack, FPI.LowMemoryPage, FrontEndTerms.LowMemory, -300);
+        Button(lowMemory.gameObject, "bt_lowMemoryOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
+
+        // Last, so that its back-key answer is asked before the others of this pack.
+        UIPage quit = Dialog(pack, FPI.MinimizePage, FrontEndTerms.QuitQuestion, -300);
+        Button(quit.gameObject, "bt_yesQuit", nameof(FPI.Minimize), FrontEndTerms.Yes, new Vector3(-190, -130, -2), new Vector2(320, 110), "fe_buttonPink");
+        Button(quit.gameObject, "bt_noQuit", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110));
+        return pack;
+    }
+
+    /// <summary>A question over a dimmed screen, closed by the back key.</summary>
+    internal static UIPage Dialog(GameObject pack, string name, string term, float z)
+    {
+        UIPage page = Page(pack, name, "", z);
+        Backdrop(page.gameObject, name + "_dim", "fe_dim", 1);
+        Plate(page.gameObject, name + "_plate", "fe_plate", new Vector3(0, 0, 0), new Vector2(1000, 480));
+        Label(page.gameObject, name + "_text", term, "", new Vector3(0, 70, -1), new Vector2(880, 220), 54, Ink, wrap: true);
+        Control(page);
+        PopIn(page);
+        Back(page, nameof(FPI.HideMe));
+        return page;
+    }
+}

@@ -1,0 +1,41 @@
+using LaunchStomp.Engine;
+using static LaunchStomp.Game.PageKit;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The front end's pages of a run: the pause button under the HUD's pause mark, and the pause page.</summary>
+public static class RunPages
+{
+    public const string PackPath = "UI/pack_runFrontEnd";
+    public const string PauseButtonPage = "hud_pauseButton";
+    public const string PauseButton = "bt_pause";
+
+    public static void Register() => UIContent.RegisterPack(PackPath, Build);
+
+    static GameObject Build()
+    {
+        GameObject pack = Pack("pack_runFrontEnd");
+
+        // In the HUD's pause group, so it shows and hides with the HUD's pause mark drawn over it.
+        UIPage hud = Page(pack, PauseButtonPage, "pauseHud", 20);
+        Button(hud.gameObject, PauseButton, nameof(FPI.CallPause), null, new Vector3(880, 474, 0), new Vector2(120, 120), "fe_round");
+        Control(hud).allowPagesBehind = true;
+        Back(hud, nameof(FPI.CallPause));
+
+        // After the HUD page, so that while paused the back key is answered by the pause page first.
+        UIPage pause = Page(pack, FPI.PausePage, "", -100);
+        GameObject p = pause.gameObject;
+        Backdrop(p, "pauseDim", "fe_dim", 2);
+        Plate(p, "pausePanel", "fe_panel", new Vector3(0, 0, 1), new Vector2(760, 820));
+        Label(p, "pauseTitle", FrontEndTerms.PauseTitle, "", new Vector3(0, 300, 0), new Vector2(700, 130), 86, White, outline: 1.3f);
+        Vector2 size = new(540, 120);
+        Button(p, "bt_resume", nameof(FPI.ResumeGame), FrontEndTerms.Resume, new Vector3(0, 130, -1), size, "fe_buttonLime", 56);
+        Button(p, "bt_restartPause", nameof(FPI.RestartGameFromPause), FrontEndTerms.Restart, new Vector3(0, -10, -1), size, "fe_buttonLemon", 50);
+        Button(p, "bt_settingsPause", nameof(FPI.ShowSettings), FrontEndTerms.Settings, new Vector3(0, -150, -1), size, "fe_buttonSky", 50);
+        Button(p, "bt_leavePause", nameof(FPI.GotoShopFromPause), FrontEndTerms.LeaveRun, new Vector3(0, -290, -1), size, "fe_buttonPink", 50);
+        Control(pause);
+        PopIn(pause);
+        Back(pause, nameof(FPI.ResumeGame));
+        return pack;
+    }
+}
