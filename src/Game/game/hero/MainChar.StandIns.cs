@@ -7,10 +7,6 @@ public partial class MainChar
     /// <summary>The stomp gauge shows the hero's stomp points.</summary>
     public void updateStomps() => stompHud?.SetPoints(stompPoints, maxStomp);
 
-    /// <summary>Entering a door's state (the door raises "nextDoor").</summary>
-    // Stand-in until the doors of the run are built.
-    public void enterDoorState() { }
-
     // Stand-in until the golden mole is built.
     public void onGoldenMolePop() { }
 
