@@ -8,13 +8,16 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class EnemyVictim : PhysicalParticle
 {
-    public override void OnCreate()
+    public override void SetUp()
     {
-        base.OnCreate();
+        base.SetUp();
         pup = GetComponent<Puppet>();
     }
 
-    public void begin() { }
+    // A piece is launched by Start2, not by a burst.
+    public override void begin() { }
+
+    float timeScale => pup is not null ? pup.timeScale : 1f;
 
     /// <summary>Launches the piece; a piece from a door flies the same way.</summary>
     public void Start2(bool onDoor)
@@ -29,7 +32,7 @@ public class EnemyVictim : PhysicalParticle
         float speed = GameHelper.instance?.generalSpeed ?? 0;
         float t = timeScale;
         float f = Time.smoothDeltaTime / BasicSimpleEntity.FrameTime;
-        Transform tr = myTrans ?? transform;
+        Transform tr = trans ?? transform;
         Vector3 p = tr.position;
         p.x += (vX - Math.Min(45, speed + 10)) * t * f;
         p.y += vY * t * f;
@@ -54,7 +57,7 @@ public class EnemyVictim : PhysicalParticle
             float pl = MathF.Sqrt(px * px + py * py), ul = MathF.Sqrt(up.x * up.x + up.y * up.y);
             if (pl == 0 || ul == 0) continue;
             if ((px * up.x + py * up.y) / (pl * ul) >= 0) continue;
-            HitCollider(up, sp);
+            HitCollider(new Vector2(up.x, up.y), sp);
             vY = Math.Max(vY, 10);
         }
     }

@@ -40,7 +40,7 @@ public static class HeroHud
         GameObject flight = Page(pack, FlightPage, "hud");
         // The distance line goes back to its centre at each launch: its holder keeps it at the top of the screen.
         GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow, 0));
-        Plated(Text(distanceBar, "hud_lengthThisRun", Vector3.zero, "0 m"), "hudPlate").AddComponent<DistanceLine>();
+        MeterParts.BuildMeter(distanceBar);
         GameObject speed = Plated(Text(flight, "hud_currentSpeed", new Vector3(-650, TopRow, 0), "0"), "hudPlate");
         Text(speed, "max", new Vector3(150, 0, 0), "");
         speed.AddComponent<Speedometer>();

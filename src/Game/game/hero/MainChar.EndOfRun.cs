@@ -134,7 +134,6 @@ public partial class MainChar
         pup?.WaitToDo(useChiliBomb, 60, null, UpdatePhase.Fixed);
     }
 
-    void UpdateCakeManager() => CakePartManager.currentManager?.fixedUpdate();
 
     public void CompileRun()
     {

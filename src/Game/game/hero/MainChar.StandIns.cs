@@ -9,10 +9,6 @@ public partial class MainChar
 {
     public float shadowScale = 1;
 
-    /// <summary>Entering a door's state (the door raises "nextDoor").</summary>
-    // Stand-in until the doors of the run are built.
-    public void enterDoorState() { }
-
     // Stand-in until the golden mole is built.
     public void onGoldenMolePop() { }
 
@@ -42,10 +38,6 @@ public partial class MainChar
     public void SpawnDashLine() { }
 
     void EndDashLine() => dashLine = null;
-
-    public void StopInCake() => endOfRound(CakeReason);
-
-    public void DoStompInDoor() { }
 
     public void AttackEnemy(BasicEnemy gummy, string identity, bool victimProxy) { }
 

@@ -146,16 +146,13 @@ public static class RunContent
         new GameObject("GrabMeIfNothing").transform.position = new Vector3(900, 300, 0);
         new GameObject("ropeComeback").transform.position = heroSpot;
 
-        var cakeCam = new GameObject("cakeCam");
-        Camera cake = cakeCam.AddComponent<Camera>();
-        cake.cullingMask = WorldLayers;
-        cake.enabled = false;
         var undergroundCam = new GameObject("undergroundCam");
         Camera underground = undergroundCam.AddComponent<Camera>();
         underground.cullingMask = WorldLayers;
         underground.enabled = false;
 
         var camContainer = new GameObject("CamContainer");
+        Puppet shakerPuppet = camContainer.AddComponent<Puppet>();
         camContainer.AddComponent<Shaker>();
         var rig = new GameObject("Cameraman");
         rig.transform.SetParent(camContainer.transform, false);
@@ -167,6 +164,7 @@ public static class RunContent
         var lens = new GameObject("gameCamera");
         lens.transform.SetParent(rig.transform, false);
         lens.tag = Camera.MainCameraTag;
+        DoorParts.BuildCakeCameras(rig.transform);
         Camera lensCamera = lens.AddComponent<Camera>();
         lensCamera.cullingMask = WorldLayers;
         lens.AddComponent<SpriteCamera>();
@@ -176,10 +174,11 @@ public static class RunContent
         speedLines.AddComponent<SpeedLinesGen>();
         // The rig stops following while play is frozen, but the world must stay on screen, still.
         rigPuppet.neverPause = new Behaviour[] { lensCamera };
+        shakerPuppet.neverPause = rigPuppet.neverPause;
     }
 
-    /// <summary>What the level's cameras draw: every layer but the interface's, which is the UI camera's alone.</summary>
-    const int WorldLayers = ~(1 << UIContent.UILayer);
+    /// <summary>What the level's cameras draw: every layer but the interface's and the cake's dots, each its own camera's alone.</summary>
+    const int WorldLayers = ~(1 << UIContent.UILayer | 1 << DoorGraphics.DotsLayer);
 
     static GameObject Opponent(string name)
     {

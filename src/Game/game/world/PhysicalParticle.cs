@@ -2,67 +2,65 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>
-/// One of the game's own sprite particles: it falls under the hero's particle gravity, loses speed to friction and
-/// bounces on the particle surfaces. Stand-in for the sprite particles, which bring their bursts.
-/// </summary>
-public class PhysicalParticle : Behaviour
+/// <summary>A sprite particle that bounces on the particle collider lines (floors, walls, door faces).</summary>
+public class PhysicalParticle : BaseParticle
 {
     /// <summary>The enabled particles.</summary>
     public static readonly List<PhysicalParticle> allParticles = new();
-    /// <summary>The pull of the hero's particle gravity per fixed step.</summary>
-    public static float particleGravity = 1.19f;
-    static PhysicalParticle() => GameHost.AddResetHook(static () => { particleGravity = 1.19f; });
 
-    public float vX, vY, vR;
-    public float fY = 0.6f;
-    public float frictX = 0.99f, frictY = 0.99f;
     public float size = 25;
-    /// <summary>A particle left of this x is out of play.</summary>
     public float xThreshold = -1200;
-    [NonSerialized] public Puppet? pup;
-    [NonSerialized] public Transform? myTrans;
-    [NonSerialized] Transform? startParent;
 
-    protected override void Awake() => OnCreate();
+    public override bool isOut => transform.position.x < xThreshold;
 
-    public virtual void OnCreate()
+    public override void SetUp()
     {
-        myTrans = transform;
-        startParent = transform.parent;
+        if (awaken) return;
+        base.SetUp();
         frictX = 0.99f;
     }
 
     protected override void OnEnable() => allParticles.Add(this);
-
     protected override void OnDisable() => allParticles.Remove(this);
 
-    protected float timeScale => pup is not null ? pup.timeScale : 1f;
-
-    protected override void FixedUpdate()
+    public override void begin()
     {
-        float t = timeScale;
-        if (fY != 0) vY -= particleGravity * t;
-        vX -= vX * (1 - frictX) * t;
-        vY -= vY * (1 - frictY) * t;
+        enabled = true;
+        base.begin();
     }
 
-    /// <summary>Puts the particle back on the surface and bounces it off, spinning, when it moves right.</summary>
-    public void HitCollider(Vector3 up, Vector3 colliderPosition)
+    public override void update()
     {
-        Transform t = myTrans ?? transform;
-        Vector3 p = t.position;
-        float ax = MathF.Abs(up.x), ay = MathF.Abs(up.y);
-        p.x = Mathf.Lerp(p.x, colliderPosition.x + up.x * size, ax);
-        p.y = Mathf.Lerp(p.y, colliderPosition.y + up.y * size, ay);
-        t.position = p;
+        if (!enabled) return;
+        base.update();
+        if (fY == 0) return;
+        List<Transform> colliders = NormalParticleExplosion.allColliders;
+        for (int i = colliders.Count - 1; i >= 0; i--)
+        {
+            Transform c = colliders[i];
+            Vector3 cp = c.position;
+            if (!(cp.x > -1000)) continue;
+            Vector3 up = c.up;
+            Vector2 n = new Vector2(up.x, up.y).normalized;
+            Vector3 p = transform.position - up * size;
+            Vector2 d = new Vector2(p.x - cp.x, p.y - cp.y).normalized;
+            if (d.x * n.x + d.y * n.y < 0) HitCollider(n, cp);
+        }
+    }
+
+    public virtual void HitCollider(Vector2 n, Vector3 c)
+    {
+        float dot = vX * n.x + vY * n.y;
+        Vector2 r = new Vector2(vX - 2 * dot * n.x, vY - 2 * dot * n.y) * 0.75f;
+        Vector3 p = transform.position;
+        p.x = Lerp(size * n.x + c.x, p.x, MathF.Abs(n.y));
+        p.y = Lerp(size * n.y + c.y, p.y, MathF.Abs(n.x));
+        transform.position = p;
         if (vX > 0)
         {
-            float dot = vX * up.x + vY * up.y;
-            float rx = (vX - 2 * dot * up.x) * 0.75f, ry = (vY - 2 * dot * up.y) * 0.75f;
-            vX = (rx - 3) * 0.96f;
-            vY = ry;
             vR = Rng.Range(11f, 17f);
+            vY = r.y;
+            vX = (r.x - 3) * 0.96f;
         }
         else
         {
@@ -71,6 +69,15 @@ public class PhysicalParticle : Behaviour
         }
     }
 
-    /// <summary>Back under the parent it had when it was created.</summary>
-    public void Restart() => (myTrans ?? transform).SetParent(startParent, true);
+    static float Lerp(float a, float b, float t) => a + (b - a) * t;
+
+    /// <summary>Back under its burst, for a power-up that carried it.</summary>
+    public void Restart()
+    {
+        if (par is not null) transform.SetParent(par, true);
+    }
+
+    public void noGrav() => vX = Rng.Range(-10, 60);
+
+    public void SetupForBarrelBack() { vY = 0; fY = 0; }
 }

@@ -2,25 +2,138 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>Shakes its object: a steady shake that a new one replaces, and punches on top of it.</summary>
+/// <summary>
+/// Shakes its object by offsetting its local position: punches that add up, and one steady shake that a new one
+/// replaces. Each shake is a tween of one slot of offsets; a task writes the sum of the slots every frame.
+/// </summary>
 public class Shaker : Behaviour
 {
-    Tween steady;
+    static Shaker() => GameHost.AddResetHook(static () => { punchTags.Clear(); comebackTags.Clear(); });
 
-    /// <summary>A steady shake for the time (10 s when not positive); (0, 0) becomes (5, 5).</summary>
-    public void Shake(float time, float x, float y, int vibrato, float randomness)
+    public const string UpdateTask = "updateShake";
+    public const string ShakeTag = "shake";
+
+    [NonSerialized] public Puppet? pup;
+    [NonSerialized] public Transform? tr;
+    /// <summary>Slot 0 is the steady shake's, 1 and up the punches'.</summary>
+    public readonly List<Vector2> shockValues = new();
+
+    Action? updateShake1;
+    // Tags "punch1", "punch2" … and "punch 0" … are made once per slot number.
+    static readonly List<string> punchTags = new(), comebackTags = new();
+
+    protected override void Awake() => Bind();
+
+    void Bind()
     {
-        if (time <= 0) time = 10;
-        if (x == 0 && y == 0) { x = 5; y = 5; }
-        steady.Kill();
-        steady = transform.DOShakePosition(time, new Vector3(x, y, 0), vibrato, randomness * 90f);
+        if (pup is not null) return;
+        pup = GetComponentInParent<Puppet>(true);
+        tr = transform;
+        updateShake1 = updateShake;
     }
 
-    /// <summary>A punch on top of the running shakes, scaled by 1 + half a random number in ±randomness.</summary>
+    static string Tag(List<string> tags, string prefix, int n)
+    {
+        while (tags.Count <= n) tags.Add(prefix + tags.Count.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        return tags[n];
+    }
+
+    public static string PunchTag(int n) => Tag(punchTags, "punch", n);
+
+    /// <summary>A punch on top of the running shakes.</summary>
     public void Shock(float time, float punchX, float punchY, int vibrato, float randomness)
     {
-        if (punchX == 0 && punchY == 0) punchX = 5;
-        float scale = 1 + 0.5f * Rng.Range(-randomness, randomness);
-        transform.DOPunchPosition(new Vector3(punchX * scale, punchY * scale, 0), time, vibrato);
+        Bind();
+        tr!.localPosition *= 0.8f;
+        float r = Rng.Range(-randomness, randomness);
+        var punch = new Vector2(punchX, punchY) * (1 + 0.5f * r);
+        if (punchX == 0 && punchY == 0) punch = new Vector2(5, 0);
+        int n = shockValues.Count;
+        if (n == 0)
+        {
+            pup?.SetUpdate(updateShake1, UpdateTask, UpdatePhase.Update, 0);
+            shockValues.Add(Vector2.zero);
+            n = 1;
+        }
+        shockValues.Add(Vector2.zero);
+        int slot = n;
+        Tween t = Tweens.Shake(() => Read(slot), v => setTransformPos(new Vector2(v.x, v.y), slot), time,
+                new Vector3(0.75f * punch.x, 0.75f * punch.y, 0), 2 * vibrato, MathF.Min(100, 900 * randomness), true)
+            .OnKill(() => ComebackFinished(slot));
+        if (pup is not null) pup.Tween(PunchTag(slot), t);
+    }
+
+    /// <summary>The steady shake, replacing one that runs; (0, 0) becomes (5, 5), a time of 0 or less 10 s.</summary>
+    public void Shake(float time, float shakeX, float shakeY, int vibrato, float randomness)
+    {
+        Bind();
+        pup?.CancelTween(ShakeTag);
+        tr!.localPosition *= 0.8f;
+        if (shockValues.Count == 0)
+        {
+            pup?.SetUpdate(updateShake1, UpdateTask, UpdatePhase.Update, 0);
+            shockValues.Add(Vector2.zero);
+        }
+        shockValues[0] = Vector2.zero;
+        if (shakeX == 0 && shakeY == 0) { shakeX = 5; shakeY = 5; }
+        float duration = time > 0 ? time : 10;
+        Tween t = Tweens.Shake(() => Read(0), v => setTransformPos(new Vector2(v.x, v.y), 0), duration,
+                new Vector3(shakeX, shakeY, 0), vibrato, randomness, true)
+            .OnKill(() => ComebackFinished(0));
+        pup?.Tween(ShakeTag, t);
+    }
+
+    public void stopShake() => pup?.CancelTween(ShakeTag);
+
+    Vector3 Read(int slot) => slot < shockValues.Count ? new Vector3(shockValues[slot].x, shockValues[slot].y, 0) : Vector3.zero;
+
+    /// <summary>Writes a slot; a slot that is gone takes nothing.</summary>
+    public void setTransformPos(Vector2 value, int index)
+    {
+        if (index < shockValues.Count) shockValues[index] = value;
+    }
+
+    public static Vector2 rotateVector(Vector2 v, float angle)
+    {
+        float a = angle * Mathf.Deg2Rad, c = MathF.Cos(a), s = MathF.Sin(a);
+        return new Vector2(v.x * c - v.y * s, v.x * s + v.y * c);
+    }
+
+    public void ComebackTo0(int index)
+    {
+        if (index + 1 < shockValues.Count) shockValues[index + 1] = Vector2.zero;
+        ComebackTo0Shake(index);
+    }
+
+    public void ComebackTo0Shake(int index)
+    {
+        Tween t = Tweens.To(() => (Vector2)Read(index), v => setTransformPos(v, index), Vector2.zero, 0.1f)
+            .OnComplete(() => ComebackFinished(index));
+        pup?.Tween(Tag(comebackTags, "punch ", index), t);
+    }
+
+    public void updateShake()
+    {
+        float sx = 0, sy = 0;
+        for (int i = 0; i < shockValues.Count; i++) { sx += shockValues[i].x; sy += shockValues[i].y; }
+        Vector3 p = tr!.localPosition;
+        tr.localPosition = new Vector3(sx, sy, p.z);
+    }
+
+    /// <summary>A slot is back at rest; once every slot is, the task stops and the list empties.</summary>
+    public void ComebackFinished(int index)
+    {
+        if (index >= shockValues.Count) return;
+        shockValues[index] = Vector2.zero;
+        for (int i = shockValues.Count - 1; i >= 0; i--)
+            if (shockValues[i].sqrMagnitude > 0) return;
+        pup?.SetUpdate(null, UpdateTask);
+        shockValues.Clear();
+    }
+
+    // Any leftover offset fades back toward the parent's origin.
+    protected override void Update()
+    {
+        if (tr is not null) tr.localPosition *= 0.9f;
     }
 }

@@ -10,6 +10,9 @@ public static class WorldContent
 
     static readonly SpriteCollection looks = BuildLooks();
 
+    /// <summary>The world's sprites, which the door and the meter draw from.</summary>
+    public static SpriteCollection Looks => looks;
+
     public static void Register()
     {
         Resources.Register(FirstEnvironment, Environment1);
@@ -18,7 +21,12 @@ public static class WorldContent
             string path = "Doors/Door" + i;
             Resources.Register(path, () => DoorTemplate(path));
         }
+        Resources.Register(ConcreteDoorPath, () => DoorTemplate(ConcreteDoorPath));
+        DoorParts.Register(looks);
+        MeterParts.Register(looks);
     }
+
+    public const string ConcreteDoorPath = "cageMetal";
 
     static SpriteCollection BuildLooks()
     {
@@ -28,6 +36,8 @@ public static class WorldContent
         c.Add("cloud", 360, 140, new SpriteLook(SpriteShape.Capsule, Color.white, new Color(0.9f, 0.92f, 1f), Color.clear, 0));
         c.Add("stone", 120, 50, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.7f, 0.62f, 0.55f), new Color(0.5f, 0.44f, 0.4f)));
         c.Add("door", 260, 1400, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.75f, 0.85f), new Color(0.85f, 0.5f, 0.6f), label: "door"));
+        DoorParts.AddLooks(c);
+        MeterParts.AddLooks(c);
         return c;
     }
 
@@ -77,11 +87,5 @@ public static class WorldContent
             RunTemplates.SpriteChild(pane, sprite + i, looks, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
     }
 
-    static GameObject DoorTemplate(string path)
-    {
-        GameObject door = RunTemplates.Pooled(path);
-        door.AddComponent<Door>();
-        RunTemplates.SpriteChild(door, "face", looks, "door", new Vector3(0, 0, 0));
-        return door;
-    }
+    static GameObject DoorTemplate(string path) => DoorParts.Door(path, looks);
 }

@@ -1,0 +1,139 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+// The bombs, cash and chest pieces in a cake: placed once per step, kept in the save until the carving reaches them.
+public partial class CakePartManager
+{
+    public const string TouchedMessage = "Touched";
+    public const string TouchedByCharMessage = "TouchedByChar";
+    /// <summary>The saved form packs kind, X and Y in one integer; X must stay below this.</summary>
+    public const int MaxAssetX = 9999;
+
+    [NonSerialized] public readonly Dictionary<Transform, int> doorAssetDict = new();
+    [NonSerialized] public readonly List<Transform> allDoorAssets = new();
+    public string[] assetLookup = { "Doors/DoorBomb", "Doors/DoorCash", "Doors/DoorChestPiece" };
+    public string[] assetLookupInf = { "Doors/DoorBombInf", "Doors/DoorCashInf", "Doors/DoorChestPiece" };
+
+    List<int> StepAssets(Progress p)
+    {
+        if (currentStep < p.doorAssets.Count && p.doorAssets[currentStep] is { } list) return list;
+        var made = new List<int>();
+        StoreAt(p.doorAssets, currentStep, made);
+        return made;
+    }
+
+    void NewCakeAssets(Progress p, bool inRift)
+    {
+        StoreAt(p.doorAssets, currentStep, new List<int>());
+        DoorAsset[][] rules = GameHelper.instance?.currentLevel?.doorAssets ?? Array.Empty<DoorAsset[]>();
+        if (rules.Length > 0)
+        {
+            DoorAsset[] forStep = rules[Math.Min(rules.Length - 1, currentStep)];
+            for (int i = forStep.Length - 1; i >= 0; i--) FirstSpawn(forStep[i]);
+        }
+        if (p.newRift && inRift) p.newRift = false;
+    }
+
+    void RespawnDoorAssets(Progress p)
+    {
+        for (int i = allDoorAssets.Count - 1; i >= 0; i--)
+            if (allDoorAssets[i] is { exists: true } old) Destroy(old.gameObject);
+        doorAssetDict.Clear();
+        allDoorAssets.Clear();
+        List<int> saved = StepAssets(p);
+        for (int i = saved.Count - 1; i >= 0; i--) SpawnDoorAsset(saved[i]);
+    }
+
+    /// <summary>Places one asset of a rule at random inside the cake, pushed away from those already placed.</summary>
+    public void FirstSpawn(DoorAsset rule)
+    {
+        Vector3 e = bounds is not null ? bounds.localBounds.extents : Vector3.zero;
+        // Both x bounds use the same usable width: with one narrower than the other the range could turn over
+        // and put an asset outside the cake.
+        float w = MathF.Max(0, 2 * (e.x - 400));
+        float h = MathF.Max(0, 2 * (e.y - 400));
+        float x0 = rule.minPercent.x * w, x1 = rule.maxPercent.x * w;
+        float y0 = rule.minPercent.y * h, y1 = rule.maxPercent.y * h;
+        float x = Rng.Range(MathF.Min(x0, x1), MathF.Max(x0, x1)) + 100;
+        float y = Rng.Range(MathF.Min(y0, y1), MathF.Max(y0, y1)) + 200;
+        var candidate = new Vector3(x, y, 0);
+        List<int> saved = StepAssets(prog ??= SaveObject.Get<Progress>());
+        float spacing = 350;
+        for (int i = saved.Count - 1; i >= 0; i--)
+        {
+            Decode(saved[i], out int kind, out int sx, out int sy);
+            var other = new Vector3(sx, sy, kind);
+            if ((candidate - other).sqrMagnitude >= spacing * spacing) continue;
+            candidate = other + (candidate - other).normalized * spacing;
+            spacing -= 50;
+            i = saved.Count;
+        }
+        saved.Add(Encode(rule.asset, candidate.x, candidate.y));
+    }
+
+    /// <summary>kind × 100000000 + X × 10000 + Y, with X at least 0 and Y within 100 .. 3800.</summary>
+    public static int Encode(int kind, float x, float y)
+    {
+        int X = (int)MathF.Max(0, x);
+        if (X > MaxAssetX)
+        {
+            Log.Warning("A door asset at x " + X + " is beyond what the save can hold; it is kept at x " + MaxAssetX);
+            X = MaxAssetX;
+        }
+        int Y = (int)Math.Clamp(y, 100, 3800);
+        return kind * 100000000 + X * 10000 + Y;
+    }
+
+    public static void Decode(int value, out int kind, out int x, out int y)
+    {
+        kind = value / 100000000;
+        x = value % 100000000 / 10000;
+        y = value % 10000;
+    }
+
+    /// <summary>Makes the object of a saved asset under the cake.</summary>
+    public void SpawnDoorAsset(int value)
+    {
+        Decode(value, out int kind, out int x, out int y);
+        string[] lookup = GameHelper.instance is { riftLevel: >= 1 } ? assetLookupInf : assetLookup;
+        if (kind < 0 || kind >= lookup.Length)
+        {
+            Log.Warning("A saved door asset has an unknown kind " + kind + "; it is left out");
+            return;
+        }
+        GameObject? go = Puppet.instantiate(lookup[kind], Vector3.zero);
+        if (go is null) return;
+        Transform t = go.transform;
+        t.SetParent(transform, false);
+        t.localPosition = new Vector3(x, y, -6);
+        allDoorAssets.Add(t);
+        doorAssetDict[t] = value;
+    }
+
+    /// <summary>Sets off every asset within reach of a carving: its saved value goes first, so it never comes back.</summary>
+    public void CheckIfTouchedDoorAsset(Vector2 from, float radius)
+    {
+        Vector3 cake = transform.position;
+        Vector2 local = from - new Vector2(cake.x, cake.y);
+        if (allDoorAssets.Count == 0) return;
+        float reach = radius + 120;
+        List<int> saved = StepAssets(prog ??= SaveObject.Get<Progress>());
+        for (int i = allDoorAssets.Count - 1; i >= 0; i--)
+        {
+            if (i >= allDoorAssets.Count) continue;
+            Transform t = allDoorAssets[i];
+            Vector3 lp = t.localPosition;
+            if ((new Vector2(lp.x, lp.y) - local).sqrMagnitude >= reach * reach) continue;
+            if (!doorAssetDict.TryGetValue(t, out int value) || !saved.Remove(value)) continue;
+            allDoorAssets.RemoveAt(i);
+            if (touchChar)
+            {
+                touchChar = false;
+                t.gameObject.SendMessage(TouchedByCharMessage);
+                touchChar = true;
+            }
+            else t.gameObject.SendMessage(TouchedMessage);
+        }
+    }
+}

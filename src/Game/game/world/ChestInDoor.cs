@@ -1,0 +1,19 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>A chest piece in a cake: the debrief announces it.</summary>
+public class ChestInDoor : Behaviour
+{
+    public bool touchedAlready;
+
+    public void Touched()
+    {
+        if (touchedAlready) return;
+        touchedAlready = true;
+        GameMaster.playerStats.specialEvents.Add(SpecialEvent.NewChest);
+        Destroy(gameObject);
+    }
+
+    public void TouchedByChar() => Touched();
+}

@@ -1,0 +1,187 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>A run with a door placed ahead of the hero, scrolled toward it frame by frame.</summary>
+public sealed class DoorTests : IDisposable
+{
+    readonly GameHost host = new();
+    bool setUp;
+    readonly List<string> gameEvents = new();
+
+    public void Dispose() => host.Dispose();
+
+    MainChar BeginRun(Action<Progress>? save = null)
+    {
+        GameTestKit.BlankSave(p => { p.numLaunches = 3; save?.Invoke(p); });
+        GameSetup.Install(host);
+        Master.caller.Listen(GameMaster.NewGameplaySession, () => setUp = true);
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUp, 20));
+        host.StepFrames(40);
+        foreach (string e in new[] { Door.NextDoorEvent, Door.DoorBustedEvent, Door.DoorSlammedEvent, Door.MidDoorEvent })
+        {
+            string name = e;
+            GameMaster.caller.Listen(name, () => gameEvents.Add(name));
+        }
+        MainChar hero = MainChar.instance!;
+        hero.transform.position = new Vector3(0, -400, 0);
+        return hero;
+    }
+
+    static Door Raise(float x, float force)
+    {
+        GameObject go = Puppet.instantiate("Doors/Door1", new Vector3(x, 0, 140))!;
+        Door door = go.GetComponent<Door>()!;
+        door.forceToHave = force;
+        return door;
+    }
+
+    /// <summary>The world scrolls by the run speed; the hero's speed update carves the cake it is in.</summary>
+    void Scroll(Door door, int frames, MainChar hero)
+    {
+        for (int i = 0; i < frames; i++)
+        {
+            door.x -= MathF.Min(GameHelper.instance!.generalSpeed, GameHelper.maxDoorSpeed);
+            host.Step();
+            if (hero.inDoorMode && !hero.isDead) hero.UpdateCakeManager();
+        }
+    }
+
+    static int EatenParts(long[][] cake)
+    {
+        int eaten = 0;
+        foreach (long[] row in cake)
+            foreach (long v in row)
+                if (v != -1) eaten += 56 - System.Numerics.BitOperations.PopCount((ulong)v);
+        return eaten;
+    }
+
+    [Fact]
+    public void Crossing_a_cake_eats_it_part_by_part_at_a_speed_cost_and_the_save_keeps_the_bites()
+    {
+        MainChar hero = BeginRun();
+        GameHelper run = GameHelper.instance!;
+        run.generalSpeed = 60;
+        Door door = Raise(1500, 40);
+        host.Step();
+        Scroll(door, 30, hero);
+        Assert.Contains(Door.NextDoorEvent, gameEvents);
+        Assert.Contains(Door.DoorBustedEvent, gameEvents);
+        Assert.True(hero.inDoor2);
+        float afterEntry = run.generalSpeed;
+        Progress p = SaveObject.Get<Progress>();
+        int before = EatenParts(p.doors[0]);
+        Scroll(door, 6, hero);
+        int eaten = EatenParts(p.doors[0]) - before;
+        Assert.True(eaten > 0);
+        // Each part eaten costs the cake's price per part; nothing else slows the hero inside.
+        float perPart = FieldStats.speedRemovedPerBlock * run.currentCakePercentSlow;
+        Assert.Equal(afterEntry - eaten * perPart, run.generalSpeed, 2);
+
+        // A carved section's value is the whole mask with the eaten bits cleared; the rest stay -1.
+        long[][] cake = p.doors[0];
+        Assert.Contains(cake, row => Array.Exists(row, v => v != -1 && (v & ~CakePartManager.fullChart) == 0 && v != CakePartManager.fullChart));
+        Assert.Contains(cake, row => Array.IndexOf(row, -1L) >= 0);
+        long bitten = Array.Find(Array.Find(cake, row => Array.Exists(row, v => v != -1))!, v => v != -1);
+        Assert.Contains("," + bitten + ",", SaveObject.GetSaveString().Replace("[", ",").Replace("]", ","));
+    }
+
+    [Fact]
+    public void The_carving_and_the_untouched_assets_come_back_in_the_next_run()
+    {
+        MainChar hero = BeginRun();
+        GameHelper.instance!.generalSpeed = 60;
+        Door door = Raise(1500, 40);
+        host.Step();
+        Scroll(door, 40, hero);
+        Progress p = SaveObject.Get<Progress>();
+        long[][] carved = Copy(p.doors[0]);
+        var assets = new List<int>(p.doorAssets[0]);
+        Assert.Equal(13 - AssetsGone(door), assets.Count);
+        string save = SaveObject.GetSaveString();
+        host.Dispose();
+
+        using var again = new GameHost();
+        GameTestKit.BlankSave();
+        Assert.True(SaveObject.LoadFromString(save));
+        GameSetup.Install(again);
+        bool ready = false;
+        Master.caller.Listen(GameMaster.NewGameplaySession, () => ready = true);
+        GameMaster.BeginSession();
+        Assert.True(again.StepUntil(() => ready, 20));
+        again.StepFrames(40);
+        Door second = Raise(1500, 40);
+        again.Step();
+        again.Step();
+        Progress q = SaveObject.Get<Progress>();
+        Assert.Equal(carved, q.doors[0]);
+        Assert.Equal(assets, q.doorAssets[0]);
+        CakePartManager cake = second.GetComponentInChildren<CakePartManager>()!;
+        Assert.Equal(assets.Count, cake.allDoorAssets.Count);
+        // The saved places are where the assets stand again.
+        foreach (Transform t in cake.allDoorAssets)
+        {
+            CakePartManager.Decode(cake.doorAssetDict[t], out _, out int x, out int y);
+            Assert.Equal(new Vector3(x, y, -6), t.localPosition);
+        }
+    }
+
+    static int AssetsGone(Door door) => 13 - door.GetComponentInChildren<CakePartManager>()!.allDoorAssets.Count;
+
+    static long[][] Copy(long[][] cake)
+    {
+        var c = new long[cake.Length][];
+        for (int i = 0; i < cake.Length; i++) c[i] = (long[])cake[i].Clone();
+        return c;
+    }
+
+    [Fact]
+    public void A_hero_too_slow_for_the_back_face_slams_into_it_and_the_run_ends_with_doorEnd()
+    {
+        MainChar hero = BeginRun();
+        GameHelper run = GameHelper.instance!;
+        run.generalSpeed = 45;
+        Door door = Raise(1200, 40);
+        host.Step();
+        for (int i = 0; i < 60 && !door.enteredReally; i++) Scroll(door, 1, hero);
+        Assert.True(hero.inDoor2);
+        // The cake slows the hero under what the back face asks.
+        run.generalSpeed = 31;
+        door.forceToHave = 200;
+        for (int i = 0; i < 200 && !door.exited; i++)
+        {
+            door.x -= 31;
+            host.Step();
+        }
+        Assert.True(door.exited);
+        Assert.False(door.exitedReally);
+        Assert.True(hero.isDead);
+        Assert.True(hero.slammedInDoor);
+        Assert.Equal(MainChar.DoorEndReason, hero.endReason);
+        Assert.Contains(Door.DoorSlammedEvent, gameEvents);
+        Assert.Equal(0, run.generalSpeed);
+    }
+
+    [Fact]
+    public void A_door_raised_again_from_its_pool_forgets_its_last_passage()
+    {
+        MainChar hero = BeginRun();
+        GameHelper.instance!.generalSpeed = 10;
+        Door door = Raise(600, 400);
+        host.Step();
+        Scroll(door, 5, hero);
+        door.doNotBlock = true;
+        door.alreadyTween = true;
+        door.lastFrameBlocked = true;
+        door.toClamp = -330;
+        door.PoolMe();
+        host.Step();
+        Door again = Raise(2000, 40);
+        Assert.Same(door, again);
+        Assert.False(again.doNotBlock);
+        Assert.False(again.alreadyTween);
+        Assert.False(again.lastFrameBlocked);
+        Assert.Equal(200, again.toClamp);
+    }
+}
