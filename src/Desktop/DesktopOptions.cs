@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--debug] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -18,6 +18,8 @@ options:
   --seed N           seed the game's random numbers, so a run can be repeated.
   --run              begin a play session at once, without the menus.
   --debug            open the save inspector from the start (a debug build also offers it on F12).
+  --fps              print at exit how many frames a second the window painted and the game stepped, counted
+                     once start-up is over, with the slowest whole second.
   --help, -h         print this help and quit.
 
 In the window F11 or Alt+Enter toggles fullscreen.";
@@ -40,6 +42,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public bool debug;
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
+    /// <summary>Prints the window's painted and stepped frames per second at exit.</summary>
+    public bool fps;
     public bool help;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
@@ -56,6 +60,7 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--headless": o.headless = true; break;
                 case "--debug": o.debug = true; break;
                 case "--run": o.run = true; break;
+                case "--fps": o.fps = true; break;
                 case "--help" or "-h": o.help = true; break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
