@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--debug] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -20,6 +20,8 @@ options:
   --autolaunch       a development aid: begin a run and play it by input, from the sling to the debrief.
   --boost N          with --autolaunch, add N to the run's speed once as it begins.
   --debug            open the save inspector from the start (a debug build also offers it on F12).
+  --fps              print at exit how many frames a second the window painted and the game stepped, counted
+                     once start-up is over, with the slowest whole second.
   --help, -h         print this help and quit.
 
 In the window F11 or Alt+Enter toggles fullscreen.";
@@ -42,6 +44,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public bool debug;
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
+    /// <summary>Prints the window's painted and stepped frames per second at exit.</summary>
+    public bool fps;
     public bool help;
     /// <summary>A development aid: plays the run by input from the sling to the debrief.</summary>
     public bool autolaunch;
@@ -62,6 +66,7 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--headless": o.headless = true; break;
                 case "--debug": o.debug = true; break;
                 case "--run": o.run = true; break;
+                case "--fps": o.fps = true; break;
                 case "--help" or "-h": o.help = true; break;
                 case "--autolaunch": o.autolaunch = true; o.run = true; break;
                 case "--boost": o.boost = float.TryParse(Next(args, ref i, a), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) ? b : throw new ArgumentException("--boost takes a number"); break;

@@ -35,6 +35,16 @@ internal readonly struct Letterbox
         return new Engine.Vector2(r.X, referenceHeight - r.Y);
     }
 
+    /// <summary>The picture's whole pixels in the window, top-left origin.</summary>
+    public Painting.PixelRect pixels
+    {
+        get
+        {
+            int left = (int)MathF.Round(x), top = (int)MathF.Round(y);
+            return new Painting.PixelRect(left, top, (int)MathF.Round(x + width) - left, (int)MathF.Round(y + height) - top);
+        }
+    }
+
     public bool Contains(Vector2 window) =>
         window.X >= x && window.X < x + width && window.Y >= y && window.Y < y + height;
 }

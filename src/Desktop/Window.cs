@@ -1,4 +1,3 @@
-using NVector2 = System.Numerics.Vector2;
 using LaunchStomp.Desktop.Audio;
 using LaunchStomp.Desktop.Painting;
 using System.Diagnostics;
@@ -11,21 +10,20 @@ using RColor = Raylib_cs.Color;
 namespace LaunchStomp.Desktop;
 
 /// <summary>
-/// The real window: steps the host at 60 game frames per second of real time whatever the display's rate, paints
-/// the reference screen into a picture of its own at the display's rate and letterboxes that picture into the
-/// window, until the window is closed or the game quits.
+/// The real window: steps the host at 60 game frames per second of real time whatever the display's rate, and paints
+/// the reference screen at the display's rate straight into its letterboxed place in the window, at the window's
+/// own size, until the window is closed or the game quits.
 /// </summary>
 internal sealed class Window
 {
     const int StartWidth = 1280, StartHeight = 720;
     static readonly RColor bars = new(0, 0, 0, 255);
-    // OpenGL blend factors: the picture's colour replaces what is under it and the window keeps its own alpha, so
-    // the half-transparent pixels of the picture show as painted instead of darkened over the bars.
-    const int GlZero = 0, GlOne = 1, GlFuncAdd = 0x8006;
+    // Painted buffers a swap chain may hold: the bars are painted into each of them after a change of size, and
+    // then left alone.
+    const int BarRepaints = 3;
 
     readonly DesktopOptions options;
     readonly string? dataDirectory;
-    RenderTexture2D screen;
     int windowedWidth = StartWidth, windowedHeight = StartHeight;
 
     Window(DesktopOptions options, string? dataDirectory)
@@ -56,15 +54,15 @@ internal sealed class Window
         Raylib.SetTargetFPS(refresh > 0 ? refresh : FixedStep.FramesPerSecond);
         using var signals = new QuitSignals();
 
-        screen = Raylib.LoadRenderTexture(Screen.width, Screen.height);
-        Raylib.SetTextureFilter(screen.Texture, TextureFilter.Bilinear);
-
         using var audio = new AudioOut();
         using GameHost host = Startup.MakeHost(options, dataDirectory);
         FPI.fullScreenToggle = ToggleFullScreen;
         audio.Open();
-        // The art is rasterised for the reference screen the window paints, once, before the first frame.
-        var painter = new Painter(options.debug, ArtAtlas.ReferenceDetail * Screen.height / 1080f);
+        // The art is rasterised for the picture's size in the window before the first frame, and again when the
+        // window settles at a size it no longer suits.
+        var painter = new Painter(options.debug, ArtAtlas.DetailFor(PictureLetterbox().pixels.height));
+        var rebuild = new ArtRebuild(Stopwatch.Frequency);
+        int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();
         AutoPlay? bot = options.autolaunch ? new AutoPlay(options.boost) : null;
 
@@ -78,6 +76,7 @@ internal sealed class Window
         if (options.run)
             for (; frame < warmUp && host.running && !Startup.RunShows(); frame++) host.Step();
         var stepper = new FixedStep(Stopwatch.Frequency);
+        FrameMeter? meter = options.fps ? new FrameMeter(Stopwatch.Frequency) : null;
         long last = Stopwatch.GetTimestamp();
         bool done = false;
         while (host.running && !done)
@@ -100,40 +99,51 @@ internal sealed class Window
             }
             audio.Update();
 
-            painter.Paint(screen);
+            int renderWidth = Raylib.GetRenderWidth(), renderHeight = Raylib.GetRenderHeight();
+            if (renderWidth != paintedWidth || renderHeight != paintedHeight)
+            {
+                paintedWidth = renderWidth;
+                paintedHeight = renderHeight;
+                barRepaints = BarRepaints;
+            }
+            PixelRect picture = PictureLetterbox().pixels;
+            rebuild.Watch(painter, picture.height, Stopwatch.GetTimestamp());
 
             Raylib.BeginDrawing();
-            Raylib.ClearBackground(bars);
-            Letterbox box = CurrentLetterbox();
-            Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
-            Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            // A render texture is stored upside down; the negative height flips it back.
-            Raylib.DrawTexturePro(screen.Texture,
-                new Rectangle(0, 0, screen.Texture.Width, -screen.Texture.Height),
-                new Rectangle(box.x, box.y, box.width, box.height), NVector2.Zero, 0f, RColor.White);
-            Raylib.EndBlendMode();
+            if (barRepaints > 0)
+            {
+                Raylib.ClearBackground(bars);
+                barRepaints--;
+            }
+            painter.Paint(picture);
             Raylib.EndDrawing();
+            if (meter is not null && frame >= warmUp) meter.Painted(Stopwatch.GetTimestamp(), steps);
         }
+        if (meter is not null) Console.WriteLine(meter.Report());
 
         if (done)
         {
             long perFrame = frame > warmUp ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (frame - warmUp) : 0;
             Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + perFrame);
-            if (options.screenshot is not null && !SaveScreenshot(options.screenshot)) result = 1;
+            if (options.screenshot is not null && !SaveScreenshot(painter, options.screenshot)) result = 1;
         }
 
         // Quitting through the host lets the game write what it still has to save.
         host.Shutdown();
         if (result == 0) result = Program.SaveResult();
+        rebuild.Finish();
         painter.Dispose();
         audio.Dispose();
-        Raylib.UnloadRenderTexture(screen);
         Raylib.CloseWindow();
         return result;
     }
 
     internal static Letterbox CurrentLetterbox() =>
         new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight(), Screen.width, Screen.height);
+
+    /// <summary>The letterbox in the window's framebuffer pixels, which the picture is painted in.</summary>
+    static Letterbox PictureLetterbox() =>
+        new(Raylib.GetRenderWidth(), Raylib.GetRenderHeight(), Screen.width, Screen.height);
 
     /// <summary>
     /// Tells the game when the window gains or loses focus and when it is minimized or restored. Only changes are
@@ -172,10 +182,16 @@ internal sealed class Window
         }
     }
 
-    /// <summary>The last painted reference screen, written as a PNG.</summary>
-    bool SaveScreenshot(string path)
+    /// <summary>
+    /// The last frame painted once more at the reference size, whatever the window's, and written as a PNG. The art
+    /// keeps the detail it has for the window.
+    /// </summary>
+    static bool SaveScreenshot(Painter painter, string path)
     {
-        Image shot = Raylib.LoadImageFromTexture(screen.Texture);
+        RenderTexture2D target = Raylib.LoadRenderTexture(Screen.width, Screen.height);
+        painter.Paint(new PixelRect(0, 0, Screen.width, Screen.height), target, nextFrame: false);
+        Image shot = Raylib.LoadImageFromTexture(target.Texture);
+        Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref shot);
         // The window shows the picture's colours without its alpha; the file holds the same.
         Raylib.ImageFormat(ref shot, PixelFormat.UncompressedR8G8B8);
@@ -184,7 +200,7 @@ internal sealed class Window
         if (folder is not null) Directory.CreateDirectory(folder);
         bool ok = Raylib.ExportImage(shot, full);
         Raylib.UnloadImage(shot);
-        if (ok) Console.WriteLine("screenshot " + full);
+        if (ok) Console.WriteLine("screenshot " + full + " (" + Screen.width + "x" + Screen.height + ")");
         else Console.Error.WriteLine("[Error] could not write the screenshot " + full);
         return ok;
     }

@@ -177,4 +177,23 @@ public sealed class ArtTests : IDisposable
         }
         Assert.Equal(0, Log.Count(LogLevel.Warning));
     }
+
+    [Theory]
+    [InlineData("""<rect width="10" height="10" fill="#3366ff"/>""", true)]
+    [InlineData("""<circle cx="5" cy="5" r="5" fill="#3366ff"/>""", false)]
+    [InlineData("""<rect width="10" height="10" fill="#3366ff" fill-opacity="0.98"/>""", false)]
+    [InlineData("""<rect x="0.5" width="9.5" height="10" fill="#3366ff"/>""", false)]
+    public void Only_art_opaque_to_every_edge_is_marked_as_hiding_what_is_under_it(string shape, bool opaque)
+    {
+        // Whatever is under art marked opaque is left unpainted, so a pixel wrongly marked shows a hole.
+        WithScratch(out string dir);
+        File.WriteAllText(Path.Combine(dir, "test", ArtManifest.FileName), """{ "sprites": { "s": { "size": [10, 10] } } }""");
+        File.WriteAllText(Path.Combine(dir, "test", "s.svg"), """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10">""" + shape + "</svg>");
+
+        var sheets = new ArtSheets(3f);
+        sheets.Add(new List<SpriteArt>(ArtManifest.All("test")));
+
+        Assert.True(sheets.TryGet(ArtManifest.Find("test", "s")!, out ArtRegion[] frames));
+        Assert.Equal(opaque, frames[0].opaque);
+    }
 }

@@ -17,6 +17,16 @@ public class LetterboxTests
         Assert.Equal(1920f / 1080f, box.width / box.height, 3);
     }
 
+    [Theory]
+    [InlineData(1280, 720, 0, 0, 1280, 720)]    // same shape: the whole window
+    [InlineData(1000, 1000, 0, 219, 1000, 562)]  // bars above and below, edges rounded to whole pixels
+    [InlineData(3840, 1000, 1031, 0, 1778, 1000)]
+    [InlineData(0, 0, 0, 0, 1, 1)]              // minimized: one pixel, never a negative size
+    public void ThePictureIsPaintedOnWholePixelsInsideTheWindow(int w, int h, int x, int y, int width, int height)
+    {
+        Assert.Equal(new Painting.PixelRect(x, y, width, height), new Letterbox(w, h, 1920, 1080).pixels);
+    }
+
     [Fact]
     public void Pointer_in_the_window_maps_to_reference_pixels()
     {

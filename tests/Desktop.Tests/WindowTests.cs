@@ -52,8 +52,10 @@ public class WindowTests : IDisposable
         string png = Path.Combine(scratch, "shot" + frames + ".png");
         var args = new List<string> { "--run", "--seed", "1", "--frames", frames.ToString(), "--screenshot", png, "--data-dir", Path.Combine(scratch, "data") };
         args.AddRange(more);
-        (int exit, _, string errors) = Run(args.ToArray());
+        (int exit, string output, string errors) = Run(args.ToArray());
         Assert.True(exit == 0, "exit " + exit + ": " + errors);
+        // The window paints at its own 1280x720; the file keeps the reference size and says so.
+        Assert.Contains("screenshot " + png + " (1920x1080)", output);
         return png;
     }
 
@@ -61,8 +63,9 @@ public class WindowTests : IDisposable
     public void TheScreenshotIsOpaqueAndADimDarkensWhatIsUnderItByItsOwnAmount()
     {
         // At the start of a run the sky is clear; a few frames later the intro's shade (black at 0.6) covers it.
-        (int width, _, Color[] clear) = Read(Shot(2));
+        (int width, int height, Color[] clear) = Read(Shot(2));
         (_, _, Color[] dimmed) = Read(Shot(60));
+        Assert.Equal((1920, 1080), (width, height));
         foreach (Color c in dimmed) Assert.Equal(255, c.A);
         foreach (Color c in clear) Assert.Equal(255, c.A);
         Color sky = clear[20 * width + 20], under = dimmed[20 * width + 20];

@@ -10,18 +10,34 @@ namespace LaunchStomp.Desktop.Painting;
 /// the quads that show a sprite's frame. A sprite of several frames plays them as an idle loop on the painter's
 /// clock. Lookups are by reference and allocate nothing.
 /// </summary>
+/// <remarks>
+/// The art is rasterised for the painted picture's size: <see cref="DetailFor"/> pixels per world unit.
+/// </remarks>
 internal sealed unsafe class ArtAtlas : IDisposable
 {
     /// <summary>Pixels per world unit on the 1920 × 1080 reference screen: a little over the ring's zoom, so zooming in stays crisp.</summary>
     public const float ReferenceDetail = 1.5f;
+    // A tiny window still gets legible art; past a 4K screen finer art only costs memory (ours).
+    const float MinDetail = 0.25f, MaxDetail = 3f;
+
+    const int GlTextureMinFilter = 0x2801, GlLinearMipmapNearest = 0x2701;
 
     readonly ArtSheets sheets;
     readonly RTexture[] textures;
 
+    /// <summary>The detail to rasterise at for a painted picture <paramref name="pictureHeight"/> pixels tall.</summary>
+    public static float DetailFor(int pictureHeight) =>
+        Math.Clamp(ReferenceDetail * pictureHeight / Screen.height, MinDetail, MaxDetail);
+
+    public float pixelsPerUnit => sheets.pixelsPerUnit;
+
     /// <param name="pixelsPerUnit">How finely the art is rasterised: the reference detail times the painted picture's scale to the reference screen.</param>
-    public ArtAtlas(float pixelsPerUnit)
+    public ArtAtlas(float pixelsPerUnit) : this(ArtSheets.OfAllCollections(pixelsPerUnit)) { }
+
+    /// <summary>Uploads sheets rasterised beforehand (perhaps on another thread); their pixels are let go after.</summary>
+    public ArtAtlas(ArtSheets sheets)
     {
-        sheets = ArtSheets.OfAllCollections(pixelsPerUnit);
+        this.sheets = sheets;
         textures = new RTexture[sheets.pixels.Count];
         for (int i = 0; i < textures.Length; i++)
         {
@@ -32,7 +48,21 @@ internal sealed unsafe class ArtAtlas : IDisposable
             }
             Raylib.GenTextureMipmaps(ref textures[i]);
             Raylib.SetTextureFilter(textures[i], TextureFilter.Trilinear);
+            // The art is rasterised for the picture's size, so it is mostly shown near one to one: the nearer
+            // mipmap alone looks the same there and reads half the texels of blending two, which a machine
+            // without a graphics driver pays for in every pixel.
+            Rlgl.TextureParameters(textures[i].Id, GlTextureMinFilter, GlLinearMipmapNearest);
         }
+        sheets.DropPixels();
+    }
+
+    /// <summary>True when every frame of the sprite's art is drawn and opaque to its edges.</summary>
+    public bool IsOpaque(SpriteDefinition sprite)
+    {
+        if (sprite.art is not SpriteArt art || !sheets.TryGet(art, out ArtRegion[] frames)) return false;
+        for (int i = 0; i < frames.Length; i++)
+            if (!frames[i].opaque) return false;
+        return true;
     }
 
     /// <summary>The frame of a sprite's art to show at a time in seconds, when it has art that could be drawn.</summary>

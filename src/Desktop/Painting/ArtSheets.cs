@@ -2,15 +2,19 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Desktop.Painting;
 
-/// <summary>Where one frame of drawn art sits on a sheet: the sheet's number and its texture part (v from the top).</summary>
+/// <summary>
+/// Where one frame of drawn art sits on a sheet: the sheet's number and its texture part (v from the top), and
+/// whether every one of its pixels is opaque (then whatever it covers need not be painted).
+/// </summary>
 internal readonly struct ArtRegion
 {
     public readonly int sheet;
     public readonly float u0, v0, u1, v1;
+    public readonly bool opaque;
 
-    public ArtRegion(int sheet, float u0, float v0, float u1, float v1)
+    public ArtRegion(int sheet, float u0, float v0, float u1, float v1, bool opaque = false)
     {
-        this.sheet = sheet; this.u0 = u0; this.v0 = v0; this.u1 = u1; this.v1 = v1;
+        this.sheet = sheet; this.u0 = u0; this.v0 = v0; this.u1 = u1; this.v1 = v1; this.opaque = opaque;
     }
 }
 
@@ -30,6 +34,7 @@ internal sealed class ArtSheets
     readonly List<byte[]> sheets = new();
     readonly Dictionary<SpriteArt, ArtRegion[]> regions = new(ReferenceEqualityComparer.Instance);
     int x, y, rowHeight;
+    bool dropped;
 
     public float pixelsPerUnit { get; }
     public IReadOnlyList<byte[]> pixels => sheets;
@@ -40,11 +45,27 @@ internal sealed class ArtSheets
     public static ArtSheets OfAllCollections(float pixelsPerUnit)
     {
         var sheets = new ArtSheets(pixelsPerUnit);
+        sheets.Add(AllSpriteArt());
+        return sheets;
+    }
+
+    /// <summary>
+    /// The sprites' art of every collection, read from the manifests. The manifests are read on the game's thread
+    /// only, so a rebuild elsewhere is handed this list.
+    /// </summary>
+    public static List<SpriteArt> AllSpriteArt()
+    {
         var all = new List<SpriteArt>();
         foreach (string collection in ArtManifest.Collections())
             if (collection != ArtManifest.TexturesCollection) all.AddRange(ArtManifest.All(collection));
-        sheets.Add(all);
-        return sheets;
+        return all;
+    }
+
+    /// <summary>The pixels are on the GPU: the sheets' memory goes, the regions stay, and nothing more is added.</summary>
+    public void DropPixels()
+    {
+        for (int i = 0; i < sheets.Count; i++) sheets[i] = Array.Empty<byte>();
+        dropped = true;
     }
 
     public bool TryGet(SpriteArt art, out ArtRegion[] frames) => regions.TryGetValue(art, out frames!);
@@ -58,8 +79,13 @@ internal sealed class ArtSheets
         return (Math.Clamp((int)MathF.Ceiling(w * fit), 2, MaxSide), Math.Clamp((int)MathF.Ceiling(h * fit), 2, MaxSide));
     }
 
-    public void Add(List<SpriteArt> arts)
+    /// <param name="warn">
+    /// Logs what could not be drawn. A rebuild at another size leaves it off: the first build named the same
+    /// files, and the log is the game thread's.
+    /// </param>
+    public void Add(List<SpriteArt> arts, bool warn = true)
     {
+        if (dropped) throw new InvalidOperationException("the sheets were uploaded and their pixels let go");
         // Tallest first fills the rows with the least waste.
         arts.Sort((a, b) => SizeOf(b).h.CompareTo(SizeOf(a).h));
         foreach (SpriteArt art in arts)
@@ -73,7 +99,7 @@ internal sealed class ArtSheets
                 byte[]? picture = SvgRasterizer.Rasterize(path, w, h, out string? error);
                 if (picture is null)
                 {
-                    Log.Warning("Art " + path + " of sprite " + art.collection + "/" + art.sprite + " could not be drawn (" + error + "); its shape is painted instead");
+                    if (warn) Log.Warning("Art " + path + " of sprite " + art.collection + "/" + art.sprite + " could not be drawn (" + error + "); its shape is painted instead");
                     whole = false;
                     break;
                 }
@@ -99,9 +125,17 @@ internal sealed class ArtSheets
         byte[] sheet = sheets[^1];
         for (int row = 0; row < h; row++)
             Buffer.BlockCopy(picture, row * w * 4, sheet, ((y + row) * SheetSide + x) * 4, w * 4);
-        var region = new ArtRegion(sheets.Count - 1, x / (float)SheetSide, y / (float)SheetSide, (x + w) / (float)SheetSide, (y + h) / (float)SheetSide);
+        var region = new ArtRegion(sheets.Count - 1, x / (float)SheetSide, y / (float)SheetSide, (x + w) / (float)SheetSide, (y + h) / (float)SheetSide,
+            Opaque(picture));
         x += w + Gap;
         rowHeight = Math.Max(rowHeight, h);
         return region;
+    }
+
+    static bool Opaque(byte[] picture)
+    {
+        for (int i = 3; i < picture.Length; i += 4)
+            if (picture[i] != 255) return false;
+        return true;
     }
 }

@@ -16,8 +16,13 @@ internal sealed class GuiPainter
     static readonly RColor viewFace = new(0, 0, 0, 40), checkFace = new(255, 255, 255, 235), checkMark = new(40, 160, 80, 255);
 
     readonly Glyphs glyphs;
+    readonly Scissors scissors;
 
-    public GuiPainter(Glyphs glyphs) { this.glyphs = glyphs; }
+    public GuiPainter(Glyphs glyphs, Scissors scissors)
+    {
+        this.glyphs = glyphs;
+        this.scissors = scissors;
+    }
 
     public void Paint()
     {
@@ -30,13 +35,12 @@ internal sealed class GuiPainter
             GuiCommand c = commands[i];
             if (!Same(c.clip, current))
             {
-                if (!Same(current, screen)) Raylib.EndScissorMode();
                 current = c.clip;
-                if (!Same(current, screen)) Raylib.BeginScissorMode((int)current.x, (int)current.y, (int)current.width, (int)current.height);
+                scissors.Set(!Same(current, screen), new PixelRect((int)current.x, (int)current.y, (int)current.width, (int)current.height));
             }
             Paint(c);
         }
-        if (!Same(current, screen)) Raylib.EndScissorMode();
+        scissors.Set(false, default);
     }
 
     static bool Same(Rect a, Rect b) => a.x == b.x && a.y == b.y && a.width == b.width && a.height == b.height;

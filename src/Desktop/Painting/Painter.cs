@@ -9,12 +9,26 @@ namespace LaunchStomp.Desktop.Painting;
 
 /// <summary>
 /// Paints the live scene: cameras that draw into render textures first, then the screen's cameras, each in depth
-/// order; within a camera in the engine's <see cref="RenderOrder"/>. Masked content is cut to its scroll window with the scissor. Nothing here allocates in steady
-/// play: lists are kept and pictures are made once.
+/// order; within a camera in the engine's <see cref="RenderOrder"/>. The screen is painted straight into its
+/// place in the window at the window's own size, in the reference screen's coordinates. Masked content is cut to
+/// its scroll window with the scissor. Nothing here allocates in steady play: lists are kept and pictures are made
+/// once.
 /// </summary>
+/// <remarks>
+/// Where drawn art paints every pixel of its opaque picture over a camera's whole frame, nothing under it is
+/// painted: no clear, no background, no renderer before it. Filling pixels is what a machine without a graphics
+/// driver spends its frame on.
+/// </remarks>
 internal sealed class Painter : IDisposable
 {
     static readonly RColor noCameraBackground = new(120, 200, 255, 255);
+    static readonly RColor screenClear = new(0, 0, 0, 255);
+    // OpenGL blend factors for the screen: colours blend as everywhere, but alpha adds up as paint over paint, so
+    // the opaque picture stays opaque under half-transparent layers (a window's alpha may show on the desktop).
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
+    // How far past a camera's frame opaque art must reach, in the painter's pixels, to count as covering it: the
+    // smoothing of a picture's edge blends the clear gap around it in.
+    const float CoverMargin = 4f;
 
     sealed class Target
     {
@@ -24,31 +38,44 @@ internal sealed class Painter : IDisposable
 
     readonly Glyphs glyphs = new();
     readonly Art art;
-    readonly ArtAtlas atlas;
+    ArtAtlas atlas;
     // The clock of the art's idle loops: painted frames at the window's 60 a second.
     int painted;
     float artTime => painted / 60f;
     readonly GuiPainter gui;
     readonly MaskedContent masks = new();
-    // Raylib keeps one scissor, so the one in force is remembered to restore a camera's after masked content and
-    // to leave the batch unbroken while consecutive renderers share it.
-    bool scissorOn;
-    PixelRect scissor;
+    // Raylib keeps one scissor; the painter's and the widgets' go through this one.
+    readonly Scissors scissors = new();
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
     readonly List<Renderer> entries = new(256);
     // Kept so the same delegate leaves the event on shutdown.
     readonly Action<Engine.Texture> onTextureUnloaded;
+    // The screen being painted: its place in its target and the target (null: the window).
+    bool onScreen;
+    PixelRect screenView;
+    RenderTexture2D? screenInto;
 
     /// <param name="showNames">Writes sprite names on the shapes of sprites that have no art yet (development only).</param>
-    /// <param name="pixelsPerUnit">How finely the drawn art is rasterised, once, here at load.</param>
+    /// <param name="pixelsPerUnit">How finely the drawn art is rasterised, here at load (<see cref="UseArt"/> changes it).</param>
     public Painter(bool showNames = false, float pixelsPerUnit = ArtAtlas.ReferenceDetail)
     {
         art = new Art(glyphs, showNames);
         atlas = new ArtAtlas(pixelsPerUnit);
-        gui = new GuiPainter(glyphs);
+        gui = new GuiPainter(glyphs, scissors);
         onTextureUnloaded = ForgetTexture;
         Resources.textureUnloaded += onTextureUnloaded;
+    }
+
+    /// <summary>Pixels per world unit of the drawn art in use.</summary>
+    public float artDetail => atlas.pixelsPerUnit;
+
+    /// <summary>Paints from now on with art rasterised anew (for another picture size); the old art is freed.</summary>
+    public void UseArt(ArtSheets sheets)
+    {
+        var next = new ArtAtlas(sheets);
+        atlas.Dispose();
+        atlas = next;
     }
 
     /// <summary>
@@ -60,9 +87,15 @@ internal sealed class Painter : IDisposable
         if (texture is Engine.Texture2D t2) art.Forget(t2);
     }
 
-    public void Paint(RenderTexture2D screen)
+    /// <summary>
+    /// Paints a frame: the screen goes into <paramref name="view"/> (target pixels from the top left) of the window,
+    /// or of <paramref name="into"/>. Pixels outside the view are left as they are. A repaint of the same frame
+    /// (a screenshot) passes <paramref name="nextFrame"/> false, so the art's idle loops stay where they are.
+    /// </summary>
+    public void Paint(in PixelRect view, RenderTexture2D? into = null, bool nextFrame = true)
     {
-        painted++;
+        if (view.isEmpty) return;
+        if (nextFrame) painted++;
         FreeReleasedTargets();
         IReadOnlyList<Camera> cameras = Camera.allCameras;
         // Render textures are painted before the cameras that might show them.
@@ -72,47 +105,95 @@ internal sealed class Painter : IDisposable
             if (cam.targetTexture is not ERenderTexture rt) continue;
             Target t = TargetOf(rt);
             Raylib.BeginTextureMode(t.surface);
-            PaintCamera(cam, rt.width, rt.height);
+            scissors.Aim(new PixelRect(0, 0, rt.width, rt.height), rt.height, rt.width, rt.height);
+            PaintCamera(cam, rt.width, rt.height, false);
             Raylib.EndTextureMode();
         }
 
-        Raylib.BeginTextureMode(screen);
+        screenView = view;
+        screenInto = into;
+        EnterScreen();
         bool any = false;
         for (int i = 0; i < cameras.Count; i++)
         {
             Camera cam = cameras[i];
             if (cam.targetTexture is not null) continue;
-            if (!any) Raylib.ClearBackground(RColor.Black);
+            PaintCamera(cam, Screen.width, Screen.height, !any);
             any = true;
-            PaintCamera(cam, Screen.width, Screen.height);
         }
         if (!any)
         {
             // A scene without a camera still shows its objects, one world unit to a pixel around the origin.
-            Raylib.ClearBackground(noCameraBackground);
+            ClearScreen(noCameraBackground);
             Collect(null);
             PaintEntries(new Affine2(1, 0, 0, -1, Screen.width * 0.5f, Screen.height * 0.5f),
-                new PixelRect(0, 0, Screen.width, Screen.height), false);
+                new PixelRect(0, 0, Screen.width, Screen.height), false, 0);
         }
         gui.Paint();
-        Raylib.EndTextureMode();
+        LeaveScreen();
         glyphs.Refresh();
     }
 
-    void PaintCamera(Camera cam, int width, int height)
+    /// <summary>Points the batch at the screen's view: its target, viewport, reference-screen projection and blending.</summary>
+    void EnterScreen()
+    {
+        int targetHeight;
+        if (screenInto is RenderTexture2D into)
+        {
+            Raylib.BeginTextureMode(into);
+            targetHeight = into.Texture.Height;
+        }
+        else
+        {
+            Rlgl.DrawRenderBatchActive();
+            targetHeight = Raylib.GetRenderHeight();
+        }
+        PixelRect v = screenView;
+        Rlgl.Viewport(v.x, targetHeight - v.y - v.height, v.width, v.height);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, Screen.width, Screen.height, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+        Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+        Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+        scissors.Aim(v, targetHeight, Screen.width, Screen.height);
+        onScreen = true;
+    }
+
+    /// <summary>Leaves the target as Raylib set it: the whole window (or texture), its own pixels, plain blending.</summary>
+    void LeaveScreen()
+    {
+        scissors.Set(false, default);
+        Raylib.EndBlendMode();
+        onScreen = false;
+        if (screenInto is RenderTexture2D) { Raylib.EndTextureMode(); return; }
+        Rlgl.DrawRenderBatchActive();
+        int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
+        Rlgl.Viewport(0, 0, w, h);
+        Rlgl.MatrixMode(MatrixMode.Projection);
+        Rlgl.LoadIdentity();
+        Rlgl.Ortho(0, w, h, 0, 0, 1);
+        Rlgl.MatrixMode(MatrixMode.ModelView);
+        Rlgl.LoadIdentity();
+    }
+
+    /// <summary>Clears the screen's view only: a clear knows no viewport, so it goes through the scissor.</summary>
+    void ClearScreen(RColor colour)
+    {
+        scissors.Whole();
+        Raylib.ClearBackground(colour);
+        scissors.Set(false, default);
+    }
+
+    /// <param name="firstOnScreen">The screen's first camera: what it leaves unpainted is cleared first.</param>
+    void PaintCamera(Camera cam, int width, int height, bool firstOnScreen)
     {
         Rect r = cam.rect;
         int x = (int)MathF.Round(r.x * width), w = (int)MathF.Round(r.width * width);
         int h = (int)MathF.Round(r.height * height), y = height - (int)MathF.Round(r.y * height) - h;
         bool clip = x > 0 || y > 0 || w < width || h < height;
         var frame = new PixelRect(x, y, w, h);
-        Scissor(clip, frame);
-        if (cam.clearFlags == CameraClearFlags.SolidColor)
-        {
-            RColor bg = Quads.ToRaylib(cam.backgroundColor);
-            if (cam.targetTexture is not null && !clip) Raylib.ClearBackground(bg);
-            else Raylib.DrawRectangle(x, y, w, h, bg);
-        }
         // The camera counts in its own target's pixels, which for a plain render texture are the screen's.
         int camWidth = cam.targetTexture is IRenderTarget ct ? ct.width : cam.targetTexture is null ? width : Screen.width;
         int camHeight = cam.targetTexture is IRenderTarget ch ? ch.height : cam.targetTexture is null ? height : Screen.height;
@@ -120,17 +201,56 @@ internal sealed class Painter : IDisposable
         if (camWidth != width || camHeight != height)
             view = new Affine2(width / (float)camWidth, 0, 0, height / (float)camHeight, 0, 0).Then(view);
         Collect(cam);
-        PaintEntries(view, frame, clip);
-        Scissor(false, default);
+        int first = TopCover(view, frame);
+        bool solid = cam.clearFlags == CameraClearFlags.SolidColor;
+        RColor bg = Quads.ToRaylib(cam.backgroundColor);
+        if (firstOnScreen && (clip || (first < 0 && !(solid && bg.A == 255)))) ClearScreen(screenClear);
+        scissors.Set(clip, frame);
+        if (solid && first < 0)
+        {
+            if (cam.targetTexture is not null && !clip) Raylib.ClearBackground(bg);
+            else Raylib.DrawRectangle(x, y, w, h, bg);
+        }
+        PaintEntries(view, frame, clip, Math.Max(0, first));
+        scissors.Set(false, default);
     }
 
-    void Scissor(bool on, in PixelRect rect)
+    /// <summary>
+    /// The last collected renderer whose opaque drawn art covers the whole frame, or -1: what comes before it in
+    /// the paint order is hidden under it.
+    /// </summary>
+    int TopCover(in Affine2 view, in PixelRect frame)
     {
-        if (on == scissorOn && (!on || rect == scissor)) return;
-        if (on) Raylib.BeginScissorMode(rect.x, rect.y, rect.width, rect.height);
-        else Raylib.EndScissorMode();
-        scissorOn = on;
-        scissor = rect;
+        for (int i = entries.Count - 1; i >= 0; i--)
+            if (Covers(entries[i], view, frame)) return i;
+        return -1;
+    }
+
+    bool Covers(Renderer r, in Affine2 view, in PixelRect frame)
+    {
+        SpriteDefinition? def;
+        Rect rect;
+        float alpha;
+        switch (r)
+        {
+            // Slices and clipped sprites show parts of their picture; they never count.
+            case SlicedSprite or ClippedSprite: return false;
+            case BaseSprite s: def = s.CurrentSprite; rect = s.GetUnclippedRect(); alpha = s.color.a; break;
+            case SpriteRenderer s:
+                def = s.sprite;
+                if (def is null || !s.GetLocalRect(out rect)) return false;
+                alpha = s.color.a;
+                break;
+            default: return false;
+        }
+        if (alpha < 1f || def is null || !atlas.IsOpaque(def) || masks.TryWindow(r, out _)) return false;
+        Affine2 map = view.Then(Affine2.Of(r.transform));
+        // Only a picture square to the screen is checked: a turned one is simply painted over as usual.
+        if (map.b != 0f || map.c != 0f) return false;
+        float x0 = map.a * rect.xMin + map.tx, x1 = map.a * rect.xMax + map.tx;
+        float y0 = map.d * rect.yMin + map.ty, y1 = map.d * rect.yMax + map.ty;
+        return MathF.Min(x0, x1) <= frame.x - CoverMargin && MathF.Max(x0, x1) >= frame.x + frame.width + CoverMargin
+            && MathF.Min(y0, y1) <= frame.y - CoverMargin && MathF.Max(y0, y1) >= frame.y + frame.height + CoverMargin;
     }
 
     void Collect(Camera? cam) => Collect(cam, entries);
@@ -138,10 +258,13 @@ internal sealed class Painter : IDisposable
     /// <summary>What the painter paints for a camera (all renderers when null), in the order it paints them.</summary>
     internal static void Collect(Camera? cam, List<Renderer> into) => RenderOrder.Collect(cam, into);
 
-    /// <summary>The collected renderers through a view into its frame (cut to it when <paramref name="clipped"/>).</summary>
-    void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped)
+    /// <summary>
+    /// The collected renderers from <paramref name="first"/> on, through a view into its frame (cut to it when
+    /// <paramref name="clipped"/>).
+    /// </summary>
+    void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped, int first)
     {
-        for (int i = 0; i < entries.Count; i++)
+        for (int i = first; i < entries.Count; i++)
         {
             Renderer r = entries[i];
             if (masks.TryWindow(r, out Bounds window))
@@ -149,9 +272,9 @@ internal sealed class Painter : IDisposable
                 PixelRect inside = PixelRect.Through(window, view, frame);
                 // Scrolled wholly out of its window: nothing of it shows.
                 if (inside.isEmpty) continue;
-                Scissor(true, inside);
+                scissors.Set(true, inside);
             }
-            else Scissor(clipped, frame);
+            else scissors.Set(clipped, frame);
             Affine2 map = view.Then(Affine2.Of(r.transform));
             switch (r)
             {
@@ -165,7 +288,7 @@ internal sealed class Painter : IDisposable
                 case PointLineRenderer line: PaintLine(line, map); break;
             }
         }
-        Scissor(clipped, frame);
+        scissors.Set(clipped, frame);
         entries.Clear();
     }
 
@@ -357,9 +480,21 @@ internal sealed class Painter : IDisposable
         if (targets.TryGetValue(rt.id, out Target? t)) return t;
         t = new Target { texture = rt, surface = Raylib.LoadRenderTexture(rt.width, rt.height) };
         Raylib.SetTextureFilter(t.surface.Texture, rt.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
+        // Met first while the screen is painted: the clear below switches targets, so the screen is entered again
+        // after it, scissor and all.
+        bool wasOnScreen = onScreen;
+        bool cut = scissors.isOn;
+        PixelRect cutTo = scissors.rect;
+        scissors.Set(false, default);
+        if (wasOnScreen) Raylib.EndBlendMode();
         Raylib.BeginTextureMode(t.surface);
         Raylib.ClearBackground(new RColor(0, 0, 0, 0));
         Raylib.EndTextureMode();
+        if (wasOnScreen)
+        {
+            EnterScreen();
+            scissors.Set(cut, cutTo);
+        }
         if (!rt.IsCreated()) rt.Create();
         targets[rt.id] = t;
         return t;
