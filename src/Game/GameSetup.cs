@@ -21,6 +21,8 @@ public static class GameSetup
         HeroContent.Register();
         HeroHud.Register();
         EnemyContent.Register();
+        Debrief.Register();
+        PinataPages.Register();
         host.LoadScene(StartScene);
     }
 
