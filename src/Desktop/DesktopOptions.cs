@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--debug] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--preview NAME] [--debug] [--help]";
 
     public const string Help = Usage + @"
 
@@ -17,6 +17,8 @@ options:
   --data-dir DIR     keep the save in DIR (made if missing) instead of the user's data folder.
   --seed N           seed the game's random numbers, so a run can be repeated.
   --run              begin a play session at once, without the menus.
+  --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
+                     count-up) or pinata (a pinata that bursts and deals its cards).
   --debug            open the save inspector from the start (a debug build also offers it on F12).
   --help, -h         print this help and quit.
 
@@ -41,6 +43,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     /// <summary>Begins a play session right after start-up, as the play button does, without the menus.</summary>
     public bool run;
     public bool help;
+    /// <summary>A screen opened directly for a look at it: "debrief" or "pinata".</summary>
+    public string? preview;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
     public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
@@ -60,6 +64,7 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;
+                case "--preview": o.preview = Next(args, ref i, a); break;
                 case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
                 default: throw new ArgumentException("unknown option: " + a);
             }

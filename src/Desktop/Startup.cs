@@ -95,6 +95,8 @@ internal static class Startup
         // Until a boot screen brings the application up, the inspector would have no save to show.
         if (options.debug) Master.MandatoryInitialize();
         if (options.run) GameMaster.BeginSession();
+        if (options.preview is not null && !ScreenPreview.Open(options.preview))
+            throw new ArgumentException("--preview takes \"debrief\" or \"pinata\"");
         return host;
     }
 

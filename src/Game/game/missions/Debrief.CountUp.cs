@@ -355,6 +355,8 @@ public partial class Debrief
         UI.Get("bt_goToDezerizir", false)?.gameObject.SetActive(false);
         UI.Get("numAvailableDezerizirMult", false)?.gameObject.SetActive(false);
         UI.Get("nextAvailableDezerizirMult", false)?.gameObject.SetActive(false);
+        UI.Get("urgentToRecharge", false)?.gameObject.SetActive(false);
+        UI.Get("dezerizirMultCont", false)?.gameObject.SetActive(false);
         Text("dezerizirMult", "4");
     }
 

@@ -76,7 +76,7 @@ public static class DebriefPages
         BuildCashPage(pack);
         BuildCardPopup(pack);
         for (int i = 0; i < popups.Length; i++) BuildPopup(pack, popups[i]);
-        Page(pack, "card_glow", "debriefPops");
+        Page(pack, "card_glow", "debriefGlow");
         return pack;
     }
 
@@ -89,12 +89,12 @@ public static class DebriefPages
         Sprite(page, "plate", "debriefPlate", new Vector3(0, 0, 40));
         Label(page, "title", "RUN CASH", new Vector3(0, 380, 0), 64);
 
-        Label(page, "cashThisRunLabel", "cash this run", new Vector3(-480, 270, 0), 36);
-        Label(page, "fieldCashThisRun", "0", new Vector3(-480, 220, 0), 52).AddComponent<UIItem>();
-        Label(page, "pickpocketLabel", "pickpocket ×", new Vector3(480, 270, 0), 36);
-        Label(page, "pickpocketMultiplier", "1", new Vector3(480, 220, 0), 52).AddComponent<UIItem>();
+        Label(page, "cashThisRunLabel", "cash this run", new Vector3(-480, 320, 0), 36);
+        Label(page, "fieldCashThisRun", "0", new Vector3(-480, 275, 0), 52).AddComponent<UIItem>();
+        Label(page, "pickpocketLabel", "pickpocket ×", new Vector3(480, 320, 0), 36);
+        Label(page, "pickpocketMultiplier", "1", new Vector3(480, 275, 0), 52).AddComponent<UIItem>();
 
-        GameObject row = Node(page, "cards", new Vector3(0, 20, 0));
+        GameObject row = Node(page, "cards", new Vector3(0, -10, 0));
         Card(row, "pickpocketCard", "PICKPOCKET", -450, glowing: false);
         Card(row, "timedDoubleCard", "DOUBLE TIME", -150, glowing: true);
         Card(row, "permaDoubleCard", "MULTIPLIER", 150, glowing: true);
@@ -117,17 +117,14 @@ public static class DebriefPages
 
         GameObject dz = Node(page, "dezerizirMultCont", new Vector3(600, 300, 0));
         dz.AddComponent<UIItem>();
-        dz.SetActive(false);
         Sprite(page, "dezerizirDisplay", "ui_icon_large_duplicate_lv4", new Vector3(660, 380, 0)).AddComponent<UIItem>();
         Label(page, "dezerizirMult", "4", new Vector3(660, 410, -1), 44).AddComponent<UIItem>();
         foreach (string hidden in new[] { "numAvailableDezerizirMult", "nextAvailableDezerizirMult", "urgentToRecharge" })
         {
             GameObject h = Label(page, hidden, "", new Vector3(660, 300, 0), 30);
             h.AddComponent<UIItem>();
-            h.SetActive(false);
         }
-        GameObject go = Button(page, "bt_goToDezerizir", "RECHARGE", new Vector3(660, 250, 0), "HideMe");
-        go.SetActive(false);
+        Button(page, "bt_goToDezerizir", "RECHARGE", new Vector3(660, 250, 0), "HideMe");
         GameObject d2 = Page(page, "dezerizirDisplay2", "debriefDz");
         d2.transform.localPosition = new Vector3(660, 380, 0);
 

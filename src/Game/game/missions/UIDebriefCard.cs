@@ -187,8 +187,9 @@ public class UIDebriefCard : UIItem
             // The interface camera draws the debrief's coins, so they fly among the page's items.
             if (holder is not null) coin.transform.SetParent(holder, true);
             RunTemplates.SetLayer(coin, UIContent.UILayer);
-            coin.GetComponent<BaseSprite>()?.SetSprite(denominations[coinKinds[i]].sprite);
-            Currency c = coin.GetComponent<Currency>()!;
+            BaseSprite look = coin.GetComponent<BaseSprite>() ?? coin.AddComponent<Sprite>();
+            look.SetSprite(DebriefPages.Art, denominations[coinKinds[i]].sprite);
+            Currency c = coin.GetComponent<Currency>() ?? coin.AddComponent<Currency>();
             c.pts = coinValues[i];
             c.spreadWide = spreadWide;
             Debrief.totalCurrencySpawned += 1;

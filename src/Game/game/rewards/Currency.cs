@@ -23,7 +23,7 @@ public class Currency : Behaviour
 
     public static void Register()
     {
-        if (Resources.Has(PoolPath)) return;
+        // Replaces the plain pooled stand-in of the run's content.
         Resources.Register(PoolPath, static () =>
         {
             GameObject go = RunTemplates.Pooled(PoolPath);

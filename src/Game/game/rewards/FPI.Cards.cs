@@ -119,10 +119,12 @@ public partial class FPI
         Transform? parent = card.transform.parent;
         if (parent is not null)
         {
+            // Only x is mirrored back: our engine's depth does not turn with the card, so a negative z would put
+            // the face behind its own texts.
             Vector3 s = parent.localScale;
             parent.localScale = straight
                 ? new Vector3(MathF.Abs(s.x), s.y, MathF.Abs(s.z))
-                : new Vector3(-MathF.Abs(s.x), s.y, -MathF.Abs(s.z));
+                : new Vector3(-MathF.Abs(s.x), s.y, MathF.Abs(s.z));
         }
         bool wasActive = card.activeSelf;
         if (!wasActive) card.SetActive(true);

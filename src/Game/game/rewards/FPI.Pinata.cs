@@ -26,7 +26,7 @@ public partial class FPI
 
     static readonly Action saveNow = static () => SaveObject.Save();
 
-    static FPI() => GameHost.AddResetHook(static () => _inst = null);
+    static FPI() => GameHost.AddResetHook(static () => { _inst = null; blockMissionNormalFlow = false; CardFlipPrevent = false; });
 
     /// <summary>The lottery's live table, read from and written to the two parallel lists of the save.</summary>
     public static List<Vector2> bonusPercentAppear

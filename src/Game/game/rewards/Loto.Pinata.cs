@@ -181,7 +181,8 @@ public partial class Loto
         if (target is null) return;
         t.DOMove(target.position, 0.35f).SetEase(Ease.OutQuad);
         Vector3 e = target.eulerAngles;
-        t.DORotate(new Vector3(e.x, 180, -e.z), 0.35f);
+        // Set at once: the card's own deal-in spins it meanwhile, and two turns of one rotation would fight.
+        t.eulerAngles = new Vector3(e.x, 180, -e.z);
     }
 
     /// <summary>Closes the card screen; the next pending pinata opens 25 frames later.</summary>

@@ -36,7 +36,7 @@ public class PinataCard : UIButton
     public float prize;
 
     Func<bool>? onCheck;
-    Action? onOpenAll, onRewardReceived, openScheduled, enableAfterDeal, showContinue, flip, glowLoop, finish, disable, selectNow;
+    Action? onOpenAll, onRewardReceived, openScheduled, enableAfterDeal, showContinue, glowLoop, finish, disable, selectNow;
     bool answering;
 
     protected override void Awake2()
@@ -55,7 +55,6 @@ public class PinataCard : UIButton
         openScheduled = OnSelectOnAllCards;
         enableAfterDeal = () => { available = true; SetCollider(true); };
         showContinue = ShowFinshPinataButton;
-        flip = CardFlip;
         glowLoop = BeginGlowBoucle;
         finish = Finish;
         disable = () => { available = false; SetCollider(false); };
@@ -230,10 +229,14 @@ public class PinataCard : UIButton
         Begin();
     }
 
-    // The engine keeps depth through a half-turn, so the back steps in front of the face itself while face down.
+    // Our engine keeps depth through a half-turn and draws a half-turned card mirrored, which the window does not
+    // paint: while face down the back steps in front of the face and the core is mirrored back.
     void SetBack(bool faceDown)
     {
-        if (transform.Find("core/back") is { } back) back.localPosition = new Vector3(0, 0, faceDown ? -1 : 10);
+        if (transform.Find("core") is not { } core) return;
+        Vector3 s = core.localScale;
+        core.localScale = new Vector3(faceDown ? -MathF.Abs(s.x) : MathF.Abs(s.x), s.y, s.z);
+        if (core.Find("back") is { } back) back.localPosition = new Vector3(0, 0, faceDown ? -1 : 10);
     }
 
     /// <summary>The discount and consumable faces' shop-item set-up; deals the card in.</summary>
@@ -291,7 +294,9 @@ public class PinataCard : UIButton
         Shrink(consumableCore);
         Shrink(cashCore);
         twe3.Kill();
-        twe3 = transform.DORotate(new Vector3(0, 0, 360), 0.5f, RotateMode.Add).SetEase(Ease.OutQuart).SetDelay(Rng.Range(0.1f, 0.2f));
+        // The spin turns the core: a flip may start before it ends, and two tweens of one rotation would fight.
+        Transform spun = transform.Find("core") ?? transform;
+        twe3 = spun.DOLocalRotate(new Vector3(0, 0, 360), 0.5f, RotateMode.Add).SetEase(Ease.OutQuart).SetDelay(Rng.Range(0.1f, 0.2f));
     }
 
     static void FadeHalo(Transform? halo)
@@ -319,15 +324,19 @@ public class PinataCard : UIButton
         if (isRare)
         {
             AudioManager.Play("PercussionStinger_1");
-            Tween shake = transform.DOShakeRotation(0.9f, new Vector3(0, 0, 5), 20, 90, true);
-            shake.Complete();
-            shake.OnRewind(flip).PlayBackwards();
+            // The card trembles harder and harder for 0.9 s, then turns; it comes to rest where it was.
+            Vector3 rest = transform.localPosition, restAngles = transform.localEulerAngles;
+            transform.DOShakeRotation(0.9f, new Vector3(0, 0, 5), 20, 90, false).SetEase(Ease.InQuad)
+                .OnComplete(() =>
+                {
+                    if (!Exists(this)) return;
+                    // At rest before the turn, so that the shake's end cannot undo part of it.
+                    transform.localEulerAngles = restAngles;
+                    CardFlip();
+                });
             if (!overriden)
-            {
-                Tween move = transform.DOShakePosition(1f, new Vector3(30, 30, 0), 20, 90, true);
-                move.Complete();
-                move.PlayBackwards();
-            }
+                transform.DOShakePosition(0.9f, new Vector3(30, 30, 0), 20, 90, false).SetEase(Ease.InQuad)
+                    .OnComplete(() => { if (Exists(this)) transform.localPosition = rest; });
             if (glow is not null)
             {
                 glow.enabled = true;

@@ -104,6 +104,8 @@ public static class PinataPages
         pinata.AddComponent<UIPage>().group = "pinata";
 
         GameObject screen = DebriefPages.Page(pack, FPI.PinataScreen, "pinataScreen");
+        // Shown, the card screen sets itself up for the pinata.
+        DebriefPages.Reaction(screen, ReactionTrigger.Show, "BeginPinata");
         GameObject bg = DebriefPages.Page(screen, Loto.CardBackground, "pinataBg");
         DebriefPages.Sprite(bg, "dark", "shade", new Vector3(0, 0, 50), Art);
         BacklightAt(screen, "backlightCenter", new Vector3(0, 0, 45));
@@ -124,7 +126,6 @@ public static class PinataPages
         DebriefPages.Label(count, "numPinatasText", "", Vector3.zero, 64).AddComponent<UIItem>();
         GameObject cont = DebriefPages.Button(screen, PinataCard.PinataContinue, "CONTINUE", new Vector3(0, -440, -20), "PressFinishPinataButton");
         cont.transform.Find("caption")!.gameObject.AddComponent<Localize>();
-        cont.SetActive(false);
 
         GameObject flash = DebriefPages.Page(pack, "WhiteFlash", "flash");
         DebriefPages.Sprite(flash, "white", "whiteFlash", new Vector3(0, 0, -100), Art);
@@ -172,7 +173,7 @@ public static class PinataPages
         GameObject face = DebriefPages.Node(core, name, new Vector3(0, 0, 2));
         DebriefPages.Label(face, "title", title, new Vector3(0, 140, -1), 30);
         DebriefPages.Sprite(face, "item", picture, new Vector3(0, 20, 0), Art);
-        DebriefPages.Label(face, "description", "", new Vector3(0, -70, -1), 24);
+        DebriefPages.Label(face, "description", "", new Vector3(0, -70, -1), 18);
         GameObject amount = DebriefPages.Node(face, "discountSpr", new Vector3(0, -90, -1));
         DebriefPages.Label(amount, "discountText", "", Vector3.zero, 44);
         face.SetActive(false);
