@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--debug] [--fps] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--preview NAME] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -19,6 +19,8 @@ options:
   --run              begin a play session at once, without the menus.
   --autolaunch       a development aid: begin a run and play it by input, from the sling to the debrief.
   --boost N          with --autolaunch, add N to the run's speed once as it begins.
+  --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
+                     count-up) or pinata (a pinata that bursts and deals its cards).
   --debug            open the save inspector from the start (a debug build also offers it on F12).
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
                      once start-up is over, with the slowest whole second.
@@ -51,6 +53,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public bool autolaunch;
     /// <summary>With --autolaunch, added once to the general speed as the run begins.</summary>
     public float boost;
+    /// <summary>A screen opened directly for a look at it: "debrief" or "pinata".</summary>
+    public string? preview;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
     public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
@@ -73,6 +77,7 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;
+                case "--preview": o.preview = Next(args, ref i, a); break;
                 case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
                 default: throw new ArgumentException("unknown option: " + a);
             }

@@ -99,6 +99,8 @@ internal static class Startup
         // when an online service loads the save before the splash ends.
         if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
         if (options.run) GameMaster.BeginSession();
+        if (options.preview is not null && !ScreenPreview.Open(options.preview))
+            throw new ArgumentException("--preview takes \"debrief\" or \"pinata\"");
         return host;
     }
 

@@ -23,6 +23,7 @@ public static class GameSetup
         HeroHud.Register();
         EnemyContent.Register();
         Debrief.Register();
+        PinataPages.Register();
         host.LoadScene(StartScene);
     }
 }

@@ -217,7 +217,7 @@ public sealed class RunFlightTests : IDisposable
         Assert.True(distance > 1000);
         Progress saved = SaveObject.Get<Progress>();
         Assert.Equal(beaten ? distance : best, saved.bestDistance);
-        Assert.Equal(beaten && distance > 500, Debrief.willShowBestDist);
+        Assert.Equal(beaten && distance > 500, Debrief.inst.willShowBestDist);
         Assert.Equal(distance, (long)run.distanceTotal);
     }
 

@@ -386,19 +386,6 @@ public partial class FPI : Behaviour
 
     public void ShowDebrief() => UI.GetPage(DebriefPage, true)?.Show(false, false);
 
-    public void OnShowDebrief(UIItem item)
-    {
-        UIItem? fast = UI.Get("bt_fastForward", false);
-        if (fast is null) return;
-        fast.gameObject.SetActive(false);
-        PuppetMaster.WaitToDo(() => { if (Exists(fast)) fast.gameObject.SetActive(true); }, 30, null, GameState.Generic);
-    }
-
-    public void DecideNextDebriefScreen(UIItem? item)
-    {
-        if (blockNextDebrief) blockNextDebrief = false;
-    }
-
     public void FinishGameClose(UIItem? item) => DecideNextDebriefScreen(item);
 
     public void PointToDebriefShopButton(UIItem? item)

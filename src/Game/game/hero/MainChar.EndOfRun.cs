@@ -150,7 +150,7 @@ public partial class MainChar
         if (debriefing) return;
         PuppetMaster.GetStaticPuppet(GameState.Play).CancelUpdate(BeSureTask);
         debriefing = true;
-        Debrief.willShowBestDist = false;
+        if (Debrief.inst is { } debrief) debrief.willShowBestDist = false;
         Progress p = SaveObject.Get<Progress>();
         if (FPI.inst is { } frontEnd) frontEnd.previousGold = p.golds;
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
@@ -205,7 +205,7 @@ public partial class MainChar
 
     public void ShowBestDistance()
     {
-        if (SaveObject.Get<Progress>().bestDistance > 500) Debrief.willShowBestDist = true;
+        if (SaveObject.Get<Progress>().bestDistance > 500) Debrief.inst.willShowBestDist = true;
     }
 
     public void DestroyBestDist()

@@ -3,71 +3,496 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// The debrief after a run. A stand-in until the missions and debrief task: it pays the run's kill money into the
-/// save, saves, shows the run's distance on the page "sc_debrief2", and a tap starts the next run.
+/// The end-of-run debrief: one screen per call of the decision step. First one unlock pop-up per special event of
+/// the run, in a fixed priority order (each handled event leaves the list), then the missions page, then on early
+/// launches a purchase tutorial, and last the cash page with its count-up. One instance for the whole application.
 /// </summary>
-public class Debrief : Behaviour
+public partial class Debrief
 {
-    public const string PackPath = "UI/pack_debriefStandIn";
-    public const string PageName = "sc_debrief2";
+    public const string BeginDebrief = "beginDebrief";
+    public const string ForDebriefPopup = "pop_forDebrief";
+    public const string CashPage = "sc_debrief2";
+    public const string TimeTravelTag = "TimeTravelUnlocked";
 
-    public static Debrief? inst;
+    static Debrief? _inst;
+    public static Debrief inst => _inst ??= new Debrief();
+
+    public float multiplierStep1, multiplierStep3, multiplierStep2;
+    public readonly Func<bool>[] debriefScenario;
     public static int debriefStep;
-    public static bool willShowBestDist;
-    /// <summary>Runs whose debrief has opened, for the tests and the bench.</summary>
+    public bool willShowBestDist;
+    public bool fastForward;
+    public long shownAmount;
+    public long targetAmount;
+    public Tween twe3;
+    public float tonality;
+    public AudioObject? cashPopAud;
+    public float multiplierStep4;
+    public bool canFastForward;
+    public bool finishedGolds;
+    public long totalCompiledCashThisRun;
+    public bool end;
+    public static float totalCurrencySpawned;
+    public bool onLastPop;
+    public static bool hasPaypals;
+    public bool didTutoThisTime;
+    public static int numHasSomething;
+    /// <summary>Debriefs opened since start, for the tests and the bench.</summary>
     public static int shownCount;
 
-    static Debrief() => GameHost.AddResetHook(static () => { inst = null; debriefStep = 0; willShowBestDist = false; shownCount = 0; });
+    /// <summary>The decision step, as one delegate for the delays that call it.</summary>
+    public static readonly Action decideNext = static () => inst.DecideNextDebriefScreen();
+    /// <summary>The decision step 10 frames after it runs: the end of a pinata chain in the debrief.</summary>
+    public static readonly Action DecideNextLater = static () => PuppetMaster.WaitToDo(decideNext, 10);
+    readonly Action timeTravel;
 
-    public static void Register() => UIContent.RegisterPack(PackPath, Build);
-
-    static readonly Action again = static () =>
+    static Debrief() => GameHost.AddResetHook(static () =>
     {
-        UI.GetPage(PageName, false)?.Hide(true, false);
-        GameMaster.Restart();
-    };
+        _inst = null;
+        debriefStep = 0;
+        totalCurrencySpawned = 0;
+        hasPaypals = false;
+        numHasSomething = 0;
+        shownCount = 0;
+    });
 
-    public static void CompileCash()
+    Debrief()
     {
-        Progress p = SaveObject.Get<Progress>();
-        p.golds += GameMaster.playerStats.killMoney;
+        debriefScenario = new Func<bool>[] { NewHiDistance, ShowDebriefShowPickpocket, ShowDebriefShowDoublePerma, ShowDebriefShowDoubleNewGame, ShowDebriefShowHighScore };
+        timeTravel = TimeTravelNow;
+        BuildCountUp();
     }
 
+    /// <summary>The pages of the debrief, built on demand.</summary>
+    public static void Register() => DebriefPages.Register();
+
+    static List<SpecialEvent> events => GameMaster.playerStats.specialEvents;
+    static Progress progress => SaveObject.Get<Progress>();
+
+    /// <summary>The hero's entry at the end of a run.</summary>
     public static void ShowDebrief()
     {
         shownCount++;
-        CompileCash();
-        MainChar.instance?.DestroyBestDist();
-        SaveObject.Save();
-        long distance = GameHelper.instance is { } run ? run.distance : 0;
-        UIPage? page = UI.GetPage(PageName, true);
-        if (page is null) return;
-        if (page.transform.Find("distance")?.GetComponent<TextMesh>() is { } text)
-            text.text = (distance / 100) + " m" + (willShowBestDist ? "  best!" : "");
-        page.Show(false, false);
-        if (page.GetComponent<Puppet>() is { } host)
-        {
-            host.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, again, "again", 30, 15);
-            host.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, again, "againA", 30, 15);
-        }
+        Debrief d = inst;
+        d.finishedGolds = false;
+        totalCurrencySpawned = 0;
+        d.end = false;
+        MissionPicker2.showMissions = MissionPicker2.hasMission || GameMaster.caller.Echo("businessInMissionScreen");
+        d.DecideNextDebriefScreen();
     }
 
-    static GameObject Build()
+    public void DecideNextDebriefScreen()
     {
-        var pack = new GameObject("pack_debriefStandIn") { layer = UIContent.UILayer };
-        pack.AddComponent<UIPack>();
-        var page = new GameObject(PageName) { layer = UIContent.UILayer };
-        page.transform.SetParent(pack.transform, false);
-        page.AddComponent<UIPage>().group = "debrief";
-        page.AddComponent<Puppet>();
-        var text = new GameObject("distance") { layer = UIContent.UILayer };
-        text.transform.SetParent(page.transform, false);
-        text.AddComponent<UIItem>();
-        TextMesh mesh = text.AddComponent<TextMesh>();
-        mesh.fontSize = 96;
-        mesh.characterSize = 10;
-        mesh.anchor = Anchor.MiddleCenter;
-        mesh.alignment = TextAlignment.Center;
-        return pack;
+        while (Pass()) { }
+    }
+
+    /// <summary>One pass of the decision step; true when the step must run again at once.</summary>
+    bool Pass()
+    {
+        if (debriefStep > 0) return false;
+        canFastForward = false;
+        UI.HideGroup("hud", false, false);
+        UI.HideGroup("distanceBarHud", false, false);
+        UI.HideGroup("pauseHud", false, false);
+        if (GameHelper.instance is not { isEnding: true } && MainChar.instance is not { inRift: true })
+            UI.GetPage("hud_lengthThisRun", true)?.Show(true, true);
+        GameMaster.caller.Call(BeginDebrief);
+
+        List<SpecialEvent> list = events;
+        Progress p = progress;
+        if (Has(SpecialEvent.UnlockPinata))
+        {
+            list.Add(SpecialEvent.UnlockPinata2);
+            list.Remove(SpecialEvent.UnlockPinata);
+            p.adGummy = true;
+            SetAddGummySpawnTime();
+            Star("natureUnlockPinata");
+            CardPopup("unlock pinatas title", "unlock pinatas card title", "unlock pinatas desc", "ui_icon_large_premium_piniatapack1");
+            return false;
+        }
+        if (Take(SpecialEvent.UnlockPinata2))
+        {
+            FPI.front.lottery.finishPinataCallback = DecideNextLater;
+            FPI.BeginPinataBought(false);
+            return false;
+        }
+        if (Take(SpecialEvent.Ad)) return !GameMaster.caller.Echo("usePinata");
+        if (Take(SpecialEvent.OpponentDefeated))
+        {
+            if (p.opponentsAvailable) return true;
+            p.opponentsAvailable = true;
+            FPI.front.firstOpponentTuto = true;
+            FPI.ResetSelectionInShop();
+            Star("natureOpponentDefeated");
+            CardPopup("pop opponent unlocked", "unlock opponents title", "unlock opponents desc", "ui_icon_large_newopponent");
+            return false;
+        }
+        if (Take(SpecialEvent.FirstRealOpponentDefeated))
+        {
+            Star("natureFirstRealOpponentDefeated");
+            CardPopup("pop upgrade unlocked", "rz bodubuilding title", "unlock bodybuilding desc", "ui_icon_large_rz_bodybuilding");
+            p.isBodyBuildingUnlocked = p.isBodyBuildingUnlockedNew = true;
+            return false;
+        }
+        if (Take(SpecialEvent.Opponent2Defeated)) return Opponent(ref p.opponents3Available, "natureOpponent2Defeated", "unlock opponents 3 card title", "unlock opponents 3 desc", "ui_icon_large_opponent_bunny");
+        if (Take(SpecialEvent.Opponent3Defeated)) return Opponent(ref p.opponents4Available, "natureOpponent3Defeated", "unlock opponents 4 card title", "unlock opponents 4 desc", "ui_icon_large_opponent_wizard");
+        if (Take(SpecialEvent.Opponent4Defeated)) return Opponent(ref p.opponents5Available, "natureOpponent4Defeated", "unlock opponents 5 card title", "unlock opponents 5 desc", "ui_icon_large_opponent_robot");
+        if (Take(SpecialEvent.FirstPogoHit))
+        {
+            Star("natureFirstPogoHit");
+            CardPopup("pop gummy unlocked", "sp lauching barrel title", "unlock barrel desc", "ui_icon_large_gummy_barrels");
+            p.isBarrelUnlocked = p.isBarrelUnlockedNew = true;
+            Tip(25);
+            return false;
+        }
+        if (Take(SpecialEvent.FirstBarrelHit))
+        {
+            Star("natureFirstBarrelHit");
+            CardPopup("pop upgrade unlocked", "sp cop corruption title", "unlock escalator desc", "ui_icon_large_gummy_luchafans");
+            p.isCorruptedCopsUnlocked = p.isCorruptedCopsUnlockedNew = true;
+            return false;
+        }
+        if (Take(SpecialEvent.FirstCorruptedCopHit))
+        {
+            Star("natureFirstCorruptedCopHit");
+            CardPopup("pop gummy unlocked", "sp flappy title", "unlock flappy desc", "ui_icon_large_gummy_wizard");
+            p.isFlappyUnlocked = p.isFlappyUnlockedNew = true;
+            Tip(26);
+            return false;
+        }
+        if (Take(SpecialEvent.FirstFlappyHit))
+        {
+            Star("natureFirstFlappyHit");
+            CardPopup("pop gummy unlocked", "sp worm title", "unlock worm desc", "ui_icon_large_gummy_worm");
+            p.isCactusUnlocked = p.isCactusUnlockedNew = true;
+            Tip(28);
+            Untip(27);
+            return false;
+        }
+        if (Take(SpecialEvent.FirstCactusHit))
+        {
+            Star("natureFirstCactusHit");
+            CardPopup("pop gummy unlocked", "sp cactus title", "unlock cactus desc", "ui_icon_large_gummy_cactus");
+            p.isDrillUnlocked = p.isDrillUnlockedNew = true;
+            Tip(29);
+            return false;
+        }
+        if (Take(SpecialEvent.Quenchet))
+        {
+            PointAtHero(p, "quenchet");
+            Star("natureQuenchet");
+            Tip(35);
+            ShowQuenchet();
+            return false;
+        }
+        if (Take(SpecialEvent.CakeCarver))
+        {
+            p.isCakeCarverUnlocked = p.isCakeCarverUnlockedNew = true;
+            Star("natureCakeCarver");
+            CardPopup("pop upgrade unlocked", "rz cake carver title", "unlock cake carving desc", "ui_icon_large_rz_cakeeater");
+            return false;
+        }
+        if (Take(SpecialEvent.Kestro))
+        {
+            PointAtHero(p, "kestro");
+            Star("natureKestro");
+            Tip(36);
+            Untip(50);
+            ShowKestro();
+            return false;
+        }
+        if (Take(SpecialEvent.ThirdDoorPassed))
+        {
+            p.consumablesAvailable = true;
+            Star("natureThirdDoorPassed");
+            CardPopup("pop buddies unlocked", "unlock consumables card title", "unlock consumables desc", "ui_icon_large_consumables");
+            return false;
+        }
+        if (Take(SpecialEvent.UnlockCopControl))
+        {
+            p.isCopControlUnlocked = p.isCopControlUnlockedNew = true;
+            Star("natureUnlockCopControl");
+            CardPopup("pop upgrade unlocked", "rz police control title", "unlock cop control desc", "ui_icon_large_rz_policecontrol");
+            return false;
+        }
+        if (Take(SpecialEvent.UnlockLuckyGummy))
+        {
+            p.isLuckyGummyUnlocked = p.isLuckyGummyUnlockedNew = true;
+            Star("natureUnlockLuckyGummy");
+            Tip(30);
+            CardPopup("pop gummy unlocked", "sp honey title", "unlock honey desc", "ui_icon_large_gummy_honeypot");
+            return false;
+        }
+        if (Take(SpecialEvent.UnlockStrength))
+        {
+            p.isStrengthUnlocked = p.isStrengthUnlockedNew = true;
+            Star("natureUnlockStrength");
+            CardPopup("pop upgrade unlocked", "rz strength title", "unlock strength desc", "ui_icon_large_rz_doordestroyer");
+            return false;
+        }
+        if (Take(SpecialEvent.UnlockLuck))
+        {
+            p.isLuckUnlocked = p.isLuckUnlockedNew = true;
+            Star("natureUnlockLuck");
+            CardPopup("pop upgrade unlocked", "rz luck title", "unlock luck desc", "ui_icon_large_rz_luck");
+            return false;
+        }
+        if (Has(SpecialEvent.TimeTravelUnlocked))
+        {
+            // Tagged, so that leaving the debrief before it runs cancels it.
+            PuppetMaster.WaitToDo(timeTravel, 60, TimeTravelTag);
+            return false;
+        }
+        if (Take(SpecialEvent.TimeDasherLocated))
+        {
+            p.timeDasherLocated = true;
+            Star("natureTimeDasher");
+            Show("pop_timeDasherDiscovered");
+            FPI.front.ShowUnlockPopupTutoNoCard();
+            return false;
+        }
+        if (Take(SpecialEvent.BDLastDoorZuboMech))
+        {
+            p.reachedLastDoor = true;
+            UIPage? strip = UI.GetPage("comicStrip_lastZuboDoor1", true);
+            strip?.Show(false, false);
+            MainChar? hero = MainChar.instance;
+            string girls = hero is { isMoxtar: true } ? "bd_lastDoor_girls_001"
+                : hero is { isKestro: true } ? "bd_lastDoor_girls_000"
+                : hero is { isQuenchet: true } ? "bd_lastDoor_girls_002" : "bd_lastDoor_girls_003";
+            if (strip is not null)
+            {
+                strip.transform.Find("Girl1")?.GetComponent<BaseSprite>()?.SetSprite(girls);
+                strip.transform.Find("Girl2")?.GetComponent<BaseSprite>()?.SetSprite(girls);
+            }
+            return false;
+        }
+        if (Take(SpecialEvent.RewardChest) || Take(SpecialEvent.RewardPinata) || Take(SpecialEvent.UnlockPepper) || Take(SpecialEvent.NewChest))
+            return true;
+        if (Has(SpecialEvent.NewRift))
+        {
+            p.newRift = true;
+            p.recipePieces++;
+            p.checkedGlitchForStuff = false;
+            NewRiftNow();
+            list.Remove(SpecialEvent.NewRift);
+            Show("sc_recipesPiecePopUp");
+            AudioManager.Play("RZ3_SFX_Flash_Sale_Alert");
+            return false;
+        }
+        if (Take(SpecialEvent.NewRift2))
+        {
+            p.newRift = true;
+            Show("sc_recipesPiecePopUp");
+            return false;
+        }
+        if (Take(SpecialEvent.FinishedGame))
+        {
+            Tip(3); Tip(6); Untip(12); Tip(13); Untip(39); Tip(44); Untip(45);
+            FinishedGame();
+            return false;
+        }
+        if (Take(SpecialEvent.FirstLaunchInInfinite))
+        {
+            Star("naturehasLaunchedInIfinite");
+            CardPopup("pop gummy unlocked", "sp worm title", "unlock worm desc", "ui_icon_large_gummy_worm");
+            p.hasLaunchedInInfinite = true;
+            return false;
+        }
+        if (Take(SpecialEvent.RatingFlowBeginning))
+        {
+            list.Add(SpecialEvent.MissionsUnlocked);
+            p.isRatingFlowUnlocked = true;
+            p.missionsUnlocked = true;
+            MissionPicker2.showMissions = true;
+            Star("natureRatingFlowBeginning");
+            Show("pop_missionsUnlocked");
+            FPI.front.ShowUnlockPopup();
+            p.listOfCaughtSpecials ??= new List<int>();
+            if (!p.listOfCaughtSpecials.Contains(66)) p.listOfCaughtSpecials.Add(66);
+            Tip(49);
+            return false;
+        }
+        if (Take(SpecialEvent.MissionsUnlocked))
+        {
+            Show("pop_rateMe");
+            return false;
+        }
+        if (Take(SpecialEvent.NewRiftFloor))
+        {
+            FPI.blockMissionNormalFlow = true;
+            MissionPicker2.showMissions = true;
+            Show("pop_newFloor");
+            return false;
+        }
+
+        if (MissionPicker2.showMissions && p.missionsUnlocked)
+        {
+            MissionPicker2.showMissions = false;
+            Master.caller.Call("ShowMissionStrips");
+            Show("sc_missionsInDebrief");
+            return false;
+        }
+        if (!didTutoThisTime)
+        {
+            if (p.ABversion == p.numLaunches + 1)
+            {
+                didTutoThisTime = true;
+                Show("pop_tutoBuyStomp");
+                p.stompAvailable = true;
+                if (p.numLaunches > 1) p.initialShop = true;
+                FPI.front.tutoFor = "maxStomp";
+                TopUpKillMoney(p);
+                PendingTutorialEvent("stompTutorial", "false");
+                return false;
+            }
+            if (p.numLaunches <= 1)
+            {
+                didTutoThisTime = true;
+                Show("pop_tutoBuyElastic");
+                p.launchAvailable = true;
+                PendingTutorialEvent("purchaseTutorial_elastic", "true");
+                FPI.front.tutoFor = "launchPower";
+                TopUpKillMoney(p);
+                return false;
+            }
+        }
+        if (!p.justFinishedRift)
+        {
+            Show(CashPage);
+            return false;
+        }
+        CompileCash();
+        FPI.front.GotoShopFromGameplayInDebrief(null);
+        SaveObject.Save();
+        return false;
+    }
+
+    static bool Has(SpecialEvent e) => events.Contains(e);
+    static bool Take(SpecialEvent e) => events.Remove(e);
+
+    bool Opponent(ref bool available, string star, string card, string desc, string picture)
+    {
+        if (available) return true;
+        available = true;
+        Star(star);
+        CardPopup("pop opponent unlocked", card, desc, picture);
+        return false;
+    }
+
+    /// <summary>The hero just brought in: at its entry in the list, or at the entry it is about to take.</summary>
+    static void PointAtHero(Progress p, string hero)
+    {
+        // The list's count would point past its end when the hero is already in it.
+        int at = p.characters.IndexOf(hero);
+        SaveObject.Get<ConfigureStats>().currentChar = at >= 0 ? at : p.characters.Count;
+    }
+
+    static void TopUpKillMoney(Progress p)
+    {
+        PlayerStatsQvx stats = GameMaster.playerStats;
+        // In 64 bits: saved cash past the 32-bit range would wrap into a huge top-up.
+        long topUp = Math.Max(0L, 50L - p.golds - stats.killMoney);
+        if (topUp > 0) stats.killMoney += topUp;
+    }
+
+    static void PendingTutorialEvent(string type, string isFinal)
+    {
+        FPI f = FPI.front;
+        f.nextTutoEventType = type;
+        f.nextTutoEventStuff = new Dictionary<string, object> { ["description"] = "purchase", ["step_number"] = "2", ["is_final"] = isFinal };
+    }
+
+    static void Star(string nature) => GameMaster.caller.Call(nature);
+
+    static void Show(string page) => UI.GetPage(page, true)?.Show(false, false);
+
+    static void Tip(int n) => progress.tipsAvailable.Add(n);
+    static void Untip(int n) => progress.tipsAvailable.Remove(n);
+
+    static void CardPopup(string title, string card, string desc, string picture, bool withEntrance = true)
+    {
+        UIRZPopup.Show(ForDebriefPopup, title, card, desc, picture);
+        if (withEntrance) FPI.front.ShowUnlockPopup();
+    }
+
+    void TimeTravelNow()
+    {
+        Progress p = progress;
+        events.Remove(SpecialEvent.TimeTravelUnlocked);
+        p.timeTravelUnlocked = true;
+        Tip(1);
+        Untip(41);
+        Star("natureTimeTravel");
+        Show("pop_timeTravelUnlocked");
+        FPI.front.ShowUnlockPopup();
+    }
+
+    /// <summary>Leaving the debrief drops what it still had waiting.</summary>
+    public static void CancelPending() => PuppetMaster.CancelWaitToDo(TimeTravelTag);
+
+    public static void ShowQuenchet() => ShowHero("quenchet", 1, "unlock luchador quenchet card title", "unlock luchador quenchet desc", "ui_icon_large_rz_quenchet");
+
+    public static void ShowKestro() => ShowHero("kestro", 2, "unlock luchador kestro card title", "unlock luchador kestro desc", "ui_icon_large_rz_kestro");
+
+    static void ShowHero(string hero, int flingador, string card, string desc, string picture)
+    {
+        List<string> characters = progress.characters;
+        if (!characters.Contains(hero)) characters.Add(hero);
+        MissionMaster2.Set("numFlingador", flingador);
+        // This picture opens the hero reveal rather than the card's own entrance.
+        CardPopup("unlock luchador title", card, desc, picture, false);
+    }
+
+    public static void NewRiftNow()
+    {
+        Progress p = progress;
+        p.bestDistanceCumulated += FPI.totalDistance;
+        p.riftGummyColor3 = Rng.Range(1, 15);
+        p.riftGummyColor1 = Rng.Range(1, 14);
+        do p.riftGummyColor2 = Rng.Range(1, 14); while (p.riftGummyColor2 == p.riftGummyColor1);
+        Master.caller.Call("NewRift");
+    }
+
+    public static void FinishedGame()
+    {
+        NewRiftNow();
+        NewMissions();
+        // The run director's ending cut-scene comes with the run's ending; until then the debrief goes on.
+        FPI.UpdateMissionScreens();
+    }
+
+    /// <summary>
+    /// The time until the next ad gummy. The least for now: the run director owns this draw
+    /// (GameHelper.SetAddGummySpawnTime) once its spawning is merged.
+    /// </summary>
+    static void SetAddGummySpawnTime()
+    {
+        Times t = SaveObject.Get<Times>();
+        t.adBias = MathF.Max(1f, t.adBias);
+        float r = Rng.value;
+        t.adTime = 100 + 40 * t.adBias + r * (50 + 10 * t.adBias);
+        t.adBias = Math.Clamp(0.75f * t.adBias + 3 - 2.5f * r, 0f, 4f);
+    }
+
+    public static void NewMissions()
+    {
+        SaveObject.Get<MissionSave>().numMissionsAllowed += 3;
+        MissionPicker2.FillMissionLineup();
+    }
+
+    /// <summary>The ad gummy's offer in the debrief: a video for one more pinata.</summary>
+    public void ShowAdFromGummy()
+    {
+        UIControl.canControl = false;
+        PuppetMaster.WaitToDo(static () => UIControl.canControl = true, 15);
+        FPI f = FPI.front;
+        f.afterAdCallback0 = static () => FPI.front.ShowPinata2(null, false);
+        f.afterAdCallbackFailed0 = static () => FPI.front.NoPinata(null);
+        f.afterAdUnavailable = static () => FPI.front.AdFailed(null);
+        SaveObject.Get<ZorbStats>().nP++;
+        if (!f.firstOpponentTuto) SaveObject.Save();
+        PuppetMaster.WaitToDo(static () => Zorb.ShowRewardedAd("pinata_opportunity", "pinata_opportunity"), 2);
+        f.lottery.finishPinataCallback = decideNext;
     }
 }

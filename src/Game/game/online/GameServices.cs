@@ -36,9 +36,19 @@ public static class GameServices
         localUserAuthenticated = true;
         reports.Clear();
         achievements.Clear();
+        leaderboards.Clear();
     }
 
     public static void Authenticate(Action<bool> result) => result(localUserAuthenticated);
+
+    /// <summary>The best score reported to each leaderboard.</summary>
+    public static readonly Dictionary<string, long> leaderboards = new(StringComparer.Ordinal);
+
+    /// <summary>Reports a score to a leaderboard; the platform keeps the best one.</summary>
+    public static void ReportScore(string leaderboard, long score)
+    {
+        if (!leaderboards.TryGetValue(leaderboard, out long best) || score > best) leaderboards[leaderboard] = score;
+    }
 
     public static void ReportProgress(string identifier, double percent, Action<bool>? done)
     {

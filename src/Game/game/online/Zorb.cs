@@ -136,6 +136,16 @@ public abstract class Zorb : Behaviour
 
     public static void SubmitStat(string name) => SubmitStat(name, 1L);
 
+    /// <summary>
+    /// Asks for a rewarded video. Stand-in until the rewarded videos are built: there is no ad network here, so
+    /// the video fails at once and the offer's failure slot runs.
+    /// </summary>
+    public static void ShowRewardedAd(string reason, string context)
+    {
+        Log.Info("No rewarded video for " + reason + " (" + context + ")");
+        FPI.front.afterAdCallbackFailed();
+    }
+
     public static void CallSocial(Action? action, bool autoLogin)
     {
         if (GameServices.localUserAuthenticated) action?.Invoke();

@@ -7,7 +7,5 @@ public partial class FPI : Behaviour
 {
     public const string RewardsPage = "sc_pinata";
 
-    public void BeginPinataBought(bool isSuper) => UI.GetPage(RewardsPage, true)?.Show(false, false);
-
     public void ShowRewards(UIItem? item) => UI.GetPage(RewardsPage, true)?.Show(false, false);
 }

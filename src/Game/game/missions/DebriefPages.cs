@@ -1,0 +1,232 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The debrief's pages, authored in code: the cash page with its four multiplier cards and counters, the unlock
+/// card pop-up and the plain pop-ups of the decision chain, each closed by a button that hands back to the chain.
+/// Layout values are ours, in pixels of the 1920 × 1080 interface.
+/// </summary>
+public static class DebriefPages
+{
+    public const string PackPath = "UI/pack_debrief";
+    public const string Collection = "debrief";
+    static readonly Color ink = Color.FromBytes(42, 26, 58);
+    static readonly Color lemon = Color.FromBytes(255, 243, 160), lemonDark = Color.FromBytes(242, 183, 5);
+    static readonly Color grape = Color.FromBytes(217, 179, 255), grapeDark = Color.FromBytes(122, 63, 209);
+    static readonly Color sky = Color.FromBytes(191, 232, 255), skyDark = Color.FromBytes(58, 155, 224);
+    static readonly Color pink = Color.FromBytes(255, 179, 217), pinkDark = Color.FromBytes(224, 48, 138);
+
+    public static readonly SpriteCollection Art = BuildArt();
+
+    static SpriteCollection BuildArt()
+    {
+        var c = new SpriteCollection(Collection);
+        c.Add("debriefPlate", 1500, 860, new SpriteLook(SpriteShape.RoundedRectangle, grape, grapeDark, ink, 0.01f, 0.08f));
+        c.Add("popupPlate", 1000, 640, new SpriteLook(SpriteShape.RoundedRectangle, sky, skyDark, ink, 0.015f, 0.1f));
+        c.Add("counterPlate", 620, 130, new SpriteLook(SpriteShape.Capsule, lemon, lemonDark, ink, 0.04f));
+        c.Add("buttonPlate", 380, 120, new SpriteLook(SpriteShape.Capsule, pink, pinkDark, ink, 0.05f));
+        c.Add("multCard", 250, 330, new SpriteLook(SpriteShape.RoundedRectangle, lemon, lemonDark, ink, 0.04f, 0.12f));
+        c.Add("multCardShade", 250, 330, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.16f, 0.1f, 0.23f, 0.75f), null, ink, 0.04f, 0.12f));
+        c.Add("cardGlow", 330, 410, new SpriteLook(SpriteShape.Ellipse, new Color(1, 1, 0.85f, 0.8f), new Color(1, 0.9f, 0.4f, 0.2f), new Color(0, 0, 0, 0), 0f));
+        c.Add("cardRays", 460, 460, new SpriteLook(SpriteShape.Star, new Color(1, 0.95f, 0.6f, 0.7f), new Color(1, 0.8f, 0.3f, 0.3f), new Color(0, 0, 0, 0), 0f));
+        float[] coinSizes = { 56, 62, 68, 74, 80, 86, 92 };
+        for (int i = 0; i < coinSizes.Length; i++)
+            c.Add("currency_00" + i, coinSizes[i], coinSizes[i], new SpriteLook(SpriteShape.Ellipse, lemon, lemonDark, ink, 0.08f));
+        c.Add("ui_icon_large_duplicate_lv4", 150, 150, new SpriteLook(SpriteShape.Star, pink, pinkDark, ink, 0.05f));
+        return c;
+    }
+
+    static readonly (string name, string title, string body, string handler)[] popups =
+    {
+        ("pop_timeTravelUnlocked", "Time travel unlocked!", "Go back in time and keep part of your progress.", "DecideNextDebriefScreen"),
+        ("pop_timeDasherDiscovered", "You found the time dasher!", "It waits for you at the end of the road.", "DecideNextDebriefScreen"),
+        ("comicStrip_lastZuboDoor1", "The last door!", "Something big waits behind it.", "CloseBDZuboLastDoor"),
+        ("sc_recipesPiecePopUp", "A recipe piece!", "Collect them all to cook up new stuff.", "DecideNextDebriefScreen"),
+        ("pop_missionsUnlocked", "Missions unlocked!", "Three missions at a time, with prizes.", "DecideNextDebriefScreen"),
+        ("pop_rateMe", "Having fun?", "Tell us what you think of the game!", "DecideNextDebriefScreen"),
+        ("pop_newFloor", "A new floor!", "The rift goes deeper.", "DecideNextDebriefScreen"),
+        ("pop_tutoBuyStomp", "Stomp harder!", "Buy your first stomp upgrade in the shop.", "DecideNextDebriefScreen"),
+        ("pop_tutoBuyElastic", "Launch further!", "Buy a stronger elastic in the shop.", "DecideNextDebriefScreen"),
+        ("sc_missionsInDebrief", "Missions", "Your missions go on in the next run.", "DecideNextDebriefScreen"),
+        ("pop_tutoBuySomething", "You can buy something!", "Visit the shop to spend your cash.", "HideMe"),
+    };
+
+    public static void Register()
+    {
+        UIContent.RegisterPack(PackPath, Build);
+        Currency.Register();
+        for (int i = 0; i < terms.Length; i++)
+            if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
+    }
+
+    // English texts of the card pop-up's terms; ours.
+    static readonly (string term, string text)[] terms =
+    {
+        ("unlock pinatas title", "Pinatas unlocked!"), ("unlock pinatas card title", "Pinata"), ("unlock pinatas desc", "Hit it, bust it, win prizes."),
+        ("pop opponent unlocked", "New opponent!"), ("unlock opponents title", "Ring opponents"), ("unlock opponents desc", "Pick who you launch from."),
+        ("pop upgrade unlocked", "New upgrade!"), ("pop gummy unlocked", "New gummy!"), ("pop buddies unlocked", "New buddies!"),
+        ("unlock luchador title", "A new hero!"), ("click to continue mobile", "Tap to continue"),
+    };
+
+    static GameObject Build()
+    {
+        var pack = Node(null, "pack_debrief", Vector3.zero);
+        pack.AddComponent<UIPack>();
+        BuildCashPage(pack);
+        BuildCardPopup(pack);
+        for (int i = 0; i < popups.Length; i++) BuildPopup(pack, popups[i]);
+        Page(pack, "card_glow", "debriefGlow");
+        return pack;
+    }
+
+    static void BuildCashPage(GameObject pack)
+    {
+        GameObject page = Page(pack, Debrief.CashPage, "debrief");
+        page.AddComponent<Puppet>();
+        Reaction(page, ReactionTrigger.Show, "OnShowDebrief");
+        Reaction(page, ReactionTrigger.Hide, "OnCloseDebrief");
+        Sprite(page, "plate", "debriefPlate", new Vector3(0, 0, 40));
+        Label(page, "title", "RUN CASH", new Vector3(0, 380, 0), 64);
+
+        Label(page, "cashThisRunLabel", "cash this run", new Vector3(-480, 320, 0), 36);
+        Label(page, "fieldCashThisRun", "0", new Vector3(-480, 275, 0), 52).AddComponent<UIItem>();
+        Label(page, "pickpocketLabel", "pickpocket ×", new Vector3(480, 320, 0), 36);
+        Label(page, "pickpocketMultiplier", "1", new Vector3(480, 275, 0), 52).AddComponent<UIItem>();
+
+        GameObject row = Node(page, "cards", new Vector3(0, -10, 0));
+        Card(row, "pickpocketCard", "PICKPOCKET", -450, glowing: false);
+        Card(row, "timedDoubleCard", "DOUBLE TIME", -150, glowing: true);
+        Card(row, "permaDoubleCard", "MULTIPLIER", 150, glowing: true);
+        GameObject ngParent = Page(row, "newGameCardParent", "debriefNewGame");
+        Card(ngParent, "newGameCard", "NEW GAME+", 450, glowing: true);
+        GameObject before = Page(row, "newGameCardBeforeNG", "debriefNewGameBefore");
+        Sprite(before, "locked", "multCardShade", new Vector3(450, 0, 5));
+        Label(before, "lockedText", "?", new Vector3(450, 30, 0), 96);
+
+        GameObject counter = Node(page, "TotalCashThisRun", new Vector3(0, -250, 0));
+        counter.AddComponent<UIItem>();
+        Sprite(counter, "counterPlate", "counterPlate", new Vector3(0, 0, 5));
+        Label(counter, Debrief.TotalCashThisRun, "0", new Vector3(0, 36, 0), 72).AddComponent<UIItem>();
+        Label(page, "multiplierLabel", "×", new Vector3(420, -220, 0), 48);
+        Label(page, Debrief.TotalMultiplier, "0", new Vector3(500, -220, 0), 60).AddComponent<UIItem>();
+        GameObject total = Node(page, "startingCashField", new Vector3(-480, -360, 0));
+        total.AddComponent<UIItem>();
+        Label(total, "totalLabel", "bank", new Vector3(0, 50, 0), 32);
+        Label(total, "fieldTotalCash", "0", new Vector3(0, 0, 0), 44).AddComponent<UIItem>();
+
+        GameObject dz = Node(page, "dezerizirMultCont", new Vector3(600, 300, 0));
+        dz.AddComponent<UIItem>();
+        Sprite(page, "dezerizirDisplay", "ui_icon_large_duplicate_lv4", new Vector3(660, 380, 0)).AddComponent<UIItem>();
+        Label(page, "dezerizirMult", "4", new Vector3(660, 410, -1), 44).AddComponent<UIItem>();
+        foreach (string hidden in new[] { "numAvailableDezerizirMult", "nextAvailableDezerizirMult", "urgentToRecharge" })
+        {
+            GameObject h = Label(page, hidden, "", new Vector3(660, 300, 0), 30);
+            h.AddComponent<UIItem>();
+        }
+        Button(page, "bt_goToDezerizir", "RECHARGE", new Vector3(660, 250, 0), "HideMe");
+        GameObject d2 = Page(page, "dezerizirDisplay2", "debriefDz");
+        d2.transform.localPosition = new Vector3(660, 380, 0);
+
+        Button(page, FPI.FastForwardButton, "SKIP", new Vector3(560, -380, 0), "FastForwardDebrief");
+        GameObject buttons = Page(page, Debrief.AllButtons, "debriefButtons");
+        Button(buttons, "bt_GoToShopInDebrief", "CONTINUE", new Vector3(560, -380, -2), "GotoShopFromGameplayInDebrief");
+    }
+
+    static void Card(GameObject row, string name, string caption, float x, bool glowing)
+    {
+        GameObject holder = Node(row, name + "Holder", new Vector3(x, 0, 0));
+        GameObject card = Node(holder, name, Vector3.zero);
+        Sprite(card, "face", "multCard", new Vector3(0, 0, 2));
+        Label(card, "caption", caption, new Vector3(0, 120, 0), 30);
+        Label(card, "mult", "", new Vector3(0, 20, 0), 72);
+        Sprite(card, "shader", "multCardShade", new Vector3(0, 0, 0)).AddComponent<BoxCollider2D>().size = new Vector2(250, 330);
+        if (glowing)
+        {
+            Sprite(card, "rays", "cardRays", new Vector3(0, 0, 4));
+            Sprite(card, "glow", "cardGlow", new Vector3(0, 0, 3));
+        }
+        card.AddComponent<UIDebriefCard>();
+        card.AddComponent<DebriefCardCaption>();
+    }
+
+    static void BuildCardPopup(GameObject pack)
+    {
+        GameObject page = Page(pack, Debrief.ForDebriefPopup, "debriefPops");
+        Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
+        Label(page, "title", "", new Vector3(0, 260, 0), 60);
+        Sprite(page, "cardBack", "multCard", new Vector3(0, 40, 10));
+        Sprite(page, "picture", "ui_icon_large_newopponent", new Vector3(0, 60, 5));
+        Label(page, "cardTitle", "", new Vector3(0, -60, 0), 36);
+        Label(page, "description", "", new Vector3(0, -170, 0), 36);
+        Button(page, "bt_closeDebriefCard", "OK", new Vector3(0, -260, -2), "DecideNextDebriefScreen");
+    }
+
+    static void BuildPopup(GameObject pack, (string name, string title, string body, string handler) p)
+    {
+        GameObject page = Page(pack, p.name, "debriefPops");
+        Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
+        Label(page, "title", p.title, new Vector3(0, 200, 0), 60);
+        Label(page, "description", p.body, new Vector3(0, 40, 0), 40);
+        if (p.name == "comicStrip_lastZuboDoor1")
+        {
+            Sprite(page, "Girl1", "bd_lastDoor_girls_003", new Vector3(-250, -40, 10));
+            Sprite(page, "Girl2", "bd_lastDoor_girls_003", new Vector3(250, -40, 10));
+        }
+        Button(page, "bt_" + p.name, "OK", new Vector3(0, -220, -2), p.handler);
+    }
+
+    // --- building blocks ---
+
+    internal static GameObject Node(GameObject? parent, string name, Vector3 at)
+    {
+        var go = new GameObject(name) { layer = UIContent.UILayer };
+        if (parent is not null) go.transform.SetParent(parent.transform, false);
+        go.transform.localPosition = at;
+        return go;
+    }
+
+    internal static GameObject Page(GameObject parent, string name, string group)
+    {
+        GameObject go = Node(parent, name, Vector3.zero);
+        go.AddComponent<UIPage>().group = group;
+        return go;
+    }
+
+    internal static void Reaction(GameObject page, ReactionTrigger trigger, string handler)
+    {
+        UIReactionFunction r = page.AddComponent<UIReactionFunction>();
+        r.trigger = trigger;
+        r.function = handler;
+    }
+
+    internal static GameObject Sprite(GameObject parent, string name, string sprite, Vector3 at, SpriteCollection? art = null)
+    {
+        GameObject go = Node(parent, name, at);
+        go.AddComponent<Sprite>().SetSprite(art ?? Art, sprite);
+        return go;
+    }
+
+    internal static GameObject Label(GameObject parent, string name, string text, Vector3 at, float size)
+    {
+        GameObject go = Node(parent, name, at);
+        TextMesh mesh = go.AddComponent<TextMesh>();
+        mesh.fontSize = (int)size;
+        mesh.characterSize = 10;
+        mesh.anchor = Anchor.UpperCenter;
+        mesh.alignment = TextAlignment.Center;
+        mesh.color = Color.white;
+        mesh.text = text;
+        return go;
+    }
+
+    internal static GameObject Button(GameObject parent, string name, string caption, Vector3 at, string handler)
+    {
+        GameObject go = Node(parent, name, at);
+        Sprite(go, "plate", "buttonPlate", new Vector3(0, 0, 1));
+        Label(go, "caption", caption, new Vector3(0, 26, 0), 48);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(380, 120);
+        go.AddComponent<UIButton>().function = handler;
+        return go;
+    }
+}
