@@ -27,8 +27,6 @@ public static class HubPages
         BuildShop(pack);
         BuildMainScreen(pack);
         StandIn(pack, MissionsPage, FrontEndTerms.Missions, "fe_star");
-        StandIn(pack, FPI.RewardsPage, FrontEndTerms.Rewards, "fe_chest");
-        BuildDebrief(pack);
         Comic(pack, FPI.ComicPage1, FrontEndTerms.ComicBegin1, "fe_cake", nameof(FPI.showComicStripBegin2));
         Comic(pack, FPI.ComicPage2, FrontEndTerms.ComicBegin2, "fe_hero", nameof(FPI.showComicStripBegin3));
         Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));
@@ -92,20 +90,6 @@ public static class HubPages
         Button(page.gameObject, name + "_back", nameof(FPI.BackToHub), FrontEndTerms.Back, new Vector3(0, -380, -1), new Vector2(360, 120), "fe_buttonSky");
         Control(page);
         Back(page, nameof(FPI.BackToHub));
-    }
-
-    static void BuildDebrief(GameObject pack)
-    {
-        UIPage debrief = Page(pack, FPI.DebriefPage, "", -50);
-        GameObject d = debrief.gameObject;
-        Backdrop(d, "debriefDim", "fe_dim", 2);
-        Plate(d, "debriefPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1100, 640));
-        Label(d, "debriefTitle", FrontEndTerms.DebriefTitle, "", new Vector3(0, 200, 0), new Vector2(1000, 120), 80, Ink);
-        Button(d, "bt_GoToShopInDebrief", nameof(FPI.GotoShopFromGameplayInDebrief), FrontEndTerms.Shop, new Vector3(-220, -160, -1), new Vector2(380, 130), "fe_buttonSky");
-        Button(d, "bt_restartDebrief", nameof(FPI.RestartGameInDebrief), FrontEndTerms.Restart, new Vector3(220, -160, -1), new Vector2(380, 130));
-        On(debrief, ReactionTrigger.Show, nameof(FPI.OnShowDebrief));
-        Control(debrief);
-        Back(debrief, nameof(FPI.GotoShopFromGameplayInDebrief));
     }
 
     static void Comic(GameObject pack, string name, string term, string sprite, string next)
