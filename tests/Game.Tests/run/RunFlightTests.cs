@@ -236,6 +236,23 @@ public sealed class RunFlightTests : IDisposable
     }
 
     [Fact]
+    public void The_controller_s_A_stomps_in_a_run_and_never_presses_the_pause_button()
+    {
+        var bot = new RunBot(host).Begin(p => p.maxStomp = 3);
+        bot.Pull(-180, -40);
+        StepToRunBegin();
+        // A player may switch between the pointer and the controller at any time.
+        for (int i = 0; i < 8; i++)
+        {
+            if (i % 2 == 0) host.input.TapPointer(new Vector2(960, 540));
+            else host.input.TapKey(KeyCodes.Controller((int)ControllerButton.A, 1));
+            host.StepFrames(15);
+        }
+        Assert.False(GameMaster.paused);
+        Assert.Equal(GameState.Play, PuppetMaster.gameState);
+    }
+
+    [Fact]
     public void Flight_between_bounces_allocates_nothing_per_frame()
     {
         var bot = new RunBot(host, 3).Begin(p => p.maxStomp = 3);
