@@ -228,11 +228,14 @@ public sealed class RunFlightTests : IDisposable
     public void The_bot_plays_whole_runs_to_the_debrief(int seed)
     {
         var bot = new RunBot(host, seed).Begin(p => p.maxStomp = 3);
+        int errors = Log.Count(LogLevel.Error);
         bot.PullAtRandom();
         Assert.True(bot.PlayToDebrief());
         Assert.True(bot.stomps > 0);
         Assert.True(run.distance > 1000);
         Assert.True(RunBot.hero.isDeadDefinitive);
+        // Every template the run asks for is there.
+        Assert.Equal(errors, Log.Count(LogLevel.Error));
     }
 
     [Fact]
