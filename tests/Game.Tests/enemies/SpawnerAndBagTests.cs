@@ -100,6 +100,8 @@ public sealed class SpawnerAndBagTests : IDisposable
     public void A_bag_holds_the_end_of_the_run_until_it_has_paid_its_money_in_full()
     {
         session = new EnemyRun();
+        // The run's own gummies would add their kills to the money counted here.
+        r.ClearGummies();
         CountCanFinish();
         r.hero.receiveCashBag(r.hero.trans, 1000, Vector3.zero);
         // A bag on its first use joins the gate before its first frame.
