@@ -31,7 +31,9 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public const int DefaultScreenshotFrames = 120;
 
     /// <summary>Frames of start-up before a frame's allocation is measured.</summary>
-    public const int StartUpWarmUpFrames = 120;
+    // The splash wakes its built parts as it goes (the licensor's video near frame 216, the age gate near 372), each
+    // once; the resting screen after them is what is measured.
+    public const int StartUpWarmUpFrames = 400;
     // A run is under way only once its start is over. The first run's intro freezes play until about frame 180,
     // and the pre-launch HUD first shows when play resumes, near frame 200: the bus, the scheduler and the
     // engine's lists of live parts grow to their working size then, once. Steady play is measured after that.

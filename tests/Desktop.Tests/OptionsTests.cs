@@ -12,7 +12,7 @@ public class OptionsTests
     }
 
     [Theory]
-    [InlineData(false, 120)]
+    [InlineData(false, 400)]
     [InlineData(true, 300)]
     public void Allocation_is_measured_once_the_start_is_over_and_a_run_waits_for_its_intro(bool run, int warmUp)
     {

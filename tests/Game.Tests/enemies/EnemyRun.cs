@@ -44,6 +44,13 @@ internal sealed class EnemyRun : IDisposable
         return spawner;
     }
 
+    /// <summary>No gummies from now on: the launched run's spawner stops and what it placed goes back to the pools.</summary>
+    public void ClearGummies()
+    {
+        GameMaster.allPlaysPuppet!.CancelUpdate(NormalSpawner.SpawnUpdateTask);
+        foreach (BasicEnemy g in Live()) g.pup!.Pool();
+    }
+
     /// <summary>Counts the mission events of the given names from now on.</summary>
     public void CountMissions(params string[] names)
     {

@@ -51,8 +51,12 @@ public sealed class GummyRunTests : IDisposable
         Assert.Equal(0, police.cashToGive);
 
         r.hero.vY = -10;
+        // The normal state's boost of a falling hero: the rebound of a landing with the flyer's absorption, the
+        // flyer's boost give or take a tenth, then 4 more.
+        float rebound = r.hero.calcFinalRebound(18, 0.6f), boost = flyer.bounceBoostToGive;
+        Assert.True(boost > 0);
         r.hero.landOnGummy(flyer);
-        Assert.Equal(18 + flyer.bounceBoostToGive + 4, r.hero.vY, 3);
+        Assert.InRange(r.hero.vY, rebound + boost * 0.9f + 4 - 0.001f, rebound + boost * 1.1f + 4 + 0.001f);
         long afterFlyer = GameMaster.playerStats.killMoney;
         r.hero.landOnGummy(police);
         r.host.StepFrames(4);

@@ -14,21 +14,7 @@ public sealed class SpawnerAndBagTests : IDisposable
     /// A spawner at the end of its crowd ramp with the world held still, and the gummies it places when the spawn
     /// distance jumps ahead of its next group.
     /// </summary>
-    List<BasicEnemy> SpawnAhead(SpawnInfoVO zone, float ahead)
-    {
-        session = new EnemyRun();
-        NormalSpawner spawner = r.StartSpawner(zone);
-        GameMaster.allPlaysPuppet!.CancelUpdate(NormalSpawner.SpawnUpdateTask);
-        GameMaster.allPlaysPuppet.CancelUpdate("testScroll");
-        spawner.thisSpawnDistance = r.run.spawnDistance - 20000;
-        spawner.nextSpawn = r.run.spawnDistance;
-        List<BasicEnemy> before = EnemyRun.Live();
-        r.run.spawnDistance += ahead;
-        spawner.update();
-        List<BasicEnemy> placed = EnemyRun.Live();
-        placed.RemoveAll(before.Contains);
-        return placed;
-    }
+    List<BasicEnemy> SpawnAhead(SpawnInfoVO zone, float ahead) => SpawnAheadWith(null, zone, ahead);
 
     static float Band => (3800 - 150) * 0.33f;
 
@@ -75,18 +61,22 @@ public sealed class SpawnerAndBagTests : IDisposable
         Assert.Equal(0, placed.Count % 2);
     }
 
-    List<BasicEnemy> SpawnAheadWith(Action<NormalSpawner> tune, SpawnInfoVO zone, float ahead)
+    List<BasicEnemy> SpawnAheadWith(Action<NormalSpawner>? tune, SpawnInfoVO zone, float ahead)
     {
         session = new EnemyRun();
         NormalSpawner spawner = r.StartSpawner(zone);
-        tune(spawner);
+        tune?.Invoke(spawner);
         GameMaster.allPlaysPuppet!.CancelUpdate(NormalSpawner.SpawnUpdateTask);
         GameMaster.allPlaysPuppet.CancelUpdate("testScroll");
         spawner.thisSpawnDistance = r.run.spawnDistance - 20000;
         spawner.nextSpawn = r.run.spawnDistance;
+        // The launched run may have placed gummies of its own already.
+        List<BasicEnemy> before = EnemyRun.Live();
         r.run.spawnDistance += ahead;
         spawner.update();
-        return EnemyRun.Live();
+        List<BasicEnemy> placed = EnemyRun.Live();
+        placed.RemoveAll(before.Contains);
+        return placed;
     }
 
     [Fact]
@@ -110,6 +100,8 @@ public sealed class SpawnerAndBagTests : IDisposable
     public void A_bag_holds_the_end_of_the_run_until_it_has_paid_its_money_in_full()
     {
         session = new EnemyRun();
+        // The run's own gummies would add their kills to the money counted here.
+        r.ClearGummies();
         CountCanFinish();
         r.hero.receiveCashBag(r.hero.trans, 1000, Vector3.zero);
         // A bag on its first use joins the gate before its first frame.

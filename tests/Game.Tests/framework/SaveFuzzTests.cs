@@ -20,6 +20,9 @@ public sealed class SaveFuzzTests : IDisposable
         Fill(2);
         oldSave = SaveObject.GetSaveString();
         SaveObject.OnRefresh = () => refreshes++;
+        // A mutated version can read as older than the game's, and the game's migration then rewrites records on
+        // purpose; the loader alone is under test here.
+        SaveObject.OnNewVersion = null;
         SaveObject.preventSaving = true;
     }
 

@@ -228,11 +228,31 @@ public sealed class RunFlightTests : IDisposable
     public void The_bot_plays_whole_runs_to_the_debrief(int seed)
     {
         var bot = new RunBot(host, seed).Begin(p => p.maxStomp = 3);
+        int errors = Log.Count(LogLevel.Error);
         bot.PullAtRandom();
         Assert.True(bot.PlayToDebrief());
         Assert.True(bot.stomps > 0);
         Assert.True(run.distance > 1000);
         Assert.True(RunBot.hero.isDeadDefinitive);
+        // Every template the run asks for is there.
+        Assert.Equal(errors, Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void The_controller_s_A_stomps_in_a_run_and_never_presses_the_pause_button()
+    {
+        var bot = new RunBot(host).Begin(p => p.maxStomp = 3);
+        bot.Pull(-180, -40);
+        StepToRunBegin();
+        // A player may switch between the pointer and the controller at any time.
+        for (int i = 0; i < 8; i++)
+        {
+            if (i % 2 == 0) host.input.TapPointer(new Vector2(960, 540));
+            else host.input.TapKey(KeyCodes.Controller((int)ControllerButton.A, 1));
+            host.StepFrames(15);
+        }
+        Assert.False(GameMaster.paused);
+        Assert.Equal(GameState.Play, PuppetMaster.gameState);
     }
 
     [Fact]

@@ -111,6 +111,8 @@ public static class EnemyContent
         }
         // Blast radii and punches (ours): the stomp blast reaches the gummies beside the one stomped.
         Resources.Register(MainChar.StompExplosionPath, () => Blast(MainChar.StompExplosionPath, 220, true, "blast_stomp"));
+        Resources.Register(MainChar.RumbaloStompExplosionPath, () => Blast(MainChar.RumbaloStompExplosionPath, 220, true, "blast_stomp"));
+        Resources.Register(MainChar.MinigameStompExplosionPath, () => Blast(MainChar.MinigameStompExplosionPath, 220, true, "blast_stomp"));
         Resources.Register(MainChar.ExplosionMidPath, () => Blast(MainChar.ExplosionMidPath, 320, false, "blast_mid"));
         Resources.Register(MainChar.ExplosionBigPath, () => Blast(MainChar.ExplosionBigPath, 520, false, "blast_big"));
         Resources.Register(MainChar.CashBagPath, () => Bag<CashBag>(MainChar.CashBagPath, "bag_cash"));

@@ -11,9 +11,9 @@ public static class FrontEndArt
     public const string CollectionName = "FrontEnd";
 
     static readonly Color plum = Color.FromBytes(42, 26, 58);
-    static SpriteCollection? _collection;
+    static readonly SpriteCollection _collection = Build();
 
-    public static SpriteCollection collection => _collection ??= Build();
+    public static SpriteCollection collection => _collection;
 
     static Color Hex(int rgb) => Color.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb);
 

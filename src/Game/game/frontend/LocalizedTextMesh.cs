@@ -16,6 +16,7 @@ public class LocalizedTextMesh : Behaviour
     static readonly string[] dynamicLanguages = { "Russian", "Japanese", "Korean", "Chinese (Simplified)", "Chinese (Traditional)" };
 
     static Font? _dynamicFont;
+    static LocalizedTextMesh() => GameHost.AddResetHook(static () => _dynamicFont = null);
     Font? _bFont;
     public bool wasDynamic;
     public RichText? tmp;

@@ -19,7 +19,10 @@ public static class RunPages
         // In the HUD's pause group, so it shows and hides with the HUD's pause mark drawn over it.
         UIPage hud = Page(pack, PauseButtonPage, "pauseHud", 20);
         Button(hud.gameObject, PauseButton, nameof(FPI.CallPause), null, new Vector3(880, 474, 0), new Vector2(120, 120), "fe_round");
-        Control(hud).allowPagesBehind = true;
+        UIControl hudControl = Control(hud);
+        hudControl.allowPagesBehind = true;
+        // A is the stomp in a run: a controller pauses by the back key, never by selecting this button.
+        hudControl.basicControls = false;
         Back(hud, nameof(FPI.CallPause));
 
         // After the HUD page, so that while paused the back key is answered by the pause page first.

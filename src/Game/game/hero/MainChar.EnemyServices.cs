@@ -6,6 +6,8 @@ namespace LaunchStomp.Game;
 public partial class MainChar
 {
     public const string StompExplosionPath = "MainCharEffects/stompExplosion";
+    public const string RumbaloStompExplosionPath = "MainCharEffects/rumbaloStompExplosion";
+    public const string MinigameStompExplosionPath = "MainCharEffects/minigameStompExplosion";
     public const string ExplosionMidPath = "MainCharEffects/ExplosionMid";
     public const string ExplosionBigPath = "MainCharEffects/ExplosionBig";
     public const string CashBagPath = "MainCharEffects/CashBag";

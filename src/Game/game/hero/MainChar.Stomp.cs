@@ -269,9 +269,9 @@ public partial class MainChar
         EndBounce();
     }
 
-    public void StompExplosion() => SpawnBlast(isMoxtar || isGrovak ? "MainCharEffects/rumbaloStompExplosion" : "MainCharEffects/stompExplosion", 30);
+    public void StompExplosion() => SpawnBlast(isMoxtar || isGrovak ? RumbaloStompExplosionPath : StompExplosionPath, 30);
 
-    public void StompExplosionMiniGame() => SpawnBlast("MainCharEffects/minigameStompExplosion", -30);
+    public void StompExplosionMiniGame() => SpawnBlast(MinigameStompExplosionPath, -30);
 
     void SpawnBlast(string path, float lift)
     {

@@ -24,6 +24,8 @@ public static class WorldContent
         Resources.Register(ConcreteDoorPath, () => DoorTemplate(ConcreteDoorPath));
         DoorParts.Register(looks);
         MeterParts.Register(looks);
+        LevelEvent[] specials = Level1.allSpecialEvents;
+        for (int i = 0; i < specials.Length; i++) MeterParts.RegisterEventPeg(specials[i].type, looks);
     }
 
     public const string ConcreteDoorPath = "cageMetal";
