@@ -175,7 +175,6 @@ public partial class Loto
         SaveObject.Get<Progress>().willDoubleMoney++;
     }
 
-    static Loto() => GameHost.AddResetHook(static () => pinataShown = false);
 
     /// <summary>Starts one twice-money period for each grant waiting in the save, consuming them.</summary>
     public static void BeginTwiceMoneyForRealReal()
