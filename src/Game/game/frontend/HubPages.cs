@@ -27,6 +27,7 @@ public static class HubPages
         BuildShop(pack);
         BuildMainScreen(pack);
         StandIn(pack, MissionsPage, FrontEndTerms.Missions, "fe_star");
+        StandIn(pack, FPI.RewardsPage, FrontEndTerms.Rewards, "fe_chest");
         Comic(pack, FPI.ComicPage1, FrontEndTerms.ComicBegin1, "fe_cake", nameof(FPI.showComicStripBegin2));
         Comic(pack, FPI.ComicPage2, FrontEndTerms.ComicBegin2, "fe_hero", nameof(FPI.showComicStripBegin3));
         Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));
