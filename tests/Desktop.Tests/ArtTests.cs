@@ -36,12 +36,6 @@ public sealed class ArtTests : IDisposable
         "enemies/gummy_walker",
         "enemies/gummy_walker_run",
         "enemies/gummy_wing",
-        "hero/grovak_hurt",
-        "hero/kestro_hurt",
-        "hero/quenchet_hurt",
-        "hero/rumbaloMoxtar_hurt",
-        "hero/speedLine",
-        "run/opponent_hit",
     };
 
     readonly ITestOutputHelper output;
@@ -68,6 +62,8 @@ public sealed class ArtTests : IDisposable
         GameSetup.Install(host);
         GameMaster.BeginSession();
         for (int i = 0; i < 60; i++) host.Step();
+        // The splash and the pages build their pictures only when first shown.
+        _ = FrontEndArt.collection;
 
         var missing = new List<string>();
         foreach (SpriteCollection c in SpriteCollection.known)
