@@ -147,6 +147,10 @@ public sealed class ArtTests : IDisposable
         int x = (int)(good[0].u0 * ArtSheets.SheetSide) + 10, y = (int)(good[0].v0 * ArtSheets.SheetSide) + 10;
         int i = (y * ArtSheets.SheetSide + x) * 4;
         Assert.Equal((255, 0, 0, 255), (sheet[i], sheet[i + 1], sheet[i + 2], sheet[i + 3]));
+        // Its edge is repeated once into the gap, so a stretched fill keeps a hard edge; beyond that the gap is clear.
+        int x0 = (int)(good[0].u0 * ArtSheets.SheetSide), y0 = (int)(good[0].v0 * ArtSheets.SheetSide);
+        Assert.Equal(255, sheet[((y0 - 1) * ArtSheets.SheetSide + x0 - 1) * 4 + 3]);
+        Assert.Equal(0, sheet[((y0 + 5) * ArtSheets.SheetSide + x0 - 2) * 4 + 3]);
     }
 
     [Fact]
