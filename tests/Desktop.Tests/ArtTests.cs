@@ -75,12 +75,6 @@ public sealed class ArtTests : IDisposable
         "enemies/gummy_walker",
         "enemies/gummy_walker_run",
         "enemies/gummy_wing",
-        "hero/grovak_hurt",
-        "hero/kestro_hurt",
-        "hero/quenchet_hurt",
-        "hero/rumbaloMoxtar_hurt",
-        "hero/speedLine",
-        "run/opponent_hit",
     };
 
     readonly ITestOutputHelper output;
@@ -107,6 +101,8 @@ public sealed class ArtTests : IDisposable
         GameSetup.Install(host);
         GameMaster.BeginSession();
         for (int i = 0; i < 60; i++) host.Step();
+        // The splash and the pages build their pictures only when first shown.
+        _ = FrontEndArt.collection;
 
         var missing = new List<string>();
         foreach (SpriteCollection c in SpriteCollection.known)
@@ -190,6 +186,10 @@ public sealed class ArtTests : IDisposable
         int x = (int)(good[0].u0 * ArtSheets.SheetSide) + 10, y = (int)(good[0].v0 * ArtSheets.SheetSide) + 10;
         int i = (y * ArtSheets.SheetSide + x) * 4;
         Assert.Equal((255, 0, 0, 255), (sheet[i], sheet[i + 1], sheet[i + 2], sheet[i + 3]));
+        // Its edge is repeated once into the gap, so a stretched fill keeps a hard edge; beyond that the gap is clear.
+        int x0 = (int)(good[0].u0 * ArtSheets.SheetSide), y0 = (int)(good[0].v0 * ArtSheets.SheetSide);
+        Assert.Equal(255, sheet[((y0 - 1) * ArtSheets.SheetSide + x0 - 1) * 4 + 3]);
+        Assert.Equal(0, sheet[((y0 + 5) * ArtSheets.SheetSide + x0 - 2) * 4 + 3]);
     }
 
     [Fact]

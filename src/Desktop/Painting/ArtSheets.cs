@@ -28,7 +28,8 @@ internal sealed class ArtSheets
     public const int SheetSide = 2048;
     /// <summary>No frame is rasterised larger than this on its longer side: a sky of thousands of units is a soft gradient.</summary>
     public const int MaxSide = 1024;
-    // Clear pixels between frames keep smoothing and the first mipmaps from bleeding a neighbour in.
+    // Clear pixels between frames (each frame's edge repeated once into them) keep smoothing and the first mipmaps
+    // from bleeding a neighbour in.
     const int Gap = 6;
 
     readonly List<byte[]> sheets = new();
@@ -125,11 +126,28 @@ internal sealed class ArtSheets
         byte[] sheet = sheets[^1];
         for (int row = 0; row < h; row++)
             Buffer.BlockCopy(picture, row * w * 4, sheet, ((y + row) * SheetSide + x) * 4, w * 4);
+        Extrude(sheet, x, y, w, h);
         var region = new ArtRegion(sheets.Count - 1, x / (float)SheetSide, y / (float)SheetSide, (x + w) / (float)SheetSide, (y + h) / (float)SheetSide,
             Opaque(picture));
         x += w + Gap;
         rowHeight = Math.Max(rowHeight, h);
         return region;
+    }
+
+    /// <summary>
+    /// Repeats the frame's outermost pixels once around it: smoothing at its edge then reads its own colour, not the
+    /// clear gap, so a fill stretched over the screen keeps a hard edge instead of fading out over a texel.
+    /// </summary>
+    static void Extrude(byte[] sheet, int x, int y, int w, int h)
+    {
+        for (int row = 0; row < h; row++)
+        {
+            int line = (y + row) * SheetSide;
+            Buffer.BlockCopy(sheet, (line + x) * 4, sheet, (line + x - 1) * 4, 4);
+            Buffer.BlockCopy(sheet, (line + x + w - 1) * 4, sheet, (line + x + w) * 4, 4);
+        }
+        Buffer.BlockCopy(sheet, (y * SheetSide + x - 1) * 4, sheet, ((y - 1) * SheetSide + x - 1) * 4, (w + 2) * 4);
+        Buffer.BlockCopy(sheet, ((y + h - 1) * SheetSide + x - 1) * 4, sheet, ((y + h) * SheetSide + x - 1) * 4, (w + 2) * 4);
     }
 
     static bool Opaque(byte[] picture)

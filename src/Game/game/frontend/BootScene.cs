@@ -88,7 +88,7 @@ public static class BootScene
         confirm.AddComponent<BoxCollider2D>().size = new Vector2(420, 130);
         ButtonConfirmAge confirmButton = confirm.AddComponent<ButtonConfirmAge>();
         Text(confirm, "confirmLabel", FrontEndTerms.Confirm, new Vector3(0, 0, -1), new Vector2(400, 110), 56, Color.white);
-        SlicedSprite shade = Plate(confirm, "shade", "fe_dim", new Vector3(0, 0, -2), new Vector2(420, 130));
+        SlicedSprite shade = Plate(confirm, "shade", "fe_buttonShade", new Vector3(0, 0, -2), new Vector2(420, 130));
         confirmButton.shader = shade;
 
         GameObject terms = Obj(TermsName, gate, new Vector3(-240, -220, 0));

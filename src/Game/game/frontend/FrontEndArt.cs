@@ -42,6 +42,9 @@ public static class FrontEndArt
         c.Add("fe_black", 16, 16, SpriteLook.Plain(Color.black));
         c.Add("fe_white", 16, 16, SpriteLook.Plain(Color.white));
         c.Add("fe_dim", 16, 16, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.6f)));
+        // A dim of a button's own rounded shape: the square screen dim shows its corners over a button.
+        c.Add("fe_buttonShade", 200, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.16f, 0.1f, 0.23f, 0.55f),
+            new Color(0.16f, 0.1f, 0.23f, 0.55f), Color.clear, 0.06f, 0.35f));
         c.Add("fe_hero", 220, 220, Candy(SpriteShape.Ellipse, 0xffc38a, 0xf06a1d, 0.05f));
         c.Add("fe_gummy", 150, 200, Candy(SpriteShape.Capsule, 0xffb3d9, 0xe0308a, 0.06f));
         c.Add("fe_gummyLime", 130, 170, Candy(SpriteShape.Capsule, 0xc8f56a, 0x5fb32e, 0.06f));
