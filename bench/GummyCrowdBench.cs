@@ -5,9 +5,10 @@ using LaunchStomp.Game;
 namespace LaunchStomp.Bench;
 
 /// <summary>
-/// 600 frames of a run with a crowd of live gummies held on screen, a stomp blast every 30 frames and the killed
-/// gummies replaced. A frame's collision work is one walk of the enabled circles per blast (gummies touched per
-/// frame: the crowd, once per blast), so the cost per frame should grow with the crowd, never with its square.
+/// 600 frames of a run with a crowd of live gummies held on screen, a stomp blast every 30 frames somewhere along
+/// it and the killed gummies replaced. A frame's collision work is one walk of the enabled circles per blast
+/// (gummies touched per frame: the crowd, once per blast), so the cost per frame should grow with the crowd, never
+/// with its square.
 /// </summary>
 [MemoryDiagnoser]
 public class GummyCrowdBench
@@ -35,13 +36,23 @@ public class GummyCrowdBench
         for (int i = 0; i < gummies; i++) crowd.Add(Place(i));
     }
 
+    // Each blast lands somewhere else along the crowd, on the walkers' row or among the flyers, so gummies keep
+    // dying, parking and coming back from their pools.
+    static void Blast(int n)
+    {
+        if (MainChar.instance is not { } hero) return;
+        hero.transform.position = new Vector3(-1300 + n * 7 % 20 * 160, n % 2 == 0 ? -560 : 700, hero.z);
+        hero.StompExplosion();
+    }
+
     BasicEnemy Place(int i)
     {
         string path = i % 3 == 0 ? NormalSpawner.FlyingPath : NormalSpawner.BasicPath;
         GameObject go = Puppet.instantiate(path)!;
         BasicEnemy g = go.GetComponent<BasicEnemy>()!;
-        g.init2(1);
+        // Placed before its start, as the spawner places it: a gummy that starts off screen parks at once.
         go.transform.position = new Vector3(-1400 + i * 3400f / gummies, g.isGroundEnemy ? -600 : 300 + i % 7 * 200, 0);
+        g.init2(1);
         // Held still on screen: its floor is the world's speed.
         g.vX = g.minvX = GameHelper.instance!.generalSpeed;
         return g;
@@ -52,7 +63,7 @@ public class GummyCrowdBench
     {
         for (int f = 0; f < 600; f++)
         {
-            if (f % 30 == 0) MainChar.instance?.StompExplosion();
+            if (f % 30 == 0) Blast(f / 30);
             host!.Step();
             for (int i = crowd.Count - 1; i >= 0; i--)
                 if (crowd[i].pup is { pooled: true } || crowd[i].isDead) crowd[i] = Place(i);

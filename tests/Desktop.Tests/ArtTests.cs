@@ -9,34 +9,7 @@ namespace LaunchStomp.Desktop.Tests;
 public sealed class ArtTests : IDisposable
 {
     /// <summary>Sprites the content shows that have no drawn art yet: they are painted as plain shapes.</summary>
-    static readonly string[] stillToDraw = new[]
-    {
-        "enemies/bag_bomb",
-        "enemies/bag_candy",
-        "enemies/bag_cash",
-        "enemies/bag_glow",
-        "enemies/bag_rainbow",
-        "enemies/blast_big",
-        "enemies/blast_mid",
-        "enemies/blast_stomp",
-        "enemies/gummy_balloon",
-        "enemies/gummy_eye",
-        "enemies/gummy_flame",
-        "enemies/gummy_flyer",
-        "enemies/gummy_goodpolice",
-        "enemies/gummy_piece",
-        "enemies/gummy_police",
-        "enemies/gummy_police_badge",
-        "enemies/gummy_police_cap",
-        "enemies/gummy_pupil",
-        "enemies/gummy_shadow",
-        "enemies/gummy_shine",
-        "enemies/gummy_stain",
-        "enemies/gummy_string",
-        "enemies/gummy_walker",
-        "enemies/gummy_walker_run",
-        "enemies/gummy_wing",
-    };
+    static readonly string[] stillToDraw = Array.Empty<string>();
 
     readonly ITestOutputHelper output;
     string? scratch;

@@ -33,6 +33,7 @@ internal sealed unsafe class AudioOut : IDisposable
         public Tune? tune;
         public bool paused;
         public int seen;
+        public int playId;
     }
 
     sealed class Tune
@@ -157,11 +158,18 @@ internal sealed unsafe class AudioOut : IDisposable
 
     void Follow(AudioObject o)
     {
-        if (!followed.TryGetValue(o, out Playing? p))
+        // A one-shot's record is taken again for the next play, perhaps between two painted frames.
+        if (followed.TryGetValue(o, out Playing? p) && p.playId != o.playId)
+        {
+            End(o);
+            p = null;
+        }
+        if (p is null)
         {
             if (o.delay > 0f) return;
             p = spare.Count > 0 ? spare.Pop() : new Playing();
             p.source = o;
+            p.playId = o.playId;
             followed[o] = p;
             Start(p, o);
         }

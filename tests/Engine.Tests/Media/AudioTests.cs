@@ -141,4 +141,42 @@ public class AudioTests : HostTest
         Assert.True(o.isPlaying);
         Assert.Equal(0.25f, o.time, 2);
     }
+
+    [Fact]
+    public void One_shots_play_to_their_end_and_their_records_serve_later_plays_as_new_ones()
+    {
+        AudioManager.Register("pop", "SFX", length: 0.25f, loop: true, volume: 0.5f);
+        AudioManager.PlayOneShot("pop", volume: 0.8f, pitch: 2f);
+        AudioObject first = AudioManager.playing[0];
+        int firstPlay = first.playId;
+        Assert.False(first.loop);
+        Assert.Equal(0.4f, first.volume, 4);
+        host.StepFrames(9);
+        Assert.Empty(AudioManager.playing);
+
+        // The next one-shot takes the same record back, fresh: a new play number, from its start.
+        AudioManager.PlayOneShot("pop");
+        AudioObject second = AudioManager.playing[0];
+        Assert.Same(first, second);
+        Assert.NotEqual(firstPlay, second.playId);
+        Assert.Equal(0f, second.time);
+        Assert.Equal(1f, second.pitch);
+        Assert.True(second.isPlaying);
+
+        // A handed-out play is never taken back, even after it ends.
+        AudioObject held = AudioManager.Play("pop", loop: false)!;
+        held.Stop();
+        AudioManager.PlayOneShot("pop");
+        Assert.DoesNotContain(held, AudioManager.playing);
+    }
+
+    [Fact]
+    public void A_steady_stream_of_one_shots_allocates_nothing()
+    {
+        AudioManager.Register("squash", "SFX", length: 0.1f);
+        for (int i = 0; i < 20; i++) { AudioManager.PlayOneShot("squash"); host.Step(); }
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) { AudioManager.PlayOneShot("squash"); host.Step(); }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
+    }
 }

@@ -176,4 +176,45 @@ public class TextMeasurementTests : HostTest
         Assert.Equal(1, raised);
         Assert.Same(t, seen);
     }
+
+    [Theory]
+    [InlineData(false, 256, "1,234", "1,234")]
+    [InlineData(true, 256, "1,234", "1,234")]
+    [InlineData(true, 256, "cash 12", "CASH 12")]
+    [InlineData(false, 3, "12345", "123")]
+    public void A_text_set_from_characters_reads_and_draws_as_the_same_string(bool upperCase, int maxChars, string written, string drawn)
+    {
+        var go = new GameObject("counter");
+        SpriteText st = go.AddComponent<SpriteText>();
+        st.upperCase = upperCase;
+        st.maxChars = maxChars;
+        st.SetText(written.AsSpan());
+        Assert.Equal(Font.Default.MeasureLine(drawn) * SpriteText.DefaultFontSize, st.bounds.size.x, 3);
+        Assert.Equal(drawn, st.displayedText);
+        Assert.Equal(written, st.text);
+        st.text = "9";
+        Assert.Equal("9", st.displayedText);
+    }
+
+    [Fact]
+    public void Setting_the_same_characters_again_changes_nothing_and_a_counter_allocates_nothing()
+    {
+        var go = new GameObject("rich");
+        RichText t = go.AddComponent<RichText>();
+        int raised = 0;
+        RichText.textChanged += _ => raised++;
+        t.text = "12";
+        t.SetText("12".AsSpan());
+        Assert.Equal(1, raised);
+        t.SetText("13".AsSpan());
+        t.SetText("13".AsSpan());
+        Assert.Equal(2, raised);
+
+        Span<char> digits = stackalloc char[8];
+        for (int i = 0; i < 20; i++) { i.TryFormat(digits, out int n); t.SetText(digits[..n]); _ = t.layout; }
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 100; i < 600; i++) { i.TryFormat(digits, out int n); t.SetText(digits[..n]); _ = t.layout; }
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
+        Assert.Equal("599", t.text);
+    }
 }

@@ -19,6 +19,8 @@ public sealed class UIFormattingTests
     {
         Assert.Equal(expected, UI.spacify(value));
         if (value >= int.MinValue && value <= int.MaxValue) Assert.Equal(expected, UI.spacify((int)value));
+        Span<char> written = stackalloc char[UI.SpacifiedMaxLength];
+        Assert.Equal(expected, new string(written[..UI.spacify(value, written)]));
     }
 
     [Fact]

@@ -26,6 +26,7 @@ public static class AudioManager
     static readonly Dictionary<string, SoundInfo> sounds = new(StringComparer.Ordinal);
     static readonly Dictionary<string, AudioCategory> categories = new(StringComparer.Ordinal);
     static readonly List<AudioObject> playingList = new();
+    static readonly Stack<AudioObject> spareShots = new();
 
     /// <summary>The music playing now, if any.</summary>
     public static AudioObject? currentMusic { get; private set; }
@@ -40,6 +41,7 @@ public static class AudioManager
     {
         for (int i = playingList.Count - 1; i >= 0; i--) playingList[i].Stop();
         playingList.Clear();
+        spareShots.Clear();
         sounds.Clear();
         categories.Clear();
         currentMusic = null;
@@ -108,21 +110,45 @@ public static class AudioManager
     /// </summary>
     public static AudioObject? Play(string id, float volume = 1f, float pitch = 1f, float delay = 0f, float startTime = 0f, bool? loop = null)
     {
-        if (string.IsNullOrEmpty(id)) { Log.WarningOnce("A sound was asked for with no identifier"); return null; }
-        if (!sounds.TryGetValue(id, out SoundInfo? info))
+        if (!Lookup(id, out SoundInfo? info)) return null;
+        var o = new AudioObject(id, GetCategory(info.category), info.length);
+        return Start(o, info, volume, pitch, delay, startTime, loop ?? info.loop);
+    }
+
+    /// <summary>
+    /// Plays a sound no one will pause, stop or follow (a squash, a pop). No handle is given: its record is taken
+    /// again once it ends, so a steady stream of them allocates nothing. A sound registered as looping plays once.
+    /// </summary>
+    public static void PlayOneShot(string id, float volume = 1f, float pitch = 1f)
+    {
+        if (!Lookup(id, out SoundInfo? info)) return;
+        AudioCategory category = GetCategory(info.category);
+        AudioObject o;
+        if (spareShots.Count > 0) { o = spareShots.Pop(); o.Reuse(id, category, info.length); }
+        else o = new AudioObject(id, category, info.length) { oneShot = true };
+        Start(o, info, volume, pitch, 0f, 0f, false);
+    }
+
+    static bool Lookup(string id, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out SoundInfo? info)
+    {
+        info = null;
+        if (string.IsNullOrEmpty(id)) { Log.WarningOnce("A sound was asked for with no identifier"); return false; }
+        if (!sounds.TryGetValue(id, out info))
         {
             Log.WarningOnce("Unknown sound " + id);
             info = new SoundInfo();
             sounds[id] = info;
         }
-        var o = new AudioObject(id, GetCategory(info.category), info.length)
-        {
-            volume = Math.Clamp(volume * info.volume, 0f, 1f),
-            pitch = pitch,
-            loop = loop ?? info.loop,
-            time = Math.Clamp(startTime, 0f, info.length),
-            delay = MathF.Max(0f, delay),
-        };
+        return true;
+    }
+
+    static AudioObject Start(AudioObject o, SoundInfo info, float volume, float pitch, float delay, float startTime, bool loop)
+    {
+        o.volume = Math.Clamp(volume * info.volume, 0f, 1f);
+        o.pitch = pitch;
+        o.loop = loop;
+        o.time = Math.Clamp(startTime, 0f, info.length);
+        o.delay = MathF.Max(0f, delay);
         playingList.Add(o);
         return o;
     }
@@ -186,6 +212,7 @@ public static class AudioManager
         int i = playingList.IndexOf(o);
         if (i >= 0) playingList.RemoveAt(i);
         if (currentMusic == o) currentMusic = null;
+        if (o.oneShot && i >= 0) spareShots.Push(o);
     }
 
     /// <summary>Moves every sound on by a real time step (the media layer calls it once per frame).</summary>

@@ -9,16 +9,18 @@ public sealed class AudioObject
 {
     static int nextId;
 
-    public int playId { get; } = ++nextId;
-    public string id { get; }
-    public AudioCategory category { get; }
+    public int playId { get; private set; } = ++nextId;
+    public string id { get; private set; }
+    public AudioCategory category { get; private set; }
     public bool isMusic { get; internal set; }
     /// <summary>Volume of this play, 0 to 1, before its category's volumes.</summary>
     public float volume { get; set; }
     public float pitch { get; set; }
     public bool loop { get; set; }
     /// <summary>Length of the sound in seconds (from its registration).</summary>
-    public float length { get; }
+    public float length { get; private set; }
+    /// <summary>A fire-and-forget play: no one holds it, so once it ends it is taken again for the next one.</summary>
+    internal bool oneShot;
     /// <summary>Position in the sound, seconds.</summary>
     public float time { get; set; }
     /// <summary>Seconds left before it starts (a play with a delay).</summary>
@@ -39,6 +41,24 @@ public sealed class AudioObject
         this.length = length;
         volume = 1f;
         pitch = 1f;
+    }
+
+    /// <summary>A one-shot taken again: a new play, with a new play number, as if just made.</summary>
+    internal void Reuse(string id, AudioCategory category, float length)
+    {
+        playId = ++nextId;
+        this.id = id;
+        this.category = category;
+        this.length = length;
+        volume = 1f;
+        pitch = 1f;
+        loop = false;
+        time = 0f;
+        delay = 0f;
+        paused = false;
+        isAlive = true;
+        fading = stopAfterFade = false;
+        completelyPlayedDelegate = null;
     }
 
     /// <summary>Playing: alive, started, not paused (its category not paused either).</summary>

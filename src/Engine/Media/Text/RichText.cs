@@ -107,6 +107,11 @@ public sealed class RichText : TextRenderer
         return s.Length > maxVisibleValue ? s.Substring(0, Math.Max(0, maxVisibleValue)) : s;
     }
 
+    protected override bool ShownAsWritten(ReadOnlySpan<char> source) =>
+        source.Length <= maxVisibleValue
+        && !((fontStyleValue & FontStyles.UpperCase) != 0 && CaseChanges(source, true))
+        && !((fontStyleValue & FontStyles.UpperCase) == 0 && (fontStyleValue & FontStyles.LowerCase) != 0 && CaseChanges(source, false));
+
     protected override void Settings(ref TextSettings s)
     {
         if ((fontStyleValue & FontStyles.Bold) != 0 && font == Font.Default) s.font = Font.Bold;

@@ -40,6 +40,9 @@ public sealed class SpriteText : TextRenderer
         return s.Length > maxCharsValue ? s.Substring(0, Math.Max(0, maxCharsValue)) : s;
     }
 
+    protected override bool ShownAsWritten(ReadOnlySpan<char> source) =>
+        source.Length <= maxCharsValue && !(upperCaseValue && CaseChanges(source, true));
+
     protected override void Settings(ref TextSettings s)
     {
         s.em = fontSizeValue;

@@ -67,14 +67,13 @@ public sealed class TextLayout
     public float width => rect.width;
     public float height => rect.height;
 
-    public void Build(string? text, in TextSettings s)
+    public void Build(ReadOnlySpan<char> text, in TextSettings s)
     {
         glyphList.Clear();
         lineList.Clear();
         version++;
         font = s.font;
         em = s.em;
-        text ??= "";
         Font f = s.font;
         float lineAdvance = f.lineHeight * s.em * (s.lineSpacing == 0 ? 1f : s.lineSpacing) + s.extraLineSpacing;
 

@@ -12,18 +12,44 @@ public abstract class TextRenderer : Renderer
     readonly TextLayout cached = new();
     bool dirty = true;
     string shown = "";
+    // A text set from characters (a counter that changes every few frames) keeps them here and makes its string
+    // only when something reads it, so setting it allocates nothing.
+    char[] chars = Array.Empty<char>();
+    int charCount;
+    bool textInChars, shownInChars;
 
     public virtual string text
     {
-        get => textValue;
+        get
+        {
+            if (textInChars)
+            {
+                textValue = new string(chars, 0, charCount);
+                textInChars = false;
+            }
+            return textValue;
+        }
         set
         {
             value ??= "";
-            if (string.Equals(textValue, value, StringComparison.Ordinal)) return;
+            if (!textInChars && string.Equals(textValue, value, StringComparison.Ordinal)) return;
+            textInChars = false;
             textValue = value;
             dirty = true;
             OnTextChanged();
         }
+    }
+
+    /// <summary>Sets the text from characters, copied; the same characters as now change nothing.</summary>
+    public void SetText(ReadOnlySpan<char> value)
+    {
+        if (value.SequenceEqual(textInChars ? chars.AsSpan(0, charCount) : textValue.AsSpan())) return;
+        if (chars.Length < value.Length) chars = new char[Math.Max(16, value.Length * 2)];
+        value.CopyTo(chars);
+        charCount = value.Length;
+        textInChars = true;
+        dirty = true;
+        OnTextChanged();
     }
 
     public Color color { get => colorValue; set => colorValue = value; }
@@ -51,6 +77,11 @@ public abstract class TextRenderer : Renderer
         get
         {
             if (dirty) Rebuild();
+            if (shownInChars)
+            {
+                shown = text;
+                shownInChars = false;
+            }
             return shown;
         }
     }
@@ -62,14 +93,35 @@ public abstract class TextRenderer : Renderer
     /// <summary>Turns the text into what is drawn (upper case, at most so many characters).</summary>
     protected virtual string ShownText(string source) => source;
 
+    /// <summary>Whether the text is drawn exactly as written, so characters can be laid out without a string.</summary>
+    protected virtual bool ShownAsWritten(ReadOnlySpan<char> source) => true;
+
+    /// <summary>Whether upper- (or lower-) casing would change any of the characters.</summary>
+    protected static bool CaseChanges(ReadOnlySpan<char> source, bool upper)
+    {
+        for (int i = 0; i < source.Length; i++)
+        {
+            char c = source[i];
+            if ((upper ? char.ToUpperInvariant(c) : char.ToLowerInvariant(c)) != c) return true;
+        }
+        return false;
+    }
+
     protected abstract void Settings(ref TextSettings s);
 
     void Rebuild()
     {
         dirty = false;
-        shown = ShownText(textValue);
         var s = new TextSettings { font = font, em = 1f, lineSpacing = 1f };
         Settings(ref s);
+        if (textInChars && ShownAsWritten(chars.AsSpan(0, charCount)))
+        {
+            shownInChars = true;
+            cached.Build(chars.AsSpan(0, charCount), s);
+            return;
+        }
+        shownInChars = false;
+        shown = ShownText(text);
         cached.Build(shown, s);
     }
 

@@ -421,20 +421,30 @@ public partial class UI : Behaviour
     /// <summary>Decimal digits grouped by three with ",", a "-" in front of the first group.</summary>
     public static string spacify(long value)
     {
-        string digits = value.ToString(CultureInfo.InvariantCulture);
+        Span<char> buffer = stackalloc char[SpacifiedMaxLength];
+        return new string(buffer[..spacify(value, buffer)]);
+    }
+
+    /// <summary>The longest text <see cref="spacify(long, Span{char})"/> writes: "-9,223,372,036,854,775,808".</summary>
+    public const int SpacifiedMaxLength = 26;
+
+    /// <summary>Writes the grouped digits into the buffer (at least <see cref="SpacifiedMaxLength"/> long) and returns their count.</summary>
+    public static int spacify(long value, Span<char> destination)
+    {
+        Span<char> digits = stackalloc char[20];
+        value.TryFormat(digits, out int length, default, CultureInfo.InvariantCulture);
         int start = digits[0] == '-' ? 1 : 0;
-        int count = digits.Length - start;
-        if (count <= 3) return digits;
-        var chars = new char[digits.Length + (count - 1) / 3];
-        int w = chars.Length - 1;
+        int count = length - start;
+        int total = length + (count - 1) / 3;
+        int w = total - 1;
         int run = 0;
-        for (int r = digits.Length - 1; r >= start; r--)
+        for (int r = length - 1; r >= start; r--)
         {
-            if (run == 3) { chars[w--] = ','; run = 0; }
-            chars[w--] = digits[r];
+            if (run == 3) { destination[w--] = ','; run = 0; }
+            destination[w--] = digits[r];
             run++;
         }
-        if (start == 1) chars[0] = '-';
-        return new string(chars);
+        if (start == 1) destination[0] = '-';
+        return total;
     }
 }

@@ -64,7 +64,7 @@ public partial class BasicEnemy
             string path = !isGroundEnemy ? ExplosionSplurtPath : GameHelper.instance is { sliding: true } ? SplurtSlidePath : SplurtPath;
             splurt = Splurt(path, at, start);
         }
-        AudioManager.Play(SquashSound);
+        AudioManager.PlayOneShot(SquashSound);
         if (!OnDoor && splurt is not null && hero is not null)
         {
             Vector3 d = hero.trans.position - p;
@@ -148,12 +148,12 @@ public partial class BasicEnemy
                 Puppet.instantiate(Parts + "fireworkAlone", new Vector3(hook.x, hook.y, hook.z - 20));
                 break;
             case SpecialEnemyType.drill:
-                AudioManager.Play("RZ3_SFX_Cotton_Worm_Gummy");
+                AudioManager.PlayOneShot("RZ3_SFX_Cotton_Worm_Gummy");
                 Piece("drillPartGummy");
                 Burst("DrillWormPart", 0, 15);
                 break;
             case SpecialEnemyType.flappy:
-                AudioManager.Play("RZ3_SFX_Wizard_Activate");
+                AudioManager.PlayOneShot("RZ3_SFX_Wizard_Activate");
                 SorelleShow();
                 break;
             case SpecialEnemyType.sorelle: SorelleShow(); break;
@@ -184,7 +184,7 @@ public partial class BasicEnemy
 
     void Show(string sound, string burst, float offsetY, float forceY, string piece)
     {
-        AudioManager.Play(sound);
+        AudioManager.PlayOneShot(sound);
         Burst(burst, offsetY, forceY);
         Piece(piece);
     }

@@ -34,7 +34,7 @@ public class BombLikeCashbag : CashBag
     public override void OnInstantiate()
     {
         base.OnInstantiate();
-        AudioManager.Play(PopupSound);
+        AudioManager.PlayOneShot(PopupSound);
         if (spr is { } s) s.color = Color.white;
         if (bomb is null)
         {

@@ -10,7 +10,7 @@ public class CandyWrappedLikeCashbag : CashBag
     public override void OnInstantiate()
     {
         base.OnInstantiate();
-        AudioManager.Play(PopupSound);
+        AudioManager.PlayOneShot(PopupSound);
     }
 
     public override void Go()

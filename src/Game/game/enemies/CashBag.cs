@@ -109,7 +109,7 @@ public class CashBag : BasicSimpleEntity
     /// <summary>The pop: a floating text of the amount, four small payments, then the rest and the shrink.</summary>
     public virtual void PopMe2()
     {
-        if (!noSound) AudioManager.Play(CashBagSound);
+        if (!noSound) AudioManager.PlayOneShot(CashBagSound);
         Vector3 p = trans.position;
         GameObject? popup = Puppet.instantiate(Popup.PoolPath, new Vector3(p.x, p.y, p.z - 100));
         if (popup is not null)

@@ -10,12 +10,12 @@ public class NyanHolidayLikeCashbag : CashBag
     public override void OnInstantiate()
     {
         base.OnInstantiate();
-        AudioManager.Play(PopupSound);
+        AudioManager.PlayOneShot(PopupSound);
     }
 
     public override void PopMe2()
     {
-        AudioManager.Play(CashBagSound);
+        AudioManager.PlayOneShot(CashBagSound);
         trans.localScale = Vector3.one;
         if (spr is { } s) s.color = new Color(0, 0, 0, 1);
         pup?.Tween(ScaleDownGroup, trans.DOScale(new Vector3(0.25f, 0.25f, 1), 0.25f).SetEase(Ease.InBack, 5).SetDelay(0.2f).OnComplete(poolMeAction));

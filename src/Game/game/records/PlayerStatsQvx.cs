@@ -32,7 +32,10 @@ public class PlayerStatsQvx
             MissionMaster2.Increment(MoneyMission, increase);
             _killMoney = value;
             TextRenderer? hud = UI.Get<TextRenderer>(CashHud, true);
-            if (hud is not null) hud.text = UI.spacify(value);
+            if (hud is null) return;
+            // Cash changes with every kill: the HUD is written from characters so a kill allocates nothing.
+            Span<char> shown = stackalloc char[UI.SpacifiedMaxLength];
+            hud.SetText(shown[..UI.spacify(value, shown)]);
         }
     }
 }
