@@ -14,10 +14,12 @@ public class Debrief : Behaviour
     public static Debrief? inst;
     public static int debriefStep;
     public static bool willShowBestDist;
+    /// <summary>Debriefs in a row that ended with something affordable in the shop; a purchase sets it back to 0.</summary>
+    public static int numHasSomething;
     /// <summary>Runs whose debrief has opened, for the tests and the bench.</summary>
     public static int shownCount;
 
-    static Debrief() => GameHost.AddResetHook(static () => { inst = null; debriefStep = 0; willShowBestDist = false; shownCount = 0; });
+    static Debrief() => GameHost.AddResetHook(static () => { inst = null; debriefStep = 0; willShowBestDist = false; shownCount = 0; numHasSomething = 0; });
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
