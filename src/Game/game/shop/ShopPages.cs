@@ -114,10 +114,10 @@ public static class ShopPages
 
     static void BuildTop(GameObject s)
     {
-        GameObject cash = Child(s, "cashField", new Vector3(720, 440, 0));
-        Slice(cash, "cashPlate", "shop_tab", new Vector3(0, 0, 1), new Vector2(380, 100));
-        Pic(cash, "cashCoin", "shop_coin", new Vector3(-140, 0, 0));
-        RichText money = Label(cash, MoneyName, null, "0", new Vector3(30, 0, 0), new Vector2(280, 80), 52, Ink, TextAlign.Right, item: true);
+        GameObject cash = Child(s, "cashField", new Vector3(700, 440, 0));
+        Slice(cash, "cashPlate", "shop_tab", new Vector3(0, 0, 1), new Vector2(420, 100));
+        Pic(cash, "cashCoin", "shop_coin", new Vector3(-160, 0, 0), 0.9f);
+        RichText money = Label(cash, MoneyName, null, "0", new Vector3(40, 0, 0), new Vector2(300, 80), 44, Ink, TextAlign.Right, item: true);
         money.gameObject.AddComponent<ShopMoneyField>();
 
         Entry(s, "recipeSection", "shop_recipe", ShopTerms.Recipes, new Vector3(-830, 440, 0));
@@ -208,11 +208,12 @@ public static class ShopPages
 
     static void BuildPanel(GameObject s)
     {
-        GameObject panel = Child(s, PanelName, new Vector3(490, 20, 0));
-        Slice(panel, "panelPlate", "shop_panel", new Vector3(0, 0, 3), new Vector2(880, 700));
+        GameObject panel = Child(s, PanelName, new Vector3(490, 50, 0));
+        Slice(panel, "panelPlate", "shop_panel", new Vector3(0, 0, 3), new Vector2(880, 620));
         panel.AddComponent<ShopItemExtension>();
 
-        GameObject holder = Child(panel, "largeCardHolder", new Vector3(-240, 110, 0));
+        GameObject holder = Child(panel, "largeCardHolder", new Vector3(-250, 120, 0));
+        holder.transform.localScale = new Vector3(0.8f, 0.8f, 1f);
         GameObject card = Child(holder, "largeCard", Vector3.zero);
         card.AddComponent<Sprite>().SetSprite(ShopArt.collection, "ui_card_large_full_blue");
         Sprite actual = Tinted(card, ShopItemExtensionCard.ActualChild, "ui_card_small_empty", new Vector3(0, 40, -1), 0.9f);
@@ -220,43 +221,43 @@ public static class ShopPages
         Label(card, "largeCardTitle", ShopTerms.ShopTitle, "", new Vector3(0, -140, -2), new Vector2(270, 70), 34, Ink);
         card.AddComponent<ShopItemExtensionCard>();
 
-        Label(panel, "itemTitle", ShopTerms.ShopTitle, "", new Vector3(170, 270, 0), new Vector2(460, 80), 52, Ink).gameObject.AddComponent<ShopItemPartTitle>();
-        RichText desc = Label(panel, "itemDescription", ShopTerms.LockedDescription, "", new Vector3(170, 175, 0), new Vector2(460, 110), 32, Ink, wrap: true);
+        Label(panel, "itemTitle", ShopTerms.ShopTitle, "", new Vector3(170, 250, 0), new Vector2(460, 80), 52, Ink).gameObject.AddComponent<ShopItemPartTitle>();
+        RichText desc = Label(panel, "itemDescription", ShopTerms.LockedDescription, "", new Vector3(170, 170, 0), new Vector2(460, 100), 30, Ink, wrap: true);
         desc.gameObject.AddComponent<ShopItemPartDescription>();
 
-        Label(panel, "levelLabel", ShopTerms.Level, "", new Vector3(80, 85, 0), new Vector2(200, 60), 36, Ink, TextAlign.Left);
-        Label(panel, "levelValue", null, "0", new Vector3(260, 85, 0), new Vector2(160, 60), 44, Ink, TextAlign.Right).gameObject.AddComponent<ShopItemPartShowLevel>();
+        Label(panel, "levelLabel", ShopTerms.Level, "", new Vector3(80, 90, 0), new Vector2(200, 60), 36, Ink, TextAlign.Left);
+        Label(panel, "levelValue", null, "0", new Vector3(260, 90, 0), new Vector2(160, 60), 44, Ink, TextAlign.Right).gameObject.AddComponent<ShopItemPartShowLevel>();
 
-        GameObject price = Child(panel, "priceGroup", new Vector3(170, 15, 0));
+        GameObject price = Child(panel, "priceGroup", new Vector3(170, 30, 0));
         Pic(price, "priceCoin", "shop_coin", new Vector3(-190, 0, 0), 0.8f);
         Label(price, "priceFull", null, "", new Vector3(30, 0, 0), new Vector2(360, 64), 48, Ink, TextAlign.Right).gameObject.AddComponent<ShopItemPartPrice>().fullPrice = true;
 
-        GameObject deal = Child(panel, "priceDiscountGroup", new Vector3(170, -50, 0));
+        GameObject deal = Child(panel, "priceDiscountGroup", new Vector3(170, -30, 0));
         GameObject row = Child(deal, "priceDiscountRow", Vector3.zero);
         Slice(row, "priceDiscountPlate", "shop_discount", new Vector3(-150, 0, 1), new Vector2(110, 54));
         Label(row, "priceDiscountPercent", null, "", new Vector3(-150, 0, 0), new Vector2(100, 50), 32, White).gameObject.AddComponent<ShopItemPartDiscount>();
         Label(row, "priceDiscounted", null, "", new Vector3(60, 0, 0), new Vector2(300, 60), 44, Color.FromBytes(224, 48, 138), TextAlign.Right)
             .gameObject.AddComponent<ShopItemPartPrice>();
 
-        GameObject tickets = Child(panel, "discountTickets", new Vector3(-380, -100, -3));
+        GameObject tickets = Child(panel, "discountTickets", new Vector3(-390, -75, -3));
         Child(tickets, DiscountZone.SpanChild, new Vector3(280, 0, 0));
         tickets.AddComponent<DiscountZone>();
 
-        GameObject levels = Child(panel, ShopItemExtension.LevelsChild, new Vector3(-400, -190, 0));
+        GameObject levels = Child(panel, ShopItemExtension.LevelsChild, new Vector3(-400, -145, 0));
         GameObject pieces = Child(levels, "levelPieces", Vector3.zero);
         Child(pieces, ShowLevels.RightChild, new Vector3(800, 0, 0));
         ShowLevels show = pieces.AddComponent<ShowLevels>();
         show.allLevels = LevelPieces(pieces, 9);
-        GameObject gaugeHolder = Child(levels, "levelGauge", new Vector3(400, -60, 0));
+        GameObject gaugeHolder = Child(levels, "levelGauge", new Vector3(270, -65, 0));
         BuildLevelGauge(gaugeHolder);
         gaugeHolder.AddComponent<ShopItemLevelGauge>();
 
-        GameObject over = Child(panel, ShopItemExtension.LevelsOverclockChild, new Vector3(-400, -190, 0));
+        GameObject over = Child(panel, ShopItemExtension.LevelsOverclockChild, new Vector3(-400, -145, 0));
         Label(over, "overclockLabel", ShopTerms.Overclock, "", new Vector3(250, 0, 0), new Vector2(420, 70), 44, Color.FromBytes(224, 48, 138), TextAlign.Left);
         Label(over, "overclockCount", null, "", new Vector3(620, 0, 0), new Vector2(200, 70), 48, Ink, TextAlign.Right).gameObject.AddComponent<ShopItemPartOverclock>();
         over.SetActive(false);
 
-        UIButton buy = ShopButton<ShopItemBuyButton>(panel, ShopItemExtension.BuyButtonName, "", ShopTerms.Buy, new Vector3(170, -290, -1), new Vector2(300, 110), "shop_buyButton", 56);
+        UIButton buy = ShopButton<ShopItemBuyButton>(panel, ShopItemExtension.BuyButtonName, "", ShopTerms.Buy, new Vector3(280, -245, -1), new Vector2(240, 96), "shop_buyButton", 52);
         Sprite grey = Pic(buy.gameObject, "grey", "shop_buyGrey", new Vector3(0, 0, -2));
         grey.enabled = false;
         buy.gameObject.AddComponent<ShopItemBuyButtonScript>().shader = grey;
@@ -293,7 +294,7 @@ public static class ShopPages
 
     static void BuildLevelGauge(GameObject holder)
     {
-        Slice(holder, "gaugeFrame", "shop_bigGauge", new Vector3(0, 0, 1), new Vector2(500, 36));
+        Slice(holder, "gaugeFrame", "shop_bigGauge", new Vector3(0, 0, 1), new Vector2(500, 30));
         GameObject barGo = Child(holder, "gaugeBar", Vector3.zero);
         ClippedSprite bar = barGo.AddComponent<ClippedSprite>();
         bar.SetSprite(ShopArt.collection, "shop_bigGaugeBar");
