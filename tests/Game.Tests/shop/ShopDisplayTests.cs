@@ -40,7 +40,7 @@ public sealed class ShopDisplayTests : IDisposable
         Master.caller.Call(FPI.ShopUpdated);
         DiscountTicket[] left = tickets.GetComponentsInChildren<DiscountTicket>();
         Assert.Single(left);
-        Assert.Equal(140f, left[0].transform.localPosition.x, 1);
+        Assert.Equal(170f, left[0].transform.localPosition.x, 1);
 
         progress.discounts.Remove("launchPower");
         Master.caller.Call(FPI.ShopUpdated);

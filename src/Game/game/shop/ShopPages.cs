@@ -12,7 +12,7 @@ namespace LaunchStomp.Game;
 public static class ShopPages
 {
     public const string GridName = "shopGrid", PanelName = "shopPanel", MoneyName = "money";
-    public const string SectionGroup = "shopSections";
+    public const string SectionGroup = "shopSections", SlotGroup = "shopSlots";
     public const int Columns = 5, Rows = 2;
     public const string LockedDescriptionTerm = ShopTerms.LockedDescription;
     static readonly Vector3 SectionsAway = new(0, -6000, 50);
@@ -183,6 +183,8 @@ public static class ShopPages
             card.AddComponent<BoxCollider2D>().size = CardSize;
             ShopButtonProxy proxy = card.AddComponent<ShopButtonProxy>();
             proxy.shopSlot = slot;
+            // One group: selecting a card unselects the one before, which drops its frame.
+            proxy.group = SlotGroup;
             Grow(card);
             Pic(card, "shadow", "ui_card_small_empty", new Vector3(0, 20, 0.5f), 0f).enabled = false;
             Sprite graph = Tinted(card, ShopItem.GraphChild, "ui_card_small_empty", new Vector3(0, 20, -1));
@@ -218,7 +220,7 @@ public static class ShopPages
         card.AddComponent<Sprite>().SetSprite(ShopArt.collection, "ui_card_large_full_blue");
         Sprite actual = Tinted(card, ShopItemExtensionCard.ActualChild, "ui_card_small_empty", new Vector3(0, 40, -1), 0.9f);
         Pic(actual.gameObject, "lock", "shop_lock", new Vector3(0, 0, -1), 1.4f);
-        Label(card, "largeCardTitle", ShopTerms.ShopTitle, "", new Vector3(0, -140, -2), new Vector2(270, 70), 34, Ink);
+        Label(card, "largeCardTitle", ShopTerms.ShopTitle, "", new Vector3(0, -140, -2), new Vector2(250, 60), 28, Ink);
         card.AddComponent<ShopItemExtensionCard>();
 
         Label(panel, "itemTitle", ShopTerms.ShopTitle, "", new Vector3(170, 250, 0), new Vector2(460, 80), 52, Ink).gameObject.AddComponent<ShopItemPartTitle>();
@@ -234,13 +236,13 @@ public static class ShopPages
 
         GameObject deal = Child(panel, "priceDiscountGroup", new Vector3(170, -30, 0));
         GameObject row = Child(deal, "priceDiscountRow", Vector3.zero);
-        Slice(row, "priceDiscountPlate", "shop_discount", new Vector3(-150, 0, 1), new Vector2(110, 54));
+        Slice(row, "priceDiscountPlate", "shop_ticket", new Vector3(-150, 0, 1), new Vector2(120, 56));
         Label(row, "priceDiscountPercent", null, "", new Vector3(-150, 0, 0), new Vector2(100, 50), 32, White).gameObject.AddComponent<ShopItemPartDiscount>();
         Label(row, "priceDiscounted", null, "", new Vector3(60, 0, 0), new Vector2(300, 60), 44, Color.FromBytes(224, 48, 138), TextAlign.Right)
             .gameObject.AddComponent<ShopItemPartPrice>();
 
         GameObject tickets = Child(panel, "discountTickets", new Vector3(-390, -75, -3));
-        Child(tickets, DiscountZone.SpanChild, new Vector3(280, 0, 0));
+        Child(tickets, DiscountZone.SpanChild, new Vector3(340, 0, 0));
         tickets.AddComponent<DiscountZone>();
 
         GameObject levels = Child(panel, ShopItemExtension.LevelsChild, new Vector3(-400, -145, 0));
