@@ -17,6 +17,7 @@ public static class GameSetup
         SaveTemplate.Register();
         UIContent.RegisterHandlerTarget<FPI>();
         FrontEndContent.Register();
+        ShopContent.Register();
         RunContent.Register();
         WorldContent.Register();
         HeroContent.Register();
