@@ -19,6 +19,8 @@ public static class GameSetup
         FrontEndContent.Register();
         RunContent.Register();
         WorldContent.Register();
+        EnvironmentContent.Register();
+        EndingContent.Register();
         HeroContent.Register();
         HeroHud.Register();
         EnemyContent.Register();
