@@ -131,8 +131,8 @@ public partial class MainChar
         else centerRumbalo3New(2);
         isDeadDefinitive = true;
         pup?.CancelWaitToDo(CompileRunTag);
-        // Tagged like the step that scheduled it, so a revive on the way cancels it with the rest of the road.
-        pup?.WaitToDo(useChiliBomb, 60, "CompileRun2", UpdatePhase.Fixed);
+        // Tagged, so a revive on the way cancels it with the rest of the road.
+        pup?.WaitToDo(useChiliBomb, 60, UseChiliBombTag, UpdatePhase.Fixed);
     }
 
 

@@ -11,6 +11,8 @@ public partial class MainChar
     public const string IsThereAChiliEcho = "isThereAChiliHere";
     public const string SavedByChiliOffTag = "savedByChiliOff";
     public const string SafeguardTag2 = "safeguard2";
+    /// <summary>Our own tag of the end of the run's wait for the chili bomb.</summary>
+    public const string UseChiliBombTag = "useChiliBomb";
 
     Action? savedByChiliOff, speedStep2;
 
@@ -106,6 +108,7 @@ public partial class MainChar
         pup?.CancelWaitToDo(CompileRunTag);
         pup?.CancelWaitToDo("CompileRun2");
         pup?.CancelWaitToDo("CompileRun23");
+        pup?.CancelWaitToDo(UseChiliBombTag);
         pup?.CancelWaitToDo(PostponedDeathTag);
         GameMaster.allPlaysPuppet?.CancelWaitToDo(SafeguardTag);
         GameMaster.allPlaysPuppet?.CancelWaitToDo(SafeguardTag2);

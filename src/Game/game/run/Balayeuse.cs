@@ -69,9 +69,7 @@ public class Balayeuse : BasicSimpleEntity
                 else
                 {
                     Soubresaut();
-                    // The bounce dies out: 0.88 of the fall while that is above 1, else it rests.
-                    float rebound = 0.88f * MathF.Abs(vY);
-                    vY = rebound > 1 ? rebound : 0;
+                    vY = DyingBounce(vY);
                 }
             }
             else if (!onGroundToStayNext) OnLand();
@@ -83,6 +81,16 @@ public class Balayeuse : BasicSimpleEntity
             }
         }
         else if (balayeuseCapoting) Turn();
+    }
+
+    /// <summary>
+    /// The bounce of a bucking landing dies out: 0.88 of the fall while that is above 1, else it rests. (Read the
+    /// other way round, a fall of at most 1 would bounce and a harder one stop dead, which no bounce does.)
+    /// </summary>
+    public static float DyingBounce(float vY)
+    {
+        float rebound = 0.88f * MathF.Abs(vY);
+        return rebound > 1 ? rebound : 0;
     }
 
     void Turn() => angleSet!(angle + vR);

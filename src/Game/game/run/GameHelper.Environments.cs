@@ -33,6 +33,8 @@ public partial class GameHelper
         next.name = RunTemplates.NameOf(path);
         next.transform.SetParent(levelContainer, true);
         next.transform.position = new Vector3(0, 0, WaitingDepth);
+        // The window paints by depth, not by what lies behind its camera: the waiting one stays hidden.
+        next.SetActive(false);
     }
 
     /// <summary>The door covers the screen: the shown background goes.</summary>
@@ -53,6 +55,7 @@ public partial class GameHelper
         monitor?.changeStep(-1, distance);
         if (environment is not null && environment.exists)
         {
+            environment.SetActive(true);
             Vector3 at = environment.transform.position;
             environment.transform.position = new Vector3(at.x, at.y, ShownDepth);
         }

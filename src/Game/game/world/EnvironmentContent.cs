@@ -53,17 +53,19 @@ public static class EnvironmentContent
         return c;
     }
 
-    // Laid out as the first background: the sky far behind, panes of tiles that come round again, and the soil
+    // Laid out as the first background: panes of tiles that come round again, the sky farthest, and the soil
     // just in front of the ground's own strip (the background's z of -1226 plus 1500 puts it there).
     static GameObject Environment(string path, int n)
     {
         GameObject env = RunTemplates.Pooled(path);
-        RunTemplates.SpriteChild(env, "sky", looks, "sky" + n, new Vector3(400, 300, 4000));
         BGPane panes = env.AddComponent<BGPane>();
+        // The sky comes round like the panes, or the scrolling level would carry it out of view; its tiles overlap
+        // a little so no seam shows.
+        Pane(panes, "sky", "sky" + n, 3, 4180, 300, 4000);
         float ground = WorldContent.GroundY;
         Pane(panes, "far", "far" + n, 5, 1000, ground + 150, 3500);
         Pane(panes, "props", "prop" + n, 6, 700, ground + 140, 1700);
-        Pane(panes, "floor", "floor" + n, 6, 800, ground - 200, 1500);
+        Pane(panes, "floor", "floor" + n, 6, 790, ground - 200, 1500);
         return env;
     }
 
