@@ -20,6 +20,8 @@ public static class GameSetup
         ShopContent.Register();
         RunContent.Register();
         WorldContent.Register();
+        EnvironmentContent.Register();
+        EndingContent.Register();
         HeroContent.Register();
         HeroHud.Register();
         EnemyContent.Register();
