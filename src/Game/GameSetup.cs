@@ -21,6 +21,7 @@ public static class GameSetup
         WorldContent.Register();
         HeroContent.Register();
         HeroHud.Register();
+        HeroEffectsContent.Register();
         EnemyContent.Register();
         Debrief.Register();
         PinataPages.Register();
