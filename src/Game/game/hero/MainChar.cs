@@ -161,7 +161,7 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public ShadowCaster? shadow;
     [NonSerialized] public Stack<GameObject>? currencyStack;
 
-    public bool hurted { get => _hurted; set => _hurted = value; }
+    public bool hurted { get => _hurted; set => SetHurted(value); }
     public bool inCottonCandy { get => _inCottonCandy; set => _inCottonCandy = value; }
     public bool stomping
     {

@@ -1,0 +1,9 @@
+namespace LaunchStomp.Game;
+
+/// <summary>A power-up form the hero switches into. A stand-in with its name until the power-up forms' task.</summary>
+public class MainCharStateGlimbart : MainCharStateStandIn
+{
+    public void bounceMore() { }
+
+    public void removeR() { }
+}
