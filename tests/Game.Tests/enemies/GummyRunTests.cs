@@ -10,7 +10,13 @@ public sealed class GummyRunTests : IDisposable
 
     public void Dispose() => session?.Dispose();
 
-    EnemyRun Begin(Action<Progress>? save = null) => session = new EnemyRun(save);
+    // The run's own spawner rests: a gummy parked by a test must not be taken again for the next spawn.
+    EnemyRun Begin(Action<Progress>? save = null)
+    {
+        session = new EnemyRun(save);
+        session.ClearGummies();
+        return session;
+    }
 
     // The payout road: the speed bonus, truncation, the income multiplier; the coins' whole parts reach the kill money.
     static long Pay(float cash, float speed, bool fromPowerup = false) =>
