@@ -45,10 +45,11 @@ public static class HeroHud
 
         GameObject flight = Page(pack, FlightPage, "hud");
         // The distance line goes back to its centre at each launch: its holder keeps it at the top of the screen.
-        GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow, 0));
+        // It hangs a little below the row, so the target bubble riding above its end stays on the screen.
+        GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow - 60, 0));
         MeterParts.BuildMeter(distanceBar);
         BuildSpeedometer(flight);
-        Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(500, TopRow, 0), "0"), "hudPlate");
+        Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");
         HeroEffectsContent.BuildGauge(pucks);
