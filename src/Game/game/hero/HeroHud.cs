@@ -15,6 +15,10 @@ public static class HeroHud
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
+    /// <summary>Colours of the speed plate's texts, dark on its light plate.</summary>
+    public static readonly Color SpeedPlateTop = new(1f, 0.97f, 0.9f), SpeedPlateBottom = new(0.98f, 0.88f, 0.74f);
+    public static readonly Color SpeedInk = new(0.16f, 0.07f, 0.24f), SpeedOverInk = new(0.76f, 0.04f, 0.1f);
+
     /// <summary>Plates under the HUD's texts: white words over the sky would not read without them.</summary>
     static readonly SpriteCollection looks = BuildLooks();
 
@@ -24,6 +28,8 @@ public static class HeroHud
         var plate = new SpriteLook(SpriteShape.Capsule, new Color(0.48f, 0.25f, 0.82f), new Color(0.29f, 0.13f, 0.56f));
         c.Add("namePlate", 520, 84, plate);
         c.Add("hudPlate", 300, 76, plate);
+        // A light plate: the digits turn red over the maximum, and no red reads on purple.
+        c.Add("speedPlate", 300, 76, new SpriteLook(SpriteShape.Capsule, SpeedPlateTop, SpeedPlateBottom));
         c.Add("pauseButton", 100, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.48f, 0.25f, 0.82f), new Color(0.29f, 0.13f, 0.56f), cornerRadius: 0.25f));
         return c;
     }
@@ -39,12 +45,11 @@ public static class HeroHud
 
         GameObject flight = Page(pack, FlightPage, "hud");
         // The distance line goes back to its centre at each launch: its holder keeps it at the top of the screen.
-        GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow, 0));
+        // It hangs a little below the row, so the target bubble riding above its end stays on the screen.
+        GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow - 60, 0));
         MeterParts.BuildMeter(distanceBar);
-        GameObject speed = Plated(Text(flight, "hud_currentSpeed", new Vector3(-650, TopRow, 0), "0"), "hudPlate");
-        Text(speed, "max", new Vector3(150, 0, 0), "");
-        speed.AddComponent<Speedometer>();
-        Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(500, TopRow, 0), "0"), "hudPlate");
+        BuildSpeedometer(flight);
+        Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");
         HeroEffectsContent.BuildGauge(pucks);
@@ -58,6 +63,34 @@ public static class HeroHud
         Plated(Text(ring, "opponentName", new Vector3(600, RingRow, 0), ""), "namePlate").AddComponent<Localize>();
         Item(ring, "opponents").AddComponent<DisplayItems>();
         return pack;
+    }
+
+    // The speedometer swells by adding whole scales to its digits' own, so the digits are drawn at a scale of
+    // SpeedScale: a full swell then grows them by about a third and they stay on their plate, which does not swell.
+    public const float SpeedScale = 5;
+
+    static void BuildSpeedometer(GameObject flight)
+    {
+        // On the cash plate's row, left of the distance line.
+        GameObject holder = Child(flight, "speedHud", new Vector3(-650, TopRow - 26, 0));
+        Child(holder, "speedPlate", new Vector3(0, 0, 1)).AddComponent<Sprite>().SetSprite(looks, "speedPlate");
+        // The digits end where "/max" begins, the two together near the plate's middle.
+        GameObject speed = Text(holder, "hud_currentSpeed", new Vector3(10, 0, 0), "0");
+        Shape(speed, 48, Anchor.MiddleRight, TextAlignment.Right);
+        GameObject max = Text(speed, "max", Vector3.zero, "");
+        Shape(max, 48, Anchor.MiddleLeft, TextAlignment.Left);
+        speed.AddComponent<Speedometer>();
+    }
+
+    static void Shape(GameObject text, float emPixels, Anchor anchor, TextAlignment alignment)
+    {
+        if (text.transform.parent?.GetComponent<TextMesh>() is null) text.transform.localScale = new Vector3(SpeedScale, SpeedScale, 1);
+        TextMesh mesh = text.GetComponent<TextMesh>()!;
+        // Its em in local units, under the digits' scale.
+        mesh.characterSize = emPixels / SpeedScale / mesh.fontSize * 10;
+        mesh.anchor = anchor;
+        mesh.alignment = alignment;
+        mesh.color = SpeedInk;
     }
 
     static GameObject Page(GameObject pack, string name, string group)

@@ -22,7 +22,9 @@ public class Speedometer : Behaviour
     public float speed;
     public DateTime lastUpdate2;
 
-    static readonly Color red = new(1f, 0.25f, 0.25f);
+    // Its plate's texts are dark, so the red is a deep one that still reads on the plate.
+    static Color red => HeroHud.SpeedOverInk;
+    Color normalColor = Color.white;
     // Speeds are shown whole; the strings are made once so a changing speed builds none.
     static readonly string[] wholeNumbers = BuildNumbers(4000);
     int shownSpeed = int.MinValue;
@@ -42,6 +44,7 @@ public class Speedometer : Behaviour
         curSpdT = GetComponent<TextMesh>();
         maxSpdT = transform.Find("max")?.GetComponent<TextMesh>();
         originalScale = curSpdT is not null ? curSpdT.transform.localScale.x : 1;
+        if (curSpdT is not null) normalColor = curSpdT.color;
         getOverflow = () => overflowScale;
         setOverflow = v => { overflowScale = v; UpdateSpdScale(); };
         getBoost = () => bigBoostScale;
@@ -80,7 +83,7 @@ public class Speedometer : Behaviour
             if (overflowScale > 0)
             {
                 MissionMaster2.Set("speedOver", 0);
-                if (curSpdT is not null) curSpdT.color = Color.white;
+                if (curSpdT is not null) curSpdT.color = normalColor;
                 PuppetMaster.Tween(OverflowTween, Tweens.To(getOverflow!, setOverflow!, 0f, 0.275f).SetEase(Ease.OutSine));
             }
         }
