@@ -22,6 +22,7 @@ public static class GameSetup
         HeroContent.Register();
         HeroHud.Register();
         EnemyContent.Register();
+        FormContent.Register();
         Debrief.Register();
         PinataPages.Register();
         host.LoadScene(StartScene);

@@ -41,7 +41,20 @@ public partial class MainChar
 
     public void AttackEnemy(BasicEnemy gummy, string identity, bool victimProxy) { }
 
-    public void QuitSpecial() { }
+    bool quittingSpecial;
+
+    /// <summary>Back to the normal state (the least for now); a quit asked for while one runs is the same quit.</summary>
+    public void QuitSpecial()
+    {
+        if (currentState is MainCharStateNormal || quittingSpecial) return;
+        quittingSpecial = true;
+        try
+        {
+            currentState = new MainCharStateNormal();
+            inNormalState = true;
+        }
+        finally { quittingSpecial = false; }
+    }
 
     public void UseChiliBomb(bool onDoorEntry) { }
 
