@@ -17,8 +17,11 @@ public static class GameSetup
         SaveTemplate.Register();
         UIContent.RegisterHandlerTarget<FPI>();
         FrontEndContent.Register();
+        ShopContent.Register();
         RunContent.Register();
         WorldContent.Register();
+        EnvironmentContent.Register();
+        EndingContent.Register();
         HeroContent.Register();
         HeroHud.Register();
         EnemyContent.Register();

@@ -297,8 +297,18 @@ internal sealed class Painter : IDisposable
         SpriteDefinition def = s.CurrentSprite;
         Rect rect = s.GetUnclippedRect();
         if (atlas.TryGet(def, artTime, out RTexture sheet, out ArtRegion region))
-            ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
-        else FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+            ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
+        else FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
+    }
+
+    static readonly Engine.Color lockGrey = new(0.42f, 0.4f, 0.46f, 1f);
+
+    /// <summary>A sprite's tint; under the lock-tint shader its alpha greys the picture instead of fading it.</summary>
+    static RColor Tint(BaseSprite s)
+    {
+        Engine.Color c = s.color;
+        if (s.sharedMaterial?.shader.name != Engine.Shader.LockTintName) return Quads.ToRaylib(c);
+        return Quads.ToRaylib(c.a >= 0.5f ? new Engine.Color(c.r * lockGrey.r, c.g * lockGrey.g, c.b * lockGrey.b, 1f) : new Engine.Color(c.r, c.g, c.b, 1f));
     }
 
     void PaintSpriteRenderer(SpriteRenderer s, in Affine2 map)
@@ -313,8 +323,8 @@ internal sealed class Painter : IDisposable
     {
         if (!s.GetVisibleFraction(out float x0, out float y0, out float x1, out float y1) || !s.GetLocalRect(out Rect rect)) return;
         if (atlas.TryGet(s.CurrentSprite, artTime, out RTexture sheet, out ArtRegion region))
-            ArtAtlas.Draw(sheet, region, map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
-        else FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Quads.ToRaylib(s.color));
+            ArtAtlas.Draw(sheet, region, map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
+        else FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
     }
 
     /// <summary>

@@ -66,7 +66,7 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Theory]
-    [InlineData(typeof(Progress), "listOfCaughtSpecials bonusPercentAppear1 bonusPercentAppear2 unlockedMods activeMods")]
+    [InlineData(typeof(Progress), "listOfCaughtSpecials bonusPercentAppear1 bonusPercentAppear2 lastBossHealth unlockedMods activeMods")]
     [InlineData(typeof(Times), "")]
     [InlineData(typeof(Settings), "BGMVol SFXVol")]
     [InlineData(typeof(ZorbStats), "")]

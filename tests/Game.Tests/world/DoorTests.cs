@@ -13,7 +13,8 @@ public sealed class DoorTests : IDisposable
 
     MainChar BeginRun(Action<Progress>? save = null)
     {
-        GameTestKit.BlankSave(p => { p.numLaunches = 3; save?.Invoke(p); });
+        // An opponent with health left: no new one is drawn from the queue, so the doors' assets come from the same draws.
+        GameTestKit.BlankSave(p => { p.numLaunches = 3; p.curOpponentHealth = 1000; save?.Invoke(p); });
         GameSetup.Install(host);
         Master.caller.Listen(GameMaster.NewGameplaySession, () => setUp = true);
         GameMaster.BeginSession();

@@ -4,6 +4,8 @@ namespace LaunchStomp.Engine;
 public sealed class Shader
 {
     public const string DefaultName = "Sprites/Default";
+    /// <summary>The shop's pictures: the colour's alpha is not opacity but the lock tint, 0 drawn as is, 1 greyed.</summary>
+    public const string LockTintName = "Sprites/LockTint";
     static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
 
     public string name { get; }

@@ -162,8 +162,6 @@ public partial class FPI : Behaviour
         if (!Input.GetMouseButton(0) && Input.touchCount == 0) cheatUpdate = false;
     }
 
-    void OnShopUpdate() => UI.caller.Call(ShopUpdated);
-
     void OnAudioReady() => SetVolumes();
 
     void OnGloveHudHidden()

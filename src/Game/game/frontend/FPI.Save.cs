@@ -33,6 +33,7 @@ public partial class FPI : Behaviour
         SetVolumes();
         MissionMaster2.StartWithSavedLists();
         PuppetMaster.WaitToDo(rebuildPages ??= RebuildPages, 1, null, GameState.Generic);
+        if (shopShown) OnShowShop(null);
     }
 
     /// <summary>Pages that show save data in their build are built again from the new save.</summary>

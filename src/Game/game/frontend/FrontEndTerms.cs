@@ -56,7 +56,7 @@ public static class FrontEndTerms
     // English, French, Italian, Portuguese (Brazil), Spanish (Castilian), German, Russian, Japanese, Korean,
     // Chinese (Traditional), Chinese (Simplified).
     public static readonly (string term, string?[] texts)[] table =
-    {
+    [
         (StartTouch, new[] { "Touch to start", "Touchez pour jouer", "Tocca per iniziare", "Toque para começar", "Toca para empezar", "Tippen zum Starten", "Коснитесь, чтобы начать", "タッチしてスタート", "터치하여 시작", "觸碰開始", "触碰开始" }),
         (PushNotifDesc, new[] { "Your free pinata is ready!", "Ta piñata gratuite est prête !", "La tua pignatta gratis è pronta!", "Sua pinhata grátis está pronta!", "¡Tu piñata gratis está lista!", "Deine Gratis-Piñata ist bereit!", "Твоя бесплатная пиньята готова!", "無料のピニャータが届いたよ！", "무료 피냐타가 준비됐어요!", "你的免費皮納塔準備好了！", "你的免费皮纳塔准备好了！" }),
         (AgeQuestion, new[] { "How old are you?", "Quel âge as-tu ?", "Quanti anni hai?", "Quantos anos você tem?", "¿Cuántos años tienes?", "Wie alt bist du?", "Сколько тебе лет?", "何歳ですか？", "몇 살이에요?", "你幾歲？", "你几岁？" }),
@@ -101,7 +101,8 @@ public static class FrontEndTerms
         (NewGamePlus, new[] { "New game+", "Nouvelle partie+", "Nuova partita+", "Novo jogo+", "Nueva partida+", "Neues Spiel+", "Новая игра+", "ニューゲーム＋", "새 게임+", "新遊戲+", "新游戏+" }),
         (PosterChest, new[] { "Chest", "Coffre", "Forziere", "Baú", "Cofre", "Truhe", "Сундук", "宝箱", "상자", "寶箱", "宝箱" }),
         (PosterRecipe, new[] { "Recipe", "Recette", "Ricetta", "Receita", "Receta", "Rezept", "Рецепт", "レシピ", "레시피", "食譜", "食谱" }),
-    };
+        .. ShopTerms.rows,
+    ];
 
     /// <summary>Each language's own name for itself, as the language menu shows it.</summary>
     public static readonly string[] languageSelfNames =

@@ -24,7 +24,7 @@ public static class HubPages
         Picture(bg.gameObject, "hubStar1", "fe_star", new Vector3(-840, 420, -1), 0.8f);
         Picture(bg.gameObject, "hubStar2", "fe_star", new Vector3(860, 440, -1), 0.6f);
 
-        BuildShop(pack);
+        ShopPages.Build(pack);
         BuildMainScreen(pack);
         StandIn(pack, MissionsPage, FrontEndTerms.Missions, "fe_star");
         StandIn(pack, FPI.RewardsPage, FrontEndTerms.Rewards, "fe_chest");
@@ -33,19 +33,6 @@ public static class HubPages
         Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));
         Comic(pack, FPI.ComicEnd2, FrontEndTerms.ComicBegin3, "fe_cake", nameof(FPI.endComicEnd));
         return pack;
-    }
-
-    /// <summary>The hub: the upgrades shelf (its items come with the shop) and the bar that leads everywhere.</summary>
-    static void BuildShop(GameObject pack)
-    {
-        UIPage shop = Page(pack, FPI.ShopPage, "main", 0);
-        GameObject s = shop.gameObject;
-        Header(s, FrontEndTerms.ShopTitle);
-        Plate(s, "shopShelf", "fe_panel", new Vector3(0, 40, 2), new Vector2(1500, 560));
-        for (int i = 0; i < 4; i++) Picture(s, "shopSlot" + i, "fe_locked", new Vector3(-540 + i * 360, 40, 1));
-        NavBar(s, FPI.ShopPage);
-        Control(shop);
-        Back(shop, nameof(FPI.ReturnToTitle));
     }
 
     static void BuildMainScreen(GameObject pack)
@@ -105,14 +92,14 @@ public static class HubPages
         Control(page);
     }
 
-    static void Header(GameObject page, string term)
+    internal static void Header(GameObject page, string term)
     {
         Plate(page, page.name + "_header", "fe_buttonGrape", new Vector3(0, 440, 1), new Vector2(900, 140));
         Label(page, page.name + "_title", term, "", new Vector3(0, 440, 0), new Vector2(860, 120), 76, White, outline: 1.2f);
     }
 
     /// <summary>The bottom bar of the hub's screens.</summary>
-    static void NavBar(GameObject page, string from)
+    internal static void NavBar(GameObject page, string from)
     {
         string p = page.name + "_";
         float y = -410;

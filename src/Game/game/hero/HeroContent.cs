@@ -21,10 +21,13 @@ public static class HeroContent
     {
         "prepareToLaunch", "launchPull", "launch", "launchHit", "attackDoor", "inCakeSpin", "att1", "att2", "att3", "att4", "att5", "att6",
         "att7", "att1Impact", "att2Impact", "att3Impact", "att4Impact", "att5Impact", "att6Impact", "att7Impact", "stomp", "stompHold",
-        "stompDive", "hurt", "finishOnGround",
+        "stompDive", "hurt", "finishOnGround", "finishOnGroundSlide",
     };
 
     static readonly SpriteCollection looks = BuildLooks();
+
+    /// <summary>The hero kinds' pictures, which the allies of the ending wear too.</summary>
+    public static SpriteCollection Looks => looks;
 
     public static void Register()
     {

@@ -185,7 +185,9 @@ public partial class MainChar
         EndDashLine();
         if (exit) stopVerticalFor(250);
         Progress p = SaveObject.Get<Progress>();
-        if (!isDead && p.chiliBomb > 0 && !alreadySavedByChili)
+        // An exit slam ends the run at once, and the end of the run offers the chili save itself: a second offer
+        // here would spend a second bomb on the same slam.
+        if (!exit && !isDead && p.chiliBomb > 0 && !alreadySavedByChili)
         {
             isDeadDefinitive = true;
             PuppetMaster.SetUpdate(cakeUpdate, KeepCarvingTask, GameState.Generic);

@@ -131,7 +131,8 @@ public partial class MainChar
         else centerRumbalo3New(2);
         isDeadDefinitive = true;
         pup?.CancelWaitToDo(CompileRunTag);
-        pup?.WaitToDo(useChiliBomb, 60, null, UpdatePhase.Fixed);
+        // Tagged, so a revive on the way cancels it with the rest of the road.
+        pup?.WaitToDo(useChiliBomb, 60, UseChiliBombTag, UpdatePhase.Fixed);
     }
 
 

@@ -403,9 +403,6 @@ public partial class MainChar
         }
     }
 
-    /// <summary>The target bubble moves onto the HUD's distance line.</summary>
-    public void TargetInHud() { }
-
     void StopMe() => generalSpeed = 0;
 
     void FasterMe() => generalSpeed += 1000;

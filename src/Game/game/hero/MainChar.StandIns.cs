@@ -56,14 +56,14 @@ public partial class MainChar
         finally { quittingSpecial = false; }
     }
 
-    public void UseChiliBomb(bool onDoorEntry) { }
+    // Stand-ins until the hero's effects are built: the smoke trails and the heart burst.
+    public void activateBoucaneAfterBurn() { }
+    public void activateBoucaneFinishSlide() { }
+    public void deactivateBoucaneFinishSlide() { }
+    public void heartExplosion() { }
 
-    /// <summary>The ending begins at the first landing after the last door.</summary>
-    public void EndGame() { }
-
-    public void SpawnMyAllies() { }
-
-    public void tryChili() { }
+    /// <summary>The hero's grunt (the least for now: its clip only, until the hurts bring their sounds).</summary>
+    public void Ugh() => playAnim("hurt");
 
     /// <summary>The hero's contact dispatch: so far only the first touch of the ring opponent, which launches the run.</summary>
     public override void Attack(Base? colliding, string colIdentity)

@@ -10,11 +10,8 @@ public partial class MainChar
     public bool inDrillState => false; // least for now: no drill form
     public void ZoomTo(float zoom, float time) { } // least for now: camera framing
     public void repositionCam(float time, float zoom) { } // least for now: camera framing
-    public void rekindle(bool byStomp) { isDead = false; isDeadDefinitive = false; endReason = null; pup?.CancelWaitToDo(PostponedDeathTag); GameMaster.caller.Call(Door.ReviveEvent); } // least for now: revives
     public void GetOffErika() { } // least for now: the cotton-candy cloud
     public void HookFinish() { } // least for now: the hook
     public void finishHookUpdates() { } // least for now: the hook
-    public void EndingBeginning() { } // least for now: the ending
-    public void EndRift() { inRift = true; } // least for now: the rift end
     public void cakeSplosionExplosion() { } // least for now: the hero's effects
 }

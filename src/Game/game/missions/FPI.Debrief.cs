@@ -44,7 +44,6 @@ public partial class FPI
         PuppetMaster.WaitToDo(Debrief.decideNext, 45);
     }
 
-    // Stand-ins until the shop and the mission pages are built.
-    public static void ResetSelectionInShop() { }
+    // Stand-in until the mission pages are built.
     public static void UpdateMissionScreens() { }
 }

@@ -23,6 +23,8 @@ public static class SaveTemplate
         progress.bonusPercentAppear2 = new();
         progress.unlockedMods = new();
         progress.activeMods = new();
+        // Ours: a new game meets the last boss at full health (at 0 it would never stand).
+        progress.lastBossHealth = LastBoss.FullHealth;
         Add<Times>(root, store);
         Settings settings = Add<Settings>(root, store);
         // A fresh record reads 0, which would start a new player muted.

@@ -5,6 +5,5 @@ namespace LaunchStomp.Game;
 // What the doors and their cakes call of the run director's other concerns. Each is the least for now.
 public partial class GameHelper
 {
-    public void ChangeEnvironment0() { } // least for now: the next scenery is loaded by the run's backgrounds
     public static void SetBagMoney(GameObject bag, long money) => bag.SendMessage("SetMoney", (float)money); // least for now: the reward bags take their money
 }

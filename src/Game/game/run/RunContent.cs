@@ -28,11 +28,12 @@ public static class RunContent
             Resources.Register(GameHelper.OpponentsFolder + name, () => Opponent(name));
         }
         Resources.Register(ShaderPath, Shader);
-        // The track's rewards and marker are stand-ins until the rewards and the world bring theirs.
+        // Each reward of the track carries the kind that serves its event type.
         for (int i = 0; i < Level1.allSpecialEvents.Length; i++)
         {
-            string path = LevelEventMonitor.RewardsFolder + Level1.allSpecialEvents[i].type;
-            Resources.Register(path, () => Reward(path));
+            string type = Level1.allSpecialEvents[i].type;
+            string path = LevelEventMonitor.RewardsFolder + type;
+            Resources.Register(path, () => Reward(path, type));
         }
         Resources.Register(LevelEventMonitor.HiDistancePath, static () =>
         {
@@ -46,10 +47,22 @@ public static class RunContent
 
     public const string ShaderPath = "Shader";
 
-    static GameObject Reward(string path)
+    static GameObject Reward(string path, string type)
     {
         GameObject go = RunTemplates.Pooled(path);
-        go.AddComponent<LevelEventItem>();
+        switch (type)
+        {
+            case "UnlockPinata": go.AddComponent<UnlockPinataLevelEvent>(); break;
+            case "NewCharQuenchet": go.AddComponent<QuenchetLevelEvent>(); break;
+            case "UnlockLuck": go.AddComponent<UnlockLuckLevelEvent>(); break;
+            case "UnlockCopControl": go.AddComponent<UnlockCopControlLevelEvent>(); break;
+            case "UnlockStrength": go.AddComponent<UnlockStrenghtLevelEvent>(); break;
+            case "RatingFlowBeginning": go.AddComponent<RatingFlowBeginningLevelEvent>(); break;
+            case "NewCharKestro": go.AddComponent<KestroLevelEvent>(); break;
+            case "ThirdDoorPassed": go.AddComponent<ThirdDoorPassedLevelEvent>(); break;
+            case "UnlockLuckyGummy": go.AddComponent<UnlockLuckyGummyLevelEvent>(); break;
+            default: go.AddComponent<LevelEventItem>(); break;
+        }
         return go;
     }
 
@@ -124,6 +137,7 @@ public static class RunContent
         RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
         RunTemplates.SpriteChild(ring, "postRight", looks, "post", new Vector3(430, 150, 1));
         // The opponent of the run takes the place of the placeholder under the spot that holds its holder.
+        PortalGraphic.Build(levelMover.transform);
         var spot = new GameObject("OpponentSpot");
         spot.transform.SetParent(ring.transform, false);
         spot.transform.localPosition = new Vector3(250, 160, -1);

@@ -2,18 +2,48 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>Blinks its renderer on and off while enabled.</summary>
-/// <remarks>Stand-in: the least the highlighter needs; the world's effects fill it in.</remarks>
+/// <summary>
+/// Blinks its renderer (or, compound, its whole object) on and off by global delays while the component is
+/// enabled: shown <see cref="upTime"/> frames, hidden <see cref="downTime"/>.
+/// </summary>
 public class FlashOnOff : Behaviour
 {
-    public int frames = 10;
-    int count;
+    static int made;
 
-    protected override void Update()
+    static FlashOnOff() => GameHost.AddResetHook(static () => made = 0);
+
+    [NonSerialized] public Renderer? rend;
+    public bool compound;
+    [NonSerialized] public string twe = "";
+    public int upTime = 45;
+    public int downTime = 15;
+    Action? turnOn, turnOff;
+
+    protected override void Awake()
     {
-        if (GetComponent<Renderer>() is not { } r) return;
-        if (++count < frames) return;
-        count = 0;
-        r.enabled = !r.enabled;
+        rend = GetComponent<Renderer>();
+        twe = (++made).ToString(System.Globalization.CultureInfo.InvariantCulture) + "flash";
+        turnOn = TurnOn;
+        turnOff = TurnOff;
+    }
+
+    protected override void OnEnable() => TurnOn();
+
+    bool Gone => !Exists(this) || !enabled;
+
+    public void TurnOn()
+    {
+        if (Gone) return;
+        if (compound) gameObject.SetActive(true);
+        else if (rend is not null) rend.enabled = true;
+        PuppetMaster.WaitToDo(turnOff, upTime, twe, GameState.Generic, 0, UpdatePhase.Update);
+    }
+
+    public void TurnOff()
+    {
+        if (Gone) return;
+        if (compound) gameObject.SetActive(false);
+        else if (rend is not null) rend.enabled = false;
+        PuppetMaster.WaitToDo(turnOn, downTime, twe, GameState.Generic, 0, UpdatePhase.Update);
     }
 }

@@ -71,8 +71,10 @@ public static class WorldContent
     static GameObject Environment1()
     {
         GameObject env = RunTemplates.Pooled(FirstEnvironment);
-        RunTemplates.SpriteChild(env, "sky", looks, "sky", new Vector3(400, 300, 4000));
         BGPane panes = env.AddComponent<BGPane>();
+        // The sky comes round like the panes, or the scrolling level would carry it out of view; its tiles overlap
+        // a little so no seam shows.
+        Pane(panes, "sky", "sky", 3, 4180, 300, 4000);
         Pane(panes, "hills", "hill", 5, 1000, GroundY + 150, 3500);
         Pane(panes, "clouds", "cloud", 6, 800, 900, 3400);
         Pane(panes, "stones", "stone", 12, 400, GroundY + 10, 1700);

@@ -1,0 +1,12 @@
+namespace LaunchStomp.Game;
+
+/// <summary>The distance reward of a reward pinata.</summary>
+public class GivePinataLevelEvent : LevelEventItem
+{
+    public override void Touched()
+    {
+        Record(SpecialEvent.RewardPinata);
+        Announce("RewardPinata");
+        base.Touched();
+    }
+}

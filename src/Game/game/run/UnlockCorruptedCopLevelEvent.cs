@@ -1,0 +1,6 @@
+namespace LaunchStomp.Game;
+
+/// <summary>The distance reward of the corrupted cop (it records only its id).</summary>
+public class UnlockCorruptedCopLevelEvent : LevelEventItem
+{
+}

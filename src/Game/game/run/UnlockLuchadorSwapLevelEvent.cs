@@ -1,0 +1,12 @@
+namespace LaunchStomp.Game;
+
+/// <summary>The distance reward of the hero swap.</summary>
+public class UnlockLuchadorSwapLevelEvent : LevelEventItem
+{
+    public override void Touched()
+    {
+        Record(SpecialEvent.UnlockLuchadorSwap);
+        Announce("UnlockLuchadorSwap");
+        base.Touched();
+    }
+}

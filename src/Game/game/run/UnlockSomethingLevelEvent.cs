@@ -1,0 +1,13 @@
+namespace LaunchStomp.Game;
+
+/// <summary>A distance reward whose template names the event it records.</summary>
+public class UnlockSomethingLevelEvent : LevelEventItem
+{
+    public SpecialEvent eventToPush;
+
+    public override void Touched()
+    {
+        Record(eventToPush);
+        base.Touched();
+    }
+}

@@ -1,0 +1,12 @@
+namespace LaunchStomp.Game;
+
+/// <summary>The distance reward of the strength upgrade.</summary>
+public class UnlockStrenghtLevelEvent : LevelEventItem
+{
+    public override void Touched()
+    {
+        Record(SpecialEvent.UnlockStrength);
+        Announce("UnlockStrength");
+        base.Touched();
+    }
+}

@@ -1,0 +1,28 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>A consumable of the shop: its level is the number of units held (at most 99), each bought with one pop tart.</summary>
+public class ConsumableButton : ShopItem
+{
+    protected override void OnCreate()
+    {
+        consumable = true;
+        base.OnCreate();
+        AnswerByStat();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateMe();
+    }
+
+    public override ShopItem? canBeDiscountedCallback() => null;
+
+    protected override void OnSelect(bool instant)
+    {
+        base.OnSelect(instant);
+        TryToBuy();
+    }
+}

@@ -1,0 +1,6 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>Marks the pooled discount ticket; it has no behaviour.</summary>
+public class DiscountTicket : Behaviour { }

@@ -1,0 +1,6 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>A marker the shop's scene objects carry; it has no behaviour.</summary>
+public class ShopCoreAnchor : Behaviour { }

@@ -1,0 +1,12 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>Holds the item of a <see cref="ShopItemPartButton"/>, which shows it in the detail panel when pressed.</summary>
+public class ShopItemPartButtonScript : ShopItemPart
+{
+    public void Select()
+    {
+        if (item is not null) FPI.shopItemExtension?.showItem(item);
+    }
+}
