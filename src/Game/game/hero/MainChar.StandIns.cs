@@ -57,10 +57,8 @@ public partial class MainChar
     }
 
     // Stand-ins until the hero's effects are built: the smoke trails and the heart burst.
-    public void activateBoucaneAfterBurn() { }
     public void activateBoucaneFinishSlide() { }
     public void deactivateBoucaneFinishSlide() { }
-    public void heartExplosion() { }
 
     /// <summary>The hero's grunt (the least for now: its clip only, until the hurts bring their sounds).</summary>
     public void Ugh() => playAnim("hurt");
