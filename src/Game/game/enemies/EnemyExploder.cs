@@ -12,7 +12,8 @@ public class EnemyExploder : BasicEnemy
 
     public override void explode(bool OnDoor)
     {
-        AudioManager.Play(LoveBombSound);
+        // A one-shot: nothing follows the squash, and a handle per death would allocate mid-run.
+        AudioManager.PlayOneShot(LoveBombSound);
         Vector3 p = trans.position + new Vector3(30, 200, -30);
         Puppet.instantiate(ExplosionHeartPath, p)?.GetComponent<Explosion>()?.init2(1);
         if (isGroundEnemy)
