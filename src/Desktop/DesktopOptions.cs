@@ -20,7 +20,8 @@ options:
   --autolaunch       a development aid: begin a run and play it by input, from the sling to the debrief.
   --boost N          with --autolaunch, add N to the run's speed once as it begins.
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
-                     count-up) or pinata (a pinata that bursts and deals its cards).
+                     count-up), pinata (a pinata that bursts and deals its cards) or door (with
+                     --autolaunch: the run skips to just before its first door, whose cake has bites).
   --debug            open the save inspector from the start (a debug build also offers it on F12).
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
                      once start-up is over, with the slowest whole second.

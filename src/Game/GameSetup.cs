@@ -24,6 +24,7 @@ public static class GameSetup
         EndingContent.Register();
         HeroContent.Register();
         HeroHud.Register();
+        HeroEffectsContent.Register();
         EnemyContent.Register();
         FormContent.Register();
         Debrief.Register();

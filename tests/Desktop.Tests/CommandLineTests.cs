@@ -14,7 +14,7 @@ public partial class CommandLineTests : IDisposable
     private static partial Regex UsageOption();
 
     [Fact]
-    public void HelpExplainsEveryOptionAndEndsWell()
+    public void Help_explains_every_option_and_ends_well()
     {
         (int exit, string output, _) = DesktopProcess.Run("--help");
         Assert.Equal(0, exit);
@@ -26,7 +26,7 @@ public partial class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void AScreenshotWithoutTheWindowIsRefusedWithAReason()
+    public void A_screenshot_without_the_window_is_refused_with_a_reason()
     {
         (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--screenshot", Path.Combine(scratch, "x.png"));
         Assert.Equal(Program.BadUsage, exit);
@@ -44,7 +44,7 @@ public partial class CommandLineTests : IDisposable
 
     [Theory]
     [MemberData(nameof(DeadDisplays))]
-    public void WithoutADisplayTheGameSaysSoInsteadOfCrashing(string variable, string? value, string? unset)
+    public void Without_a_display_the_game_says_so_instead_of_crashing(string variable, string? value, string? unset)
     {
         var env = new Dictionary<string, string?> { [variable] = value };
         if (unset is not null) env[unset] = null;
@@ -56,7 +56,7 @@ public partial class CommandLineTests : IDisposable
     [Theory]
     [InlineData("file")]
     [InlineData("file/below")]
-    public void ADataFolderThatCannotHoldTheSaveIsNamedAndEndsTheRun(string folder)
+    public void A_data_folder_that_cannot_hold_the_save_is_named_and_ends_the_run(string folder)
     {
         File.WriteAllText(Path.Combine(scratch, "file"), "not a folder");
         string dir = Path.Combine(scratch, folder);
@@ -73,7 +73,7 @@ public partial class CommandLineTests : IDisposable
     [InlineData(15)]
     [InlineData(2)]
     [InlineData(1)]
-    public void AHeadlessRunWithASaveOnDiskQuitsCarefullyOnASignal(int signal)
+    public void A_headless_run_with_a_save_on_disk_quits_carefully_on_a_signal(int signal)
     {
         if (!OperatingSystem.IsLinux()) return;
         string dir = Path.Combine(scratch, "data");

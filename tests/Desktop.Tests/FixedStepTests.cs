@@ -11,7 +11,7 @@ public class FixedStepTests
     [InlineData(144, 0, 1)]
     [InlineData(120, 0, 1)]
     [InlineData(30, 2, 2)]
-    public void TheGameStepsSixtyFramesASecondWhateverTheDisplayPaintsAt(int hertz, int fewest, int most)
+    public void The_game_steps_sixty_frames_a_second_whatever_the_display_paints_at(int hertz, int fewest, int most)
     {
         var stepper = new FixedStep(TicksPerSecond);
         Assert.Equal(1, stepper.Advance(0));
@@ -26,7 +26,7 @@ public class FixedStepTests
     }
 
     [Fact]
-    public void ADisplayAHairOffSixtyStepsOneFrameEveryPaint()
+    public void A_display_a_hair_off_sixty_steps_one_frame_every_paint()
     {
         // 59.94 Hz, and a jittery vsync either side of a frame.
         var stepper = new FixedStep(TicksPerSecond);
@@ -36,7 +36,7 @@ public class FixedStepTests
     }
 
     [Fact]
-    public void AStallCatchesUpAFewFramesAndDropsTheRest()
+    public void A_stall_catches_up_a_few_frames_and_drops_the_rest()
     {
         var stepper = new FixedStep(TicksPerSecond);
         stepper.Advance(0);

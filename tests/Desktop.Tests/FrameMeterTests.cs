@@ -5,7 +5,7 @@ public class FrameMeterTests
     const long TicksPerSecond = 1000;
 
     [Fact]
-    public void TheMeterCountsFromItsFirstFrameAndKeepsTheSlowestWholeSecond()
+    public void The_meter_counts_from_its_first_frame_and_keeps_the_slowest_whole_second()
     {
         var meter = new FrameMeter(TicksPerSecond);
         // Start-up took long: the first frame only starts the clock.
@@ -23,7 +23,7 @@ public class FrameMeterTests
     }
 
     [Fact]
-    public void AMeterThatSawNoWholeSecondSaysSoInsteadOfDividingByNothing()
+    public void A_meter_that_saw_no_whole_second_says_so_instead_of_dividing_by_nothing()
     {
         var meter = new FrameMeter(TicksPerSecond);
         Assert.Equal("paint_fps=0.0 slowest_second_fps=none game_fps=0.0 measured_s=0.0", meter.Report());

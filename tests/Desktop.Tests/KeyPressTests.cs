@@ -9,7 +9,7 @@ public class KeyPressTests : IDisposable
     public void Dispose() => host.Dispose();
 
     [Fact]
-    public void AKeyPressedAndLetGoBetweenTwoFramesIsStillPressedOnce()
+    public void A_key_pressed_and_let_go_between_two_frames_is_still_pressed_once()
     {
         int a1 = KeyCodes.Controller(ControllerCodes.A, 1);
         // Seen in the press queue, but no longer held when the window polls.
@@ -28,7 +28,7 @@ public class KeyPressTests : IDisposable
     }
 
     [Fact]
-    public void AHeldKeyGoesDownOnceAndUpWhenLetGo()
+    public void A_held_key_goes_down_once_and_up_when_let_go()
     {
         Devices.Feed((int)KeyCode.Space, true, true);
         host.Step();

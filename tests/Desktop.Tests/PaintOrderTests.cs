@@ -19,7 +19,7 @@ public class PaintOrderTests : IDisposable
     }
 
     [Fact]
-    public void TheWindowPaintsInTheHeadlessOrderEvenAfterRenderersLeftAndCameBack()
+    public void The_window_paints_in_the_headless_order_even_after_renderers_left_and_came_back()
     {
         Camera cam = new GameObject("cam").AddComponent<Camera>();
         cam.cullingMask = 1 << 0;

@@ -41,7 +41,7 @@ public class StartupTests : IDisposable
     [Theory]
     [InlineData(false, 0)]
     [InlineData(true, Program.SaveFailed)]
-    public void AFinalSaveThatFailsEndsWithAnErrorCode(bool folderTakenAway, int exit)
+    public void A_final_save_that_fails_ends_with_an_error_code(bool folderTakenAway, int exit)
     {
         string dir = Path.Combine(scratch, "data");
         using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--seed", "1" }), dir);

@@ -44,6 +44,7 @@ internal sealed class Painter : IDisposable
     float artTime => painted / 60f;
     readonly GuiPainter gui;
     readonly MaskedContent masks = new();
+    readonly CakePainter cakes = new();
     // Raylib keeps one scissor; the painter's and the widgets' go through this one.
     readonly Scissors scissors = new();
     readonly Dictionary<int, Target> targets = new();
@@ -467,6 +468,8 @@ internal sealed class Painter : IDisposable
         if (!m.GetLocalRect(out Rect rect)) return;
         Material? mat = m.sharedMaterial;
         Engine.Color tint = mat?.color ?? Engine.Color.white;
+        // A clear mesh only marks a size: nothing of it shows.
+        if (tint.a <= 0f) return;
         Engine.Texture? source = mat?.mainTexture;
         Vector2 offset = mat?.mainTextureOffset ?? Vector2.zero, scale = mat?.mainTextureScale ?? Vector2.one;
         float u0 = offset.x, u1 = offset.x + scale.x;
@@ -478,6 +481,11 @@ internal sealed class Painter : IDisposable
                 tex = TargetOf(rt).surface.Texture;
                 // Render targets keep their rows bottom first.
                 (top, bottom) = (1f - top, 1f - bottom);
+                if (CakePainter.Shows(mat) && mat!.GetTexture(Game.Door.CakeTex) is Engine.Texture2D picture)
+                {
+                    cakes.Paint(mat!, tex, art.Of(picture), map, Affine2.Of(m.transform), rect, u0, top, u1, bottom, Quads.ToRaylib(tint));
+                    return;
+                }
                 break;
             case Engine.Texture2D t2: tex = art.Of(t2); break;
             default: tex = art.white; break;
@@ -527,6 +535,7 @@ internal sealed class Painter : IDisposable
         Resources.textureUnloaded -= onTextureUnloaded;
         foreach (Target t in targets.Values) Raylib.UnloadRenderTexture(t.surface);
         targets.Clear();
+        cakes.Dispose();
         art.Dispose();
         atlas.Dispose();
         glyphs.Dispose();

@@ -6,7 +6,7 @@ namespace LaunchStomp.Framework;
 
 /// <summary>
 /// Reads parsed save texts into objects. Any value that does not fit (an unknown tag, a number out of range, a
-/// list where a number should be) fails the whole read; a member the type no longer has is skipped, and a member
+/// list where a number should be) fails the whole read, except in the entries of a tolerant list; a member the type no longer has is skipped, and a member
 /// the text does not hold keeps its value.
 /// </summary>
 internal static class SaveJsonReader
@@ -73,10 +73,66 @@ internal static class SaveJsonReader
         {
             SaveMember? m = SaveMembers.Find(type, isRecord, members[i].Key);
             if (m is null) continue;
-            object? v = Value(members[i].Value, m.type, m.textWritten);
+            object? v = m.tolerant ? Tolerant(members[i].Value, m) : Value(members[i].Value, m.type, m.textWritten);
             if (v is null) continue;
             m.field.SetValue(target, v);
         }
+    }
+
+    /// <summary>A list read entry by entry: a bad entry becomes null and is reported; a value that is no list is dropped.</summary>
+    static object? Tolerant(SaveJsonNode node, SaveMember m)
+    {
+        Type element;
+        try { element = ElementType(m.type, typeof(List<>), 0); }
+        catch (SaveStringException) { return Value(node, m.type, m.textWritten); }
+        if (element.IsValueType) return Value(node, m.type, m.textWritten);
+        IList list;
+        try
+        {
+            if (node.kind == SaveJsonKind.Null || TagOf(node) == SaveTypeTags.NullMarker) return null;
+            if (SaveTypeTags.TypeOf(TagOf(node)) is not { } type || !m.type.IsAssignableFrom(type))
+                throw new SaveStringException("The value is a " + Clip(TagOf(node)) + ", not a list");
+            list = (IList)Make(type);
+            if (node.Member(SaveTypeTags.ListItems) is not { kind: SaveJsonKind.Array } items)
+                throw new SaveStringException("The list has no items");
+            for (int i = 0; i < items.items!.Count; i++)
+            {
+                object? entry = null;
+                try
+                {
+                    CountsAgree(items.items[i]);
+                    entry = Value(items.items[i], element, textWritten: false);
+                }
+                catch (SaveStringException e)
+                {
+                    Log.Warning("Entry " + i + " of the saved " + m.name + " cannot be read and is left empty (" + e.Message + ")");
+                }
+                list.Add(entry);
+            }
+        }
+        catch (SaveStringException e)
+        {
+            Log.Warning("The saved " + m.name + " cannot be read and is read as empty (" + e.Message + ")");
+            return m.type.GetConstructor(Type.EmptyTypes) is not null ? Activator.CreateInstance(m.type) : null;
+        }
+        return list;
+    }
+
+    /// <summary>Every array inside a value holds as many values as its count says: a shorter one was cut.</summary>
+    static void CountsAgree(SaveJsonNode node)
+    {
+        if (node.kind == SaveJsonKind.Array)
+        {
+            foreach (SaveJsonNode item in node.items!) CountsAgree(item);
+            return;
+        }
+        if (node.kind != SaveJsonKind.Object) return;
+        SaveJsonNode? count = node.Member("count");
+        SaveJsonNode? contents = node.Member("contents");
+        if (count is not null && contents is { kind: SaveJsonKind.Array }
+            && (count.kind != SaveJsonKind.Number || !int.TryParse(count.text, NumberStyles.None, Inv, out int n) || n != contents.items!.Count))
+            throw new SaveStringException("An array says it holds " + Clip(count.text) + " values but holds " + contents.items!.Count);
+        foreach (KeyValuePair<string, SaveJsonNode> member in node.members!) CountsAgree(member.Value);
     }
 
     static Array ReadArray(SaveJsonNode node, Type type)

@@ -10,4 +10,6 @@ internal sealed class SaveMember
     public required string name;
     public required Type type;
     public required bool textWritten;
+    /// <summary>Bad list entries are read as empty instead of failing the read.</summary>
+    public bool tolerant;
 }

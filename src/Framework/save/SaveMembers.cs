@@ -30,7 +30,8 @@ internal static class SaveMembers
                 if (f.Name == "hideFlags") continue;
                 if (isRecord && ComponentMemberNames().Contains(f.Name)) continue;
                 if (typeof(Delegate).IsAssignableFrom(f.FieldType) || typeof(EngineObject).IsAssignableFrom(f.FieldType)) continue;
-                list.Add(new SaveMember { field = f, name = f.Name, type = f.FieldType, textWritten = f.IsDefined(typeof(SaveAsTextAttribute)) });
+                list.Add(new SaveMember { field = f, name = f.Name, type = f.FieldType, textWritten = f.IsDefined(typeof(SaveAsTextAttribute)),
+                    tolerant = f.IsDefined(typeof(SaveTolerantAttribute)) });
             }
         }
         fields = list.ToArray();

@@ -161,6 +161,8 @@ internal ref struct SaveJsonParser
             if (Peek() == '+' || Peek() == '-') pos++;
             if (!Digits()) throw Fail("a number has no digits in its exponent");
         }
+        // Letters stuck to a number stay in its text: the number then fails where it is read, not the whole text.
+        while (pos < s.Length && char.IsAsciiLetterOrDigit(s[pos])) pos++;
         return new SaveJsonNode { kind = SaveJsonKind.Number, text = s[start..pos].ToString() };
     }
 

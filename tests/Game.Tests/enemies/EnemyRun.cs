@@ -75,6 +75,9 @@ internal sealed class EnemyRun : IDisposable
         go.transform.position = new Vector3(x, y, hero.z);
         BasicEnemy g = go.GetComponent<BasicEnemy>()!;
         g.init2(NormalSpawner.percentOne);
+        // A gummy on its first use gets its start message at its first frame; the spawner places gummies well
+        // ahead, so that frame passes before any can be touched, as here.
+        host.Step();
         go.transform.position = new Vector3(x, y, hero.z);
         return g;
     }

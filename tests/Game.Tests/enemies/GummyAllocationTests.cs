@@ -33,12 +33,17 @@ public sealed class GummyAllocationTests : IDisposable
     public void A_run_with_gummies_spawning_dying_and_parking_allocates_nothing_per_frame()
     {
         session = new EnemyRun();
+        // The level's first door would end the run (a hero that never stomps cannot break it): its timeline is held
+        // back, so the window measures the crowd and not an ended run.
+        PuppetMaster.GetStaticPuppet(GameState.Play).CancelUpdate(LevelEventMonitor.LevelUpdateTask);
         session.StartSpawner(EnemyRun.Zone(air: 0.3f, cops: 0.05f, min: 60, max: 160));
         Stomper stomper = new GameObject("stomper").AddComponent<Stomper>();
         // Pools are stocked above the densest crowd this zone makes, as the run's preload stocks them for its own.
         Puppet.preload(NormalSpawner.BasicPath, 120, true);
         Puppet.preload(NormalSpawner.FlyingPath, 120, true);
         Puppet.preload(NormalSpawner.PolicePath, 20, true);
+        // Each kill's payout flies as up to six coins that live up to two seconds.
+        Puppet.preload(Currency.PoolPath, 900, true);
         // Warm up: stains, the bus and the scheduler's lists reach their working size.
         session.host.StepFrames(3000);
         // The level's wrap, once per 160000 units of scroll, builds a list of what it carries; that is the run's

@@ -10,10 +10,17 @@ public sealed class GummyRunTests : IDisposable
 
     public void Dispose() => session?.Dispose();
 
-    EnemyRun Begin(Action<Progress>? save = null) => session = new EnemyRun(save);
+    // The run's own spawner rests: a gummy parked by a test must not be taken again for the next spawn.
+    EnemyRun Begin(Action<Progress>? save = null)
+    {
+        session = new EnemyRun(save);
+        session.ClearGummies();
+        return session;
+    }
 
+    // The payout road: the speed bonus, truncation, the income multiplier; the coins' whole parts reach the kill money.
     static long Pay(float cash, float speed, bool fromPowerup = false) =>
-        (long)(cash * (fromPowerup ? 1 : 1 + 0.008f * speed) * Master.basicIncomMultiplier);
+        (long)((int)(cash * (fromPowerup ? 1 : 1 + 0.008f * speed)) * Master.basicIncomMultiplier);
 
     static bool Parked(BasicEnemy g) => g.pup is { pooled: true };
 
@@ -34,6 +41,7 @@ public sealed class GummyRunTests : IDisposable
             r.hero.landOnGummy(g);
         }
         r.host.StepFrames(4);
+        Currency.FalseFinishAll();
 
         Assert.All(victims, g => Assert.True(Parked(g)));
         Assert.Equal(expected, GameMaster.playerStats.killMoney);
@@ -87,6 +95,7 @@ public sealed class GummyRunTests : IDisposable
         for (int i = 0; i < 2; i++)
             Puppet.instantiate(MainChar.ExplosionMidPath, at)!.GetComponent<Explosion>()!.init2(1);
         r.host.StepFrames(4);
+        Currency.FalseFinishAll();
 
         Assert.All(under, g => Assert.True(g.isDead && g.exploded));
         Assert.False(outside.isDead);
@@ -109,6 +118,7 @@ public sealed class GummyRunTests : IDisposable
 
         r.hero.StompExplosion();
         r.host.StepFrames(3);
+        Currency.FalseFinishAll();
 
         Assert.True(a.isDead && b.isDead);
         Assert.False(hooked.isDead);

@@ -266,7 +266,7 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
-    public void AFourComponentVectorIsWrittenAsItsComponentsBetweenBarsAndReadBack()
+    public void A_four_component_vector_is_written_as_its_components_between_bars_and_read_back()
     {
         GameObject root = Root(typeof(TintRecord));
         Record<TintRecord>(root).tint = new Vector4(0.1f, -2f, 3.5f, 1e-8f);

@@ -12,6 +12,12 @@ public sealed class RunFlightTests : IDisposable
     static GameHelper run => GameHelper.instance!;
 
     /// <summary>Holds the opponent in one stance from now on, so the hit meets it.</summary>
+    /// <summary>Keeps the run's spawner from placing gummies, so only the ground touches the hero.</summary>
+    sealed class NoGummies : Behaviour
+    {
+        protected override void Update() => GameMaster.allPlaysPuppet?.CancelUpdate(NormalSpawner.SpawnUpdateTask);
+    }
+
     static BasicRingOpponent HoldStance(string stance)
     {
         BasicRingOpponent opponent = BasicRingOpponent.inst!;
@@ -134,6 +140,7 @@ public sealed class RunFlightTests : IDisposable
         MissionMaster2.caller.Listen("touchGround", () => speeds.Add(run.generalSpeed));
         MissionMaster2.caller.Listen("freeFallStomp", () => freeFallStomps++);
         HoldStance(BasicRingOpponent.Normal);
+        new GameObject("noGummies").AddComponent<NoGummies>();
         bot.Pull(-180, -40);
         Assert.True(bot.PlayToDebrief(5000, stomp: false));
 
@@ -211,6 +218,7 @@ public sealed class RunFlightTests : IDisposable
     {
         var bot = new RunBot(host).Begin(p => p.bestDistance = best);
         HoldStance(BasicRingOpponent.Normal);
+        new GameObject("noGummies").AddComponent<NoGummies>();
         bot.Pull(-180, -40);
         Assert.True(bot.PlayToDebrief(5000, stomp: false));
         long distance = run.distance;

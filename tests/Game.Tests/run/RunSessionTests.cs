@@ -392,7 +392,9 @@ public sealed class RunSessionTests : HostTest
 
         // The UI camera shows one unit per pixel of the 1920 × 1080 reference screen.
         Assert.Equal(Camera.ReferenceOrthographicSize, UI.camera!.halfHeight);
-        foreach (string page in new[] { HeroHud.FlightPage, "hud_pucks", HeroHud.PausePage, HeroHud.RingPage })
+        // The stomp gauge's pucks are pictures on the interface's layer.
+        foreach (Renderer r in UI.GetPage("hud_pucks", false)!.GetComponentsInChildren<Renderer>(true)) Assert.Equal(UIContent.UILayer, r.gameObject.layer);
+        foreach (string page in new[] { HeroHud.FlightPage, HeroHud.PausePage, HeroHud.RingPage })
         {
             TextMesh[] texts = UI.GetPage(page, false)!.GetComponentsInChildren<TextMesh>(true);
             Assert.NotEmpty(texts);

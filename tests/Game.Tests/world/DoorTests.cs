@@ -165,6 +165,20 @@ public sealed class DoorTests : IDisposable
     }
 
     [Fact]
+    public void Being_in_the_cake_slows_the_scroll_and_holds_the_camera_at_its_least_zoom_until_the_hero_is_out()
+    {
+        MainChar hero = BeginRun();
+        GameHelper run = GameHelper.instance!;
+        SpriteCamera lens = Cameraman.inst!.spriteCam!;
+        hero.inDoor2 = true;
+        Assert.True(run.scrollSlow);
+        Assert.Equal(1, lens.minZoom);
+        hero.inDoor2 = false;
+        Assert.False(run.scrollSlow);
+        Assert.Equal(0, lens.minZoom);
+    }
+
+    [Fact]
     public void A_door_raised_again_from_its_pool_forgets_its_last_passage()
     {
         MainChar hero = BeginRun();

@@ -390,7 +390,7 @@ public partial class FPI : Behaviour
 
     public void PointToDebriefShopButton(UIItem? item)
     {
-        UIButton.DisableAllBut(new[] { "bt_GoToShopInDebrief" });
+        UIButton.DisableAllBut(new[] { "bt_GoToShopInDebrief", "bt_yesQuit", "bt_noQuit" });
         if (pointer is not null) UI.PointTo("bt_GoToShopInDebrief", pointer, Vector3.zero);
     }
 

@@ -14,4 +14,7 @@ public partial class FPI
     {
         if (MainChar.instance is { } hero) hero.stompPoints = hero.maxStomp;
     }
+
+    /// <summary>Opens the stomp pop-up's input. Stand-in until the front end's tutorial screens: there is no pop-up to close yet.</summary>
+    public static void BeginStompListenForPopup() { }
 }

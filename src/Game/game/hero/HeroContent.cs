@@ -21,7 +21,7 @@ public static class HeroContent
     {
         "prepareToLaunch", "launchPull", "launch", "launchHit", "attackDoor", "inCakeSpin", "att1", "att2", "att3", "att4", "att5", "att6",
         "att7", "att1Impact", "att2Impact", "att3Impact", "att4Impact", "att5Impact", "att6Impact", "att7Impact", "stomp", "stompHold",
-        "stompDive", "hurt", "finishOnGround", "finishOnGroundSlide",
+        "stompDive", "stompGo", "hurt", "hurt1", "hurt2", "hurt3", "hurtPolice", "launchElectrocuted", "copEnd", "finishOnGround", "finishOnGroundSlide",
     };
 
     static readonly SpriteCollection looks = BuildLooks();
@@ -65,7 +65,7 @@ public static class HeroContent
     static SpriteShape ClipShape(string clip) => clip switch
     {
         "stomp" or "stompDive" or "stompHold" => SpriteShape.Diamond,
-        "hurt" or "launchHit" => SpriteShape.Star,
+        "hurt" or "hurt1" or "hurt2" or "hurt3" or "hurtPolice" or "launchElectrocuted" or "launchHit" => SpriteShape.Star,
         "finishOnGround" => SpriteShape.Capsule,
         _ => SpriteShape.RoundedRectangle,
     };
@@ -103,6 +103,7 @@ public static class HeroContent
         var ropeHook = new GameObject("ropeHook");
         ropeHook.transform.SetParent(go.transform, false);
         ropeHook.transform.localPosition = new Vector3(-40, 10, 0);
+        HeroEffectsContent.AddHook(go);
         return go;
     }
 

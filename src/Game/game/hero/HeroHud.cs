@@ -3,7 +3,7 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// The run's HUD as plain texts until its own displays arrive: distance, speed, cash and stomps in the "hud" group,
+/// The run's HUD as plain texts until its own displays arrive: distance, speed and cash in the "hud" group,
 /// the pause button in "pauseHud", and the ring's line-up and opponent in "battleGroup".
 /// </summary>
 public static class HeroHud
@@ -47,8 +47,7 @@ public static class HeroHud
         Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(500, TopRow, 0), "0"), "hudPlate");
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");
-        Text(pucks, "hud_pucksText", new Vector3(-650, TopRow - 70, 0), "");
-        pucks.AddComponent<PucksCollection>();
+        HeroEffectsContent.BuildGauge(pucks);
 
         GameObject pause = Page(pack, PausePage, "pauseHud");
         Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");

@@ -39,7 +39,7 @@ public partial class MainChar
     /// <summary>Sets the in-cake flag with what goes with it: the slow scroll and the camera's least zoom.</summary>
     public void SetInDoor2(bool value)
     {
-        inDoor2 = value;
+        _inDoor2 = value;
         if (GameHelper.instance is { } run) run.scrollSlow = value;
         if (Cameraman.inst?.spriteCam is { } lens) lens.minZoom = value ? 1 : 0;
     }

@@ -111,7 +111,7 @@ public partial class MainChar
             GameMaster.caller.Call("RiftEnding");
             pup?.WaitToDo(compileRun, 30, CompileRunTag, UpdatePhase.Fixed);
             if (inCottonCandy) pup?.CancelUpdate("displayUpdate");
-            else pup?.SetUpdate(hurtDisplay, "displayUpdate", UpdatePhase.Update, 0);
+            else pup?.SetUpdate(hurtUpdateAction, HurtSpinTask, UpdatePhase.Update, 0);
             pup?.SetUpdate(baseUpdate, MainUpdate, UpdatePhase.Update, 0);
             return;
         }

@@ -69,7 +69,7 @@ public partial class MainChar
             gravity = 0;
             vY = 0;
             vR = 0.2f;
-            pup?.SetUpdate(hurtDisplay, DisplayUpdateTask, UpdatePhase.Update, 0);
+            pup?.SetUpdate(hurtUpdateAction ??= HurtUpdate, HurtSpinTask, UpdatePhase.Update, 0);
         }
         shadow?.disable();
         if (Cameraman.inst?.GetComponentInChildren<SpeedLinesGen>() is { } lines) lines.enabled = false;

@@ -286,7 +286,7 @@ public partial class MainChar
 
     public void BeginBounce()
     {
-        if (SkarnFire is not null && SkarnFire.exists) SkarnFire.transform.localScale = new Vector3(0.01f, 0.01f, 0.01f);
+        ShrinkSkarnFire();
         wasStomping = stomping || fallStomping;
     }
 

@@ -269,9 +269,6 @@ public partial class MainChar
         }
     }
 
-    /// <summary>The critical-hit marker of a perfect launch.</summary>
-    public void ShowCrit() => Puppet.instantiate("ui/BigSmack", transform.position + new Vector3(0, 0, -5));
-
     /// <summary>The vertical speed and general speed a hit gives, by stance (before the tutorial override).</summary>
     public static (float vY, float speed) LaunchOf(float launchPower, float percentage, string stance, int curOpponent, float bounceLvlNorm, float pepper)
     {
@@ -306,6 +303,7 @@ public partial class MainChar
         }
         vY = rise;
         generalSpeed = speed;
+        if (stance == BasicRingOpponent.Defend && p.curOpponent != 0) Electrocuted();
     }
 
     public void BeginBeginBeginGame()

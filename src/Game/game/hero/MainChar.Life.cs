@@ -52,7 +52,7 @@ public partial class MainChar
         myColl = GetComponent<FakeCollider>();
         MainCharState.myChar = this;
         MainCharState.pup = pup;
-        stompHud = UI.Get("hud_pucks", true)?.GetComponent<PucksCollection>();
+        stompHud = UI.Get("hud_pucks", true)?.GetComponentInChildren<PucksCollection>(true);
         StartStats();
         if (GameMaster.settings is { } settings && settings.quality > 2) shadow = GetComponent<ShadowCaster>();
         currencyStack = Puppet.GetStack(CurrencyPath);
@@ -68,6 +68,12 @@ public partial class MainChar
         BindStompActions();
         BindCameraActions();
         BindEndActions();
+        BindContactActions();
+        BindSpecialsActions();
+        BindHookActions();
+        BindHurtActions();
+        BindPayoutActions();
+        BindEffectsActions();
         changeStanceOnClipEnd = ChangeNormalStance;
         enterDoor = enterDoorState;
         goldenMolePop = onGoldenMolePop;

@@ -89,10 +89,12 @@ public partial class MainChar
         stompHud?.AwesomeFeedback();
     }
 
+    /// <summary>A stomp gain flies to the gauge as a puck; callers pass the gain negated.</summary>
     public void spawnStompPuck(float amount, BasicEnemy? gummy)
     {
-        // Until the gauge's flying pucks arrive with the gauge, the gain lands at once.
-        sompHudFeedback(-amount);
+        Vector3 from = (gummy is not null ? gummy.trans.position : trans.position) + new Vector3(0, 0, -1);
+        if (Puppet.instantiate(StompPuckShow.PoolPath, from)?.GetComponent<StompPuckShow>() is { } puck) puck.giveStomp = -amount;
+        else sompHudFeedback(-amount);
     }
 
     /// <summary>The tap: stomp now, stomp in the door, or retry for 5 frames.</summary>

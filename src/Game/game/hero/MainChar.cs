@@ -161,7 +161,7 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public ShadowCaster? shadow;
     [NonSerialized] public Stack<GameObject>? currencyStack;
 
-    public bool hurted { get => _hurted; set => _hurted = value; }
+    public bool hurted { get => _hurted; set => SetHurted(value); }
     public bool inCottonCandy { get => _inCottonCandy; set => _inCottonCandy = value; }
     public bool stomping
     {
@@ -173,7 +173,7 @@ public partial class MainChar : BasicSimpleEntity
         }
     }
     public bool fallStomping { get => _fallStomping; set => SetFallStomping(value); }
-    public bool inDoor2 { get => _inDoor2; set => _inDoor2 = value; }
+    public bool inDoor2 { get => _inDoor2; set => SetInDoor2(value); }
     public bool BDLastDoorZuboMechAdded { get => _BDLastDoorZuboMechAdded; set => _BDLastDoorZuboMechAdded = value; }
     public float stompPoints { get => _stompPoints; set => SetStompPoints(value); }
 }

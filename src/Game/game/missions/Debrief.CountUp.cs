@@ -51,7 +51,8 @@ public partial class Debrief
         Progress p = progress;
         if (FPI.front.firstOpponentTuto || p.numLaunches <= 1)
         {
-            UIButton.DisableAllBut(new[] { "bt_GoToShopInDebrief" });
+            // The quit question stays answerable, as in the shop's tutorial: held back, it locks the game.
+            UIButton.DisableAllBut(new[] { "bt_GoToShopInDebrief", "bt_yesQuit", "bt_noQuit" });
             UIButton.BeSureToBeAbleToPressOn("bt_GoToShopInDebrief");
         }
         UIDebriefCard? newGame = UI.Get<UIDebriefCard>("newGameCard", true);

@@ -30,7 +30,7 @@ public static class DebriefPages
         c.Add("multCardShade", 250, 330, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.16f, 0.1f, 0.23f, 0.75f), null, ink, 0.04f, 0.12f));
         c.Add("cardGlow", 330, 410, new SpriteLook(SpriteShape.Ellipse, new Color(1, 1, 0.85f, 0.8f), new Color(1, 0.9f, 0.4f, 0.2f), new Color(0, 0, 0, 0), 0f));
         c.Add("cardRays", 460, 460, new SpriteLook(SpriteShape.Star, new Color(1, 0.95f, 0.6f, 0.7f), new Color(1, 0.8f, 0.3f, 0.3f), new Color(0, 0, 0, 0), 0f));
-        float[] coinSizes = { 56, 62, 68, 74, 80, 86, 92 };
+        float[] coinSizes = { 56, 62, 68, 74, 80, 86, 92, 98, 104 };
         for (int i = 0; i < coinSizes.Length; i++)
             c.Add("currency_00" + i, coinSizes[i], coinSizes[i], new SpriteLook(SpriteShape.Ellipse, lemon, lemonDark, ink, 0.08f));
         c.Add("ui_icon_large_duplicate_lv4", 150, 150, new SpriteLook(SpriteShape.Star, pink, pinkDark, ink, 0.05f));

@@ -13,6 +13,8 @@ public partial class FPI
 
     public void DecideNextDebriefScreen(UIItem? item)
     {
+        // The pop-up whose button asks for the next screen goes first: left up, it covers the cash page's continue.
+        HideMe(item);
         if (blockNextDebrief)
         {
             blockNextDebrief = false;

@@ -24,6 +24,9 @@ public static class ScreenPreview
                 PuppetMaster.WaitToDo(static () => FPI.GetXPinatas(1, 0), 2);
                 PuppetMaster.SetUpdate(HitWhenShown, "previewPinata");
                 return true;
+            case "door":
+                DoorPreview.Open();
+                return true;
             default:
                 return false;
         }

@@ -64,7 +64,8 @@ public sealed class Progress : Component
     [SaveAsText] public int balloon;
     [SaveAsText] public int corruptedCop;
     /// <summary>Per level step, the door cake's rows of 64-bit masks; a set bit is a part still in place.</summary>
-    public List<long[][]> doors = new();
+    // A cake that cannot be read comes back whole, and the rest of the save is kept.
+    [SaveTolerant] public List<long[][]> doors = new();
     public List<string> characters = new() { "rumbaloMoxtar" };
     public bool adGummy;
     [SaveAsText] public int paparazziPepperUpgrade;
@@ -82,7 +83,7 @@ public sealed class Progress : Component
     public float curOpponentHealth;
     /// <summary>Per shop item (keyed by its level field's name), the discounts waiting for its next purchase.</summary>
     public Dictionary<string, List<float>> discounts = new();
-    public List<List<int>> doorAssets = new();
+    [SaveTolerant] public List<List<int>> doorAssets = new();
     public List<float>? bonusPercentAppear1;
     public List<float>? bonusPercentAppear2;
     public int curOpponent;

@@ -154,7 +154,8 @@ public partial class GameHelper
         bus.Listen(BeginBeginGameEvent, run.OnBeginBeginGame);
         bus.Listen(MidDoorEvent, run.ChangeEnvironment);
         bus.Listen(DoorCoveredEvent, run.ChangeEnvironment01);
-        Door.cakeCam = GameObject.Find("cakeCam")?.transform;
+        // The cake's camera is off until a door wakes it, and a search by name finds no switched-off object.
+        Door.cakeCam = GameObject.Find("cakeCam")?.transform ?? Door.cakeCam;
         run.canFinish = true;
 
         run.Initialize();

@@ -34,11 +34,14 @@ public class DistanceLine : Behaviour
 
     protected override void Awake()
     {
-        borders = new Vector2(transform.Find("leftPeg")?.localPosition.x ?? 0, transform.Find("rightPeg")?.localPosition.x ?? 0);
+        ReadBorders();
         updateChar = UpdateChar;
         updateMyPos = UpdateMyPos;
         setTotal = v => { totalDistance = v; UpdateAllPegs(); };
     }
+
+    void ReadBorders() =>
+        borders = new Vector2(transform.Find("leftPeg")?.localPosition.x ?? 0, transform.Find("rightPeg")?.localPosition.x ?? 0);
 
     public Transform? rightmost => transform.Find("rightPeg");
 
@@ -46,6 +49,8 @@ public class DistanceLine : Behaviour
 
     public void InitializeSession()
     {
+        // A run may set the meter up before its first show, when it has not woken yet: its ends are read here too.
+        ReadBorders();
         if (UI.Get("DistanceLineCenter", false) is { } centre) transform.localPosition = centre.transform.localPosition;
         for (int i = pegs.Count - 1; i >= 0; i--)
             if (pegs[i].trans is { exists: true } t) Destroy(t.gameObject);

@@ -371,12 +371,14 @@ public class Door : Base
             w.x = MathF.Max(x + 0.5f * initCakePos.x, bothCams.parent?.position.x ?? w.x);
             bothCams.position = w;
         }
-        // The cake's picture is drawn at the door's depth, wherever its cameras stand.
+        // The cake's picture is drawn behind the door and behind the hero, who flies through its tunnel, wherever
+        // its cameras stand.
         if (cakeCamDisplay is not null)
         {
             Transform d = cakeCamDisplay.transform;
             Vector3 dp = d.position;
-            if (dp.z != z + 1) { dp.z = z + 1; d.position = dp; }
+            float depth = MathF.Max(z + 1, hero is { } h ? h.transform.position.z + 0.5f : z + 1);
+            if (dp.z != depth) { dp.z = depth; d.position = dp; }
         }
     }
 

@@ -15,6 +15,8 @@ public class DoorGraphics : Behaviour
     public const string MoveOffset = "_moveOffset";
     /// <summary>Ours: the cake's height under the camera, so the cake's picture stays on the cake vertically too.</summary>
     public const string MoveOffsetY = "_moveOffsetY";
+    /// <summary>Ours: the cake's rectangle from the dots' origin, so what is eaten inside it shows as a hollow.</summary>
+    public const string CakeX0 = "_cakeX0", CakeY0 = "_cakeY0", CakeX1 = "_cakeX1", CakeY1 = "_cakeY1";
     public const string LineName = "Dots";
     /// <summary>The layer only the cake camera draws.</summary>
     public const int DotsLayer = 13;
@@ -62,6 +64,15 @@ public class DoorGraphics : Behaviour
         SetParent(cake);
         sections = new PointLine?[grid.GetLength(0), grid.GetLength(1)];
         doorMaterial = Door.cakeCam?.GetComponentInChildren<Renderer>(true)?.sharedMaterial;
+        if (doorMaterial is not null && GetComponent<CakePartManager>()?.bounds is { } body)
+        {
+            Bounds b = body.bounds;
+            Vector3 origin = LineCanvas.transform.position;
+            doorMaterial.SetFloat(CakeX0, b.min.x - origin.x);
+            doorMaterial.SetFloat(CakeY0, b.min.y - origin.y);
+            doorMaterial.SetFloat(CakeX1, b.max.x - origin.x);
+            doorMaterial.SetFloat(CakeY1, b.max.y - origin.y);
+        }
         GameMaster.caller.Call(DoorSpawnedEvent);
     }
 

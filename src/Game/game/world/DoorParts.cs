@@ -95,13 +95,17 @@ public static class DoorParts
         size.transform.localPosition = new Vector3(-100 + CakeWidth * 0.5f, -70 + CakeHeight * 0.5f, 0);
         MeshRenderer extent = size.AddComponent<MeshRenderer>();
         extent.size = new Vector2(CakeWidth + 1, CakeHeight + 1);
-        // Only its size counts: the cake is drawn through its camera's mask.
+        // Only its size counts: the cake is drawn through its camera's mask. Clear as well as off, since pooling
+        // may switch renderers back on.
+        extent.sharedMaterial = clearMaterial;
         extent.enabled = false;
         cake.AddComponent<CakePartManager>();
         DoorGraphics graphics = cake.AddComponent<DoorGraphics>();
         graphics.fullGraph = dotTexture;
         return door;
     }
+
+    static readonly Material clearMaterial = new(Shader.DefaultName) { color = Color.clear };
 
     /// <summary>The dots' picture: a soft round blob, so that neighbouring dots melt into one mass of cake.</summary>
     static readonly Texture2D dotTexture = new(64, 64, new SpriteLook(SpriteShape.Ellipse, Color.white, Color.white, Color.clear, 0)) { name = "cakeDot" };
@@ -168,6 +172,8 @@ public static class DoorParts
         material.SetTexture(Game.Door.CakeTex, cakeTexture);
         quad.sharedMaterial = material;
         cakeCam.SetActive(false);
+        // Found by reference: a search by name finds no switched-off object.
+        Game.Door.cakeCam = cakeCam.transform;
         var blob = new GameObject("blobCam");
         blob.transform.SetParent(both.transform, false);
         blob.transform.localPosition = new Vector3(200, 0, 0);

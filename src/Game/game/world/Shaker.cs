@@ -59,7 +59,9 @@ public class Shaker : Behaviour
         int slot = n;
         Tween t = Tweens.Shake(() => Read(slot), v => setTransformPos(new Vector2(v.x, v.y), slot), time,
                 new Vector3(0.75f * punch.x, 0.75f * punch.y, 0), 2 * vibrato, MathF.Min(100, 900 * randomness), true)
-            .OnKill(() => ComebackFinished(slot));
+            // On completion, not on kill: the puppet that owns the tween takes its kill handler for itself, and a
+            // slot never freed would keep the shake task and its list growing for the rest of the run.
+            .OnComplete(() => ComebackFinished(slot));
         if (pup is not null) pup.Tween(PunchTag(slot), t);
     }
 
@@ -79,11 +81,15 @@ public class Shaker : Behaviour
         float duration = time > 0 ? time : 10;
         Tween t = Tweens.Shake(() => Read(0), v => setTransformPos(new Vector2(v.x, v.y), 0), duration,
                 new Vector3(shakeX, shakeY, 0), vibrato, randomness, true)
-            .OnKill(() => ComebackFinished(0));
+            .OnComplete(() => ComebackFinished(0));
         pup?.Tween(ShakeTag, t);
     }
 
-    public void stopShake() => pup?.CancelTween(ShakeTag);
+    public void stopShake()
+    {
+        pup?.CancelTween(ShakeTag);
+        ComebackFinished(0);
+    }
 
     Vector3 Read(int slot) => slot < shockValues.Count ? new Vector3(shockValues[slot].x, shockValues[slot].y, 0) : Vector3.zero;
 

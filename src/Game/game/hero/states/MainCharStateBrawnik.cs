@@ -1,5 +1,11 @@
 namespace LaunchStomp.Game;
 
-/// <summary>A power-up form the hero's flight and state changes recognise. A stand-in with its name until the power-up forms' task.</summary>
-public class MainCharStateBrawnik : MainCharState
-{}
+/// <summary>A power-up form the hero switches into. A stand-in with its name until the power-up forms' task.</summary>
+public class MainCharStateBrawnik : MainCharStateStandIn
+{
+    public void AcquireTotemPiece(BasicSimpleEntity item) => item.pup?.Pool();
+
+    public void ReceiveGolds(float amount) => myChar?.receiveGolds(amount, null, false, true);
+
+    public void InstantiateLog(LaunchStomp.Engine.Transform? rotationClip, float spin) { }
+}

@@ -1,7 +1,9 @@
 namespace LaunchStomp.Game;
 
-/// <summary>A power-up form the hero's flight and state changes recognise. A stand-in with its name until the power-up forms' task.</summary>
-public class MainCharStateChipmunk2 : MainCharState
+/// <summary>A power-up form the hero switches into. A stand-in with its name until the power-up forms' task.</summary>
+public class MainCharStateChipmunk2 : MainCharStateStandIn
 {
     public bool inBarrel;
+
+    public void TouchBarrel(BasicSimpleEntity barrel) { }
 }

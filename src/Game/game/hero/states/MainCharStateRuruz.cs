@@ -1,5 +1,5 @@
 namespace LaunchStomp.Game;
 
-/// <summary>A power-up form the gummies recognise. A stand-in with its name until the catch game's task.</summary>
-public class MainCharStateRuruz : MainCharState
+/// <summary>A power-up form the hero switches into. A stand-in with its name until the power-up forms' task.</summary>
+public class MainCharStateRuruz : MainCharStateStandIn
 {}

@@ -1,5 +1,5 @@
 namespace LaunchStomp.Game;
 
-/// <summary>A power-up form the hero's flight and state changes recognise. A stand-in with its name until the power-up forms' task.</summary>
-public class MainCharStateSorelle : MainCharState
+/// <summary>A power-up form the hero switches into. A stand-in with its name until the power-up forms' task.</summary>
+public class MainCharStateSorelle : MainCharStateStandIn
 {}

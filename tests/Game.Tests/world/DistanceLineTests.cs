@@ -1,0 +1,96 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>The distance meter of a begun run: where its pegs stand for the doors, the best distance and the rewards.</summary>
+public sealed class DistanceLineTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    /// <param name="shown">The meter's HUD is on screen, as once a run is under way.</param>
+    DistanceLine BeginRun(int doorsPassed, long best, bool shown = false)
+    {
+        GameTestKit.BlankSave(p => { p.numLaunches = 3; p.numDoors = doorsPassed; p.bestDistance = best; });
+        GameSetup.Install(host);
+        bool setUp = false;
+        Master.caller.Listen(GameMaster.NewGameplaySession, () => setUp = true);
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUp, 20));
+        host.StepFrames(40);
+        DistanceLine line = UI.Get(Door.DistanceHudItem, true)!.GetComponent<DistanceLine>()!;
+        if (shown)
+            for (Transform? t = line.transform; t is not null; t = t.parent) t.gameObject.SetActive(true);
+        // As the launch does, before the meter may have been shown.
+        line.InitializeSession();
+        return line;
+    }
+
+    static float Share(DistanceLine line, DistancePeg peg) =>
+        (peg.trans.localPosition.x - line.borders.x) / (line.borders.y - line.borders.x);
+
+
+    [Theory]
+    // The meter runs to the first door never passed; the doors passed before it and the best distance stand on it.
+    [InlineData(0, 40000L, 80000f, new float[0], 0.5f)]
+    [InlineData(2, 300000L, 450000f, new[] { 80000f / 450000f, 220000f / 450000f }, 300000f / 450000f)]
+    // A best distance beyond the meter's end stands at its end.
+    [InlineData(1, 900000L, 220000f, new[] { 80000f / 220000f }, 1f)]
+    public void Pegs_stand_at_the_doors_the_best_distance_and_the_rewards_before_the_next_door(
+        int doorsPassed, long best, float meterEnd, float[] doorShares, float bestShare)
+    {
+        DistanceLine line = BeginRun(doorsPassed, best);
+        Assert.Equal(meterEnd, line.totalDistance);
+
+        var doors = new List<float>();
+        DistancePeg? bestPeg = null, hero = null;
+        List<LevelEvent> events = GameHelper.instance!.currentLevel!.events;
+        foreach (DistancePeg peg in line.pegs)
+        {
+            if (peg == line.charPeg) { hero = peg; continue; }
+            if (peg.isHiDistance) { bestPeg = peg; continue; }
+            LevelEvent? e = events.Find(x => x.time == (int)peg.myDistance);
+            Assert.NotNull(e);
+            Assert.True(peg.myDistance < meterEnd, "a peg beyond the next door: " + e!.type);
+            if (e.type == DistanceLine.DoorNature) doors.Add(Share(line, peg));
+            // A reward's peg stands at its own distance along the meter.
+            else Assert.Equal(peg.myDistance / meterEnd, Share(line, peg), 3);
+        }
+        doors.Sort();
+        Assert.Equal(doorShares.Length, doors.Count);
+        for (int i = 0; i < doors.Count; i++) Assert.Equal(doorShares[i], doors[i], 3);
+        Assert.NotNull(bestPeg);
+        Assert.Equal(bestShare, Share(line, bestPeg!), 3);
+        Assert.NotNull(hero);
+        Assert.Equal((float)GameHelper.instance.distance / meterEnd, Share(line, hero!), 3);
+    }
+
+    [Fact]
+    public void No_best_distance_peg_before_a_first_run_has_gone_anywhere()
+    {
+        DistanceLine line = BeginRun(0, 0);
+        Assert.DoesNotContain(line.pegs, p => p.isHiDistance);
+    }
+
+    [Fact]
+    public void A_smashed_door_gets_its_peg_and_the_meter_stretches_to_the_next_door()
+    {
+        DistanceLine line = BeginRun(0, 40000, shown: true);
+        DistancePeg best = line.pegs.Find(p => p.isHiDistance)!;
+        line.OnDoorSmashed(80000);
+        host.StepFrames(70);
+        Assert.Equal(220000f, line.totalDistance);
+        DistancePeg door = line.pegs.FindLast(p => p.myDistance == 80000 && !p.isHiDistance)!;
+        Assert.Equal(80000f / 220000f, Share(line, door), 3);
+        // Every peg moved with the meter's new length.
+        Assert.Equal(40000f / 220000f, Share(line, best), 3);
+
+        // A smash well short of the meter's end (a door counted twice) changes nothing.
+        int count = line.pegs.Count;
+        line.OnDoorSmashed(100000);
+        host.StepFrames(70);
+        Assert.Equal(count, line.pegs.Count);
+        Assert.Equal(220000f, line.totalDistance);
+    }
+}
