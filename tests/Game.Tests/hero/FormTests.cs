@@ -66,6 +66,8 @@ public sealed class FormTests : IDisposable
         // The form's last lock on the controls runs out.
         Assert.True(r.host.StepUntil(() => MainCharState.canControl, 60));
         Assert.False(r.hero.isDead);
+        // Every clip the form plays is one the hero has.
+        Assert.False(Log.Contains("has no clip named", LogLevel.Warning), "a form clip is missing");
     }
 
     [Theory]
