@@ -26,6 +26,7 @@ public static class GameSetup
         HeroHud.Register();
         HeroEffectsContent.Register();
         EnemyContent.Register();
+        FormContent.Register();
         Debrief.Register();
         PinataPages.Register();
         host.LoadScene(StartScene);

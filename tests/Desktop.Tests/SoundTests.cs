@@ -10,6 +10,8 @@ public class SoundTests
         "click", "groundImpact", "cardFlip", "meterEmpty", "yay2", "RZ3_SFX_Cash_Bag", "RZ3_SFX_Bomb_Squash",
         "ZSL_SFX_Faydra_GemHitFloor_02", "RZ3_SFX_Cake_Carving_Loop", "ZSL_SFX_ZUBO_Mecha_In_Flames",
         "RZ3_SFX_Rocket_Meter_Refill", "ZSL_SFX_DuplicationDog_DuplicatedDog_Exploding_02",
+        "RZ3_SFX_Firework_Ascension", "RZ3_SFX_Firework_Explosion", "RZ3_SFX_Punch_Punch", "RZ3_SFX_Cotton_Worm_Gummy",
+        "ZSL_SFX_Vantuk_Ohohoh_01", "ZSL_SFX_Vantuk_Oooh_01(bad)",
     };
 
     [Theory]

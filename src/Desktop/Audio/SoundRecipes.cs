@@ -50,6 +50,13 @@ internal static class SoundRecipes
         ("Yay", SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79))),
         ("Debrief", SoundRecipe.Chord(0.35f, Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79))),
         ("Starter", SoundRecipe.Arpeggio(0.07f, 0.3f, Waveform.Saw, Synth.NoteHz(60), Synth.NoteHz(67), Synth.NoteHz(72))),
+        // The forms' own: a firework's whistle up and its crackling burst, the glove's thump, a laugh and a sigh.
+        ("Ascension", SoundRecipe.Sweep(400f, 1800f, 0.7f, Waveform.Triangle, 0.4f).With(new Voice(Waveform.Noise, 1500f, 5000f, 0f, 0.7f, 0.3f))),
+        ("Explosion", SoundRecipe.Noise(4000f, 200f, 0.7f, 0.9f).With(new Voice(Waveform.Sine, 80f, 30f, 0f, 0.45f, 0.7f))),
+        ("Punch", SoundRecipe.Sweep(220f, 60f, 0.12f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 2500f, 500f, 0f, 0.06f, 0.5f))),
+        ("Worm", SoundRecipe.Sweep(500f, 180f, 0.2f, Waveform.Triangle, 0.6f)),
+        ("Ohohoh", SoundRecipe.Arpeggio(0.12f, 0.2f, Waveform.Triangle, Synth.NoteHz(62), Synth.NoteHz(62), Synth.NoteHz(60))),
+        ("Oooh", SoundRecipe.Sweep(330f, 200f, 0.5f, Waveform.Triangle, 0.5f)),
     };
 
     /// <summary>What an identifier with no recipe of its own plays: short, so a missing one is never annoying.</summary>

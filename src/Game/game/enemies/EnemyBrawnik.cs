@@ -1,8 +1,89 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
 
-/// <summary>The Brawnik gummy, whose spin the form's log takes. Stand-in: its fields only; the special spawns fill it in.</summary>
+/// <summary>A gummy that hops low while its inner part spins, faster at higher run speeds.</summary>
 public class EnemyBrawnik : BasicEnemy
 {
-    public string? myRotationClip;
+    public const string RotateChild = "rotate";
+
+    public float groundLevelModif = 20;
+    public float groundLevel;
     public float myvR;
+    [NonSerialized] public Transform? myRotationClip;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        isGroundEnemy = true;
+        myRotationClip = trans.Find(RotateChild);
+    }
+
+    public override void OnInstantiate()
+    {
+        isGroundEnemy = true;
+        float speed = GameHelper.instance?.generalSpeed ?? 0;
+        myvR = Math.Max(speed * -0.1f - 3, -12) + Rng.Range(-0.5f, 1f);
+        base.OnInstantiate();
+        vX = (vX + 17) * 1.04f;
+        targetVXInScreen = speedInScreen;
+        trans.localEulerAngles = Vector3.zero;
+        vR = 0;
+    }
+
+    public override void init2(float percentOne)
+    {
+        OnCreate();
+        isGroundEnemy = false;
+        Vector3 p = trans.position;
+        p.y += 80;
+        trans.position = p;
+        groundLevel = p.y + groundLevelModif;
+        base.init2(percentOne);
+    }
+
+    public override void update()
+    {
+        base.update();
+        myUpdate();
+    }
+
+    public override void updateEscape()
+    {
+        base.updateEscape();
+        myUpdate();
+    }
+
+    void myUpdate()
+    {
+        if (isDead || hooked) return;
+        float s = tm is not null ? tm.timeScale : 1f;
+        Transform t = myTrans ?? trans;
+        Vector3 e = t.localEulerAngles;
+        t.localEulerAngles = new Vector3(e.x, e.y, e.z + vR * s);
+        Vector3 p = t.position;
+        if (p.y <= groundLevel && vY <= 0)
+        {
+            vY = 0;
+            p.y = groundLevel;
+            t.position = p;
+            jump();
+        }
+        else vY -= 2 * s;
+        if (myRotationClip is not null)
+        {
+            Vector3 r = myRotationClip.localEulerAngles;
+            myRotationClip.localEulerAngles = new Vector3(r.x, r.y, r.z + myvR);
+        }
+    }
+
+    void jump()
+    {
+        isGroundEnemy = false;
+        vY = Rng.value > 0.1f ? Rng.Range(6, 10) : 23 * Rng.value;
+    }
+
+    public override void GiveSpecial() => MainChar.instance?.EnterSpecial(this);
+
+    public void OnPool() => isGroundEnemy = true;
 }

@@ -14,12 +14,10 @@ public static class EnemyContent
     /// <summary>Gummies and bursts still without a template of their own.</summary>
     public static readonly string[] pooledPaths =
     {
-        "enemies/01_base/cashFlying", "enemies/01_base/cashWalker", "enemies/01_base/explosiveFlying",
-        "enemies/01_base/explosiveWalker", "enemies/01_base/jetpacker",
-        "enemies/CandyWrappedGummy", "enemies/AdGummy", "enemies/Glimbart", "enemies/PunchGlove", "enemies/Chipmunk",
+        "enemies/PunchGlove", "enemies/Chipmunk",
         "enemies/BarrelForChipmunkBonus", "enemies/ChipmunkCrateGot", "enemies/CrateForChipmunkBonus",
         "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart", "enemies/Drill", "enemies/DrillMole",
-        "enemies/DrillGoldenMole", "enemies/Brawnik", "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
+        "enemies/DrillGoldenMole", "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
         "enemies/BrawnikMinorCash", "enemies/BrawnikImportantCash", "enemies/Ruruz", "enemies/RuruzThrower",
         "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2", "enemies/NyanEaster",
         "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",
@@ -85,7 +83,7 @@ public static class EnemyContent
         new(1f, 0.85f, 0.3f, 1f), new(0.7f, 0.5f, 0.95f, 1f),
     };
 
-    static readonly SpriteCollection looks = BuildLooks();
+    internal static readonly SpriteCollection looks = BuildLooks();
 
     public static void Register()
     {
@@ -124,6 +122,7 @@ public static class EnemyContent
         Resources.Register("MainCharEffects/BombCardLikeCashbag", BombBag);
         Resources.Register(Popup.PoolPath, FloatingText);
         RunTemplates.RegisterPooledStandIns(pooledPaths);
+        SpecialGummyContent.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
     }
 
@@ -172,7 +171,7 @@ public static class EnemyContent
     }
 
     /// <summary>Eyes and a shine over a body sprite; the first sprite of a gummy must be its body.</summary>
-    static void Face(GameObject body, float spread, float height)
+    internal static void Face(GameObject body, float spread, float height)
     {
         for (int side = -1; side <= 1; side += 2)
         {
@@ -182,7 +181,7 @@ public static class EnemyContent
         RunTemplates.SpriteChild(body, "shine", looks, "gummy_shine", new Vector3(-spread - 10, height + 26, -0.1f));
     }
 
-    static void Shadow(GameObject go, float y)
+    internal static void Shadow(GameObject go, float y)
     {
         var shadow = new GameObject(BasicEnemy.ShadowChild);
         shadow.transform.SetParent(go.transform, false);
@@ -190,7 +189,7 @@ public static class EnemyContent
         shadow.AddComponent<Sprite>().SetSprite(looks, "gummy_shadow");
     }
 
-    static Sprite BodyWithRun(GameObject go, string sprite, string runSprite, float y)
+    internal static Sprite BodyWithRun(GameObject go, string sprite, string runSprite, float y)
     {
         Sprite body = RunTemplates.SpriteChild(go, "body", looks, sprite, new Vector3(0, y, 0));
         var animation = new SpriteAnimation(sprite);

@@ -26,9 +26,7 @@ public class NormalSpawner
     /// <summary>The crowd factor of the current step, 0.5 to 1 once spawning runs; gummies read it at set-up.</summary>
     public static float percentOne;
 
-    /// <summary>The ad and candy-wrapped gummies in play, if any; their kinds set these.</summary>
-    public static BasicEnemy? adGummyInPlay, candyWrappedInPlay;
-    static NormalSpawner() => GameHost.AddResetHook(static () => { percentOne = 0; adGummyInPlay = null; candyWrappedInPlay = null; });
+    static NormalSpawner() => GameHost.AddResetHook(static () => { percentOne = 0; });
 
     public float minSpawn = 1000, maxSpawn = 4000;
     public float clusterRate = 0.67f;
@@ -180,7 +178,7 @@ public class NormalSpawner
     void updateadGummy()
     {
         MainChar? hero = MainChar.instance;
-        if (!prog.adGummy || hero is null || hero.isDead || GameMaster.playerStats.hadGummyAd || Alive(adGummyInPlay)) return;
+        if (!prog.adGummy || hero is null || hero.isDead || GameMaster.playerStats.hadGummyAd || Alive(EnemyPinata.inst)) return;
         time.adTime -= Time.deltaTime;
         if (time.adTime > 0) return;
         SpawnTimed(AdGummyPath, hero);
@@ -190,7 +188,7 @@ public class NormalSpawner
     void updateCandyWrappedGummy()
     {
         MainChar? hero = MainChar.instance;
-        if (!GameHelper.HasMod(TimeCandyShardMod) || hero is null || hero.isDead || Alive(candyWrappedInPlay)) return;
+        if (!GameHelper.HasMod(TimeCandyShardMod) || hero is null || hero.isDead || Alive(EnemyCandyWrapped.inst)) return;
         time.cwTime -= Time.deltaTime;
         if (time.cwTime > 0) return;
         SpawnTimed(CandyWrappedGummyPath, hero);

@@ -24,6 +24,13 @@ public static class HeroContent
         "stompDive", "stompGo", "hurt", "hurt1", "hurt2", "hurt3", "hurtPolice", "launchElectrocuted", "copEnd", "finishOnGround", "finishOnGroundSlide",
     };
 
+    // The forms' clips wear the nearest pose of the hero's own until they get drawings of their own.
+    static readonly (string clip, string pose)[] formClips =
+    {
+        ("pogo", "stompGo"), ("pogoPress", "stompHold"), ("firework", "launch"), ("pinataSuplexSuper", "launchHit"),
+        ("nyanNormal", "launch"), ("nyanHoliday", "launch"), ("nyanEaster", "launch"),
+    };
+
     static readonly SpriteCollection looks = BuildLooks();
 
     /// <summary>The hero kinds' pictures, which the allies of the ending wear too.</summary>
@@ -98,6 +105,8 @@ public static class HeroContent
         Sprite body = RunTemplates.SpriteChild(go, "sprite", looks, name + "_prepareToLaunch", Vector3.zero);
         var animation = new SpriteAnimation(name);
         for (int i = 0; i < heroClips.Length; i++) animation.Add(new SpriteAnimationClip(heroClips[i], 12, SpriteWrapMode.Once).Frames(name + "_" + heroClips[i]));
+        for (int i = 0; i < formClips.Length; i++)
+            animation.Add(new SpriteAnimationClip(formClips[i].clip, 12, SpriteWrapMode.Once).Frames(name + "_" + formClips[i].pose));
         SpriteAnimator animator = body.gameObject.AddComponent<SpriteAnimator>();
         animator.library = animation;
         var ropeHook = new GameObject("ropeHook");

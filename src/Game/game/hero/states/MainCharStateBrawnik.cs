@@ -7,5 +7,5 @@ public class MainCharStateBrawnik : MainCharStateStandIn
 
     public void ReceiveGolds(float amount) => myChar?.receiveGolds(amount, null, false, true);
 
-    public void InstantiateLog(string? rotationClip, float spin) { }
+    public void InstantiateLog(LaunchStomp.Engine.Transform? rotationClip, float spin) { }
 }

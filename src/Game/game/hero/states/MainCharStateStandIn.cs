@@ -16,7 +16,7 @@ public class MainCharStateStandIn : MainCharState
     public override void OnStart()
     {
         base.OnStart();
-        if (myChar is { } hero && this is not MainCharStateFirework) hero.inNormalState = false;
+        if (myChar is { } hero) hero.inNormalState = false;
         pup?.WaitToDo(quit, StandInFrames, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
     }
 

@@ -1,0 +1,11 @@
+namespace LaunchStomp.Game;
+
+/// <summary>The crate-ring gummy: it blows up like the barrel gummy.</summary>
+public class EnemyChipmunk : BasicEnemy
+{
+    public override void die()
+    {
+        EnemyBarrel.BlowUp(this);
+        base.die();
+    }
+}

@@ -1,0 +1,11 @@
+namespace LaunchStomp.Game;
+
+/// <summary>The drill line's gummy.</summary>
+public class EnemyDrill : BasicEnemy
+{
+    public override void OnCreate()
+    {
+        specialEffect = SpecialEnemyType.drill;
+        base.OnCreate();
+    }
+}

@@ -1,0 +1,134 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// A gummy that hops along a ground line of its own with a punch glove or a balloon. It counts as a ground gummy
+/// only while it stands on that line between landing and its jump three frames later.
+/// </summary>
+public class EnemyPogo : BasicEnemy
+{
+    public const string PunchGloveChild = "punchGlove";
+    public const string BalloonChild = "balloon";
+    public const string PunchJumpGroup = "punchJump";
+
+    public float groundLevelModif = 20;
+    public float groundLevel;
+    [NonSerialized] public Transform? punchGlove;
+    [NonSerialized] public BaseSprite? balloon;
+    public float glovePosOut, glovePosIn;
+    public Vector3 balloonScaleIn = new(1.2f, 0.8f, 1), balloonScaleOut = Vector3.one;
+
+    /// <summary>Set between this life's set-up and its pool message (on first use the message comes after it).</summary>
+    protected bool initialised;
+    bool pogoCreated;
+    Action? jumpAction, gloveBackIn;
+
+    public override void OnCreate()
+    {
+        if (pogoCreated) return;
+        pogoCreated = true;
+        base.OnCreate();
+        jumpAction = jump;
+        gloveBackIn = GloveBackIn;
+        punchGlove = trans.Find(PunchGloveChild) ?? punchGlove;
+        if (punchGlove is null) beginBalloon();
+        else
+        {
+            glovePosIn = punchGlove.localPosition.y;
+            glovePosOut = glovePosIn - 30;
+        }
+        isGroundEnemy = true;
+    }
+
+    void beginBalloon()
+    {
+        balloon = trans.Find(BalloonChild)?.GetComponent<BaseSprite>();
+        balloonScaleIn = new Vector3(1.2f, 0.8f, 1);
+        balloonScaleOut = Vector3.one;
+    }
+
+    public override void OnInstantiate()
+    {
+        if (!initialised) isGroundEnemy = true;
+        base.OnInstantiate();
+    }
+
+    public override void init2(float percentOne)
+    {
+        OnCreate();
+        isGroundEnemy = false;
+        Vector3 p = trans.position;
+        p.y += 80;
+        if (punchGlove is null) p.y += 60;
+        trans.position = p;
+        groundLevel = p.y + groundLevelModif;
+        initialised = true;
+        base.init2(percentOne);
+    }
+
+    public override void update()
+    {
+        base.update();
+        myUpdate();
+    }
+
+    /// <summary>The gummy's own motion without the hop rule, for kinds that hop by their own rules.</summary>
+    protected void basicUpdate() => base.update();
+
+    public override void updateEscape()
+    {
+        base.updateEscape();
+        myUpdate();
+    }
+
+    protected void myUpdate()
+    {
+        if (isDead || hooked) return;
+        Transform t = myTrans ?? trans;
+        Vector3 p = t.position;
+        if (punchGlove is null && groundLevel > p.y + 2 * vY)
+        {
+            if (balloon is null) beginBalloon();
+            if (balloon is not null) pup?.Tween(PunchJumpGroup, balloon.transform.DOScale(balloonScaleIn, 0.05f).SetEase(Ease.InSine));
+        }
+        if (!(p.y <= groundLevel && vY <= 0))
+        {
+            vY += Time.smoothDeltaTime / -FrameTime;
+            p.x += 3;
+        }
+        else
+        {
+            vY = 0;
+            p.y = groundLevel;
+            p.x -= 5;
+            if (!isGroundEnemy)
+            {
+                isGroundEnemy = true;
+                pup?.WaitToDo(jumpAction, 3, null, UpdatePhase.Fixed);
+            }
+        }
+        t.position = p;
+    }
+
+    protected virtual void jump()
+    {
+        isGroundEnemy = false;
+        if (punchGlove is not null)
+            pup?.Tween(PunchJumpGroup, punchGlove.DOLocalMoveY(glovePosOut, 0.1f).SetEase(Ease.OutBounce).OnComplete(gloveBackIn));
+        else if (balloon is not null)
+            pup?.Tween(PunchJumpGroup, balloon.transform.DOScale(balloonScaleOut, 1f).SetEase(Ease.OutElastic));
+        vY = 20 + 6 * Rng.value;
+    }
+
+    void GloveBackIn()
+    {
+        if (punchGlove is not null) pup?.Tween(PunchJumpGroup, punchGlove.DOLocalMoveY(glovePosIn, 0.15f).SetEase(Ease.OutSine).SetDelay(0.1f));
+    }
+
+    public virtual void OnPool()
+    {
+        isGroundEnemy = true;
+        initialised = false;
+    }
+}
