@@ -36,12 +36,17 @@ public sealed class GummyAllocationTests : IDisposable
         // The level's first door would end the run (a hero that never stomps cannot break it): its timeline is held
         // back, so the window measures the crowd and not an ended run.
         PuppetMaster.GetStaticPuppet(GameState.Play).CancelUpdate(LevelEventMonitor.LevelUpdateTask);
-        session.StartSpawner(EnemyRun.Zone(air: 0.3f, cops: 0.05f, min: 60, max: 160));
+        NormalSpawner spawner = session.StartSpawner(EnemyRun.Zone(air: 0.3f, cops: 0.05f, min: 60, max: 160));
+        // The crowd of plain gummies is measured here; a special gummy's first appearance builds its object once.
+        spawner.specials = Array.Empty<SpecialSpawner>();
         Stomper stomper = new GameObject("stomper").AddComponent<Stomper>();
         // Pools are stocked above the densest crowd this zone makes, as the run's preload stocks them for its own.
         Puppet.preload(NormalSpawner.BasicPath, 120, true);
         Puppet.preload(NormalSpawner.FlyingPath, 120, true);
         Puppet.preload(NormalSpawner.PolicePath, 20, true);
+        // Every squash leaves a stain that stays until it scrolls off the left.
+        Puppet.preload(BasicEnemy.SplurtPath, 200, true);
+        Puppet.preload(BasicEnemy.ExplosionSplurtPath, 60, true);
         // Each kill's payout flies as up to six coins that live up to two seconds.
         Puppet.preload(Currency.PoolPath, 900, true);
         // Warm up: stains, the bus and the scheduler's lists reach their working size.

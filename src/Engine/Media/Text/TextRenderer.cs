@@ -52,6 +52,9 @@ public abstract class TextRenderer : Renderer
         OnTextChanged();
     }
 
+    /// <summary>The number of characters, read without building the text as a string.</summary>
+    public int textLength => textInChars ? charCount : textValue.Length;
+
     public Color color { get => colorValue; set => colorValue = value; }
 
     /// <summary>The font; the shipped regular font (with its CJK fallback) when none is set.</summary>

@@ -17,7 +17,7 @@ public sealed class HudPlate : Behaviour
     protected override void LateUpdate()
     {
         if (text is null || plate is null) return;
-        bool show = text.text.Length > 0;
+        bool show = text.textLength > 0;
         if (plate.enabled != show) plate.enabled = show;
     }
 }
