@@ -44,6 +44,8 @@ public partial class GameHelper
         strip.Add(p.curOpponent);
         strip.AddRange(p.opponentQueue);
         UI.Get("opponents", false)?.GetComponent<DisplayItems>()?.UpdateMe(strip, p.kodOpponents);
+        // A scratch list: the display keeps its own copy, and a new host starts with it empty.
+        strip.Clear();
         int name = p.curOpponent;
         if (name >= 0 && name < enemiesNames.Length) UI.Get<Localize>("opponentName", true)?.SetTerm(enemiesNames[name]);
     }
