@@ -232,4 +232,24 @@ public sealed class PoolTests : HostTest
         Assert.True(part.enabled);
         Assert.False(off.enabled);
     }
+
+    [Fact]
+    public void A_live_page_shown_before_its_first_frame_keeps_its_parts_and_touch_areas_on()
+    {
+        PuppetMaster.gameState = GameState.Play;
+        var go = new GameObject("page");
+        var child = new GameObject("button");
+        child.transform.SetParent(go.transform, false);
+        Part part = child.AddComponent<Part>();
+        BoxCollider2D touch = child.AddComponent<BoxCollider2D>();
+        Puppet pup = go.AddComponent<Puppet>();
+        pup.activeState = GameState.Generic;
+
+        pup.UnPoolSpecial();
+        host.StepFrames(2);
+
+        Assert.True(pup.enabled);
+        Assert.True(part.enabled);
+        Assert.True(touch.enabled);
+    }
 }

@@ -129,6 +129,7 @@ public sealed class GameHost : IDisposable
         World.ForEachLiveBehaviour(static b => b.CallOnApplicationQuit());
         World.DestroyEverything();
         PlayerPrefs.Save();
+        PlayerPrefs.Close();
         running = false;
     }
 

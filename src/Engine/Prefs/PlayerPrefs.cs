@@ -14,6 +14,7 @@ public static class PlayerPrefs
 {
     public const string FolderName = "LaunchStomp";
     public const string FileName = "prefs.json";
+    public const string LockName = FileName + ".lock";
     const string TempSuffix = ".tmp";
     const int Format = 1;
     static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
@@ -28,6 +29,11 @@ public static class PlayerPrefs
     static bool writeBlocked;
     // The temporary file the store was recovered from; it goes once the store itself holds its values.
     static string? recoveredFrom;
+    // Held open while this copy owns the folder; the system drops it when the process ends, also after a kill.
+    static FileStream? folderLock;
+
+    /// <summary>True when another copy of the game holds the data folder: this copy reads the store and never writes it.</summary>
+    public static bool readOnly { get; private set; }
 
     /// <summary>The store's file, or null while the store is in memory only.</summary>
     public static string? storePath => folder is null ? null : Path.Combine(folder, FileName);
@@ -69,6 +75,7 @@ public static class PlayerPrefs
     public static void Save()
     {
         if (!dirty || folder is null) return;
+        if (readOnly) { Log.WarningOnce("The save is in use by another copy of the game: this copy does not write it."); return; }
         if (writeBlocked) { Log.ErrorOnce("The preference store was not saved: its unreadable file could not be moved aside."); return; }
         try
         {
@@ -91,6 +98,7 @@ public static class PlayerPrefs
         writeBlocked = false;
         recoveredFrom = null;
         folder = null;
+        Close();
         if (string.IsNullOrEmpty(dataDirectory)) return;
         try { Directory.CreateDirectory(dataDirectory); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
@@ -99,7 +107,33 @@ public static class PlayerPrefs
             return;
         }
         folder = dataDirectory;
+        TakeLock();
         Load();
+    }
+
+    /// <summary>Gives the data folder up for another copy (the host's end).</summary>
+    internal static void Close()
+    {
+        folderLock?.Dispose();
+        folderLock = null;
+        readOnly = false;
+    }
+
+    // An advisory lock (FileShare.None is flock on Unix): a second copy on the same folder reads, never writes.
+    static void TakeLock()
+    {
+        string path = Path.Combine(folder!, LockName);
+        try { folderLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
+        catch (IOException)
+        {
+            readOnly = true;
+            Log.Warning("The save in " + folder + " is in use by another copy of the game; this copy opens it read-only.");
+        }
+        catch (UnauthorizedAccessException e)
+        {
+            // A folder we may not write to cannot be saved anyway; the save reports that when it comes.
+            Log.Warning("No lock could be taken in " + folder + " (" + e.Message + ").");
+        }
     }
 
     static void Load()
@@ -108,7 +142,8 @@ public static class PlayerPrefs
         bool storeExists = File.Exists(path);
         DateTime storeTime = storeExists ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
         string? problem = storeExists ? TryRead(path, values) : null;
-        if (problem is not null) MoveAside(path, problem);
+        if (problem is not null && !readOnly) MoveAside(path, problem);
+        else if (problem is not null) Log.Error("The preference store " + path + " could not be read: " + problem + "; the copy of the game using it is left to deal with it.");
 
         // A whole temporary file at least as new as the store is the write a kill cut off before its rename.
         var recovered = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -118,7 +153,7 @@ public static class PlayerPrefs
             if (storeExists && tempTime < storeTime)
             {
                 // Older than the store: a leftover no writer is still busy with.
-                if (problem is null) TryDelete(temp);
+                if (problem is null && !readOnly) TryDelete(temp);
                 continue;
             }
             if (TryRead(temp, recovered) is not null) continue; // torn, or another game is still writing it

@@ -215,6 +215,9 @@ public partial class Puppet
         }
         if (pooled) Unpool();
         else CheckIfActive();
+        // Already enabled, the puppet gets no enable to thaw what the first show froze: its buttons would stay
+        // visible but deaf to touches.
+        if (enabled && componentsFrozen) UnSuspendComponents();
     }
 
     public void DestroyMe() => Destroy(gameObject);

@@ -38,6 +38,40 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_second_copy_on_the_same_folder_says_the_save_is_in_use_and_never_writes_it()
+    {
+        using (Open())
+        {
+            PlayerPrefs.SetString("k", "first");
+            PlayerPrefs.Save();
+        }
+        string lockFile = Path.Combine(dir, PlayerPrefs.LockName);
+        string before = File.ReadAllText(storeFile);
+        // The other copy: it holds the folder's lock as a running game does.
+        using (var other = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        using (Open())
+        {
+            Assert.True(PlayerPrefs.readOnly);
+            Assert.True(Log.Contains("in use by another copy"));
+            Assert.Equal("first", PlayerPrefs.GetString("k"));
+            PlayerPrefs.SetString("k", "second");
+            PlayerPrefs.Save();
+            Assert.Equal(before, File.ReadAllText(storeFile));
+        }
+        using (Open())
+        {
+            Assert.False(PlayerPrefs.readOnly);
+            // While this copy runs, the folder is taken.
+            Assert.Throws<IOException>(() => new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None).Dispose());
+            PlayerPrefs.SetString("k", "third");
+        }
+        // Its end gives the folder up and writes what it held.
+        new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None).Dispose();
+        using (Open()) Assert.Equal("third", PlayerPrefs.GetString("k"));
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
     public void Without_a_data_folder_the_store_is_kept_in_memory_only()
     {
         using var host = new GameHost();

@@ -50,6 +50,28 @@ public sealed class BootAndFlowTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_while_the_transition_still_covers_the_new_screen_changes_screens_and_uncovers()
+    {
+        kit = new FrontEndKit();
+        kit.BootToTitle(bracket: 2);
+        kit.Tap(TitlePages.StartButton);
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.ComicPage1), 300, "comic");
+        kit.Tap(FPI.ComicPage1 + "_next");
+        kit.Tap(FPI.ComicPage2 + "_next");
+        kit.Tap(FPI.ComicPage3 + "_next");
+        kit.StepUntil(() => GameMaster.ingame && FrontEndKit.Shown(RunPages.PauseButtonPage), 900, "run");
+        kit.Tap(RunPages.PauseButton);
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.PausePage), 60, "pause page");
+        kit.Tap("bt_leavePause");
+        // The hub is in place behind the cover, which lifts a few frames later.
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.ShopPage), 300, "hub behind the cover");
+        Assert.True(FrontEndKit.Shown(FPI.TransitionPage));
+
+        kit.Back();
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.TitlePage) && !FrontEndKit.Shown(FPI.TransitionPage), 300, "title, uncovered");
+    }
+
+    [Fact]
     public void A_save_with_an_age_skips_the_gate_and_the_card_follows_the_video()
     {
         kit = new FrontEndKit(beforeInstall: () => PlayerPrefs.SetString(Stub.PlayerAgePref, "1"));

@@ -48,14 +48,10 @@ public sealed class QuitQuestionTests : IDisposable
         Continue();
     }
 
-    /// <summary>
-    /// The continue is pressed as the controller's selection does: a touch does not reach it yet, its touch area
-    /// is switched off by the time the count-up ends.
-    /// </summary>
+    /// <summary>The continue is tapped as a player taps it: the only way on for a player without a controller.</summary>
     void Continue()
     {
-        Assert.True(host.StepUntil(() => Selectable("bt_GoToShopInDebrief"), 900));
-        Assert.True(UI.Get<UIButton>("bt_GoToShopInDebrief", false)!.Select(false));
+        Tap("bt_GoToShopInDebrief");
         Assert.True(host.StepUntil(() => Shown(FPI.ShopPage), 600), "the debrief never went on to the shop");
     }
 

@@ -149,16 +149,20 @@ public sealed class DebriefTests : IDisposable
     }
 
     [Theory]
-    [InlineData(10, 15, 40)]
-    [InlineData(3_000_000_000, 0, 0)]
-    [InlineData(0, 0, 50)]
-    public void The_first_launch_tutorial_tops_the_kill_money_up_to_50_in_64_bits(long golds, long km, long after)
+    [InlineData(10, 15)]
+    [InlineData(3_000_000_000, 0)]
+    [InlineData(0, 0)]
+    [InlineData(0, 5000)]
+    public void The_first_launch_tutorial_tops_the_kill_money_up_to_the_guided_purchase_at_least_50_in_64_bits(long golds, long km)
     {
         BeginRun(km, p => { p.numLaunches = 1; p.golds = golds; });
         Debrief.ShowDebrief();
         Assert.True(Shown("pop_tutoBuyElastic"));
-        Assert.Equal(after, GameMaster.playerStats.killMoney);
         Assert.Equal("launchPower", FPI.front.tutoFor);
+        // The tutorial holds back every other button: the guided line's next level must be affordable.
+        long price = Math.Max(50, ShopNames.PriceTable(ShopCatalogue.entries[0].costLookup)![0]);
+        Assert.Equal("launchPower", ShopCatalogue.entries[0].stat);
+        Assert.Equal(Math.Max(km, price - golds), GameMaster.playerStats.killMoney);
     }
 
     [Fact]

@@ -5,7 +5,7 @@ namespace LaunchStomp.Game.Tests;
 /// <summary>
 /// A seeded player who does whatever comes to hand: taps any button that takes touches, taps and drags anywhere,
 /// pulls the sling at any strength, stomps by pointer or controller, presses keys and controller buttons, loses
-/// focus, pauses, leaves and restarts runs. Each <see cref="Act"/> steps at least one frame.
+/// focus, pauses, leaves and restarts runs; in flight it mostly watches and stomps. Each <see cref="Act"/> steps at least one frame.
 /// </summary>
 internal sealed class SoakPlayer
 {
@@ -39,7 +39,10 @@ internal sealed class SoakPlayer
     {
         actions++;
         MainChar? hero = MainChar.instance;
-        bool playing = GameMaster.ingame && hero is not null && hero.exists && PuppetMaster.gameState == GameState.Play;
+        bool inRun = GameMaster.ingame && hero is not null && hero.exists && !hero.debriefing;
+        bool playing = inRun && PuppetMaster.gameState == GameState.Play;
+        // In flight (or a slow-motion moment) a player watches rather than reaching for the pause button every time.
+        bool watching = inRun && (PuppetMaster.gameState == GameState.PlayAlternative || PuppetMaster.gameState == GameState.PlayEnding);
         int roll = random.Next(100);
         if (roll < 3) { LoseFocus(); return; }
         if (roll < 7) { PressKey(); return; }
@@ -50,6 +53,13 @@ internal sealed class SoakPlayer
         {
             if (hero!.isLaunching) { if (roll < 70) Pull(hero); else Wait(); }
             else if (roll < 45 && hero.canStomp) Stomp();
+            else Wait();
+            return;
+        }
+        if (watching)
+        {
+            if (roll < 18) TapAButton();
+            else if (roll < 45 && hero!.canStomp) Stomp();
             else Wait();
             return;
         }

@@ -125,6 +125,24 @@ public sealed class RunSessionTests : HostTest
     }
 
     [Fact]
+    public void A_pause_in_the_first_frames_of_the_very_first_run_holds_until_the_resume()
+    {
+        BeginRun(p => p.numLaunches = 0);
+        host.Step();
+        Application.NotifyFocus(false);
+        Application.NotifyFocus(true);
+        Assert.True(GameMaster.paused);
+        // The intro's timers run through pauses; they must not start the run again under the pause page.
+        StepToFrameAfterSetUp(60);
+        Assert.Equal(GameState.Pause, PuppetMaster.gameState);
+
+        GameMaster.Resume();
+        Assert.Equal(GameState.PlayAlternative, PuppetMaster.gameState);
+        host.StepFrames(3);
+        Assert.False(GameMaster.paused);
+    }
+
+    [Fact]
     public void The_jelly_genie_mod_fills_the_genie_pools_too()
     {
         BeginRun(p => p.activeMods = new List<string> { GameHelper.JellyGenieMod });

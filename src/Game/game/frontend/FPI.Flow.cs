@@ -183,7 +183,9 @@ public partial class FPI : Behaviour
             heart.DOScale(new Vector3(0f, 0f, 1f), 0.3f).SetEase(Ease.OutCubic);
             heart.DOLocalMoveY(0f, 0.3f).SetEase(Ease.OutCubic);
         }
-        PuppetMaster.WaitToDo(() => { if (Exists(item)) item.SendMessage(UIPage.OnShowFinishedMessage); }, HeartFrames, MidTransitTag, GameState.Generic);
+        // Reported as the end of the page's reaction, so the page stops counting itself as still covering: a
+        // screen change asked while it waits to uncover runs at once instead of waiting for a show that never ends.
+        PuppetMaster.WaitToDo(() => { if (Exists(item)) item.SendMessage(UIReaction.ReactionFinishedMessage); }, HeartFrames, MidTransitTag, GameState.Generic);
     }
 
     public void HideHeartTransit(UIItem item)

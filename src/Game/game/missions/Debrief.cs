@@ -342,7 +342,7 @@ public partial class Debrief
                 p.stompAvailable = true;
                 if (p.numLaunches > 1) p.initialShop = true;
                 FPI.front.tutoFor = "maxStomp";
-                TopUpKillMoney(p);
+                TopUpKillMoney(p, "maxStomp");
                 PendingTutorialEvent("stompTutorial", "false");
                 return false;
             }
@@ -353,7 +353,7 @@ public partial class Debrief
                 p.launchAvailable = true;
                 PendingTutorialEvent("purchaseTutorial_elastic", "true");
                 FPI.front.tutoFor = "launchPower";
-                TopUpKillMoney(p);
+                TopUpKillMoney(p, "launchPower");
                 return false;
             }
         }
@@ -388,12 +388,28 @@ public partial class Debrief
         SaveObject.Get<ConfigureStats>().currentChar = at >= 0 ? at : p.characters.Count;
     }
 
-    static void TopUpKillMoney(Progress p)
+    static void TopUpKillMoney(Progress p, string guided)
     {
         PlayerStatsQvx stats = GameMaster.playerStats;
-        // In 64 bits: saved cash past the 32-bit range would wrap into a huge top-up.
-        long topUp = Math.Max(0L, 50L - p.golds - stats.killMoney);
+        // The tutorial then holds back every button but the guided purchase: it must be affordable, or the player is
+        // stuck in the shop for good. In 64 bits: saved cash past the 32-bit range would wrap into a huge top-up.
+        long need = Math.Max(50L, FirstPrice(p, guided));
+        long topUp = Math.Max(0L, need - p.golds - stats.killMoney);
         if (topUp > 0) stats.killMoney += topUp;
+    }
+
+    /// <summary>The full price of the line's next level, from the shop's own price table; 0 when it has none.</summary>
+    static long FirstPrice(Progress p, string stat)
+    {
+        ShopEntry[] entries = ShopCatalogue.entries;
+        for (int i = 0; i < entries.Length; i++)
+        {
+            if (entries[i].stat != stat) continue;
+            long[]? table = ShopNames.PriceTable(entries[i].costLookup);
+            int level = ShopNames.LevelField(stat)?.Get<int>(p) ?? 0;
+            return table is not null && level >= 0 && level < table.Length ? table[level] : 0;
+        }
+        return 0;
     }
 
     static void PendingTutorialEvent(string type, string isFinal)

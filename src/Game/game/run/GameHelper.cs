@@ -80,7 +80,7 @@ public partial class GameHelper
     public const string JellyGenieMod = "jellygenie";
 
     static readonly Action showMeter = ShowMeter;
-    static readonly Action toPlayAlternative = static () => PuppetMaster.gameState = GameState.PlayAlternative;
+    static readonly Action toPlayAlternative = static () => GameMaster.SetPlayState(GameState.PlayAlternative);
     static readonly Action showTarget = ShowTarget;
     static readonly Action preloadPools = PreloadPools;
     static readonly Action crushWithNewOpponent = CrushWithNewOpponent;

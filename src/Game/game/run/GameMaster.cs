@@ -144,6 +144,14 @@ public static class GameMaster
         PuppetMaster.gameState = GameState.Pause;
     }
 
+    /// <summary>Moves play to another play state; during a pause the state is kept for the resume instead, or a
+    /// delay that runs through pauses would start the run again under the pause page.</summary>
+    public static void SetPlayState(GameState state)
+    {
+        if (paused && PuppetMaster.gameState == GameState.Pause) lastState = state;
+        else PuppetMaster.gameState = state;
+    }
+
     public static void Resume()
     {
         if (PuppetMaster.gameState != GameState.Pause) return;
