@@ -28,6 +28,8 @@ public static class GameSetup
         EnemyContent.Register();
         FormContent.Register();
         Debrief.Register();
+        NotificationStar.Register();
+        CompanionStandIns.Register();
         PinataPages.Register();
         host.LoadScene(StartScene);
     }

@@ -425,17 +425,17 @@ public partial class MainChar
         firstTime = true;
     }
 
-    static readonly Action spawnTaco = static () => SpawnFairy("fairies/Tacorazzi");
-    static readonly Action spawnFuel = static () => SpawnFairy("fairies/RocketFuel");
+    static readonly Action spawnTaco = static () => SpawnFairy(CompanionStandIns.TacorazziPath);
+    static readonly Action spawnFuel = static () => SpawnFairy(CompanionStandIns.RocketFuelPath);
     static readonly Action spawnChili = static () => SpawnFairy("fairies/ChiliBomb");
-    static readonly Action spawnPaypals = static () => SpawnFairy("fairies/Paypals");
+    static readonly Action spawnPaypals = static () => SpawnFairy(CompanionStandIns.PaypalsPath);
 
     static void SpawnFairy(string path)
     {
         if (instance is { } hero) Puppet.instantiate(path, hero.transform.position + new Vector3(0, 0, 1));
     }
 
-    public void SpawnPinataFairy() => Puppet.instantiate("fairies/Pinata", transform.position + new Vector3(0, 0, -2));
+    public void SpawnPinataFairy() => Puppet.instantiate(CompanionStandIns.PinataPath, transform.position + new Vector3(0, 0, -2));
 
     /// <summary>The best-distance marker of the run, placed by the level timeline.</summary>
     public void StartBestDist()

@@ -14,6 +14,24 @@ public class NotificationStar : Behaviour
     public int delay;
     public string? natureName;
 
+    public const string Path = "ui/notificationStar", MajorPath = "ui/notificationStarMajor";
+    /// <summary>The star templates: a small star that shows for a moment and parks itself.</summary>
+    public static void Register()
+    {
+        Resources.Register(Path, static () => Template(Path, 0.6f));
+        Resources.Register(MajorPath, static () => Template(MajorPath, 1f));
+    }
+
+    static GameObject Template(string path, float scale)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.AddComponent<Sprite>().SetSprite(FrontEndArt.collection, "fe_star");
+        go.transform.localScale = new Vector3(scale, scale, 1);
+        go.AddComponent<NotificationStar>();
+        go.AddComponent<ParkAfter>().frames = 90;
+        return go;
+    }
+
     public void ListenToNaturesCall(string name) => natureName = name;
 
     public void TranslateToInterfaceCam() { }

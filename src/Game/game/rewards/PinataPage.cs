@@ -183,7 +183,7 @@ public class PinataPage : ClipForPage
         if (isSuper && !hitYet)
         {
             hitYet = true;
-            Puppet.instantiate("ui/SuperPack", ClipPosition + new Vector3(974, -401, -10));
+            Puppet.instantiate(PinataPages.SuperPackPath, ClipPosition + new Vector3(974, -401, -10));
         }
         PuppetMaster.CancelWaitToDo(PointerTag);
         pinataPointer?.SetActive(false);
@@ -207,7 +207,7 @@ public class PinataPage : ClipForPage
     {
         FPI.front.lottery.FinishPinata();
         shade?.Hide(false, false);
-        Puppet.instantiate("ui/ConfettisForBigPinata", ClipPosition + new Vector3(974, -401, -200));
+        Puppet.instantiate(PinataPages.ConfettiPath, ClipPosition + new Vector3(974, -401, -200));
     }
 
     public void FinishedPinata()

@@ -10,6 +10,10 @@ public static class PinataPages
 {
     public const string PackPath = "UI/pack_pinata";
     public const string Collection = "pinata";
+    /// <summary>The pack a super pinata shows at its first hit: a glowing chest that fades after a moment.</summary>
+    public const string SuperPackPath = "ui/SuperPack";
+    /// <summary>The burst of light behind a big pinata as it bursts.</summary>
+    public const string ConfettiPath = "ui/ConfettisForBigPinata";
     static readonly Color ink = Color.FromBytes(42, 26, 58);
 
     public static readonly SpriteCollection Art = BuildArt();
@@ -53,6 +57,30 @@ public static class PinataPages
     public static void Register()
     {
         UIContent.RegisterPack(PackPath, Build);
+        Resources.Register(SuperPackPath, static () =>
+        {
+            GameObject go = RunTemplates.Pooled(SuperPackPath);
+            go.layer = UIContent.UILayer;
+            go.AddComponent<Sprite>().SetSprite(Art, "ui_icon_pinata_chest_03");
+            go.AddComponent<ParkAfter>().frames = 90;
+            return go;
+        });
+        Resources.Register(PinataCard.CardSparkles, static () =>
+        {
+            GameObject go = RunTemplates.Pooled(PinataCard.CardSparkles);
+            go.layer = UIContent.UILayer;
+            go.AddComponent<Sprite>().SetSprite(Art, "cardGlow");
+            go.AddComponent<ParkAfter>().frames = 45;
+            return go;
+        });
+        Resources.Register(ConfettiPath, static () =>
+        {
+            GameObject go = RunTemplates.Pooled(ConfettiPath);
+            go.layer = UIContent.UILayer;
+            go.AddComponent<Sprite>().SetSprite(Art, "cardRays");
+            go.AddComponent<ParkAfter>().frames = 60;
+            return go;
+        });
         for (int i = 0; i < terms.Length; i++)
             if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
     }

@@ -10,6 +10,8 @@ public class ConsumableButton : ShopItem
         consumable = true;
         base.OnCreate();
         AnswerByStat();
+        // The prize cards ask for the double-money consumable by the prize's own name.
+        if (stat == nameof(Progress.willDoubleMoney)) AnswerTo(nameof(LotoRewards.twiceMoney));
     }
 
     protected override void OnEnable()

@@ -218,7 +218,10 @@ public class ShopItem : Behaviour
     }
 
     /// <summary>A consumable also answers the echo of its own level field's name with itself.</summary>
-    protected void AnswerByStat() => SubscribeEcho(Master.caller, stat, returnMe!);
+    protected void AnswerByStat() => AnswerTo(stat);
+
+    /// <summary>Answers the application-bus echo of the name with this item.</summary>
+    protected void AnswerTo(string name) => SubscribeEcho(Master.caller, name, returnMe!);
 
     void Subscribe(Caller bus, string evt, Action act)
     {
