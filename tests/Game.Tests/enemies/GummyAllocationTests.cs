@@ -49,8 +49,9 @@ public sealed class GummyAllocationTests : IDisposable
         Puppet.preload(BasicEnemy.ExplosionSplurtPath, 60, true);
         // Each kill's payout flies as up to six coins that live up to two seconds.
         Puppet.preload(Currency.PoolPath, 900, true);
-        // Warm up: stains, the bus and the scheduler's lists reach their working size.
-        session.host.StepFrames(3000);
+        // Warm up: stains, the bus, the tweens and the scheduler's lists reach their working size, which the densest
+        // moments of a crowd set.
+        session.host.StepFrames(15000);
         // The level's wrap, once per 160000 units of scroll, builds a list of what it carries; that is the run's
         // own rare work, so the window begins just after one.
         Transform level = session.run.levelContainer!;
