@@ -1,22 +1,7 @@
-using LaunchStomp.Engine;
-
 namespace LaunchStomp.Game;
 
 /// <summary>The item's title term, or its plain text when the term is unknown.</summary>
-public class ShopItemPartTitle : ShopItemPart
+public class ShopItemPartTitle : ShopItemTextPart
 {
-    [NonSerialized] public TextRenderer? text;
-    [NonSerialized] public Localize? loco;
-
-    public override void Initialize(ShopItem shopItem)
-    {
-        base.Initialize(shopItem);
-        text ??= GetComponent<TextRenderer>();
-        loco ??= GetComponent<Localize>();
-    }
-
-    public override void UpdateMe()
-    {
-        if (item is not null) WriteTerm(text, loco, item.curTitle);
-    }
+    protected override string TermOf(ShopItem shopItem) => shopItem.curTitle;
 }
