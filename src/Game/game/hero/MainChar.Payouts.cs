@@ -155,9 +155,9 @@ public partial class MainChar
     }
 
     /// <summary>A bomb bag blows at the hero: a dive ends in a landing, a dead hero is rekindled, and the hero flies off.</summary>
-    public void BombExplode()
+    /// <summary>A blast under the hero ends a stomp under way and, after the end of a run, brings the hero back.</summary>
+    void EndStompAndRiseFromBlast()
     {
-        heartExplosion();
         if (stomping)
         {
             if (isKestro || isGrovak) Unclick(false);
@@ -170,6 +170,12 @@ public partial class MainChar
             rekindle(false);
             EaseThroughCake();
         }
+    }
+
+    public void BombExplode()
+    {
+        heartExplosion();
+        EndStompAndRiseFromBlast();
         ZoomTo(0.85f, 0.55f, 1.2f, Ease.OutQuad, -1);
         receiveVerticalBoost(GummyStats.airExplosiveVertical, Rng.Range(34, 37), true, false, 0);
         receiveHorizontalBoost(GummyStats.airExplosiveHorizontal, 0.33f, true);

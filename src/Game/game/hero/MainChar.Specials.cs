@@ -313,18 +313,7 @@ public partial class MainChar
         receiveVerticalBoost(GummyStats.drillVertical, Rng.Range(34, 37), true, true, 0);
         activateBoucaneAfterBurn2();
         ZoomForBlast(0.75f);
-        if (stomping)
-        {
-            if (isKestro || isGrovak) Unclick(false);
-            if (isQuenchet || isGrovak) HookFinish(true);
-            LandStomp();
-        }
-        if (isDead)
-        {
-            generalSpeed = 70;
-            rekindle(false);
-            EaseThroughCake();
-        }
+        EndStompAndRiseFromBlast();
     }
 
     public void BeginFireworkFlame() => fireworkFlame?.SetActive(true);
