@@ -87,4 +87,47 @@ public partial class CommandLineTests : IDisposable
         Assert.Contains("frames=", output);
         Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the pending save was not written");
     }
+    [Fact]
+    public void A_game_killed_at_any_moment_leaves_a_whole_store_that_the_next_start_reads_cleanly()
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string dir = Path.Combine(scratch, "killed");
+        string store = Path.Combine(dir, "prefs.json");
+        var rng = new Random(28);
+        // The first store, so that every start has one to read.
+        Assert.Equal(0, DesktopProcess.Run("--headless", "--autolaunch", "--frames", "600", "--data-dir", dir).exit);
+        Dictionary<string, string> kept = ReadStore(store);
+        int kills = 0;
+        for (int n = 0; kills < 100 && n < 300; n++)
+        {
+            // Short runs end and save by themselves, so the kills fall on start-up, play and the closing save alike.
+            string frames = rng.Next(60, 4000).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            using var game = new DesktopProcess(new Dictionary<string, string?>(), "--headless", "--autolaunch", "--seed", n.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", frames, "--data-dir", dir);
+            Thread.Sleep(rng.Next(0, 500));
+            if (kill(game.id, 9) == 0) kills++;
+            (_, _, string errors) = game.Wait();
+            // This start read what the one before it left: nothing may have been refused or lost.
+            Assert.DoesNotContain("[Error]", errors);
+            Assert.Empty(Directory.GetFileSystemEntries(dir, "prefs.json.corrupt-*"));
+            Dictionary<string, string> values = ReadStore(store);
+            foreach (var (key, value) in kept) Assert.True(values.ContainsKey(key), "lost " + key + " after start " + n);
+            kept = values;
+        }
+        Assert.True(kills >= 100, "only " + kills + " kills landed");
+        (int exit, _, string last) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dir);
+        Assert.Equal(0, exit);
+        Assert.DoesNotContain("[Error]", last);
+        Dictionary<string, string> after = ReadStore(store);
+        foreach (var (key, value) in kept) Assert.Equal(value, after[key]);
+    }
+
+    static Dictionary<string, string> ReadStore(string path)
+    {
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(path));
+        System.Text.Json.JsonElement root = doc.RootElement;
+        Assert.Equal(1, root.GetProperty("format").GetInt32());
+        var values = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (System.Text.Json.JsonProperty p in root.GetProperty("values").EnumerateObject()) values[p.Name] = p.Value.GetString()!;
+        return values;
+    }
 }

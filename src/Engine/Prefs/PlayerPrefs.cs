@@ -17,6 +17,8 @@ public static class PlayerPrefs
     public const string LockName = FileName + ".lock";
     const string TempSuffix = ".tmp";
     const int Format = 1;
+    // Far above any real store; a bigger file is refused before it is read, so start-up never stalls on it.
+    internal const long MaxStoreBytes = 8L * 1024 * 1024;
     static readonly byte[] Utf8Bom = [0xEF, 0xBB, 0xBF];
     // The process id alone may repeat across containers sharing a folder; the token keeps the name ours.
     static readonly string temporaryName =
@@ -139,6 +141,12 @@ public static class PlayerPrefs
     static void Load()
     {
         string path = storePath!;
+        // A folder in the store's place would fail every save: it goes aside like a damaged file.
+        if (Directory.Exists(path))
+        {
+            if (!readOnly) MoveAside(path, "a folder, not a file");
+            else Log.Error("The preference store " + path + " is a folder, not a file; the copy of the game using it is left to deal with it.");
+        }
         bool storeExists = File.Exists(path);
         DateTime storeTime = storeExists ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
         string? problem = storeExists ? TryRead(path, values) : null;
@@ -200,6 +208,8 @@ public static class PlayerPrefs
         into.Clear();
         try
         {
+            long length = new FileInfo(path).Length;
+            if (length > MaxStoreBytes) return "too large (" + length + " bytes, at most " + MaxStoreBytes + ")";
             ReadOnlyMemory<byte> bytes = File.ReadAllBytes(path);
             // Editors on some systems put a byte-order mark before UTF-8 text; it is not part of the store.
             if (bytes.Span.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
@@ -225,10 +235,11 @@ public static class PlayerPrefs
     {
         string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string aside = path + ".corrupt-" + stamp;
-        for (int n = 1; File.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
         try
         {
-            File.Move(path, aside);
+            if (Directory.Exists(path)) Directory.Move(path, aside);
+            else File.Move(path, aside);
             Log.Error("The preference store " + path + " could not be read: " + problem + ". It was moved to " + aside + "; starting with an empty store.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

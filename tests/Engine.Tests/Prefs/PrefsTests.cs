@@ -111,6 +111,55 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_folder_in_the_stores_place_is_moved_aside_whole_and_the_game_saves_again()
+    {
+        Directory.CreateDirectory(storeFile);
+        File.WriteAllText(Path.Combine(storeFile, "inside.txt"), "keep me");
+        using (Open())
+        {
+            Assert.Equal(1, Log.Count(LogLevel.Error));
+            Assert.True(Log.Contains("a folder, not a file", LogLevel.Error));
+            string[] aside = Directory.GetDirectories(dir, PlayerPrefs.FileName + ".corrupt-*");
+            Assert.Single(aside);
+            Assert.Equal("keep me", File.ReadAllText(Path.Combine(aside[0], "inside.txt")));
+            Assert.Equal(0, PlayerPrefs.count);
+            PlayerPrefs.SetString("fresh", "start");
+            PlayerPrefs.Save();
+            Assert.Equal(1, Log.Count(LogLevel.Error));
+        }
+        Assert.True(File.Exists(storeFile));
+        using (Open()) Assert.Equal("start", PlayerPrefs.GetString("fresh"));
+    }
+
+    [Fact]
+    public void A_store_far_too_large_is_refused_before_it_is_read_and_kept_aside()
+    {
+        Directory.CreateDirectory(dir);
+        // Valid JSON of the store's shape, so only the size can refuse it.
+        using (var w = new StreamWriter(storeFile))
+        {
+            w.Write("{\"format\":1,\"values\":{\"big\":\"");
+            var chunk = new string('x', 1 << 20);
+            for (int i = 0; i < 50; i++) w.Write(chunk);
+            w.Write("\"}}");
+        }
+        long length = new FileInfo(storeFile).Length;
+        Assert.True(length > PlayerPrefs.MaxStoreBytes);
+        using (Open())
+        {
+            Assert.Equal(0, PlayerPrefs.count);
+            Assert.Equal(1, Log.Count(LogLevel.Error));
+            Assert.True(Log.Contains("too large", LogLevel.Error));
+            string[] aside = Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*");
+            Assert.Single(aside);
+            Assert.Equal(length, new FileInfo(aside[0]).Length);
+            PlayerPrefs.SetString("fresh", "start");
+            PlayerPrefs.Save();
+        }
+        using (Open()) Assert.Equal("start", PlayerPrefs.GetString("fresh"));
+    }
+
+    [Fact]
     public void Two_damaged_stores_in_the_same_second_are_both_kept()
     {
         Directory.CreateDirectory(dir);

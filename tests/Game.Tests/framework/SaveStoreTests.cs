@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
@@ -229,6 +230,51 @@ public sealed class SaveStoreTests : IDisposable
         string key = "Default.unreadable-" + WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         Assert.Contains("\"" + key + "\"", error.message);
         Assert.Equal(broken, PlayerPrefs.GetString(key));
+    }
+
+    // Damage inside a store that itself reads fine: a bit flipped, the tail cut off, two characters swapped.
+    [Theory]
+    [InlineData("flip")]
+    [InlineData("cut")]
+    [InlineData("swap")]
+    public void A_damaged_save_string_in_a_sound_store_is_kept_aside_once_and_a_new_game_saves(string damage)
+    {
+        string dir = NewDir();
+        Restart(dir);
+        progress.golds = 5000;
+        SaveObject.Save();
+        host.Step();
+        string good = PlayerPrefs.GetString("Default");
+        int middle = good.Length / 2;
+        string broken;
+        if (damage == "flip")
+        {
+            int at = good.IndexOf('"', middle);
+            broken = good[..at] + (char)(good[at] ^ 1) + good[(at + 1)..];
+        }
+        else if (damage == "cut") broken = good[..middle];
+        else
+        {
+            int at = good.IndexOf("\":", middle, StringComparison.Ordinal);
+            broken = good[..at] + ":\"" + good[(at + 2)..];
+        }
+        PlayerPrefs.SetString("Default", broken);
+        PlayerPrefs.Save();
+
+        Restart(dir);
+        LogEntry error = Assert.Single(Log.Entries, e => e.level == LogLevel.Error);
+        Match kept = Regex.Match(error.message, "kept under \"(Default\\.unreadable-[^\"]+)\"");
+        Assert.True(kept.Success, error.message);
+        Assert.Equal(broken, PlayerPrefs.GetString(kept.Groups[1].Value));
+        Assert.Equal(0, progress.golds);
+        progress.golds = 7;
+        SaveObject.Save();
+        host.Step();
+
+        Restart(dir);
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+        Assert.Equal(7, progress.golds);
+        Assert.Equal(broken, PlayerPrefs.GetString(kept.Groups[1].Value));
     }
 
     [Fact]
