@@ -42,7 +42,7 @@ public sealed class SaveFuzzTests : IDisposable
         GameObject whole = Shadow("whole");
         JSONLevelSerializer.Deserialize(oldSave, old);
         int read = 0, refused = 0;
-        for (int n = 0; n < 5000; n++)
+        for (int n = 0; n < 10_000; n++)
         {
             string mutated = Mutate(otherSave, rng);
             int before = refreshes;
@@ -65,8 +65,8 @@ public sealed class SaveFuzzTests : IDisposable
             SaveObject.instance!.lastVersion = [1, 5];
         }
         // Both outcomes are exercised, so the test says something about each.
-        Assert.InRange(read, 250, 4750);
-        Assert.InRange(refused, 250, 4750);
+        Assert.InRange(read, 500, 9500);
+        Assert.InRange(refused, 500, 9500);
         Assert.Equal(oldSave, SaveObject.GetSaveString());
     }
 
