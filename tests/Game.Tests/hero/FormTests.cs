@@ -29,11 +29,11 @@ public sealed class FormTests : IDisposable
     public static TheoryData<string, Type, int, int> Forms => new()
     {
         // gummy, form, frames between taps (0: no taps), base finishes (the firework has none of its own)
-        { SpecialGummyContent.PogoPath, typeof(MainCharStatePogo), 20, 1 },
-        { SpecialGummyContent.GlimbartPath, typeof(MainCharStateGlimbart), 20, 1 },
-        { SpecialGummyContent.JetpackerPath, typeof(MainCharStateFirework), 0, 0 },
+        { PowerUpGummyContent.PogoPath, typeof(MainCharStatePogo), 20, 1 },
+        { PowerUpGummyContent.GlimbartPath, typeof(MainCharStateGlimbart), 20, 1 },
+        { PowerUpGummyContent.JetpackerPath, typeof(MainCharStateFirework), 0, 0 },
         { NormalSpawner.AdGummyPath, typeof(MainCharStatePinata), 0, 1 },
-        { SpecialGummyContent.NyanNormalPath, typeof(MainCharStateNyan), 15, 1 },
+        { PowerUpGummyContent.NyanNormalPath, typeof(MainCharStateNyan), 15, 1 },
     };
 
     [Theory]
@@ -97,7 +97,7 @@ public sealed class FormTests : IDisposable
         Begin();
         r.hero.vY = 0;
         float y0 = r.hero.y;
-        Assert.IsType<MainCharStateFirework>(Enter(SpecialGummyContent.JetpackerPath));
+        Assert.IsType<MainCharStateFirework>(Enter(PowerUpGummyContent.JetpackerPath));
         r.host.StepFrames(20);
         Assert.True(r.hero.y > y0 + 100, "the thrust lifts the hero: " + (r.hero.y - y0));
         int blasts = 0;

@@ -122,7 +122,7 @@ public static class EnemyContent
         Resources.Register("MainCharEffects/BombCardLikeCashbag", BombBag);
         Resources.Register(Popup.PoolPath, FloatingText);
         RunTemplates.RegisterPooledStandIns(pooledPaths);
-        SpecialGummyContent.Register();
+        PowerUpGummyContent.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
     }
 

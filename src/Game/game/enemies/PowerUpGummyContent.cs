@@ -6,7 +6,7 @@ namespace LaunchStomp.Game;
 /// The templates of the special gummies: a gummy body in its own colour with the accessory of the power-up it
 /// carries. Radii, colours and priorities are ours.
 /// </summary>
-public static class SpecialGummyContent
+public static class PowerUpGummyContent
 {
     public const string PogoPath = "enemies/Pogo";
     public const string GlimbartPath = "enemies/Glimbart";

@@ -2,7 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game.Tests;
 
-public sealed class SpecialSpawnTests
+public sealed class PowerUpSpawnTests
 {
     [Theory]
     [InlineData(0, 0, 0, 0.45f, 0.33f)]
@@ -24,7 +24,7 @@ public sealed class SpecialSpawnTests
 
     static SpecialSpawner Rule(EnemyRun run, string type, float chance)
     {
-        var rule = new SpecialSpawner(SpecialGummyContent.PogoPath, new Vector2(1000, 2000), Vector2.zero, chance, 0, -1, type);
+        var rule = new SpecialSpawner(PowerUpGummyContent.PogoPath, new Vector2(1000, 2000), Vector2.zero, chance, 0, -1, type);
         rule.lastSpawn = 0;
         rule.distForNextSpawn = 0;
         return rule;
