@@ -3,12 +3,10 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>A gummy that hops low while its inner part spins, faster at higher run speeds.</summary>
-public class EnemyBrawnik : BasicEnemy
+public class EnemyBrawnik : HoppingGummy
 {
     public const string RotateChild = "rotate";
 
-    public float groundLevelModif = 20;
-    public float groundLevel;
     public float myvR;
     [NonSerialized] public Transform? myRotationClip;
 
@@ -31,44 +29,14 @@ public class EnemyBrawnik : BasicEnemy
         vR = 0;
     }
 
-    public override void init2(float percentOne)
-    {
-        OnCreate();
-        isGroundEnemy = false;
-        Vector3 p = trans.position;
-        p.y += 80;
-        trans.position = p;
-        groundLevel = p.y + groundLevelModif;
-        base.init2(percentOne);
-    }
-
-    public override void update()
-    {
-        base.update();
-        myUpdate();
-    }
-
-    public override void updateEscape()
-    {
-        base.updateEscape();
-        myUpdate();
-    }
-
-    void myUpdate()
+    protected override void myUpdate()
     {
         if (isDead || hooked) return;
         float s = tm is not null ? tm.timeScale : 1f;
         Transform t = myTrans ?? trans;
         Vector3 e = t.localEulerAngles;
         t.localEulerAngles = new Vector3(e.x, e.y, e.z + vR * s);
-        Vector3 p = t.position;
-        if (p.y <= groundLevel && vY <= 0)
-        {
-            vY = 0;
-            p.y = groundLevel;
-            t.position = p;
-            jump();
-        }
+        if (Landed(t)) jump();
         else vY -= 2 * s;
         if (myRotationClip is not null)
         {

@@ -3,7 +3,7 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>The candy-wrapped gummy: it waits a moment on the ground, jumps high and floats through the top.</summary>
-public class EnemyCandyWrapped : BasicEnemy
+public class EnemyCandyWrapped : HoppingGummy
 {
     public const string JumpClip = "jump";
     public const string RotateGroup = "rotateSandwich";
@@ -13,8 +13,6 @@ public class EnemyCandyWrapped : BasicEnemy
     public static EnemyCandyWrapped? inst;
     static EnemyCandyWrapped() => GameHost.AddResetHook(static () => { inst = null; });
 
-    public float groundLevelModif = 20;
-    public float groundLevel;
     public bool aboutToJump;
     [NonSerialized] public Transform? mySprToRotateOnJump;
     Action? jumpForReal, rotateBack;
@@ -37,39 +35,11 @@ public class EnemyCandyWrapped : BasicEnemy
         targetVXInScreen = speedInScreen;
     }
 
-    public override void init2(float percentOne)
-    {
-        OnCreate();
-        isGroundEnemy = false;
-        Vector3 p = trans.position;
-        p.y += 80;
-        trans.position = p;
-        groundLevel = p.y + groundLevelModif;
-        base.init2(percentOne);
-    }
-
-    public override void update()
-    {
-        base.update();
-        myUpdate();
-    }
-
-    public override void updateEscape()
-    {
-        base.updateEscape();
-        myUpdate();
-    }
-
-    void myUpdate()
+    protected override void myUpdate()
     {
         if (isDead || hooked) return;
-        Transform t = myTrans ?? trans;
-        Vector3 p = t.position;
-        if (p.y <= groundLevel && vY <= 0)
+        if (Landed(myTrans ?? trans))
         {
-            vY = 0;
-            p.y = groundLevel;
-            t.position = p;
             jump();
             return;
         }

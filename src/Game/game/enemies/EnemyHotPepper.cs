@@ -33,16 +33,9 @@ public class EnemyHotPepper : EnemyPogo
         if (isDead || hooked) return;
         Transform t = myTrans ?? trans;
         Vector3 p = t.position;
-        if (!(p.y <= ownGroundLevel && vY <= 0))
-        {
-            vY -= 1;
-            p.x += 3;
-        }
-        else
+        if (Drift(ref p, ownGroundLevel, 1))
         {
             vY = 0;
-            p.y = ownGroundLevel;
-            p.x -= 5;
             if (!isGroundEnemy)
             {
                 isGroundEnemy = true;

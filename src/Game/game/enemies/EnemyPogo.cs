@@ -6,14 +6,12 @@ namespace LaunchStomp.Game;
 /// A gummy that hops along a ground line of its own with a punch glove or a balloon. It counts as a ground gummy
 /// only while it stands on that line between landing and its jump three frames later.
 /// </summary>
-public class EnemyPogo : BasicEnemy
+public class EnemyPogo : HoppingGummy
 {
     public const string PunchGloveChild = "punchGlove";
     public const string BalloonChild = "balloon";
     public const string PunchJumpGroup = "punchJump";
 
-    public float groundLevelModif = 20;
-    public float groundLevel;
     [NonSerialized] public Transform? punchGlove;
     [NonSerialized] public BaseSprite? balloon;
     public float glovePosOut, glovePosIn;
@@ -54,35 +52,19 @@ public class EnemyPogo : BasicEnemy
         base.OnInstantiate();
     }
 
+    protected override float Lifted(float y)
+    {
+        y += 80;
+        return punchGlove is null ? y + 60 : y;
+    }
+
     public override void init2(float percentOne)
     {
-        OnCreate();
-        isGroundEnemy = false;
-        Vector3 p = trans.position;
-        p.y += 80;
-        if (punchGlove is null) p.y += 60;
-        trans.position = p;
-        groundLevel = p.y + groundLevelModif;
         initialised = true;
         base.init2(percentOne);
     }
 
-    public override void update()
-    {
-        base.update();
-        myUpdate();
-    }
-
-    /// <summary>The gummy's own motion without the hop rule, for kinds that hop by their own rules.</summary>
-    protected void basicUpdate() => base.update();
-
-    public override void updateEscape()
-    {
-        base.updateEscape();
-        myUpdate();
-    }
-
-    protected void myUpdate()
+    protected override void myUpdate()
     {
         if (isDead || hooked) return;
         Transform t = myTrans ?? trans;
@@ -92,16 +74,9 @@ public class EnemyPogo : BasicEnemy
             if (balloon is null) beginBalloon();
             if (balloon is not null) pup?.Tween(PunchJumpGroup, balloon.transform.DOScale(balloonScaleIn, 0.05f).SetEase(Ease.InSine));
         }
-        if (!(p.y <= groundLevel && vY <= 0))
-        {
-            vY += Time.smoothDeltaTime / -FrameTime;
-            p.x += 3;
-        }
-        else
+        if (Drift(ref p, groundLevel, Time.smoothDeltaTime / FrameTime))
         {
             vY = 0;
-            p.y = groundLevel;
-            p.x -= 5;
             if (!isGroundEnemy)
             {
                 isGroundEnemy = true;
