@@ -108,11 +108,11 @@ public static class EnemyContent
             Resources.Register(path, () => Burst(path));
         }
         // Blast radii and punches (ours): the stomp blast reaches the gummies beside the one stomped.
-        Resources.Register(MainChar.StompExplosionPath, () => Blast(MainChar.StompExplosionPath, 220, true, "blast_stomp"));
-        Resources.Register(MainChar.RumbaloStompExplosionPath, () => Blast(MainChar.RumbaloStompExplosionPath, 220, true, "blast_stomp"));
-        Resources.Register(MainChar.MinigameStompExplosionPath, () => Blast(MainChar.MinigameStompExplosionPath, 220, true, "blast_stomp"));
-        Resources.Register(MainChar.ExplosionMidPath, () => Blast(MainChar.ExplosionMidPath, 320, false, "blast_mid"));
-        Resources.Register(MainChar.ExplosionBigPath, () => Blast(MainChar.ExplosionBigPath, 520, false, "blast_big"));
+        Resources.Register(MainChar.StompExplosionPath, () => Blast(MainChar.StompExplosionPath, 220, true, looks, "blast_stomp"));
+        Resources.Register(MainChar.RumbaloStompExplosionPath, () => Blast(MainChar.RumbaloStompExplosionPath, 220, true, looks, "blast_stomp"));
+        Resources.Register(MainChar.MinigameStompExplosionPath, () => Blast(MainChar.MinigameStompExplosionPath, 220, true, looks, "blast_stomp"));
+        Resources.Register(MainChar.ExplosionMidPath, () => Blast(MainChar.ExplosionMidPath, 320, false, looks, "blast_mid"));
+        Resources.Register(MainChar.ExplosionBigPath, () => Blast(MainChar.ExplosionBigPath, 520, false, looks, "blast_big"));
         Resources.Register(MainChar.CashBagPath, () => Bag<CashBag>(MainChar.CashBagPath, "bag_cash"));
         Resources.Register("MainCharEffects/BrawnikTotemLikeCashbag", () => Bag<CashBag>("MainCharEffects/BrawnikTotemLikeCashbag", "bag_cash"));
         Resources.Register("MainCharEffects/LogLikeCashbag", () => Bag<CashBag>("MainCharEffects/LogLikeCashbag", "bag_cash"));
@@ -198,14 +198,21 @@ public static class EnemyContent
         return body;
     }
 
+    /// <summary>A plain gummy of the crowd, its colour from the palette of the level step.</summary>
+    static GameObject Crowd(string path, float radius, bool ground, Color[] palette, out BasicEnemy g)
+    {
+        GameObject go = Gummy<BasicEnemy>(path, radius);
+        g = go.GetComponent<BasicEnemy>()!;
+        g.isGroundEnemy = ground;
+        g.isBasicColor = true;
+        g.colors = palette;
+        return go;
+    }
+
     // A walking gummy (radius ours): its palette follows the level step.
     static GameObject Walker()
     {
-        GameObject go = Gummy<BasicEnemy>(NormalSpawner.BasicPath, 52);
-        BasicEnemy g = go.GetComponent<BasicEnemy>()!;
-        g.isGroundEnemy = true;
-        g.isBasicColor = true;
-        g.colors = groundPalette;
+        GameObject go = Crowd(NormalSpawner.BasicPath, 52, true, groundPalette, out _);
         Sprite body = BodyWithRun(go, "gummy_walker", "gummy_walker_run", 20);
         Face(body.gameObject, 20, 18);
         Shadow(go, -40);
@@ -215,11 +222,7 @@ public static class EnemyContent
     // A flying gummy on its balloon (radius ours).
     static GameObject Flyer()
     {
-        GameObject go = Gummy<BasicEnemy>(NormalSpawner.FlyingPath, 58);
-        BasicEnemy g = go.GetComponent<BasicEnemy>()!;
-        g.isGroundEnemy = false;
-        g.isBasicColor = true;
-        g.colors = airPalette;
+        GameObject go = Crowd(NormalSpawner.FlyingPath, 58, false, airPalette, out BasicEnemy g);
         Sprite body = RunTemplates.SpriteChild(go, "body", looks, "gummy_flyer", Vector3.zero);
         Face(body.gameObject, 17, 8);
         RunTemplates.SpriteChild(go, "wingLeft", looks, "gummy_wing", new Vector3(-52, 12, 0.2f));
@@ -271,13 +274,7 @@ public static class EnemyContent
     // The good-police leader: green, and its number a group by the corrupted-police upgrade.
     static GameObject PoliceLeader(string path)
     {
-        GameObject go = Gummy<EnemyEscalator>(path, 56);
-        EnemyEscalator g = go.GetComponent<EnemyEscalator>()!;
-        g.isGroundEnemy = true;
-        g.isSpecial = true;
-        g.splurtColor = GoodPoliceGreen;
-        PoliceLook(go, "gummy_goodpolice");
-        Costumes(go);
+        GameObject go = GoodPolice<EnemyEscalator>(path, out EnemyEscalator g);
         g.flame1 = Flame(go, "flame1");
         g.flame2 = Flame(go, "flame2");
         return go;
@@ -285,16 +282,22 @@ public static class EnemyContent
 
     static GameObject PoliceMember()
     {
-        GameObject go = Gummy<EnemyEscalatorIndividual>(EnemyEscalator.MemberPath, 56);
-        EnemyEscalatorIndividual g = go.GetComponent<EnemyEscalatorIndividual>()!;
+        GameObject go = GoodPolice<EnemyEscalatorIndividual>(EnemyEscalator.MemberPath, out EnemyEscalatorIndividual g);
+        g.specialEffect = SpecialEnemyType.goodPolice;
+        g.flame1 = Flame(go, "flame1");
+        g.flame2 = Flame(go, "flame2");
+        return go;
+    }
+
+    static GameObject GoodPolice<T>(string path, out T g) where T : BasicEnemy, new()
+    {
+        GameObject go = Gummy<T>(path, 56);
+        g = go.GetComponent<T>()!;
         g.isGroundEnemy = true;
         g.isSpecial = true;
-        g.specialEffect = SpecialEnemyType.goodPolice;
         g.splurtColor = GoodPoliceGreen;
         PoliceLook(go, "gummy_goodpolice");
         Costumes(go);
-        g.flame1 = Flame(go, "flame1");
-        g.flame2 = Flame(go, "flame2");
         return go;
     }
 
@@ -309,15 +312,7 @@ public static class EnemyContent
         RunTemplates.SpriteChild(go, "stain", looks, "gummy_stain", new Vector3(0, -35, 0));
         var dropsGo = new GameObject("drops");
         dropsGo.transform.SetParent(go.transform, false);
-        ParticleSystem drops = dropsGo.AddComponent<ParticleSystem>();
-        drops.looping = false;
-        drops.rateOverTime = 0;
-        drops.burstCount = 10;
-        drops.startLifetime = 0.6f;
-        drops.startSpeed = 420;
-        drops.startSize = 18;
-        drops.gravity = 1400;
-        drops.spread = 70;
+        Drops(dropsGo.AddComponent<ParticleSystem>(), 10, 0.6f, 420, 18, 70);
         return go;
     }
 
@@ -332,30 +327,36 @@ public static class EnemyContent
     static GameObject Burst(string path)
     {
         GameObject go = RunTemplates.Pooled(path);
-        ParticleSystem drops = go.AddComponent<ParticleSystem>();
-        drops.looping = false;
-        drops.rateOverTime = 0;
-        drops.burstCount = 12;
-        drops.startLifetime = 0.7f;
-        drops.startSpeed = 500;
-        drops.startSize = 22;
-        drops.startColor = Pink;
-        drops.gravity = 1400;
-        drops.spread = 80;
+        Drops(go.AddComponent<ParticleSystem>(), 12, 0.7f, 500, 22, 80).startColor = Pink;
         go.AddComponent<NormalParticleExplosion>();
         return go;
     }
 
+    /// <summary>One falling burst of drops.</summary>
+    static ParticleSystem Drops(ParticleSystem drops, int count, float lifetime, float speed, float size, float spread)
+    {
+        drops.looping = false;
+        drops.rateOverTime = 0;
+        drops.burstCount = count;
+        drops.startLifetime = lifetime;
+        drops.startSpeed = speed;
+        drops.startSize = size;
+        drops.gravity = 1400;
+        drops.spread = spread;
+        return drops;
+    }
+
     // --- blasts ---
 
-    static GameObject Blast(string path, float radius, bool stomp, string sprite)
+    internal static GameObject Blast(string path, float radius, bool stomp, SpriteCollection collection, string sprite, bool glimbart = false)
     {
         GameObject go = RunTemplates.Pooled(path);
         go.AddComponent<GameTimeline>();
         go.AddComponent<FakeCollider>().radius = radius;
         Explosion blast = go.AddComponent<Explosion>();
         blast.isStompExplosion = stomp;
-        Sprite look = RunTemplates.SpriteChild(go, "blast", looks, sprite, Vector3.zero);
+        blast.isGlimbartExplosion = glimbart;
+        Sprite look = RunTemplates.SpriteChild(go, "blast", collection, sprite, Vector3.zero);
         var animation = new SpriteAnimation(sprite);
         // Six frames at 30 per second: the blast is gone after a fifth of a second (ours).
         animation.Add(new SpriteAnimationClip("blast", 30, SpriteWrapMode.Once).Frames(sprite, sprite, sprite, sprite, sprite, sprite));

@@ -109,10 +109,10 @@ public static class FormContent
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f)));
         Resources.Register(MainCharStateNyan.PassengerPath, () => Entity<BasicSimpleEntity>(MainCharStateNyan.PassengerPath, "form_passenger", 0));
         Resources.Register(MainCharStateFirework.AlonePath, () => Entity<BasicSimpleEntity>(MainCharStateFirework.AlonePath, "form_firework", 0));
-        Resources.Register(QuietStompPath, () => Blast(QuietStompPath, 220, true, "blast_heart", false));
-        Resources.Register(MainChar.ExplosionHeartPath, () => Blast(MainChar.ExplosionHeartPath, 320, false, "blast_heart", false));
-        Resources.Register(MainCharStateFirework.ExplosionPath, () => Blast(MainCharStateFirework.ExplosionPath, 350, false, "blast_firework", false));
-        Resources.Register(GlimbartRocket.ExplosionPath, () => Blast(GlimbartRocket.ExplosionPath, 300, false, "blast_firework", true));
+        Resources.Register(QuietStompPath, () => EnemyContent.Blast(QuietStompPath, 220, true, looks, "blast_heart"));
+        Resources.Register(MainChar.ExplosionHeartPath, () => EnemyContent.Blast(MainChar.ExplosionHeartPath, 320, false, looks, "blast_heart"));
+        Resources.Register(MainCharStateFirework.ExplosionPath, () => EnemyContent.Blast(MainCharStateFirework.ExplosionPath, 350, false, looks, "blast_firework"));
+        Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
@@ -134,13 +134,7 @@ public static class FormContent
         var exhaust = new GameObject("exhaust");
         exhaust.transform.SetParent(go.transform, false);
         exhaust.transform.localPosition = new Vector3(0, 60, 0.1f);
-        ParticleSystem ps = exhaust.AddComponent<ParticleSystem>();
-        ps.rateOverTime = 40;
-        ps.startLifetime = 0.3f;
-        ps.startSpeed = 200;
-        ps.startSize = 20;
-        ps.startColor = new Color(1f, 0.8f, 0.3f, 1f);
-        ps.spread = 30;
+        Stream(exhaust.AddComponent<ParticleSystem>(), 40, 0.3f, 200, 20, new Color(1f, 0.8f, 0.3f, 1f), 30);
         return go;
     }
 
@@ -148,30 +142,18 @@ public static class FormContent
     {
         GameObject go = RunTemplates.Pooled(path);
         RunTemplates.SpriteChild(go, "look", looks, sprite, Vector3.zero);
-        ParticleSystem ps = go.AddComponent<ParticleSystem>();
-        ps.rateOverTime = 30;
-        ps.startLifetime = 0.5f;
-        ps.startSpeed = 250;
-        ps.startSize = 24;
-        ps.startColor = colour;
-        ps.spread = 40;
+        Stream(go.AddComponent<ParticleSystem>(), 30, 0.5f, 250, 24, colour, 40);
         return go;
     }
 
-    static GameObject Blast(string path, float radius, bool stomp, string sprite, bool glimbart)
+    /// <summary>A steady stream of particles behind a moving thing.</summary>
+    static void Stream(ParticleSystem ps, float rate, float lifetime, float speed, float size, Color colour, float spread)
     {
-        GameObject go = RunTemplates.Pooled(path);
-        go.AddComponent<GameTimeline>();
-        go.AddComponent<FakeCollider>().radius = radius;
-        Explosion blast = go.AddComponent<Explosion>();
-        blast.isStompExplosion = stomp;
-        blast.isGlimbartExplosion = glimbart;
-        Sprite look = RunTemplates.SpriteChild(go, "blast", looks, sprite, Vector3.zero);
-        var animation = new SpriteAnimation(sprite);
-        animation.Add(new SpriteAnimationClip("blast", 30, SpriteWrapMode.Once).Frames(sprite, sprite, sprite, sprite, sprite, sprite));
-        SpriteAnimator animator = look.gameObject.AddComponent<SpriteAnimator>();
-        animator.library = animation;
-        animator.defaultClipName = "blast";
-        return go;
+        ps.rateOverTime = rate;
+        ps.startLifetime = lifetime;
+        ps.startSpeed = speed;
+        ps.startSize = size;
+        ps.startColor = colour;
+        ps.spread = spread;
     }
 }
