@@ -71,14 +71,11 @@ public sealed class Caller
     public void Call(string listen)
     {
         if (!fakeEvents.TryGetValue(listen, out EventList? list)) return;
-        List<Signal> signals = list.signals;
         list.passes++;
         try
         {
-            for (int i = signals.Count - 1; i >= 0; i--)
+            for (int i = list.signals.Count; Next(list, ref i, out Signal s);)
             {
-                Signal s = signals[i];
-                if (s.act is null) { Recycle(list, i); continue; }
                 if (s.act is Action a) a();
                 else { WrongKind(listen, s, "a plain action"); return; }
             }
@@ -89,14 +86,11 @@ public sealed class Caller
     public void Call<T>(string listen, T param)
     {
         if (!fakeEvents.TryGetValue(listen, out EventList? list)) return;
-        List<Signal> signals = list.signals;
         list.passes++;
         try
         {
-            for (int i = signals.Count - 1; i >= 0; i--)
+            for (int i = list.signals.Count; Next(list, ref i, out Signal s);)
             {
-                Signal s = signals[i];
-                if (s.act is null) { Recycle(list, i); continue; }
                 if (s.act is Action<T> a) a(param);
                 else { WrongKind(listen, s, "an action taking " + typeof(T).Name); return; }
             }
@@ -108,14 +102,11 @@ public sealed class Caller
     public bool Echo(string listen)
     {
         if (!fakeEvents.TryGetValue(listen, out EventList? list) || list.signals.Count == 0) return false;
-        List<Signal> signals = list.signals;
         list.passes++;
         try
         {
-            for (int i = signals.Count - 1; i >= 0; i--)
+            for (int i = list.signals.Count; Next(list, ref i, out Signal s);)
             {
-                Signal s = signals[i];
-                if (s.act is null) { Recycle(list, i); continue; }
                 if (s.act is Func<bool> f) { if (f()) return true; }
                 else { WrongKind(listen, s, "a bool answer"); return false; }
             }
@@ -128,16 +119,13 @@ public sealed class Caller
     public T[] Echo<T>(string listen)
     {
         if (!fakeEvents.TryGetValue(listen, out EventList? list)) return Array.Empty<T>();
-        List<Signal> signals = list.signals;
         List<object?> answers = echoAnswers;
         int first = answers.Count; // an answer may itself echo, so each echo keeps its own stretch
         list.passes++;
         try
         {
-            for (int i = signals.Count - 1; i >= 0; i--)
+            for (int i = list.signals.Count; Next(list, ref i, out Signal s);)
             {
-                Signal s = signals[i];
-                if (s.act is null) { Recycle(list, i); continue; }
                 if (s.act is Func<T> f)
                 {
                     T answer = f();
@@ -154,6 +142,19 @@ public sealed class Caller
             answers.RemoveRange(first, answers.Count - first);
             EndPass(list);
         }
+    }
+
+    // Steps a pass to the next live record, newest first, freeing the cancelled ones it passes over.
+    static bool Next(EventList list, ref int i, out Signal s)
+    {
+        while (--i >= 0)
+        {
+            s = list.signals[i];
+            if (s.act is not null) return true;
+            Recycle(list, i);
+        }
+        s = null!;
+        return false;
     }
 
     // A cancelled record is removed at once only when no other pass walks the list; otherwise the outermost
