@@ -3,24 +3,15 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Framework.UI;
 
 /// <summary>Gives a renderer under the item another material, and its own one back when undone.</summary>
-public class UIReactionChangeMaterial : UIReaction
+public class UIReactionChangeMaterial : UIReactionOnChild
 {
     public Material? material;
-    public string targetRef = "";
     [NonSerialized] public Material? originalMaterial;
     [NonSerialized] public Renderer? target;
 
-    protected override void Awake()
+    protected override void OnTargetFound(GameObject? child)
     {
-        interrupt = false;
-        base.Awake();
-    }
-
-    public override void SetMyItem(GameObject item)
-    {
-        base.SetMyItem(item);
-        Transform? child = item.transform.Find(targetRef);
-        target = child?.gameObject.GetComponent<Renderer>();
+        target = child?.GetComponent<Renderer>();
         if (target is not null) originalMaterial = target.sharedMaterial;
     }
 

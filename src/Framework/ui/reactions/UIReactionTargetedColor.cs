@@ -3,29 +3,19 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Framework.UI;
 
 /// <summary>Sets the colour of a text under the item at once, and gives it back its own colour when undone.</summary>
-public class UIReactionTargetedColor : UIReaction
+public class UIReactionTargetedColor : UIReactionOnChild
 {
     public Color color = Color.white;
-    /// <summary>Path of the child, under the item, that holds the text.</summary>
-    public string targetRef = "";
     public Color originalColor;
     [NonSerialized] public RichText? target;
     [NonSerialized] public TextMesh? target2;
 
-    protected override void Awake()
+    protected override void OnTargetFound(GameObject? child)
     {
-        interrupt = false;
-        base.Awake();
-    }
-
-    public override void SetMyItem(GameObject item)
-    {
-        base.SetMyItem(item);
-        Transform? child = item.transform.Find(targetRef);
         if (child is null) return;
-        target = child.gameObject.GetComponent<RichText>();
+        target = child.GetComponent<RichText>();
         if (target is not null) { originalColor = target.color; return; }
-        target2 = child.gameObject.GetComponent<TextMesh>();
+        target2 = child.GetComponent<TextMesh>();
         if (target2 is not null) originalColor = target2.color;
     }
 
