@@ -65,9 +65,7 @@ public partial class GameHelper
     public static void SetAddGummySpawnTime(float r)
     {
         Times t = timers;
-        if (t.adBias < 1) t.adBias = 1;
-        t.adTime = Lerp(100 + 40 * t.adBias, 150 + 50 * t.adBias, r);
-        t.adBias = Math.Clamp(0.75f * t.adBias + 3 - 2.5f * r, 0, 4);
+        t.adTime = DrawTime(ref t.adBias, 100, 40, 150, 50, r);
     }
 
     public static void SetCandyWrappedGummySpawnTime() => SetCandyWrappedGummySpawnTime(Rng.value);
@@ -75,9 +73,16 @@ public partial class GameHelper
     public static void SetCandyWrappedGummySpawnTime(float r)
     {
         Times t = timers;
-        if (t.cwBias < 1) t.cwBias = 1;
-        t.cwTime = Lerp(75 + 30 * t.cwBias, 160 + 65 * t.cwBias, r);
-        t.cwBias = Math.Clamp(0.75f * t.cwBias + 3 - 2.5f * r, 0, 4);
+        t.cwTime = DrawTime(ref t.cwBias, 75, 30, 160, 65, r);
+    }
+
+    // A time between the two bounds, both moved out by the bias; an early draw raises the bias for the next one.
+    static float DrawTime(ref float bias, float low, float lowPerBias, float high, float highPerBias, float r)
+    {
+        if (bias < 1) bias = 1;
+        float time = Lerp(low + lowPerBias * bias, high + highPerBias * bias, r);
+        bias = Math.Clamp(0.75f * bias + 3 - 2.5f * r, 0, 4);
+        return time;
     }
 
     public static void SetupAdSpawnTime() => SetupAdSpawnTime(Rng.value);
