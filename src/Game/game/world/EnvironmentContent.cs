@@ -69,13 +69,6 @@ public static class EnvironmentContent
         return env;
     }
 
-    static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z)
-    {
-        var pane = new GameObject(name);
-        pane.transform.SetParent(panes.transform, false);
-        panes.panes.Add(pane.transform);
-        panes.spans.Add(tiles * spacing);
-        for (int i = 0; i < tiles; i++)
-            RunTemplates.SpriteChild(pane, sprite + "_" + i, looks, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
-    }
+    static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z) =>
+        WorldContent.Pane(panes, looks, name, sprite, "_", tiles, spacing, y, z);
 }

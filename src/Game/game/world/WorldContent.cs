@@ -81,14 +81,18 @@ public static class WorldContent
         return env;
     }
 
-    static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z)
+    static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z) =>
+        Pane(panes, looks, name, sprite, "", tiles, spacing, y, z);
+
+    /// <summary>One pane of a backdrop: tiles of a sprite side by side round the centre, named sprite, separator, number.</summary>
+    internal static void Pane(BGPane panes, SpriteCollection collection, string name, string sprite, string separator, int tiles, float spacing, float y, float z)
     {
         var pane = new GameObject(name);
         pane.transform.SetParent(panes.transform, false);
         panes.panes.Add(pane.transform);
         panes.spans.Add(tiles * spacing);
         for (int i = 0; i < tiles; i++)
-            RunTemplates.SpriteChild(pane, sprite + i, looks, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
+            RunTemplates.SpriteChild(pane, sprite + separator + i, collection, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
     }
 
     static GameObject DoorTemplate(string path) => DoorParts.Door(path, looks);
