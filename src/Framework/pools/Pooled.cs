@@ -49,12 +49,15 @@ public sealed class Pooled : Behaviour
         transform.SetParent(Puppet.gameIstantiated, true);
     }
 
-    public static Stack<GameObject> GetStack(string poolPath)
+    public static Stack<GameObject> GetStack(string poolPath) => StackIn(cache, poolPath);
+
+    /// <summary>The pool of a key in a set of pools, made empty on first use.</summary>
+    internal static Stack<GameObject> StackIn(Dictionary<string, Stack<GameObject>> pools, string poolPath)
     {
-        if (!cache.TryGetValue(poolPath, out Stack<GameObject>? stack))
+        if (!pools.TryGetValue(poolPath, out Stack<GameObject>? stack))
         {
             stack = new Stack<GameObject>();
-            cache[poolPath] = stack;
+            pools[poolPath] = stack;
         }
         return stack;
     }

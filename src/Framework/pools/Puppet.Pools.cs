@@ -136,15 +136,7 @@ public partial class Puppet
 
     // --- pools ---
 
-    public static Stack<GameObject> GetStack(string poolPath)
-    {
-        if (!cache.TryGetValue(poolPath, out Stack<GameObject>? stack))
-        {
-            stack = new Stack<GameObject>();
-            cache[poolPath] = stack;
-        }
-        return stack;
-    }
+    public static Stack<GameObject> GetStack(string poolPath) => Pooled.StackIn(cache, poolPath);
 
     public Stack<GameObject> GetStack()
     {
