@@ -80,26 +80,14 @@ public class UIPage : UIGrouped
 
         Transform t = transform;
         Vector3 scale = t.localScale, position = t.localPosition, rotation = t.localEulerAngles;
-        Transform? parent = null;
-        int sibling = 0;
-        if (!gameObject.activeInHierarchy && t.parent is not null)
-        {
-            // Messages reach only active objects: take the page out of its inactive parent for the moment.
-            parent = t.parent;
-            sibling = t.GetSiblingIndex();
-            t.SetParent(null, true);
-        }
+        Transform? parent = OutOfInactiveParent(t, out int sibling);
 
         SendMessage(OnShowMessage, instant);
         AfterShowMessage();
 
         if (parent is not null)
         {
-            if (Exists(parent))
-            {
-                t.SetParent(parent, true);
-                t.SetSiblingIndex(sibling);
-            }
+            BackUnder(t, parent, sibling);
             t.localEulerAngles = rotation;
             t.localPosition = position;
             t.localScale = scale;
@@ -123,15 +111,8 @@ public class UIPage : UIGrouped
         if (!_isShown && !(instant && gameObject.activeSelf)) return;
 
         Transform t = transform;
-        Transform? parent = null;
-        int sibling = 0;
-        if (!gameObject.activeInHierarchy && t.parent is not null)
-        {
-            parent = t.parent;
-            sibling = t.GetSiblingIndex();
-            t.SetParent(null, true);
-            instant = true;
-        }
+        Transform? parent = OutOfInactiveParent(t, out int sibling);
+        if (parent is not null) instant = true;
 
         gameObject.SetActive(true);
         interrupted = false;
@@ -160,11 +141,25 @@ public class UIPage : UIGrouped
             }
         }
 
-        if (parent is not null && Exists(parent))
-        {
-            t.SetParent(parent, true);
-            t.SetSiblingIndex(sibling);
-        }
+        if (parent is not null) BackUnder(t, parent, sibling);
+    }
+
+    // Messages reach only active objects: a page under an inactive parent is taken out of it for the moment.
+    Transform? OutOfInactiveParent(Transform t, out int sibling)
+    {
+        sibling = 0;
+        Transform? parent = t.parent;
+        if (gameObject.activeInHierarchy || parent is null) return null;
+        sibling = t.GetSiblingIndex();
+        t.SetParent(null, true);
+        return parent;
+    }
+
+    static void BackUnder(Transform t, Transform parent, int sibling)
+    {
+        if (!Exists(parent)) return;
+        t.SetParent(parent, true);
+        t.SetSiblingIndex(sibling);
     }
 
     public void HideFinish()
