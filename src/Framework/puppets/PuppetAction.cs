@@ -64,14 +64,20 @@ public class PuppetAction
     public static PuppetAction Get(Action? act, int order, string? tag, UpdatePhase phase)
     {
         PuppetAction t = cache.Count > 0 ? cache.Pop() : new PuppetAction();
-        t.phase = phase;
-        t.tag = tag;
-        t.destroyed2 = false;
-        t.destroyedFlag = false;
-        t.order = order;
-        t.action = act;
-        t.Reset();
+        t.Prepare(act, order, tag, phase);
         return t;
+    }
+
+    /// <summary>Readies a record, new or from a free stack, for its next task.</summary>
+    protected void Prepare(Action? act, int order, string? tag, UpdatePhase phase)
+    {
+        this.phase = phase;
+        this.tag = tag;
+        destroyed2 = false;
+        destroyedFlag = false;
+        this.order = order;
+        action = act;
+        Reset();
     }
 
     /// <summary>A new task waits, in no list, until its owner says whether it may run.</summary>

@@ -11,14 +11,8 @@ public sealed class PuppetLimitedAction : PuppetAction
     public static PuppetLimitedAction Get(Puppet? pup, Action? act, int order, string? tag, UpdatePhase phase = UpdatePhase.Update)
     {
         PuppetLimitedAction t = cache.Count > 0 ? cache.Pop() : new PuppetLimitedAction();
-        t.tag = tag;
         t.pup = pup;
-        t.destroyed2 = false;
-        t.destroyed = false;
-        t.order = order;
-        t.phase = phase;
-        t.action = act;
-        t.Reset();
+        t.Prepare(act, order, tag, phase);
         return t;
     }
 

@@ -13,13 +13,7 @@ public sealed class Delay : PuppetAction
     public static Delay Get(Puppet? pup, int time, Action? act, string? tag, int order = 0, UpdatePhase phase = UpdatePhase.Update)
     {
         Delay d = cache.Count > 0 ? cache.Pop() : new Delay();
-        d.tag = tag;
-        d.order = order;
-        d.phase = phase;
-        d.destroyed2 = false;
-        d.destroyed = false;
-        d.action = act;
-        d.Reset();
+        d.Prepare(act, order, tag, phase);
         d.time = time;
         d.pup = pup;
         return d;
