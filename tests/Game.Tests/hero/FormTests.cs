@@ -114,6 +114,32 @@ public sealed class FormTests : IDisposable
         Assert.True(r.hero.vY > 0, "the explosion throws the hero up: " + r.hero.vY);
     }
 
+    [Theory]
+    [InlineData(PowerUpGummyContent.PogoPath, true, 3)]
+    [InlineData(PowerUpGummyContent.GlimbartPath, true, 3)]
+    [InlineData(PowerUpGummyContent.PogoPath, false, 0)]
+    [InlineData(PowerUpGummyContent.GlimbartPath, false, 0)]
+    public void A_pogo_tapped_as_each_bounce_begins_earns_three_big_bounces_and_one_success(string path, bool tapOnBounce, int bigBounces)
+    {
+        Begin();
+        r.CountMissions("boxwellPilotHit", "boxwellPilotSuccess");
+        var form = Assert.IsAssignableFrom<PogoForm>(Enter(path));
+        float lastVY = 0;
+        Assert.True(r.host.StepUntil(() =>
+        {
+            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
+            if (tapOnBounce && lastVY < 0 && r.hero.vY > 0) r.host.input.TapPointer(new Vector2(960, 540));
+            lastVY = r.hero.vY;
+            return r.hero.currentState is MainCharStateNormal;
+        }, 3000));
+        Assert.Equal(bigBounces, form.numSuccess);
+        Assert.Equal(bigBounces, r.Reported("boxwellPilotHit"));
+        // The success ends the form; the finish it sets off gives no second one.
+        Assert.Equal(bigBounces == 3 ? 1 : 0, r.Reported("boxwellPilotSuccess"));
+        Assert.Equal(bigBounces == 3, form.success);
+        Assert.True(r.hero.inNormalState);
+    }
+
     [Fact]
     public void The_pinata_carries_the_hero_immune_until_it_lands_and_then_lets_go()
     {
