@@ -86,6 +86,16 @@ public sealed class CompanionTests : HostTest
         }
         Assert.Equal(CharacterStats.maxStomp + CharacterStats.fuelAdd, hero.stompPoints, 3);
         Assert.Equal(1, save.fuelFajita);
+        // The gauge on the HUD (a copy of its page's template) shows the fuel as pucks of its own on top.
+        PucksCollection gauge = hero.stompHud!;
+        Assert.Equal((int)(CharacterStats.maxStomp + CharacterStats.fuelAdd), gauge.pucks.Length);
+        int fuelPucks = 0;
+        foreach (Puck p in gauge.pucks)
+        {
+            Assert.True(p is not null && p.gameObject.activeInHierarchy, "a puck of the gauge is missing");
+            if (p!.gameObject.name.StartsWith("fuelPuck", StringComparison.Ordinal)) fuelPucks++;
+        }
+        Assert.Equal((int)CharacterStats.fuelAdd, fuelPucks);
         Assert.True(host.StepUntil(() => PuppetMaster.gameState == GameState.Play, 30));
 
         // Taken again from its pool, it still answers the call: the pool had dropped its listens.
