@@ -30,6 +30,7 @@ public static class GameSetup
         Debrief.Register();
         NotificationStar.Register();
         CompanionStandIns.Register();
+        CompanionContent.Register();
         PinataPages.Register();
         host.LoadScene(StartScene);
     }

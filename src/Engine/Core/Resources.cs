@@ -44,6 +44,9 @@ public static class Resources
         assets.Remove(path);
     }
 
+    /// <summary>Every registered template's path, in no set order.</summary>
+    public static IEnumerable<string> TemplatePaths => builders.Keys;
+
     public static bool Has(string path) => builders.ContainsKey(path) || assetBuilders.ContainsKey(path);
 
     /// <summary>The template itself, without creating anything; null (and a logged error) when the path is unknown.</summary>

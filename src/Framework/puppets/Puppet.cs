@@ -13,8 +13,9 @@ public partial class Puppet : Behaviour
 
     public GameState activeState = GameState.Play;
     public List<GameState> activeStates = new();
-    [NonSerialized] public readonly List<Delay> myDelays = new();
-    [NonSerialized] public readonly List<PuppetAction> myUpdates = new();
+    // Room for a few from the start: a pooled object's first delay or task, often well into a run, allocates nothing.
+    [NonSerialized] public readonly List<Delay> myDelays = new(4);
+    [NonSerialized] public readonly List<PuppetAction> myUpdates = new(4);
     [NonSerialized] public List<ListenObject>? listens;
     /// <summary>For each suspended component, whether it was enabled; null until the first suspension.</summary>
     [NonSerialized] public Dictionary<Behaviour, bool>? enabledComponents;

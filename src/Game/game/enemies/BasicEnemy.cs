@@ -52,7 +52,7 @@ public partial class BasicEnemy : BasicSimpleEntity
     public bool isGroundEnemy = true;
     public Color[] colors = { White };
     public Color[] colorsBalloon = DefaultBalloonColors();
-    [NonSerialized] public BaseSprite? flyingBalloon;
+    public BaseSprite? flyingBalloon;
     public bool isBasicColor;
     public bool isPolice;
     public bool isSpecial;

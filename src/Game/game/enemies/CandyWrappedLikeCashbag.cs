@@ -36,14 +36,8 @@ public class CandyWrappedLikeCashbag : CashBag
 
     public override void PopMe2() { }
 
-    /// <summary>Moves an object from its point in the game camera's view to the same point of the interface's.</summary>
     static void ToInterfaceCamera(Transform t)
     {
-        Camera? game = GameHelper.instance?.camera?.cam, ui = UI.camera;
-        if (game is null || ui is null) return;
-        Vector3 v = game.WorldToViewportPoint(t.position);
-        if (GameHelper.instance is { reverseScreen: true }) v.x = 1 - v.x;
-        Vector3 w = ui.ViewportToWorldPoint(v);
-        t.position = new Vector3(w.x, w.y, t.position.z);
+        if (InterfacePoint.Of(t.position) is { } w) t.position = new Vector3(w.x, w.y, t.position.z);
     }
 }

@@ -13,7 +13,7 @@ public class EnemyEscalator : BasicEnemy
     const string PlaceFlamesDelay = "placeFlames";
 
     public bool isSingle;
-    [NonSerialized] public Transform? flame1, flame2;
+    public Transform? flame1, flame2;
     public int numEscalator;
 
     Action? placeFlames;

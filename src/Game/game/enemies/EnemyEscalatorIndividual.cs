@@ -8,7 +8,7 @@ public class EnemyEscalatorIndividual : BasicEnemy
     const string CostumeDelay = "costume";
 
     [NonSerialized] public EnemyEscalator? leftMost;
-    [NonSerialized] public Transform? flame1, flame2;
+    public Transform? flame1, flame2;
     public bool isLast;
 
     Action? dressUp;

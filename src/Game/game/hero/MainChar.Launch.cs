@@ -426,9 +426,9 @@ public partial class MainChar
     }
 
     static readonly Action spawnTaco = static () => SpawnFairy(CompanionStandIns.TacorazziPath);
-    static readonly Action spawnFuel = static () => SpawnFairy(CompanionStandIns.RocketFuelPath);
-    static readonly Action spawnChili = static () => SpawnFairy("fairies/ChiliBomb");
-    static readonly Action spawnPaypals = static () => SpawnFairy(CompanionStandIns.PaypalsPath);
+    static readonly Action spawnFuel = static () => SpawnFairy(FuelFajita.Path);
+    static readonly Action spawnChili = static () => SpawnFairy(ChiliBomb.Path);
+    static readonly Action spawnPaypals = static () => SpawnFairy(PayPals.Path);
 
     static void SpawnFairy(string path)
     {

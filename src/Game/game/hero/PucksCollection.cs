@@ -15,13 +15,13 @@ public class PucksCollection : Behaviour
     public int numPucks;
     public string align = Vertical;
     public float padding = 0.15f;
-    [NonSerialized] public GameObject? puckTemplate, specialPuckTemplate;
+    public GameObject? puckTemplate, specialPuckTemplate;
     [NonSerialized] public Puck[] pucks = Array.Empty<Puck>();
     public int lastLastPuck;
     public bool special;
     public bool locked;
     public float numSpecialPucks;
-    [NonSerialized] public Transform? highest, lowest;
+    public Transform? highest, lowest;
 
     Action? appearBombs, disappearBombs;
     bool created;

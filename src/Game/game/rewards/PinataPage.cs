@@ -27,7 +27,7 @@ public class PinataPage : ClipForPage
     public GameObject[] superGos = Array.Empty<GameObject>();
     public bool hitYet;
     public GameObject? pinataPointer;
-    [NonSerialized] public UIPage? shade;
+    public UIPage? shade;
     public GameObject? shadeOriginal;
     public bool confirmed;
     public bool skipping;

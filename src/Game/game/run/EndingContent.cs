@@ -4,7 +4,7 @@ namespace LaunchStomp.Game;
 
 /// <summary>
 /// The templates of the story's ending: the last boss with its hero anchor and figures, its street-sweeper, the
-/// pedestal of the final reward, the allies of the cut-scene, and the chili companion that saves a run.
+/// pedestal of the final reward and the allies of the cut-scene.
 /// </summary>
 public static class EndingContent
 {
@@ -21,7 +21,6 @@ public static class EndingContent
         Resources.Register(MainChar.QuenchetAllyPath, () => Ally(MainChar.QuenchetAllyPath, "quenchet"));
         Resources.Register(MainChar.KestroAllyPath, () => Ally(MainChar.KestroAllyPath, "kestro"));
         Resources.Register(MainChar.RumbaloAllyPath, () => Ally(MainChar.RumbaloAllyPath, "rumbaloMoxtar"));
-        Resources.Register(ChiliBomb.Path, Chili);
     }
 
     static SpriteCollection BuildLooks()
@@ -31,7 +30,6 @@ public static class EndingContent
         c.Add("balayeuse", 260, 200, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.78f, 0.96f, 0.42f), new Color(0.37f, 0.7f, 0.18f)));
         c.Add("pedestal", 600, 500, new SpriteLook(SpriteShape.Triangle, new Color(0.97f, 0.85f, 0.69f), new Color(0.79f, 0.54f, 0.29f)));
         c.Add("rewardBag", 240, 260, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.95f, 0.63f), new Color(0.95f, 0.72f, 0.02f)));
-        c.Add("chiliBomb", 120, 140, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.63f), new Color(0.88f, 0.13f, 0.13f)));
         return c;
     }
 
@@ -86,15 +84,6 @@ public static class EndingContent
         animation.Add(new SpriteAnimationClip("finishOnGroundSlide", 12, SpriteWrapMode.Once).Frames(kind + "_finishOnGroundSlide"));
         animation.Add(new SpriteAnimationClip("finishOnGround", 12, SpriteWrapMode.Once).Frames(kind + "_finishOnGround"));
         body.gameObject.AddComponent<SpriteAnimator>().library = animation;
-        return go;
-    }
-
-    // The companion stays active while play is frozen for its own flight.
-    static GameObject Chili()
-    {
-        GameObject go = RunTemplates.IntroPooled(ChiliBomb.Path);
-        go.AddComponent<ChiliBomb>();
-        RunTemplates.SpriteChild(go, "body", looks, "chiliBomb", Vector3.zero);
         return go;
     }
 }

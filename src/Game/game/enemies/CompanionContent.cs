@@ -1,0 +1,38 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The templates of the booster companions: fuel, chili bomb and double money, with their looks and sounds.</summary>
+public static class CompanionContent
+{
+    static readonly SpriteCollection looks = BuildLooks();
+
+    public static void Register()
+    {
+        Resources.Register(FuelFajita.Path, static () => Companion<FuelFajita>(FuelFajita.Path, "rocketFuel"));
+        Resources.Register(ChiliBomb.Path, static () => Companion<ChiliBomb>(ChiliBomb.Path, "chiliBomb"));
+        Resources.Register(PayPals.Path, static () => Companion<PayPals>(PayPals.Path, "paypals"));
+        string[] sounds = { FuelFajita.FuelSound, ChiliBomb.BlastSound, PayPals.ActivationSound };
+        for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.8f);
+    }
+
+    static SpriteCollection BuildLooks()
+    {
+        var c = new SpriteCollection("companions");
+        c.Add("rocketFuel", 130, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.86f, 0.55f), new Color(0.85f, 0.45f, 0.1f)));
+        c.Add("chiliBomb", 120, 140, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.63f), new Color(0.88f, 0.13f, 0.13f)));
+        c.Add("paypals", 120, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.93f, 0.5f), new Color(0.85f, 0.65f, 0.05f)));
+        return c;
+    }
+
+    // Each stays awake while play is frozen for a delivery, its own or another's, so none stops dead in mid-air;
+    // each has its own clock for the follow.
+    static GameObject Companion<T>(string path, string look) where T : Fairy, new()
+    {
+        GameObject go = RunTemplates.IntroPooled(path);
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<T>();
+        RunTemplates.SpriteChild(go, "body", looks, look, Vector3.zero);
+        return go;
+    }
+}
