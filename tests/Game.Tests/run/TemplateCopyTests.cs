@@ -37,4 +37,20 @@ public sealed class TemplateCopyTests : HostTest
         }
         for (int i = 0; i < template.childCount && i < copy.childCount; i++) Compare(template.GetChild(i), copy.GetChild(i), path, lost);
     }
+
+    [Theory]
+    [InlineData("NyanNormal")]
+    [InlineData("NyanEaster")]
+    [InlineData("NyanHoliday")]
+    public void Every_spawn_rule_of_the_level_and_the_rift_names_a_template_the_game_has(string nyan)
+    {
+        GameTestKit.BlankSave();
+        GameSetup.Install(host);
+        var missing = new SortedSet<string>(StringComparer.Ordinal);
+        foreach (SpecialSpawner rule in new Level1().specialSpawns) if (!Resources.Has(rule.path)) missing.Add(rule.path);
+        foreach (SpecialSpawner rule in GameHelper.RiftSpawns(1, nyan)) if (!Resources.Has(rule.path)) missing.Add(rule.path);
+        // The genie comes only with the "jellygenie" glitch mod, which the game does not offer yet.
+        missing.Remove("enemies/Genie");
+        Assert.True(missing.Count == 0, "no template for: " + string.Join(", ", missing));
+    }
 }
