@@ -7,11 +7,43 @@ namespace LaunchStomp.Desktop;
 /// <summary>
 /// A development aid (--autolaunch): plays the run by the input a player gives. Once the sling is armed it presses
 /// on the hero, pulls back and down, lets go, then taps a stomp whenever the meter allows on the way down. With
-/// --boost it adds to the general speed once as the run begins, to see the fast end of a run.
+/// --boost it adds to the general speed once as the run begins, to see the fast end of a run. With --form it puts
+/// the gummy of a power-up on the hero once it is in flight and hands it to the hero's power-up switch, as a touch
+/// of that gummy would, to see the form played.
 /// </summary>
 internal sealed class AutoPlay
 {
+    /// <summary>The names --form takes, each with the gummy whose touch gives that form.</summary>
+    public static readonly (string name, string gummy)[] Forms =
+    {
+        ("pogo", PowerUpGummyContent.PogoPath),
+        ("rocket", PowerUpGummyContent.GlimbartPath),
+        ("firework", PowerUpGummyContent.JetpackerPath),
+        ("pinata", NormalSpawner.AdGummyPath),
+        ("rainbow", PowerUpGummyContent.NyanNormalPath),
+    };
+
+    /// <summary>
+    /// Frames of play in flight after the launch before the form is given: the hero is well up in the air, and the
+    /// first run's pause that shows the target (35 frames after the launch) is over.
+    /// </summary>
+    public const int FormAfterFrames = 60;
+
+    public const string FormNames = "pogo, rocket, firework, pinata or rainbow";
+
+    /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
+    public static string? GummyFor(string name)
+    {
+        foreach ((string n, string gummy) in Forms)
+            if (n == name) return gummy;
+        return null;
+    }
+
     readonly float boost;
+    readonly string? formGummy;
+    int flightFrames;
+    BasicEnemy? placed;
+    bool formGiven;
     int step = -1;
     int heroFrames;
     int tapCooldown;
@@ -19,7 +51,14 @@ internal sealed class AutoPlay
     bool pointerDown;
     Vector2 at;
 
-    public AutoPlay(float boost) => this.boost = boost;
+    public AutoPlay(float boost, string? form = null)
+    {
+        this.boost = boost;
+        formGummy = form is null ? null : GummyFor(form) ?? throw new ArgumentException("--form takes " + FormNames);
+    }
+
+    /// <summary>True once the form asked for was handed to the hero.</summary>
+    public bool formEntered => formGiven;
 
     /// <summary>Writes this frame's input; called after the devices and before the host steps.</summary>
     public void Feed()
@@ -84,6 +123,7 @@ internal sealed class AutoPlay
             boosted = true;
             hero.generalSpeed = run.generalSpeed + boost;
         }
+        if (formGummy is not null && !formGiven) GiveForm(hero);
         if (tapCooldown > 0) tapCooldown--;
         if (tapCooldown == 0 && hero.canStomp && hero.vY < -5)
         {
@@ -94,5 +134,29 @@ internal sealed class AutoPlay
             pointerDown = true;
             tapCooldown = 30;
         }
+    }
+
+    void GiveForm(MainChar hero)
+    {
+        if (hero.currentState is not MainCharStateNormal || PuppetMaster.gameState != GameState.Play || ++flightFrames < FormAfterFrames) return;
+        if (placed is null)
+        {
+            // A gummy gets its start message on its first frame: it is made one frame before the touch, as the
+            // spawner's are placed ahead of the hero, and kept out of reach meanwhile so no contact takes it first.
+            placed = Puppet.instantiate(formGummy!)?.GetComponent<BasicEnemy>();
+            if (placed is null)
+            {
+                formGiven = true;
+                Log.Error("--form: the gummy " + formGummy + " could not be made");
+                return;
+            }
+            placed.init2(NormalSpawner.percentOne);
+            return;
+        }
+        placed.trans.position = hero.trans.position;
+        hero.EnterSpecial(placed);
+        placed.getSmashed();
+        placed = null;
+        formGiven = true;
     }
 }

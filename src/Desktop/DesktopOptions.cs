@@ -2,7 +2,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--preview NAME] [--debug] [--fps] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--preview NAME] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -19,6 +19,8 @@ options:
   --run              begin a play session at once, without the menus.
   --autolaunch       a development aid: begin a run and play it by input, from the sling to the debrief.
   --boost N          with --autolaunch, add N to the run's speed once as it begins.
+  --form NAME        a development aid that implies --autolaunch: a second into the flight the hero takes the
+                     power-up NAME as if it touched its gummy: pogo, rocket, firework, pinata or rainbow.
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
                      count-up), pinata (a pinata that bursts and deals its cards) or door (with
                      --autolaunch: the run skips to just before its first door, whose cake has bites).
@@ -56,6 +58,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public bool autolaunch;
     /// <summary>With --autolaunch, added once to the general speed as the run begins.</summary>
     public float boost;
+    /// <summary>With --autolaunch, the power-up form the hero takes once in flight: a name of <see cref="AutoPlay.Forms"/>.</summary>
+    public string? form;
     /// <summary>A screen opened directly for a look at it: "debrief" or "pinata".</summary>
     public string? preview;
 
@@ -77,6 +81,12 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--help" or "-h": o.help = true; break;
                 case "--autolaunch": o.autolaunch = true; o.run = true; break;
                 case "--boost": o.boost = float.TryParse(Next(args, ref i, a), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) ? b : throw new ArgumentException("--boost takes a number"); break;
+                case "--form":
+                    o.form = Next(args, ref i, a);
+                    if (AutoPlay.GummyFor(o.form) is null) throw new ArgumentException("--form takes " + AutoPlay.FormNames + ", not \"" + o.form + "\"");
+                    o.autolaunch = true;
+                    o.run = true;
+                    break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;

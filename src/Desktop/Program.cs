@@ -52,7 +52,7 @@ public static class Program
         int frames = options.frames ?? 600;
         long allocStart = 0;
         int stepped = 0;
-        AutoPlay? bot = options.autolaunch ? new AutoPlay(options.boost) : null;
+        AutoPlay? bot = Startup.MakeBot(options);
         var watch = Stopwatch.StartNew();
         for (; stepped < frames && host.running && !QuitSignals.requested; stepped++)
         {

@@ -104,6 +104,10 @@ internal static class Startup
         return host;
     }
 
+    /// <summary>The player by input of --autolaunch (with its --boost and --form), or null without it.</summary>
+    public static AutoPlay? MakeBot(DesktopOptions options) =>
+        options.autolaunch ? new AutoPlay(options.boost, options.form) : null;
+
     /// <summary>True once a session begun at start-up has its own scene up instead of the start scene.</summary>
     public static bool RunShows() => Scenes.activeScene != GameSetup.StartScene && !Scenes.loadPending;
 }

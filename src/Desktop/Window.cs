@@ -64,7 +64,7 @@ internal sealed class Window
         var rebuild = new ArtRebuild(Stopwatch.Frequency);
         int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();
-        AutoPlay? bot = options.autolaunch ? new AutoPlay(options.boost) : null;
+        AutoPlay? bot = Startup.MakeBot(options);
 
         int frame = 0;
         int result = 0;

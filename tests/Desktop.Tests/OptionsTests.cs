@@ -25,8 +25,37 @@ public class OptionsTests
     [InlineData("--frames")]
     [InlineData("--seed", "x")]
     [InlineData("--fullscreen")]
+    [InlineData("--form")]
+    [InlineData("--form", "jetpack")]
+    [InlineData("--form", "Pogo")]
+    [InlineData("--form", "")]
     public void Bad_options_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
+    }
+
+    [Theory]
+    [InlineData("pogo", "enemies/Pogo")]
+    [InlineData("rocket", "enemies/Glimbart")]
+    [InlineData("firework", "enemies/01_base/jetpacker")]
+    [InlineData("pinata", "enemies/AdGummy")]
+    [InlineData("rainbow", "enemies/NyanNormal")]
+    public void A_form_is_given_by_its_gummy_and_plays_the_run_by_input(string name, string gummy)
+    {
+        DesktopOptions o = DesktopOptions.Parse(new[] { "--form", name, "--boost", "100" });
+        Assert.Equal(name, o.form);
+        Assert.Equal(gummy, AutoPlay.GummyFor(name));
+        Assert.True(o.autolaunch);
+        Assert.True(o.run);
+        Assert.Equal(100, o.boost);
+    }
+
+    [Fact]
+    public void A_bad_form_name_is_refused_with_the_names_it_takes()
+    {
+        var e = Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(new[] { "--form", "rocket-pogo" }));
+        Assert.Contains("\"rocket-pogo\"", e.Message);
+        Assert.Contains(AutoPlay.FormNames, e.Message);
+        Assert.Null(DesktopOptions.Parse(new[] { "--autolaunch" }).form);
     }
 }

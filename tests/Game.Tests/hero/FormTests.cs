@@ -149,4 +149,20 @@ public sealed class FormTests : IDisposable
         Assert.True(r.hero.vY >= 55);
         Assert.True(r.host.StepUntil(() => r.hero.currentState is MainCharStateNormal, 3000));
     }
+
+    [Fact]
+    public void The_firework_and_the_spare_rockets_are_worn_only_while_their_form_runs()
+    {
+        Begin();
+        GameObject firework = r.hero.fireworkFlame!, spare1 = r.hero.glimbartRocket1!, spare2 = r.hero.glimbartRocket2!;
+        Assert.False(firework.activeSelf || spare1.activeSelf || spare2.activeSelf, "a form prop shows before its form");
+        Assert.IsType<MainCharStateFirework>(Enter(PowerUpGummyContent.JetpackerPath));
+        Assert.True(firework.activeInHierarchy);
+        Assert.True(r.host.StepUntil(() => r.hero.currentState is MainCharStateNormal, 2000));
+        Assert.False(firework.activeSelf);
+        Assert.IsType<MainCharStateGlimbart>(Enter(PowerUpGummyContent.GlimbartPath));
+        Assert.True(spare1.activeInHierarchy && spare2.activeInHierarchy);
+        r.hero.QuitSpecial();
+        Assert.False(spare1.activeSelf || spare2.activeSelf);
+    }
 }

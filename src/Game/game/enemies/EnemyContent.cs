@@ -36,6 +36,7 @@ public static class EnemyContent
         "NyanPartGummyNormal", "RuruzPart", "RuruzTriceraPart", "RuruzBombPart", "RuruzAxePart", "explosiveFlyingPart",
         "cashWalkerPart", "explosiveWalkerPart", "cashFlyingPart", "wingsPart", "FireworkGorbloonPart", "BombParticleAir",
         "StompRegenPart_00", "StompRegenPart_01", "StompRegenPart_02", "StompRegenPart_03", "StompRegenPart_04",
+        "FireworkPart", "GlimbartRocketPart",
     };
 
     /// <summary>The pieces that special deaths throw.</summary>

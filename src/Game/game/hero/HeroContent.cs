@@ -113,6 +113,7 @@ public static class HeroContent
         ropeHook.transform.SetParent(go.transform, false);
         ropeHook.transform.localPosition = new Vector3(-40, 10, 0);
         HeroEffectsContent.AddHook(go);
+        FormContent.AddHeroProps(go);
         return go;
     }
 

@@ -102,11 +102,13 @@ public static class FormContent
 
     public static void Register()
     {
-        Resources.Register(MainCharStatePogo.GlovePath, () => Entity<BasicSimpleEntity>(MainCharStatePogo.GlovePath, "form_glove", 70));
+        Resources.Register(MainCharStatePogo.GlovePath, Glove);
         Resources.Register(MainCharStateGlimbart.RocketPath, Rocket);
-        Resources.Register(MainCharStateFirework.SmokePath, () => Trail(MainCharStateFirework.SmokePath, "form_flame", new Color(0.9f, 0.9f, 0.95f, 0.8f)));
-        Resources.Register(MainCharStateNyan.BubblerPath, () => Trail(MainCharStateNyan.BubblerPath, "form_rainbow", new Color(1f, 0.7f, 0.85f, 1f)));
-        Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f)));
+        Resources.Register(MainCharStateFirework.SmokePath, () => Trail(MainCharStateFirework.SmokePath, "form_flame", new Color(0.9f, 0.9f, 0.95f, 0.8f), Vector3.zero));
+        // The rainbow streams out behind the hero, which the bubbler sits just ahead of.
+        Resources.Register(MainCharStateNyan.BubblerPath, () => Trail(MainCharStateNyan.BubblerPath, "form_rainbow", new Color(1f, 0.7f, 0.85f, 1f), new Vector3(-120, 0, 0)));
+        // Held up over the hero's head for the suplex; at the hero's middle its body hid it.
+        Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(MainCharStateNyan.PassengerPath, () => Entity<BasicSimpleEntity>(MainCharStateNyan.PassengerPath, "form_passenger", 0));
         Resources.Register(MainCharStateFirework.AlonePath, () => Entity<BasicSimpleEntity>(MainCharStateFirework.AlonePath, "form_firework", 0));
         Resources.Register(QuietStompPath, () => EnemyContent.Blast(QuietStompPath, 220, true, looks, "blast_heart"));
@@ -128,9 +130,19 @@ public static class FormContent
         return go;
     }
 
+    static GameObject Glove()
+    {
+        GameObject go = Entity<BasicSimpleEntity>(MainCharStatePogo.GlovePath, "form_glove", 70);
+        // The glove is drawn punching sideways; on the pogo it punches the ground.
+        go.transform.Find("look")!.localEulerAngles = new Vector3(0, 0, -90);
+        return go;
+    }
+
     static GameObject Rocket()
     {
         GameObject go = Entity<GlimbartRocket>(MainCharStateGlimbart.RocketPath, "form_rocket", 40);
+        // The rocket is drawn nose up but is fired straight down, its exhaust above it.
+        go.transform.Find("look")!.localEulerAngles = new Vector3(0, 0, 180);
         var exhaust = new GameObject("exhaust");
         exhaust.transform.SetParent(go.transform, false);
         exhaust.transform.localPosition = new Vector3(0, 60, 0.1f);
@@ -138,12 +150,29 @@ public static class FormContent
         return go;
     }
 
-    static GameObject Trail(string path, string sprite, Color colour)
+    static GameObject Trail(string path, string sprite, Color colour, Vector3 lookAt)
     {
         GameObject go = RunTemplates.Pooled(path);
-        RunTemplates.SpriteChild(go, "look", looks, sprite, Vector3.zero);
+        RunTemplates.SpriteChild(go, "look", looks, sprite, lookAt);
         Stream(go.AddComponent<ParticleSystem>(), 30, 0.5f, 250, 24, colour, 40);
         return go;
+    }
+
+    /// <summary>
+    /// The form props the hero's template carries, hidden until a form shows them: the firework it rides, and the
+    /// rocket pogo's two spare rockets on its back.
+    /// </summary>
+    public static void AddHeroProps(GameObject hero)
+    {
+        // Behind the hero, its nose over the hero's head; the flame trails from the anchor below.
+        RunTemplates.SpriteChild(hero, "fireworkFlame", looks, "form_firework", new Vector3(0, 30, 2)).gameObject.SetActive(false);
+        // The spares' places are the form's own, for a bigger body than ours: the holder brings them in.
+        var holder = new GameObject("Glimbart");
+        holder.transform.SetParent(hero.transform, false);
+        holder.transform.localPosition = new Vector3(0, -28, 0);
+        holder.transform.localScale = new Vector3(0.6f, 0.6f, 1);
+        RunTemplates.SpriteChild(holder, "rocket1", looks, "form_rocket", Vector3.zero).gameObject.SetActive(false);
+        RunTemplates.SpriteChild(holder, "rocket2", looks, "form_rocket", Vector3.zero).gameObject.SetActive(false);
     }
 
     /// <summary>A steady stream of particles behind a moving thing.</summary>
