@@ -18,6 +18,9 @@ public sealed class EnvironmentTests : IDisposable
         var env5 = 0;
         GameMaster.caller.Listen(GameHelper.OnEnvironment5Event, () => env5++);
         GameObject first = run.environment!;
+        // Above the sky's picture the camera clears to the sky's own top colour, which changes with the background.
+        Camera camera = Cameraman.inst!.cam!;
+        Assert.Equal(WorldContent.FirstSkyTop, camera.backgroundColor);
         for (int step = 0; step < 4; step++)
         {
             run.ChangeEnvironment0();
@@ -30,6 +33,7 @@ public sealed class EnvironmentTests : IDisposable
             Assert.Null(run.environment2);
             Assert.Equal(GameHelper.ShownDepth, next.transform.position.z);
             Assert.Equal(step + 1, run.currentStep);
+            Assert.Equal(next.GetComponent<SkyTop>()!.color, camera.backgroundColor);
         }
         Assert.False(first.activeInHierarchy && first.transform.position.z == GameHelper.ShownDepth);
         Assert.Equal(1, env5);

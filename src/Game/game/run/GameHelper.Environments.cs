@@ -58,6 +58,7 @@ public partial class GameHelper
             environment.SetActive(true);
             Vector3 at = environment.transform.position;
             environment.transform.position = new Vector3(at.x, at.y, ShownDepth);
+            SkyTop.Apply(environment);
         }
         environment2 = null;
     }

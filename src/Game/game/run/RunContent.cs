@@ -181,6 +181,7 @@ public static class RunContent
         DoorParts.BuildCakeCameras(rig.transform);
         Camera lensCamera = lens.AddComponent<Camera>();
         lensCamera.cullingMask = WorldLayers;
+        lensCamera.backgroundColor = WorldContent.FirstSkyTop;
         lens.AddComponent<SpriteCamera>();
         var speedLines = new GameObject("SpeedLines");
         speedLines.transform.SetParent(rig.transform, false);

@@ -59,6 +59,7 @@ public static class EnvironmentContent
     {
         GameObject env = RunTemplates.Pooled(path);
         BGPane panes = env.AddComponent<BGPane>();
+        env.AddComponent<SkyTop>().color = Rgb(themes[Array.FindIndex(themes, t => t.n == n)].sky);
         // The sky comes round like the panes, or the scrolling level would carry it out of view; its tiles overlap
         // a little so no seam shows.
         Pane(panes, "sky", "sky" + n, 3, 4180, 300, 4000);

@@ -61,6 +61,9 @@ public static class WorldContent
         mesh.sharedMaterial = new Material("Ground") { mainTexture = new Texture2D(420, 40, groundLook) { name = GroundTexture } };
     }
 
+    /// <summary>The top of the first background's sky picture.</summary>
+    public static readonly Color FirstSkyTop = Color.FromBytes(0x5f, 0xb8, 0xf0);
+
     /// <summary>The ground's picture by name, which its drawn art goes by.</summary>
     public const string GroundTexture = "ground";
 
@@ -72,6 +75,7 @@ public static class WorldContent
     {
         GameObject env = RunTemplates.Pooled(FirstEnvironment);
         BGPane panes = env.AddComponent<BGPane>();
+        env.AddComponent<SkyTop>().color = FirstSkyTop;
         // The sky comes round like the panes, or the scrolling level would carry it out of view; its tiles overlap
         // a little so no seam shows.
         Pane(panes, "sky", "sky", 3, 4180, 300, 4000);
