@@ -31,6 +31,7 @@ public static class GameSetup
         NotificationStar.Register();
         CompanionStandIns.Register();
         CompanionContent.Register();
+        GameSounds.Register();
         PinataPages.Register();
         host.LoadScene(StartScene);
     }

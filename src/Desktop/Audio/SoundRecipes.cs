@@ -25,6 +25,8 @@ internal static class SoundRecipes
             new Voice(Waveform.Noise, 1200f, 1200f, 0f, 1f, 0.25f))),
         ("Explod", SoundRecipe.Noise(2500f, 120f, 0.55f, 1f).With(new Voice(Waveform.Sine, 90f, 35f, 0f, 0.4f, 0.8f))),
         ("Bomb", SoundRecipe.Noise(2500f, 120f, 0.5f, 1f).With(new Voice(Waveform.Sine, 110f, 40f, 0f, 0.35f, 0.8f))),
+        // The chili bomb's: a rising fuse and a deep boom.
+        ("Blast", SoundRecipe.Sweep(300f, 1400f, 0.25f, Waveform.Saw, 0.35f).With(new Voice(Waveform.Noise, 2200f, 100f, 0.2f, 0.5f, 1f))),
         ("Flames", SoundRecipe.Noise(1800f, 600f, 0.8f, 0.7f)),
         ("Squash", SoundRecipe.Sweep(260f, 70f, 0.16f, Waveform.Square, 0.5f).With(new Voice(Waveform.Noise, 1500f, 300f, 0f, 0.12f, 0.6f))),
         ("Impact", SoundRecipe.Sweep(160f, 50f, 0.2f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 1200f, 200f, 0f, 0.1f, 0.5f))),

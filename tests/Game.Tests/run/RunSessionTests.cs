@@ -455,4 +455,17 @@ public sealed class RunSessionTests : HostTest
         Assert.Equal(0f, v.x, 4);
         Assert.Equal(2f, v.y, 4);
     }
+
+    [Fact]
+    public void A_whole_run_with_every_booster_plays_only_sounds_the_game_knows()
+    {
+        var bot = new RunBot(host, seed: 4);
+        bot.Begin(p => { p.fuelFajita = 1; p.maxStomp = 3; p.chiliBomb = 1; SaveObject.Get<Times>().doubleMoneyTimeLeft = 600; });
+        bot.PullAtRandom();
+        Assert.True(bot.PlayToDebrief(30_000), "the run never reached its debrief");
+        host.StepFrames(600);
+        var unknown = new List<string>();
+        foreach (LogEntry e in Log.Entries) if (e.message.StartsWith("Unknown sound", StringComparison.Ordinal)) unknown.Add(e.message);
+        Assert.Empty(unknown);
+    }
 }
