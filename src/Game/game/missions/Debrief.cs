@@ -107,7 +107,7 @@ public partial class Debrief
             p.adGummy = true;
             SetAddGummySpawnTime();
             Star("natureUnlockPinata");
-            CardPopup("unlock pinatas title", "unlock pinatas card title", "unlock pinatas desc", "ui_icon_large_premium_piniatapack1");
+            CardPopup(UnlockCards.Pinatas);
             return false;
         }
         if (Take(SpecialEvent.UnlockPinata2))
@@ -124,23 +124,23 @@ public partial class Debrief
             FPI.front.firstOpponentTuto = true;
             FPI.ResetSelectionInShop();
             Star("natureOpponentDefeated");
-            CardPopup("pop opponent unlocked", "unlock opponents title", "unlock opponents desc", "ui_icon_large_newopponent");
+            CardPopup(UnlockCards.Opponents);
             return false;
         }
         if (Take(SpecialEvent.FirstRealOpponentDefeated))
         {
             Star("natureFirstRealOpponentDefeated");
-            CardPopup("pop upgrade unlocked", "rz bodubuilding title", "unlock bodybuilding desc", "ui_icon_large_rz_bodybuilding");
+            CardPopup(UnlockCards.BodyBuilding);
             p.isBodyBuildingUnlocked = p.isBodyBuildingUnlockedNew = true;
             return false;
         }
-        if (Take(SpecialEvent.Opponent2Defeated)) return Opponent(ref p.opponents3Available, "natureOpponent2Defeated", "unlock opponents 3 card title", "unlock opponents 3 desc", "ui_icon_large_opponent_bunny");
-        if (Take(SpecialEvent.Opponent3Defeated)) return Opponent(ref p.opponents4Available, "natureOpponent3Defeated", "unlock opponents 4 card title", "unlock opponents 4 desc", "ui_icon_large_opponent_wizard");
-        if (Take(SpecialEvent.Opponent4Defeated)) return Opponent(ref p.opponents5Available, "natureOpponent4Defeated", "unlock opponents 5 card title", "unlock opponents 5 desc", "ui_icon_large_opponent_robot");
+        if (Take(SpecialEvent.Opponent2Defeated)) return Opponent(ref p.opponents3Available, "natureOpponent2Defeated", UnlockCards.Opponents3);
+        if (Take(SpecialEvent.Opponent3Defeated)) return Opponent(ref p.opponents4Available, "natureOpponent3Defeated", UnlockCards.Opponents4);
+        if (Take(SpecialEvent.Opponent4Defeated)) return Opponent(ref p.opponents5Available, "natureOpponent4Defeated", UnlockCards.Opponents5);
         if (Take(SpecialEvent.FirstPogoHit))
         {
             Star("natureFirstPogoHit");
-            CardPopup("pop gummy unlocked", "sp lauching barrel title", "unlock barrel desc", "ui_icon_large_gummy_barrels");
+            CardPopup(UnlockCards.Barrel);
             p.isBarrelUnlocked = p.isBarrelUnlockedNew = true;
             Tip(25);
             return false;
@@ -148,14 +148,14 @@ public partial class Debrief
         if (Take(SpecialEvent.FirstBarrelHit))
         {
             Star("natureFirstBarrelHit");
-            CardPopup("pop upgrade unlocked", "sp cop corruption title", "unlock escalator desc", "ui_icon_large_gummy_luchafans");
+            CardPopup(UnlockCards.Escalator);
             p.isCorruptedCopsUnlocked = p.isCorruptedCopsUnlockedNew = true;
             return false;
         }
         if (Take(SpecialEvent.FirstCorruptedCopHit))
         {
             Star("natureFirstCorruptedCopHit");
-            CardPopup("pop gummy unlocked", "sp flappy title", "unlock flappy desc", "ui_icon_large_gummy_wizard");
+            CardPopup(UnlockCards.Flappy);
             p.isFlappyUnlocked = p.isFlappyUnlockedNew = true;
             Tip(26);
             return false;
@@ -163,7 +163,7 @@ public partial class Debrief
         if (Take(SpecialEvent.FirstFlappyHit))
         {
             Star("natureFirstFlappyHit");
-            CardPopup("pop gummy unlocked", "sp worm title", "unlock worm desc", "ui_icon_large_gummy_worm");
+            CardPopup(UnlockCards.Worm);
             p.isCactusUnlocked = p.isCactusUnlockedNew = true;
             Tip(28);
             Untip(27);
@@ -172,7 +172,7 @@ public partial class Debrief
         if (Take(SpecialEvent.FirstCactusHit))
         {
             Star("natureFirstCactusHit");
-            CardPopup("pop gummy unlocked", "sp cactus title", "unlock cactus desc", "ui_icon_large_gummy_cactus");
+            CardPopup(UnlockCards.Cactus);
             p.isDrillUnlocked = p.isDrillUnlockedNew = true;
             Tip(29);
             return false;
@@ -189,7 +189,7 @@ public partial class Debrief
         {
             p.isCakeCarverUnlocked = p.isCakeCarverUnlockedNew = true;
             Star("natureCakeCarver");
-            CardPopup("pop upgrade unlocked", "rz cake carver title", "unlock cake carving desc", "ui_icon_large_rz_cakeeater");
+            CardPopup(UnlockCards.CakeCarver);
             return false;
         }
         if (Take(SpecialEvent.Kestro))
@@ -205,14 +205,14 @@ public partial class Debrief
         {
             p.consumablesAvailable = true;
             Star("natureThirdDoorPassed");
-            CardPopup("pop buddies unlocked", "unlock consumables card title", "unlock consumables desc", "ui_icon_large_consumables");
+            CardPopup(UnlockCards.Consumables);
             return false;
         }
         if (Take(SpecialEvent.UnlockCopControl))
         {
             p.isCopControlUnlocked = p.isCopControlUnlockedNew = true;
             Star("natureUnlockCopControl");
-            CardPopup("pop upgrade unlocked", "rz police control title", "unlock cop control desc", "ui_icon_large_rz_policecontrol");
+            CardPopup(UnlockCards.CopControl);
             return false;
         }
         if (Take(SpecialEvent.UnlockLuckyGummy))
@@ -220,21 +220,21 @@ public partial class Debrief
             p.isLuckyGummyUnlocked = p.isLuckyGummyUnlockedNew = true;
             Star("natureUnlockLuckyGummy");
             Tip(30);
-            CardPopup("pop gummy unlocked", "sp honey title", "unlock honey desc", "ui_icon_large_gummy_honeypot");
+            CardPopup(UnlockCards.Honey);
             return false;
         }
         if (Take(SpecialEvent.UnlockStrength))
         {
             p.isStrengthUnlocked = p.isStrengthUnlockedNew = true;
             Star("natureUnlockStrength");
-            CardPopup("pop upgrade unlocked", "rz strength title", "unlock strength desc", "ui_icon_large_rz_doordestroyer");
+            CardPopup(UnlockCards.Strength);
             return false;
         }
         if (Take(SpecialEvent.UnlockLuck))
         {
             p.isLuckUnlocked = p.isLuckUnlockedNew = true;
             Star("natureUnlockLuck");
-            CardPopup("pop upgrade unlocked", "rz luck title", "unlock luck desc", "ui_icon_large_rz_luck");
+            CardPopup(UnlockCards.Luck);
             return false;
         }
         if (Has(SpecialEvent.TimeTravelUnlocked))
@@ -254,12 +254,12 @@ public partial class Debrief
         if (Take(SpecialEvent.BDLastDoorZuboMech))
         {
             p.reachedLastDoor = true;
-            UIPage? strip = UI.GetPage("comicStrip_lastZuboDoor1", true);
+            UIPage? strip = UI.GetPage(DebriefPages.LastDoorStrip, true);
             strip?.Show(false, false);
             MainChar? hero = MainChar.instance;
-            string girls = hero is { isMoxtar: true } ? "bd_lastDoor_girls_001"
-                : hero is { isKestro: true } ? "bd_lastDoor_girls_000"
-                : hero is { isQuenchet: true } ? "bd_lastDoor_girls_002" : "bd_lastDoor_girls_003";
+            string girls = hero is { isMoxtar: true } ? UnlockCards.LastDoorMoxtar
+                : hero is { isKestro: true } ? UnlockCards.LastDoorKestro
+                : hero is { isQuenchet: true } ? UnlockCards.LastDoorQuenchet : UnlockCards.LastDoorOthers;
             if (strip is not null)
             {
                 strip.transform.Find("Girl1")?.GetComponent<BaseSprite>()?.SetSprite(girls);
@@ -295,7 +295,7 @@ public partial class Debrief
         if (Take(SpecialEvent.FirstLaunchInInfinite))
         {
             Star("naturehasLaunchedInIfinite");
-            CardPopup("pop gummy unlocked", "sp worm title", "unlock worm desc", "ui_icon_large_gummy_worm");
+            CardPopup(UnlockCards.Worm);
             p.hasLaunchedInInfinite = true;
             return false;
         }
@@ -371,12 +371,12 @@ public partial class Debrief
     static bool Has(SpecialEvent e) => events.Contains(e);
     static bool Take(SpecialEvent e) => events.Remove(e);
 
-    bool Opponent(ref bool available, string star, string card, string desc, string picture)
+    bool Opponent(ref bool available, string star, UnlockCard card)
     {
         if (available) return true;
         available = true;
         Star(star);
-        CardPopup("pop opponent unlocked", card, desc, picture);
+        CardPopup(card);
         return false;
     }
 
@@ -426,9 +426,9 @@ public partial class Debrief
     static void Tip(int n) => progress.tipsAvailable.Add(n);
     static void Untip(int n) => progress.tipsAvailable.Remove(n);
 
-    static void CardPopup(string title, string card, string desc, string picture, bool withEntrance = true)
+    static void CardPopup(UnlockCard card, bool withEntrance = true)
     {
-        UIRZPopup.Show(ForDebriefPopup, title, card, desc, picture);
+        UIRZPopup.Show(ForDebriefPopup, card.title, card.card, card.description, card.picture);
         if (withEntrance) FPI.front.ShowUnlockPopup();
     }
 
@@ -447,17 +447,17 @@ public partial class Debrief
     /// <summary>Leaving the debrief drops what it still had waiting.</summary>
     public static void CancelPending() => PuppetMaster.CancelWaitToDo(TimeTravelTag);
 
-    public static void ShowQuenchet() => ShowHero("quenchet", 1, "unlock luchador quenchet card title", "unlock luchador quenchet desc", "ui_icon_large_rz_quenchet");
+    public static void ShowQuenchet() => ShowHero("quenchet", 1, UnlockCards.Quenchet);
 
-    public static void ShowKestro() => ShowHero("kestro", 2, "unlock luchador kestro card title", "unlock luchador kestro desc", "ui_icon_large_rz_kestro");
+    public static void ShowKestro() => ShowHero("kestro", 2, UnlockCards.Kestro);
 
-    static void ShowHero(string hero, int flingador, string card, string desc, string picture)
+    static void ShowHero(string hero, int flingador, UnlockCard card)
     {
         List<string> characters = progress.characters;
         if (!characters.Contains(hero)) characters.Add(hero);
         MissionMaster2.Set("numFlingador", flingador);
         // This picture opens the hero reveal rather than the card's own entrance.
-        CardPopup("unlock luchador title", card, desc, picture, false);
+        CardPopup(card, false);
     }
 
     public static void NewRiftNow()

@@ -11,11 +11,16 @@ public static class DebriefPages
 {
     public const string PackPath = "UI/pack_debrief";
     public const string Collection = "debrief";
+    public const string CardCloseButton = "bt_closeDebriefCard";
+    public const string LastDoorStrip = "comicStrip_lastZuboDoor1";
     static readonly Color ink = Color.FromBytes(42, 26, 58);
     static readonly Color lemon = Color.FromBytes(255, 243, 160), lemonDark = Color.FromBytes(242, 183, 5);
     static readonly Color grape = Color.FromBytes(217, 179, 255), grapeDark = Color.FromBytes(122, 63, 209);
     static readonly Color sky = Color.FromBytes(191, 232, 255), skyDark = Color.FromBytes(58, 155, 224);
     static readonly Color pink = Color.FromBytes(255, 179, 217), pinkDark = Color.FromBytes(224, 48, 138);
+
+    static readonly Vector2 LastDoorPictureSize = new(220, 280);
+    const float LastDoorFanScale = 0.85f;
 
     public static readonly SpriteCollection Art = BuildArt();
 
@@ -34,6 +39,8 @@ public static class DebriefPages
         for (int i = 0; i < coinSizes.Length; i++)
             c.Add("currency_00" + i, coinSizes[i], coinSizes[i], new SpriteLook(SpriteShape.Ellipse, lemon, lemonDark, ink, 0.08f));
         c.Add("ui_icon_large_duplicate_lv4", 150, 150, new SpriteLook(SpriteShape.Star, pink, pinkDark, ink, 0.05f));
+        for (int i = 0; i < UnlockCards.lastDoorPictures.Length; i++)
+            c.Add(UnlockCards.lastDoorPictures[i], LastDoorPictureSize.x, LastDoorPictureSize.y, new SpriteLook(SpriteShape.Capsule, pink, pinkDark, ink, 0.04f));
         return c;
     }
 
@@ -41,7 +48,7 @@ public static class DebriefPages
     {
         ("pop_timeTravelUnlocked", "Time travel unlocked!", "Go back in time and keep part of your progress.", "DecideNextDebriefScreen"),
         ("pop_timeDasherDiscovered", "You found the time dasher!", "It waits for you at the end of the road.", "DecideNextDebriefScreen"),
-        ("comicStrip_lastZuboDoor1", "The last door!", "Something big waits behind it.", "CloseBDZuboLastDoor"),
+        (LastDoorStrip, "The last door!", "Something big waits behind it.", "CloseBDZuboLastDoor"),
         ("sc_recipesPiecePopUp", "A recipe piece!", "Collect them all to cook up new stuff.", "DecideNextDebriefScreen"),
         ("pop_missionsUnlocked", "Missions unlocked!", "Three missions at a time, with prizes.", "DecideNextDebriefScreen"),
         ("pop_rateMe", "Having fun?", "Tell us what you think of the game!", "DecideNextDebriefScreen"),
@@ -67,6 +74,22 @@ public static class DebriefPages
         ("pop opponent unlocked", "New opponent!"), ("unlock opponents title", "Ring opponents"), ("unlock opponents desc", "Pick who you launch from."),
         ("pop upgrade unlocked", "New upgrade!"), ("pop gummy unlocked", "New gummy!"), ("pop buddies unlocked", "New buddies!"),
         ("unlock luchador title", "A new hero!"), ("click to continue mobile", "Tap to continue"),
+        ("unlock opponents 3 card title", "Choco Bunny"), ("unlock opponents 3 desc", "A sweet new opponent in the ring."),
+        ("unlock opponents 4 card title", "Ice Cream Wizard"), ("unlock opponents 4 desc", "A frosty new opponent in the ring."),
+        ("unlock opponents 5 card title", "Grindolax"), ("unlock opponents 5 desc", "A heavy metal opponent in the ring."),
+        ("rz bodubuilding title", "Body Building"), ("unlock bodybuilding desc", "A heavier hero, harder to slow down."),
+        ("sp lauching barrel title", "Launching Barrel"), ("unlock barrel desc", "Stomp a barrel and it shoots you far."),
+        ("sp cop corruption title", "Corrupt Cops"), ("unlock escalator desc", "Bribed police gummies lift you up."),
+        ("sp flappy title", "Flappy Gummy"), ("unlock flappy desc", "Stomp it and flap through the air."),
+        ("sp worm title", "Worm Gummy"), ("unlock worm desc", "It pops out of the ground to bounce you."),
+        ("sp cactus title", "Cactus Gummy"), ("unlock cactus desc", "Prickly, but it pays to stomp it."),
+        ("rz cake carver title", "Cake Carver"), ("unlock cake carving desc", "Carve through door cakes for less speed."),
+        ("unlock consumables card title", "Buddies"), ("unlock consumables desc", "Take a helper along on your next run."),
+        ("rz police control title", "Cop Control"), ("unlock cop control desc", "Fewer police gummies in your way."),
+        ("sp honey title", "Honey Gummy"), ("unlock honey desc", "Sticky, lucky, and full of cash."),
+        ("rz strength title", "Door Destroyer"), ("unlock strength desc", "Smash through doors with more speed."),
+        ("rz luck title", "Luck"), ("unlock luck desc", "Lucky gummies show up more often."),
+        ("unlock luchador quenchet desc", "A new luchador joins your team."), ("unlock luchador kestro desc", "A new luchador joins your team."),
     };
 
     static GameObject Build()
@@ -150,28 +173,41 @@ public static class DebriefPages
         card.AddComponent<DebriefCardCaption>();
     }
 
+    // Ours: the card pop-up from top to bottom, each part clear of the next: title, card with its picture, the card's
+    // name under it, a description with room for two lines (longer texts wrap to the width), OK.
+    const float CardScale = 0.62f, PictureSide = 125f, TextWidth = 860f;
+
     static void BuildCardPopup(GameObject pack)
     {
         GameObject page = Page(pack, Debrief.ForDebriefPopup, "debriefPops");
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
-        Label(page, "title", "", new Vector3(0, 260, 0), 60);
-        Sprite(page, "cardBack", "multCard", new Vector3(0, 40, 10));
-        Sprite(page, "picture", "ui_icon_large_newopponent", new Vector3(0, 60, 5));
-        Label(page, "cardTitle", "", new Vector3(0, -60, 0), 36);
-        Label(page, "description", "", new Vector3(0, -170, 0), 36);
-        Button(page, "bt_closeDebriefCard", "OK", new Vector3(0, -260, -2), "DecideNextDebriefScreen");
+        Label(page, "title", "", new Vector3(0, 290, 0), 52);
+        Sprite(page, "cardBack", "multCard", new Vector3(0, 120, 10)).transform.localScale = new Vector3(CardScale, CardScale, 1);
+        GameObject picture = Sprite(page, "picture", UnlockCards.Opponents.picture, new Vector3(0, 126, 5), ShopArt.collection);
+        float side = PictureSide / ShopArt.LargeIconSize;
+        picture.transform.localScale = new Vector3(side, side, 1);
+        Label(page, "cardTitle", "", new Vector3(0, 0, 0), 38).AddComponent<TextWidthLimiter>().myWidth = TextWidth;
+        Label(page, "description", "", new Vector3(0, -56, 0), 32).AddComponent<TextWidthLimiter>().myWidth = TextWidth;
+        Button(page, CardCloseButton, "OK", new Vector3(0, -226, -2), "DecideNextDebriefScreen");
     }
 
     static void BuildPopup(GameObject pack, (string name, string title, string body, string handler) p)
     {
         GameObject page = Page(pack, p.name, "debriefPops");
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
-        Label(page, "title", p.title, new Vector3(0, 200, 0), 60);
-        Label(page, "description", p.body, new Vector3(0, 40, 0), 40);
-        if (p.name == "comicStrip_lastZuboDoor1")
+        if (p.name == LastDoorStrip)
         {
-            Sprite(page, "Girl1", "bd_lastDoor_girls_003", new Vector3(-250, -40, 10));
-            Sprite(page, "Girl2", "bd_lastDoor_girls_003", new Vector3(250, -40, 10));
+            // Texts up top, the fans out at the sides below them, clear of the button.
+            Label(page, "title", p.title, new Vector3(0, 250, 0), 60);
+            Label(page, "description", p.body, new Vector3(0, 160, 0), 40);
+            var fan = new Vector3(LastDoorFanScale, LastDoorFanScale, 1);
+            Sprite(page, "Girl1", UnlockCards.LastDoorOthers, new Vector3(-360, -50, 10)).transform.localScale = fan;
+            Sprite(page, "Girl2", UnlockCards.LastDoorOthers, new Vector3(360, -50, 10)).transform.localScale = fan;
+        }
+        else
+        {
+            Label(page, "title", p.title, new Vector3(0, 200, 0), 60);
+            Label(page, "description", p.body, new Vector3(0, 40, 0), 40);
         }
         Button(page, "bt_" + p.name, "OK", new Vector3(0, -220, -2), p.handler);
     }

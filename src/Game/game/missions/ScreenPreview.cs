@@ -4,7 +4,8 @@ namespace LaunchStomp.Game;
 
 /// <summary>
 /// A development aid: opens the debrief's cash count-up at the end of a short made-up run, or a pinata that is hit
-/// until it bursts and whose cards are then turned one by one, so that they can be looked at directly.
+/// until it bursts and whose cards are then turned one by one, or the debrief's unlock pop-ups, each closed after a
+/// while, so that they can be looked at directly.
 /// </summary>
 public static class ScreenPreview
 {
@@ -15,6 +16,10 @@ public static class ScreenPreview
             case "debrief":
                 GameMaster.BeginSession();
                 PuppetMaster.SetUpdate(WaitForRun, "previewDebrief");
+                return true;
+            case "unlock":
+                GameMaster.BeginSession();
+                PuppetMaster.SetUpdate(WaitForRunThenUnlock, "previewDebrief");
                 return true;
             case "pinata":
                 Master.MandatoryInitialize();
@@ -47,6 +52,41 @@ public static class ScreenPreview
         GameMaster.multiplier = 4;
         GameMaster.playerStats.killMoney = 4321;
         Debrief.ShowDebrief();
+    }
+
+    /// <summary>The unlocks the pop-up preview raises, in the debrief's own order: several kinds of card, then the strip.</summary>
+    static readonly SpecialEvent[] previewUnlocks =
+    {
+        SpecialEvent.OpponentDefeated, SpecialEvent.FirstPogoHit, SpecialEvent.FirstFlappyHit, SpecialEvent.Kestro,
+        SpecialEvent.ThirdDoorPassed, SpecialEvent.UnlockLuck, SpecialEvent.BDLastDoorZuboMech,
+    };
+
+    /// <summary>Frames each unlock pop-up stays up before the preview closes it as its button would.</summary>
+    const int UnlockFrames = 150;
+
+    static void WaitForRunThenUnlock()
+    {
+        if (GameHelper.instance is null || MainChar.instance is null || ++wait < 10) return;
+        Progress p = SaveObject.Get<Progress>();
+        p.numLaunches = Math.Max(p.numLaunches, 3);
+        p.ABversion = 1;
+        // A save that has these already would skip their cards.
+        p.opponentsAvailable = false;
+        p.characters.Remove("kestro");
+        GameMaster.playerStats.specialEvents.AddRange(previewUnlocks);
+        wait = 0;
+        PuppetMaster.SetUpdate(CloseUnlockInTime, "previewDebrief");
+        Debrief.ShowDebrief();
+    }
+
+    static void CloseUnlockInTime()
+    {
+        if (++wait < UnlockFrames) return;
+        wait = 0;
+        if (UI.GetPage(Debrief.CashPage, false) is { isShown: true }) PuppetMaster.SetUpdate(null, "previewDebrief");
+        // As the pop-up's own button would, so that it hides its page.
+        else if (UI.GetPage(DebriefPages.LastDoorStrip, false) is { isShown: true }) FPI.front.CloseBDZuboLastDoor(UI.Get("bt_" + DebriefPages.LastDoorStrip, false));
+        else FPI.front.DecideNextDebriefScreen(UI.Get(DebriefPages.CardCloseButton, false));
     }
 
     static int hits, opened, pause;

@@ -50,6 +50,12 @@ public static class ShopArt
             c.Add(icon, SmallIconSize, SmallIconSize, Candy(SpriteShape.Ellipse, 0xfff3a0, 0xf2b705, 0.05f));
             c.Add(ShopItemPart.LargeIcon(icon), LargeIconSize, LargeIconSize, Candy(SpriteShape.Ellipse, 0xfff3a0, 0xf2b705, 0.04f));
         }
+        // The debrief's unlock cards show large icons too; several share an item's picture under their own name.
+        for (int i = 0; i < UnlockCards.all.Length; i++)
+        {
+            string picture = UnlockCards.all[i].picture;
+            if (!c.Has(picture)) c.Add(picture, LargeIconSize, LargeIconSize, Candy(SpriteShape.Ellipse, 0xfff3a0, 0xf2b705, 0.04f));
+        }
         c.Add("shop_highlight", 176, 226, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1, 1, 1, 0), new Color(1, 1, 1, 0), Hex(0xfff3a0), 0.08f, 0.14f));
         c.Add("shop_cardShadow", 160, 210, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.35f)));
         c.Add("shop_gauge", 90, 20, Candy(SpriteShape.Capsule, 0x5a4a6a, 0x2a1a3a, 0.1f));
