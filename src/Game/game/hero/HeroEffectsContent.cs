@@ -96,7 +96,8 @@ public static class HeroEffectsContent
     {
         var anchor = new GameObject("pucksAnchor") { layer = UIContent.UILayer };
         anchor.transform.SetParent(page.transform, false);
-        anchor.transform.localPosition = new Vector3(-870, 60, 0);
+        // Ours: high on the left, clear of the hero, whom the camera keeps 200 pixels from the left edge at mid-height.
+        anchor.transform.localPosition = new Vector3(-870, 240, 0);
         var shake = new GameObject("pucksShake") { layer = UIContent.UILayer };
         shake.transform.SetParent(anchor.transform, false);
         shake.AddComponent<Shaker>();
