@@ -66,7 +66,7 @@ public sealed class ShopDisplayTests : IDisposable
     {
         kit = AtShop(p => p.launchPower = 4);
         Open(kit, null, 1);
-        ShowLevels row = GameObject.Find("levelPieces")!.GetComponent<ShowLevels>()!;
+        ShowLevels row = GameObject.Find("levelPips")!.GetComponent<ShowLevels>()!;
         var stamped = new List<string>();
         var plain = new List<string>();
         var places = new Dictionary<GameObject, float>();

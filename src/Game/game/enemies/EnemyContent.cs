@@ -149,7 +149,7 @@ public static class EnemyContent
         c.Add("gummy_shine", 26, 16, SpriteLook.Plain(new Color(1, 1, 1, 0.6f)) with { shape = SpriteShape.Ellipse });
         c.Add("gummy_shadow", 110, 22, SpriteLook.Plain(new Color(0.1f, 0.05f, 0.15f, 0.35f)) with { shape = SpriteShape.Ellipse });
         c.Add("gummy_stain", 150, 40, new SpriteLook(SpriteShape.Ellipse, Body, BodyShade, Color.clear, 0f));
-        c.Add("gummy_piece", 56, 56, new SpriteLook(SpriteShape.Star, Pink, PinkDark, Outline, 0.08f));
+        c.Add("gummy_chunk", 56, 56, new SpriteLook(SpriteShape.Star, Pink, PinkDark, Outline, 0.08f));
         c.Add("blast_stomp", 440, 440, new SpriteLook(SpriteShape.Ring, new Color(1, 1, 1, 0.8f), new Color(1f, 0.84f, 0.92f, 0.8f), Color.clear, 0f));
         c.Add("blast_mid", 640, 640, new SpriteLook(SpriteShape.Star, new Color(1f, 0.95f, 0.63f, 0.85f), new Color(0.94f, 0.42f, 0.11f, 0.85f), Outline, 0.02f));
         c.Add("blast_big", 1040, 1040, new SpriteLook(SpriteShape.Star, new Color(1f, 0.95f, 0.63f, 0.85f), new Color(0.94f, 0.42f, 0.11f, 0.85f), Outline, 0.015f));
@@ -323,7 +323,7 @@ public static class EnemyContent
     {
         GameObject go = RunTemplates.Pooled(path);
         go.AddComponent<EnemyVictim>();
-        RunTemplates.SpriteChild(go, "piece", looks, "gummy_piece", Vector3.zero);
+        RunTemplates.SpriteChild(go, "piece", looks, "gummy_chunk", Vector3.zero);
         return go;
     }
 

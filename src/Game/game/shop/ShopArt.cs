@@ -68,9 +68,9 @@ public static class ShopArt
         c.Add("shop_panel", 200, 200, Candy(SpriteShape.RoundedRectangle, 0xffffff, 0xffd6ec, 0.035f, 0.12f));
         c.Add("shop_buyButton", 300, 110, Candy(SpriteShape.RoundedRectangle, 0xc8f56a, 0x5fb32e, 0.06f, 0.35f));
         c.Add("shop_buyGrey", 300, 110, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.55f, 0.52f, 0.6f, 0.75f), new Color(0.4f, 0.37f, 0.45f, 0.75f), Color.clear, 0f, 0.35f));
-        c.Add("shop_levelPieceA", 70, 70, Candy(SpriteShape.RoundedRectangle, 0xbfe8ff, 0x3a9be0, 0.07f, 0.3f));
-        c.Add("shop_levelPieceB", 70, 70, Candy(SpriteShape.Ellipse, 0xd9b3ff, 0x7a3fd1, 0.07f));
-        c.Add("shop_levelPieceC", 70, 70, Candy(SpriteShape.Diamond, 0xffc38a, 0xf06a1d, 0.07f));
+        c.Add("shop_levelPipA", 70, 70, Candy(SpriteShape.RoundedRectangle, 0xbfe8ff, 0x3a9be0, 0.07f, 0.3f));
+        c.Add("shop_levelPipB", 70, 70, Candy(SpriteShape.Ellipse, 0xd9b3ff, 0x7a3fd1, 0.07f));
+        c.Add("shop_levelPipC", 70, 70, Candy(SpriteShape.Diamond, 0xffc38a, 0xf06a1d, 0.07f));
         c.Add("shop_levelStamp", 76, 76, Candy(SpriteShape.Star, 0xfff3a0, 0xf2b705, 0.06f));
         c.Add("shop_delimiter", 8, 60, SpriteLook.Plain(plum));
         c.Add("shop_ticket", 110, 60, Candy(SpriteShape.RoundedRectangle, 0xffb3d9, 0xe0308a, 0.06f, 0.2f));

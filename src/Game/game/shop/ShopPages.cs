@@ -246,7 +246,7 @@ public static class ShopPages
         tickets.AddComponent<DiscountZone>();
 
         GameObject levels = Child(panel, ShopItemExtension.LevelsChild, new Vector3(-400, -145, 0));
-        GameObject pieces = Child(levels, "levelPieces", Vector3.zero);
+        GameObject pieces = Child(levels, "levelPips", Vector3.zero);
         Child(pieces, ShowLevels.RightChild, new Vector3(800, 0, 0));
         ShowLevels show = pieces.AddComponent<ShowLevels>();
         show.allLevels = LevelPieces(pieces, 9);
@@ -267,11 +267,11 @@ public static class ShopPages
 
     static GameObject[] LevelPieces(GameObject row, int count)
     {
-        string[] looks = { "shop_levelPieceA", "shop_levelPieceB", "shop_levelPieceC" };
+        string[] looks = { "shop_levelPipA", "shop_levelPipB", "shop_levelPipC" };
         var pieces = new GameObject[count];
         for (int i = 0; i < count; i++)
         {
-            Sprite piece = Pic(row, "levelPiece" + i, looks[i % looks.Length], new Vector3(-1000, -1000, -1));
+            Sprite piece = Pic(row, "levelPip" + i, looks[i % looks.Length], new Vector3(-1000, -1000, -1));
             RichText number = piece.gameObject.AddComponent<RichText>();
             SetBox(number, new Vector2(64, 56), 34, Color.white);
             Child(piece.gameObject, ShowLevelsPart.DelimiterChild, Vector3.zero).AddComponent<Sprite>().SetSprite(ShopArt.collection, "shop_delimiter");
