@@ -43,7 +43,6 @@ internal sealed class AutoPlay
     readonly string? formGummy;
     int flightFrames;
     BasicEnemy? placed;
-    bool formGiven;
     int step = -1;
     int heroFrames;
     int tapCooldown;
@@ -54,11 +53,12 @@ internal sealed class AutoPlay
     public AutoPlay(float boost, string? form = null)
     {
         this.boost = boost;
-        formGummy = form is null ? null : GummyFor(form) ?? throw new ArgumentException("--form takes " + FormNames);
+        // The options refused any other name.
+        formGummy = form is null ? null : GummyFor(form);
     }
 
     /// <summary>True once the form asked for was handed to the hero.</summary>
-    public bool formEntered => formGiven;
+    public bool formEntered { get; private set; }
 
     /// <summary>Writes this frame's input; called after the devices and before the host steps.</summary>
     public void Feed()
@@ -123,7 +123,7 @@ internal sealed class AutoPlay
             boosted = true;
             hero.generalSpeed = run.generalSpeed + boost;
         }
-        if (formGummy is not null && !formGiven) GiveForm(hero);
+        if (formGummy is not null && !formEntered) GiveForm(hero);
         if (tapCooldown > 0) tapCooldown--;
         if (tapCooldown == 0 && hero.canStomp && hero.vY < -5)
         {
@@ -146,7 +146,7 @@ internal sealed class AutoPlay
             placed = Puppet.instantiate(formGummy!)?.GetComponent<BasicEnemy>();
             if (placed is null)
             {
-                formGiven = true;
+                formEntered = true;
                 Log.Error("--form: the gummy " + formGummy + " could not be made");
                 return;
             }
@@ -157,6 +157,6 @@ internal sealed class AutoPlay
         hero.EnterSpecial(placed);
         placed.getSmashed();
         placed = null;
-        formGiven = true;
+        formEntered = true;
     }
 }

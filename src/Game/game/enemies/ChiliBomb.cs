@@ -43,8 +43,6 @@ public class ChiliBomb : Fairy
         answer = null;
         trans.localScale = Vector3.one;
         if (spr is { } s) s.color = Color.white;
-        spdX = 0;
-        returning = false;
     }
 
     public override void OnLaunch()

@@ -91,9 +91,7 @@ public static class EnemyContent
         Resources.Register(NormalSpawner.BasicPath, Walker);
         Resources.Register(NormalSpawner.FlyingPath, Flyer);
         Resources.Register(NormalSpawner.PolicePath, Police);
-        // The preload names the good-police leader "enemies/escalator" and the spawn rules "enemies/Escalator".
-        Resources.Register("enemies/escalator", () => PoliceLeader("enemies/escalator"));
-        Resources.Register("enemies/Escalator", () => PoliceLeader("enemies/Escalator"));
+        Resources.Register(EnemyEscalator.Path, () => PoliceLeader(EnemyEscalator.Path));
         Resources.Register(EnemyEscalator.MemberPath, PoliceMember);
         for (int i = 0; i < splurtPaths.Length; i++)
         {

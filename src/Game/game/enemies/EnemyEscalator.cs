@@ -8,6 +8,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class EnemyEscalator : BasicEnemy
 {
+    /// <summary>The leader's template. The preload list spells it "enemies/escalator", the spawn rules as here.</summary>
+    public const string Path = "enemies/Escalator";
     public const string MemberPath = "enemies/EscalatorSingleEnemy";
     public const string WannabearMissedMission = "wannabearMissed";
     const string PlaceFlamesDelay = "placeFlames";

@@ -21,15 +21,6 @@ public class FuelFajita : Fairy
     static readonly Action backToPlay = static () => PuppetMaster.gameState = GameState.Play;
     Action? arrival;
 
-    public FuelFajita()
-    {
-        dist = 200;
-        followForce = 0.01f;
-        followFrict = 0.83f;
-        floatStr = 15;
-        floatMult = 1;
-    }
-
     // The pool drops a parked object's listens, so the call is listened to at every taking, not only the first.
     public override void OnInstantiate()
     {
@@ -42,17 +33,9 @@ public class FuelFajita : Fairy
     {
         base.OnLaunch();
         StopFollowingWorldShift();
-        if (Cameraman.inst is not { } cam) return;
-        Transform camera = cam.trans;
-        trans.SetParent(camera, true);
-        if (point is null || !point.exists)
-        {
-            var go = new GameObject("fuelPoint");
-            point = go.transform;
-        }
-        point.SetParent(camera, false);
-        point.localPosition = CameraOffset;
-        toFollow = point;
+        if (PointOnCamera(ref point, "fuelPoint", CameraOffset) is not { } p) return;
+        trans.SetParent(p.parent, true);
+        toFollow = p;
     }
 
     // It rides with the camera, so the world's shifts are not its own.

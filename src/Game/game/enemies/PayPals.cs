@@ -57,11 +57,7 @@ public class PayPals : Fairy
     /// <summary>The hero is down: wait at the left of the screen.</summary>
     public void onMainDied()
     {
-        if (Cameraman.inst is not { } cam) return;
-        if (waitingPoint is null || !waitingPoint.exists) waitingPoint = new GameObject("paypalsPoint").transform;
-        waitingPoint.SetParent(cam.trans, false);
-        waitingPoint.localPosition = WaitingOffset;
-        toFollow = waitingPoint;
+        if (PointOnCamera(ref waitingPoint, "paypalsPoint", WaitingOffset) is { } p) toFollow = p;
     }
 
     public void OnCall()

@@ -63,6 +63,19 @@ public class Fairy : Base
 
     public virtual void OnDestroyFairies() => Destroy(gameObject);
 
+    /// <summary>
+    /// A point of the kind's own at an offset in the game camera's space, made once and reused by later runs; null
+    /// without a camera.
+    /// </summary>
+    protected static Transform? PointOnCamera(ref Transform? point, string name, Vector3 offset)
+    {
+        if (Cameraman.inst is not { } cam) return null;
+        if (point is null || !point.exists) point = new GameObject(name).transform;
+        point.SetParent(cam.trans, false);
+        point.localPosition = offset;
+        return point;
+    }
+
     /// <summary>For kinds that leave the world's frame: the run's re-centring no longer moves them.</summary>
     protected void StopFollowingWorldShift()
     {

@@ -139,7 +139,7 @@ public partial class GameHelper
             Rule("enemies/01_base/cashWalker", "bonus", SpawnStats.cashWalker, 0.9f, 0, 0),
             Rule("enemies/01_base/explosiveWalker", "spdBoost", SpawnStats.explosiveWalker, 0.9f, 0, 0),
             Rule("enemies/01_base/jetpacker", "spdBoost", SpawnStats.balloonSpawn, 0.9f, -625, -600),
-            Rule("enemies/Escalator", "miniGame2", SpawnStats.policeGoodSpawn, 0.9f, -250, (int)(a * 575) + 750),
+            Rule(EnemyEscalator.Path, "miniGame2", SpawnStats.policeGoodSpawn, 0.9f, -250, (int)(a * 575) + 750),
             Rule("enemies/Pogo", "miniGame1", SpawnStats.pogoSpawn, 0.9f, 0, 0),
             Rule("enemies/Barrel", "miniGame2", SpawnStats.barrelSpawn, 0.9f, -200, (int)(a * 735) + 1315),
             Rule("enemies/Sorelle", "miniGame1", SpawnStats.flappySpawn, 0.9f, -175, (int)(a * 760) + 1515),

@@ -298,7 +298,7 @@ public partial class GameHelper
         ("enemies/01_base/basic1", 40), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
         ("enemies/01_base/cashWalker", 2), ("enemies/01_base/explosiveFlying", 2),
         ("enemies/01_base/explosiveWalker", 2), ("enemies/01_base/jetpacker", 2), ("enemies/01_base/police", 5),
-        ("enemies/escalator", 1), ("enemies/EscalatorSingleEnemy", 3), ("enemies/CandyWrappedGummy", 1),
+        (EnemyEscalator.Path, 1), (EnemyEscalator.MemberPath, 3), ("enemies/CandyWrappedGummy", 1),
         ("enemies/AdGummy", 1), ("enemies/Glimbart", 1), ("enemies/PunchGlove", 1), ("enemies/Chipmunk", 1),
         ("enemies/BarrelForChipmunkBonus", 3), ("enemies/ChipmunkCrateGot", 3), ("enemies/CrateForChipmunkBonus", 4),
         ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 8), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),

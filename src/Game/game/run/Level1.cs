@@ -135,7 +135,7 @@ public class Level1 : BasicLevel
         // The fourth height breaks the series of 187.5 steps (562.5 would follow): kept as the level has it.
         float[] escalatorHigh = { 0, 187.5f, 375, 565.5f, 750 };
         for (int w = 0; w < 5; w++)
-            rules.Add(Windowed("enemies/Escalator", SpawnStats.policeGoodSpawn, -250, escalatorHigh[w], 1, from[w], to[w], MiniGame2));
+            rules.Add(Windowed(EnemyEscalator.Path, SpawnStats.policeGoodSpawn, -250, escalatorHigh[w], 1, from[w], to[w], MiniGame2));
 
         rules.Add(Windowed("enemies/Pogo", SpawnStats.pogoSpawn, 0, 0, 1, 0, end, MiniGame1));
 
