@@ -14,13 +14,16 @@ namespace LaunchStomp.Desktop;
 internal sealed class AutoPlay
 {
     /// <summary>The names --form takes, each with the gummy whose touch gives that form.</summary>
-    public static readonly (string name, string gummy)[] Forms =
+    /// A kind, when given, is put on the gummy first: no gummy of the run carries the barrel cannon's.
+    public static readonly (string name, string gummy, SpecialEnemyType? kind)[] Forms =
     {
-        ("pogo", PowerUpGummyContent.PogoPath),
-        ("rocket", PowerUpGummyContent.GlimbartPath),
-        ("firework", PowerUpGummyContent.JetpackerPath),
-        ("pinata", NormalSpawner.AdGummyPath),
-        ("rainbow", PowerUpGummyContent.NyanNormalPath),
+        ("pogo", PowerUpGummyContent.PogoPath, null),
+        ("rocket", PowerUpGummyContent.GlimbartPath, null),
+        ("firework", PowerUpGummyContent.JetpackerPath, null),
+        ("pinata", NormalSpawner.AdGummyPath, null),
+        ("rainbow", PowerUpGummyContent.NyanNormalPath, null),
+        ("barrel", PowerUpGummyContent.BarrelPath, SpecialEnemyType.barrel),
+        ("launcher", PowerUpGummyContent.BarrelPath, null),
     };
 
     /// <summary>
@@ -29,18 +32,26 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata or rainbow";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel or launcher";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)
     {
-        foreach ((string n, string gummy) in Forms)
+        foreach ((string n, string gummy, _) in Forms)
             if (n == name) return gummy;
+        return null;
+    }
+
+    static SpecialEnemyType? KindFor(string name)
+    {
+        foreach ((string n, _, SpecialEnemyType? kind) in Forms)
+            if (n == name) return kind;
         return null;
     }
 
     readonly float boost;
     readonly string? formGummy;
+    readonly SpecialEnemyType? formKind;
     int flightFrames;
     BasicEnemy? placed;
     int step = -1;
@@ -55,6 +66,7 @@ internal sealed class AutoPlay
         this.boost = boost;
         // The options refused any other name.
         formGummy = form is null ? null : GummyFor(form);
+        formKind = form is null ? null : KindFor(form);
     }
 
     /// <summary>True once the form asked for was handed to the hero.</summary>
@@ -151,6 +163,7 @@ internal sealed class AutoPlay
                 return;
             }
             placed.init2(NormalSpawner.percentOne);
+            if (formKind is { } kind) placed.specialEffect = kind;
             return;
         }
         placed.trans.position = hero.trans.position;

@@ -14,6 +14,12 @@ internal static class SoundRecipes
         ["cardFlip"] = SoundRecipe.Noise(6000f, 1500f, 0.12f, 0.6f),
         ["groundImpact"] = SoundRecipe.Sweep(150f, 45f, 0.22f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 900f, 200f, 0f, 0.12f, 0.5f)),
         ["meterEmpty"] = SoundRecipe.Sweep(520f, 180f, 0.3f, Waveform.Square, 0.45f),
+        // The barrel forms': a wooden thunk as the hero drops into a barrel, the golden shot's big boom, the launcher's
+        // whirring power-up and its loading clunk.
+        ["RZ3_SFX_Barrels_Landing"] = SoundRecipe.Sweep(180f, 70f, 0.14f, Waveform.Triangle, 0.8f).With(new Voice(Waveform.Noise, 700f, 200f, 0f, 0.08f, 0.5f)),
+        ["RZ3_SFX_Barrels_Shoot_Reward"] = SoundRecipe.Sweep(500f, 60f, 0.45f, Waveform.Square, 0.55f).With(new Voice(Waveform.Noise, 3500f, 150f, 0f, 0.5f, 0.8f)),
+        ["ZSL_SFX_Chipmunk_EnterPowerUp_03"] = SoundRecipe.Arpeggio(0.05f, 0.2f, Waveform.Saw, Synth.NoteHz(64), Synth.NoteHz(68), Synth.NoteHz(71), Synth.NoteHz(76)),
+        ["ZSL_SFX_Chipmunk_RocketLauncher_Enter_01"] = SoundRecipe.Sweep(240f, 120f, 0.1f, Waveform.Square, 0.6f).With(new Voice(Waveform.Noise, 5000f, 2000f, 0.08f, 0.05f, 0.4f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
     };
 

@@ -29,6 +29,7 @@ public static class HeroContent
     {
         ("pogo", "stompGo"), ("pogoPress", "stompHold"), ("firework", "launch"), ("pinataSuplexSuper", "launchHit"),
         ("nyanNormal", "launch"), ("nyanHoliday", "launch"), ("nyanEaster", "launch"),
+        ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"),
     };
 
     static readonly SpriteCollection looks = BuildLooks();

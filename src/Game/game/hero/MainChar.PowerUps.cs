@@ -332,8 +332,7 @@ public partial class MainChar
 
     public void TouchedABarrel(BasicSimpleEntity barrel)
     {
-        if (currentState is MainCharStateBarrel form) form.TouchBarrel(barrel);
-        else if (currentState is MainCharStateChipmunk2 rocket) rocket.TouchBarrel(barrel);
+        if (currentState is BarrelForm form) form.TouchBarrel(barrel);
     }
 
     public void TouchedABarrelChipmunk(BasicSimpleEntity barrel)

@@ -423,11 +423,11 @@ public class Door : Base
     }
 
     /// <summary>Gummies caught inside the door die; those deep underground are left alone.</summary>
-    // The power-ups' crates and barrels join this list when they arrive.
     public void OnFakeTriggerEnter2D(FakeCollider other)
     {
         GameObject go = other.gameObject;
         if (go.GetComponent<BasicEnemy>() is { } enemy && enemy.y >= -700) go.SendMessage(DieForNothingMessage);
+        else if (go.GetComponent<BarrelBonus>() is not null) go.SendMessage(DieForNothingMessage);
     }
 
     /// <summary>How the door kills what it sweeps; sent by name, so each kind answers in its own way.</summary>

@@ -18,12 +18,21 @@ public static class FormContent
     public const string PogoFail = Parts + "PogoPartFail";
     public const string QuietStompPath = "MainCharEffects/stompExplosionQuiet";
     public const string TutoPunchGlovePage = "pop_tutoPunchGlove";
+    public const string BarrelPart = Parts + "BarrelPart";
+    public const string BarrelPartGummy = Parts + "BarrelPartGummy";
+    public const string BarrelSinglePart = Parts + "BarrelSinglePart";
+    public const string BarrelSingleGoldenPart = Parts + "BarrelSingleGoldenPart";
+    /// <summary>The hero's prop: the barrel it sits in, which it leaves at each shot.</summary>
+    public const string BarrelSeat = "BarrelSeat";
 
     static readonly string[] sounds =
     {
         ActivateSound, PunchSound, MainChar.HeartBlastSound, MainChar.MidBlastSound, MainCharStateFirework.AscensionSound,
         MainCharStateFirework.ExplosionSound, MainCharStatePinata.ActivateSound, "ZSL_SFX_Vantuk_Ohohoh_01",
         "ZSL_SFX_Vantuk_Oooh_01(bad)", "RZ3_SFX_Wizard_Activate", "groundImpact",
+        MainCharStateBarrel.ActivateSound, MainCharStateBarrel.ShootSound, MainCharStateBarrel.LandingSound, MainCharStateBarrel.RewardSound,
+        MainCharStateChipmunk2.EnterPowerUpSound, MainCharStateChipmunk2.ShootSound, MainCharStateChipmunk2.EnterSoundName,
+        MainCharStateChipmunk2.BoostSound,
     };
 
     // --- steps several forms share ---
@@ -37,7 +46,7 @@ public static class FormContent
         MainChar.instance?.StopStomping();
         MainCharState.pup?.WaitToDo(fireworkAgain, 1, "bruteForcing", UpdatePhase.Fixed);
     };
-    static readonly Action showTuto = static () => UI.GetPage(TutoPunchGlovePage, true)?.Show(false, false);
+    static readonly Action showTuto = static () => FormLessons.Show(TutoPunchGlovePage);
     static readonly Action firstPogoStar = static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstPogoHit), 0);
 
     /// <summary>The pogo line's first-hit lesson, once, until the next line is unlocked.</summary>
@@ -95,6 +104,10 @@ public static class FormContent
         c.Add("form_pinata", 130, 110, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.07f));
         c.Add("form_rainbow", 160, 60, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.23f, 0.6f, 0.88f, 1f), Outline, 0.08f, 0.5f));
         c.Add("form_passenger", 70, 80, new SpriteLook(SpriteShape.Capsule, new Color(0.78f, 0.96f, 0.42f, 1f), new Color(0.37f, 0.7f, 0.18f, 1f), Outline, 0.08f));
+        c.Add(BarrelBonus.Sprite, 150, 170, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.06f));
+        c.Add(BarrelBonus.GoldenSprite, 150, 170, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add("form_barrelFlame", 90, 120, new SpriteLook(SpriteShape.Triangle, new Color(1f, 0.95f, 0.63f, 1f), new Color(0.94f, 0.42f, 0.11f, 1f), Outline, 0.08f));
+        c.Add("form_laser", 24, 900, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.35f, 0.5f, 0.7f), new Color(1f, 0.35f, 0.5f, 0.1f), null, 0f, 0.5f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
         return c;
@@ -109,12 +122,15 @@ public static class FormContent
         Resources.Register(MainCharStateNyan.BubblerPath, () => Trail(MainCharStateNyan.BubblerPath, "form_rainbow", new Color(1f, 0.7f, 0.85f, 1f), new Vector3(-120, 0, 0)));
         // Held up over the hero's head for the suplex; at the hero's middle its body hid it.
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
+        Resources.Register(BarrelBonus.Path, Barrel);
+        Resources.Register(MainCharStateChipmunk2.LastFlamePath, () => Trail(MainCharStateChipmunk2.LastFlamePath, "form_flame", new Color(1f, 0.8f, 0.3f, 1f), Vector3.zero));
         Resources.Register(MainCharStateNyan.PassengerPath, () => Entity<BasicSimpleEntity>(MainCharStateNyan.PassengerPath, "form_passenger", 0));
         Resources.Register(MainCharStateFirework.AlonePath, () => Entity<BasicSimpleEntity>(MainCharStateFirework.AlonePath, "form_firework", 0));
         Resources.Register(QuietStompPath, () => EnemyContent.Blast(QuietStompPath, 220, true, looks, "blast_heart"));
         Resources.Register(MainChar.ExplosionHeartPath, () => EnemyContent.Blast(MainChar.ExplosionHeartPath, 320, false, looks, "blast_heart"));
         Resources.Register(MainCharStateFirework.ExplosionPath, () => EnemyContent.Blast(MainCharStateFirework.ExplosionPath, 350, false, looks, "blast_firework"));
         Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
+        FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
@@ -129,6 +145,25 @@ public static class FormContent
         RunTemplates.SpriteChild(go, "look", looks, sprite, Vector3.zero);
         return go;
     }
+
+    static GameObject Barrel()
+    {
+        GameObject go = Entity<BarrelBonus>(BarrelBonus.Path, BarrelBonus.Sprite, 75);
+        go.GetComponent<BarrelBonus>()!.colIdentity = BarrelBonus.Identity;
+        // The last barrel's flame trails behind it, under the barrel.
+        RunTemplates.SpriteChild(go, "flame", looks, "form_barrelFlame", new Vector3(-95, 0, 0.5f)).transform.localEulerAngles = new Vector3(0, 0, 90);
+        return go;
+    }
+
+    /// <summary>The barrel around the hero while it sits in one: golden in the last barrel.</summary>
+    public static void ShowBarrelSeat(MainChar hero, bool golden)
+    {
+        if (hero.transform.Find(BarrelSeat) is not { } seat) return;
+        seat.gameObject.SetActive(true);
+        seat.GetComponent<BaseSprite>()?.SetSprite(looks, golden ? BarrelBonus.GoldenSprite : BarrelBonus.Sprite);
+    }
+
+    public static void HideBarrelSeat(MainChar hero) => hero.transform.Find(BarrelSeat)?.gameObject.SetActive(false);
 
     static GameObject Glove()
     {
@@ -166,6 +201,14 @@ public static class FormContent
     {
         // Behind the hero, its nose over the hero's head; the flame trails from the anchor below.
         RunTemplates.SpriteChild(hero, "fireworkFlame", looks, "form_firework", new Vector3(0, 30, 2)).gameObject.SetActive(false);
+        // In front of the hero's body, its head out of the top.
+        RunTemplates.SpriteChild(hero, BarrelSeat, looks, BarrelBonus.Sprite, new Vector3(0, -30, -1)).gameObject.SetActive(false);
+        // The rocket launcher's sight points along the hero's up axis, from its head on.
+        // Held at the hero's middle, so the sight grows out of the hero when it pops up.
+        var laser = new GameObject("ChipmunkLaser");
+        laser.transform.SetParent(hero.transform, false);
+        RunTemplates.SpriteChild(laser, "beam", looks, "form_laser", new Vector3(0, 520, 1));
+        laser.SetActive(false);
         // The spares' places are the form's own, for a bigger body than ours: the holder brings them in.
         var holder = new GameObject("Glimbart");
         holder.transform.SetParent(hero.transform, false);

@@ -1,0 +1,84 @@
+using LaunchStomp.Engine;
+using static LaunchStomp.Game.PageKit;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The first-time lessons of the power-up forms: a banner at the top of the screen that names the form and says how
+/// to play it, then goes by itself. It takes no tap, so the taps that play the form never close it by mistake.
+/// </summary>
+public static class FormLessons
+{
+    public const string PackPath = "UI/pack_formLessons";
+    /// <summary>Our own length: long enough to read two short lines.</summary>
+    public const int ShowFrames = 200;
+    const string HideTag = "hideFormLesson";
+
+    static readonly (string page, string picture, string titleTerm, string bodyTerm)[] lessons =
+    {
+        (FormContent.TutoPunchGlovePage, "form_glove", "lesson glove title", "lesson glove body"),
+        (BarrelForm.TutoPage, BarrelBonus.Sprite, "lesson barrel title", "lesson barrel body"),
+    };
+
+    // Ours: every language the game offers, in the settings' order.
+    static readonly (string term, string[] texts)[] terms =
+    {
+        ("lesson glove title", new[] { "Punch glove!", "Gant de boxe !", "Guantone!", "Luva de boxe!", "¡Guante de boxeo!", "Boxhandschuh!",
+            "Боксёрская перчатка!", "パンチグローブ!", "펀치 글러브!", "拳擊手套！", "拳击手套！" }),
+        ("lesson glove body", new[] { "Tap as you bounce to punch higher.", "Touche en rebondissant pour frapper plus haut.",
+            "Tocca mentre rimbalzi per colpire più in alto.", "Toque ao quicar para socar mais alto.", "Toca al rebotar para golpear más alto.",
+            "Tippe beim Abprallen, um höher zu schlagen.", "Нажимай при отскоке, чтобы бить выше.", "バウンドの瞬間にタップで高くパンチ!",
+            "튕길 때 탭해서 더 높이 펀치!", "彈起時點擊，打得更高。", "弹起时点击，打得更高。" }),
+        ("lesson barrel title", new[] { "Barrel cannon!", "Canon tonneau !", "Cannone a barile!", "Canhão de barril!", "¡Cañón de barril!",
+            "Fasskanone!", "Бочка-пушка!", "タルたいほう!", "통 대포!", "木桶大砲！", "木桶大炮！" }),
+        ("lesson barrel body", new[] { "Tap to shoot out, aimed at the next barrel.", "Touche pour tirer vers le tonneau suivant.",
+            "Tocca per sparare verso il prossimo barile.", "Toque para disparar rumo ao próximo barril.", "Toca para salir disparado hacia el siguiente barril.",
+            "Tippe, um zum nächsten Fass zu schießen.", "Нажми, чтобы выстрелить к следующей бочке.", "タップで次のタルへ発射!",
+            "탭해서 다음 통으로 발사!", "點擊射向下一個木桶。", "点击射向下一个木桶。" }),
+    };
+
+    public static void Register()
+    {
+        UIContent.RegisterPack(PackPath, Build);
+        for (int i = 0; i < terms.Length; i++)
+        {
+            if (Localization.HasTerm(terms[i].term)) continue;
+            for (int l = 0; l < FPI.languageNames.Length && l < terms[i].texts.Length; l++)
+                Localization.AddTerm(terms[i].term, FPI.languageNames[l], terms[i].texts[l]);
+        }
+    }
+
+    static readonly Action hideAll = HideAll;
+
+    /// <summary>Shows a lesson and hides it again after a while, in play or paused alike.</summary>
+    public static void Show(string page)
+    {
+        if (UI.GetPage(page, true) is not { } p) return;
+        p.Show(false, false);
+        PuppetMaster.WaitToDo(hideAll, ShowFrames, HideTag);
+    }
+
+    static void HideAll()
+    {
+        for (int i = 0; i < lessons.Length; i++)
+            if (UI.GetPage(lessons[i].page, false) is { isShown: true } p) p.Hide(false, false);
+    }
+
+    static GameObject Build()
+    {
+        GameObject pack = Pack("pack_formLessons");
+        for (int i = 0; i < lessons.Length; i++)
+        {
+            var l = lessons[i];
+            UIPage page = Page(pack, l.page, "formLessons", -200);
+            GameObject banner = Child(page.gameObject, "banner", new Vector3(0, 330, 0));
+            Plate(banner, "plate", "fe_buttonGrape", new Vector3(0, 0, 2), new Vector2(1100, 210));
+            var picture = Child(banner, "picture", new Vector3(-440, 0, 0));
+            RunTemplates.SpriteChild(picture, "look", FormContent.looks, l.picture, Vector3.zero).transform.localScale = new Vector3(0.9f, 0.9f, 1);
+            Label(banner, "title", l.titleTerm, "", new Vector3(80, 45, 0), new Vector2(880, 80), 58, White, outline: 1.2f);
+            Label(banner, "body", l.bodyTerm, "", new Vector3(80, -45, 0), new Vector2(880, 80), 40, White, wrap: true, outline: 1f);
+            PopIn(page);
+        }
+        return pack;
+    }
+}
