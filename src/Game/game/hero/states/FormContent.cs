@@ -201,8 +201,8 @@ public static class FormContent
     {
         // Behind the hero, its nose over the hero's head; the flame trails from the anchor below.
         RunTemplates.SpriteChild(hero, "fireworkFlame", looks, "form_firework", new Vector3(0, 30, 2)).gameObject.SetActive(false);
-        // In front of the hero's body, its head out of the top.
-        RunTemplates.SpriteChild(hero, BarrelSeat, looks, BarrelBonus.Sprite, new Vector3(0, -30, -1)).gameObject.SetActive(false);
+        // In front of the hero's body, its head and arms out of the top.
+        RunTemplates.SpriteChild(hero, BarrelSeat, looks, BarrelBonus.Sprite, new Vector3(0, -80, -1)).gameObject.SetActive(false);
         // The rocket launcher's sight points along the hero's up axis, from its head on.
         // Held at the hero's middle, so the sight grows out of the hero when it pops up.
         var laser = new GameObject("ChipmunkLaser");

@@ -71,12 +71,15 @@ public static class FormLessons
         {
             var l = lessons[i];
             UIPage page = Page(pack, l.page, "formLessons", -200);
-            GameObject banner = Child(page.gameObject, "banner", new Vector3(0, 330, 0));
-            Plate(banner, "plate", "fe_buttonGrape", new Vector3(0, 0, 2), new Vector2(1100, 210));
-            var picture = Child(banner, "picture", new Vector3(-440, 0, 0));
-            RunTemplates.SpriteChild(picture, "look", FormContent.looks, l.picture, Vector3.zero).transform.localScale = new Vector3(0.9f, 0.9f, 1);
-            Label(banner, "title", l.titleTerm, "", new Vector3(80, 45, 0), new Vector2(880, 80), 58, White, outline: 1.2f);
-            Label(banner, "body", l.bodyTerm, "", new Vector3(80, -45, 0), new Vector2(880, 80), 40, White, wrap: true, outline: 1f);
+            // Below the distance bar, above the hero's usual height on screen.
+            GameObject banner = Child(page.gameObject, "banner", new Vector3(0, 250, 0));
+            Plate(banner, "plate", "fe_buttonGrape", new Vector3(0, 0, 2), new Vector2(1240, 200));
+            var picture = Child(banner, "picture", new Vector3(-520, 0, 0));
+            Sprite look = RunTemplates.SpriteChild(picture, "look", FormContent.looks, l.picture, Vector3.zero);
+            look.gameObject.layer = UIContent.UILayer;
+            look.transform.localScale = new Vector3(0.85f, 0.85f, 1);
+            Label(banner, "title", l.titleTerm, "", new Vector3(70, 42, 0), new Vector2(1040, 70), 56, White, outline: 1.2f);
+            Label(banner, "body", l.bodyTerm, "", new Vector3(70, -42, 0), new Vector2(1040, 80), 38, White, outline: 1f);
             PopIn(page);
         }
         return pack;
