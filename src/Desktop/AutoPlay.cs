@@ -14,7 +14,7 @@ namespace LaunchStomp.Desktop;
 internal sealed class AutoPlay
 {
     /// <summary>The names --form takes, each with the gummy whose touch gives that form.</summary>
-    /// A kind, when given, is put on the gummy first: no gummy of the run carries the barrel cannon's.
+    /// A kind, when given, is put on the gummy first: no gummy of the run carries the barrel cannon's or the crate ring's.
     public static readonly (string name, string gummy, SpecialEnemyType? kind)[] Forms =
     {
         ("pogo", PowerUpGummyContent.PogoPath, null),
@@ -24,6 +24,7 @@ internal sealed class AutoPlay
         ("rainbow", PowerUpGummyContent.NyanNormalPath, null),
         ("barrel", PowerUpGummyContent.BarrelPath, SpecialEnemyType.barrel),
         ("launcher", PowerUpGummyContent.BarrelPath, null),
+        ("crates", PowerUpGummyContent.BarrelPath, SpecialEnemyType.chipmunk),
     };
 
     /// <summary>
@@ -32,7 +33,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel or launcher";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates or launcher";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

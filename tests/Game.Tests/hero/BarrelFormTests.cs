@@ -43,6 +43,7 @@ public sealed class BarrelFormTests : IDisposable
     {
         { SpecialEnemyType.barrel, typeof(MainCharStateBarrel) },
         { SpecialEnemyType.barrel2, typeof(MainCharStateChipmunk2) },
+        { SpecialEnemyType.chipmunk, typeof(MainCharStateChipmunk) },
     };
 
     [Theory]
@@ -253,5 +254,105 @@ public sealed class BarrelFormTests : IDisposable
         }
         Assert.True(low > BarrelBonus.Ground, "the flight fell to " + low);
         Assert.True(high < 2500, "the flight rose to " + high);
+    }
+
+    /// <summary>Shoots out of the barrel the hero is in and lands in the next one, as a well-aimed tap does.</summary>
+    static void NextBarrel(BarrelForm state)
+    {
+        BarrelBonus next = state.barrels[0];
+        state.OnClick();
+        state.TouchBarrel(next);
+    }
+
+    static List<CrateForChipmunkBonus> Ring(Transform master) =>
+        CrateForChipmunkBonus.shieldGroups.TryGetValue(master, out var ring) ? ring : new List<CrateForChipmunkBonus>();
+
+    [Fact]
+    public void Two_crates_circle_the_hero_opposite_each_other_and_stay_behind_on_a_point_at_the_shot()
+    {
+        Begin();
+        var state = (MainCharStateChipmunk)Enter(SpecialEnemyType.chipmunk);
+        r.host.StepFrames(20);
+        List<CrateForChipmunkBonus> ring = Ring(r.hero.transform);
+        Assert.Equal(2, ring.Count);
+        Vector3 centre = r.hero.trans.position + new Vector3(0, 50, 0);
+        foreach (CrateForChipmunkBonus c in ring)
+        {
+            Vector3 p = c.trans.position;
+            Close(300, new Vector2(p.x - centre.x, p.y - centre.y).magnitude, 2);
+            Assert.True(c.col!.enabled, "a crate in its place can be touched");
+        }
+        Close(180, Math.Abs(ring[1].addedRotation - ring[0].addedRotation), 0.01f);
+        float angle = CrateForChipmunkBonus.masterRotations[r.hero.transform];
+        r.host.StepFrames(5);
+        Close(angle + 5 * 4, CrateForChipmunkBonus.masterRotations[r.hero.transform], 0.01f);
+
+        state.OnClick();
+        Assert.Empty(Ring(r.hero.transform));
+        ChipmunkCrateCenter centreLeft = Assert.Single(GameObject.FindObjectsOfType<ChipmunkCrateCenter>(), c => c.pup is { pooled: false });
+        Assert.Equal(2, Ring(centreLeft.trans).Count);
+        float x = centreLeft.trans.position.x;
+        r.host.StepFrames(3);
+        Assert.True(centreLeft.trans.position.x < x - 250, "the point rushes off to the left");
+    }
+
+    [Theory]
+    // crates touched in the first, second and last ring; success; the 40-frame end cancelled
+    [InlineData(2, 0, 1, true, true)]
+    [InlineData(1, 1, 1, true, true)]
+    [InlineData(2, 1, 0, false, false)]
+    [InlineData(0, 0, 1, false, true)]
+    public void The_crate_ring_succeeds_with_three_crates_one_from_the_last_ring(int first, int second, int last, bool success, bool endCancelled)
+    {
+        Begin();
+        var state = (MainCharStateChipmunk)Enter(SpecialEnemyType.chipmunk);
+        r.host.StepFrames(12);
+        r.CountMissions("wobblastSuccess");
+        int successes = 0;
+        GameMaster.caller.Listen(ChipmunkCrateGot.SuccessEvent, () => successes++);
+        void Touch(int n) { for (int i = 0; i < n; i++) state.TouchBonus(state.barrels.Count > 0 ? state.barrels[0] : r.hero); }
+        Touch(first);
+        NextBarrel(state);
+        Touch(second);
+        NextBarrel(state);
+        Assert.True(state.lastShot);
+        state.OnClick();
+        Assert.NotNull(MainCharState.pup!.GetWaitToDo(MainCharStateChipmunk.FinishMiniGameTag));
+        Touch(last);
+        Assert.Equal(endCancelled, MainCharState.pup!.GetWaitToDo(MainCharStateChipmunk.FinishMiniGameTag) is null);
+        r.host.StepFrames(5);
+        Assert.Equal(success, state.succeeded);
+        Assert.Equal(success ? 1 : 0, successes);
+        Assert.Equal(success ? 1 : 0, r.Reported("wobblastSuccess"));
+    }
+
+    [Fact]
+    public void Rockets_of_a_won_crate_ring_fly_out_then_home_in_and_a_lost_ring_drops_them()
+    {
+        Begin();
+        var state = (MainCharStateChipmunk)Enter(SpecialEnemyType.chipmunk);
+        r.host.StepFrames(12);
+        NextBarrel(state);
+        NextBarrel(state);
+        for (int i = 0; i < 3; i++) state.TouchBonus(r.hero);
+        List<ChipmunkCrateGot> rockets = GameObject.FindObjectsOfType<ChipmunkCrateGot>().Where(c => c.pup is { pooled: false }).ToList();
+        Assert.Equal(3, rockets.Count);
+        Assert.Equal(new[] { 0, 1, 2 }, rockets.Select(c => c.order).OrderBy(o => o));
+        Assert.True(r.host.StepUntil(() => rockets.All(c => c.succeeding && !c.preparing), 300), "the rockets reach their point");
+        Assert.True(rockets.All(c => c.col!.enabled));
+
+        // Another crate ring ends before its success: the crates burst and the rockets fall.
+        session!.Dispose();
+        Begin();
+        state = (MainCharStateChipmunk)Enter(SpecialEnemyType.chipmunk);
+        r.host.StepFrames(20);
+        state.TouchBonus(r.hero);
+        r.host.StepFrames(3);
+        List<CrateForChipmunkBonus> crates = Ring(r.hero.transform).ToList();
+        ChipmunkCrateGot rocket = GameObject.FindObjectsOfType<ChipmunkCrateGot>().Single(c => c.pup is { pooled: false });
+        r.hero.QuitSpecial();
+        Assert.All(crates, c => Assert.True(c.pup!.pooled));
+        Assert.False(rocket.succeeding);
+        Assert.True(r.host.StepUntil(() => rocket.pup!.pooled, 400), "a dropped rocket blows up on the ground or leaves");
     }
 }

@@ -15,7 +15,6 @@ public static class EnemyContent
     public static readonly string[] pooledPaths =
     {
         "enemies/PunchGlove", "enemies/Chipmunk",
-        "enemies/BarrelForChipmunkBonus", "enemies/ChipmunkCrateGot", "enemies/CrateForChipmunkBonus",
         "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart", "enemies/Drill", "enemies/DrillMole",
         "enemies/DrillGoldenMole", "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
         "enemies/BrawnikMinorCash", "enemies/BrawnikImportantCash", "enemies/Ruruz", "enemies/RuruzThrower",

@@ -427,7 +427,8 @@ public class Door : Base
     {
         GameObject go = other.gameObject;
         if (go.GetComponent<BasicEnemy>() is { } enemy && enemy.y >= -700) go.SendMessage(DieForNothingMessage);
-        else if (go.GetComponent<BarrelBonus>() is not null) go.SendMessage(DieForNothingMessage);
+        else if (go.GetComponent<BarrelBonus>() is not null || go.GetComponent<CrateForChipmunkBonus>() is not null
+            || go.GetComponent<ChipmunkCrateGot>() is not null) go.SendMessage(DieForNothingMessage);
     }
 
     /// <summary>How the door kills what it sweeps; sent by name, so each kind answers in its own way.</summary>

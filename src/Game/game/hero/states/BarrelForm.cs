@@ -3,11 +3,11 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// The barrel line's cannon, shared by the barrel cannon and the rocket launcher: the hero sits in a spinning barrel,
+/// The barrel line's cannon, shared by its three forms: the hero sits in a spinning barrel,
 /// two barrels fly along, a tap shoots the hero along its facing (snapped onto the next barrel when it points close
 /// enough), touching a barrel puts the hero inside, and the second barrel is the last one. Each shot adds its speed
-/// to the run and takes back all but a bonus earned by good aim. The two forms differ in their sounds, their blasts
-/// and what the last barrel does.
+/// to the run and takes back all but a bonus earned by good aim. The forms differ in their sounds, their blasts, what
+/// the last barrel does and, for the crate ring, the crates that circle the hero.
 /// </summary>
 public abstract class BarrelForm : MainCharState
 {
@@ -63,7 +63,13 @@ public abstract class BarrelForm : MainCharState
     protected abstract void ShotEffects(MainChar hero, float angle);
     protected abstract string EnterSound { get; }
     protected virtual void AfterEnterBarrel(BarrelBonus barrel) { }
-    protected abstract void MarkLastBarrel(BarrelBonus barrel);
+    protected virtual void MarkLastBarrel(BarrelBonus barrel) { }
+    /// <summary>The second barrel thrown is the last barrel.</summary>
+    protected virtual bool HasLastBarrel => true;
+    protected virtual string BarrelPath => BarrelBonus.Path;
+    /// <summary>The shot's vertical speed pulls down harder once the take-back begins.</summary>
+    protected virtual bool ExtraGravity => true;
+    protected virtual bool ResetsCameraAtFinish => true;
     protected abstract void AfterBurn(MainChar hero);
     public abstract void lastShoot();
 
@@ -103,7 +109,10 @@ public abstract class BarrelForm : MainCharState
         hero.repositionCam(new Vector2(hero.defaultCamPos.x, 300), 0.5f, Ease.OutQuad, 1.70158f, false);
         FormContent.ShowBarrelSeat(hero, false);
         FirstHitLesson(hero);
+        AfterStart(hero);
     }
+
+    protected virtual void AfterStart(MainChar hero) { }
 
     void FirstHitLesson(MainChar hero)
     {
@@ -118,13 +127,18 @@ public abstract class BarrelForm : MainCharState
     public void SpawnBarrel(int n)
     {
         if (myChar is not { } hero) return;
-        BarrelBonus? barrel = Puppet.instantiate(BarrelBonus.Path, hero.trans.position)?.GetComponent<BarrelBonus>();
+        BarrelBonus? barrel = Puppet.instantiate(BarrelPath, hero.trans.position)?.GetComponent<BarrelBonus>();
         int gap = DrawBarrelGap();
         if (barrel is null) return;
         barrel.vX = hero.generalSpeed + 38 * n - gap * (n - 1) + Rng.Range(-2f, 2f);
-        barrel.vY = hero.vY + ThrowLift * n + Rng.Range(1f, 2f);
+        barrel.vY = hero.vY + ThrowLift * n + Rng.Range(1f, ThrowJitter);
         barrel.vR = 0.75f * n + Rng.Range(6f, 7f);
         if (Rng.Range(0f, 1f) > 0.5f) barrel.vR = -barrel.vR;
+        if (!HasLastBarrel)
+        {
+            barrels.Add(barrel);
+            return;
+        }
         barrel.spr?.SetSprite(FormContent.looks, n == 2 ? BarrelBonus.GoldenSprite : BarrelBonus.Sprite);
         if (n == 2)
         {
@@ -135,6 +149,7 @@ public abstract class BarrelForm : MainCharState
     }
 
     protected virtual float ThrowLift => 2.25f;
+    protected virtual float ThrowJitter => 2f;
 
     // --- every step ---
 
@@ -149,6 +164,7 @@ public abstract class BarrelForm : MainCharState
             {
                 hero.vY += 0.8f;
                 if (hero.vY < 0) hero.vY *= 0.98f;
+                InBarrelStep(hero);
             }
             else
             {
@@ -167,6 +183,9 @@ public abstract class BarrelForm : MainCharState
         }
         base.OnUpdate();
     }
+
+    /// <summary>What a step in a barrel does to the aim before the spin is applied.</summary>
+    protected virtual void InBarrelStep(MainChar hero) { }
 
     /// <summary>What a step in the last barrel does besides the base step.</summary>
     protected virtual void LastBarrelStep(MainChar hero)
@@ -218,20 +237,25 @@ public abstract class BarrelForm : MainCharState
         MissionMaster2.Call("barrelShoot");
         FollowMarker();
         if (barrels.Count > 0) barrels.RemoveAt(0);
+        else NoBarrelLeft();
         totalSpeedToRemove = remainingSpeedToRemove = calcSpdToRemove();
         hero.vY = dir.y;
         justShot = true;
         AfterShotSound(hero);
         if ((hero.isMoxtar || hero.isGrovak) && hero.vY < hero.fallStompPoint) hero.fallStomping = true;
-        Kick(hero);
+        ShotKick(hero);
         hero.generalSpeed += dir.x;
         GameHelper.spawnParticles(hero, FormContent.BarrelSinglePart, 0, 0, -0.5f * dir.x, 0, true);
+        AfterShot(hero);
         pup?.WaitToDo(stopShootAction ??= stopShoot, timeBeforeSlowing, EndModeTag, UpdatePhase.Fixed);
         pup?.WaitToDo(clearJustShot ??= () => justShot = false, (int)(slowingSpan * 0.5f) + timeBeforeSlowing, JustShotTag, UpdatePhase.Fixed);
         GameMaster.caller.Call(BarrelBonus.LaunchEvent);
     }
 
     protected virtual void ShotSound(MainChar hero) { }
+    protected virtual void ShotKick(MainChar hero) => Kick(hero);
+    protected virtual void NoBarrelLeft() { }
+    protected virtual void AfterShot(MainChar hero) { }
     protected virtual void AfterShotSound(MainChar hero) { }
 
     /// <summary>A hidden barrel where the shot began, for the camera to follow a moment.</summary>
@@ -239,7 +263,7 @@ public abstract class BarrelForm : MainCharState
 
     protected BarrelBonus? NewMarker(MainChar hero, bool turned)
     {
-        BarrelBonus? m = Puppet.instantiate(BarrelBonus.Path, hero.trans.position)?.GetComponent<BarrelBonus>();
+        BarrelBonus? m = Puppet.instantiate(BarrelPath, hero.trans.position)?.GetComponent<BarrelBonus>();
         if (m is null) return null;
         if (m.rend is { } r) r.enabled = false;
         m.KeepUntouchable();
@@ -280,7 +304,7 @@ public abstract class BarrelForm : MainCharState
     {
         justShot = false;
         pup?.SetLimitedUpdate(stopShootUpdateAction ??= stopShootUpdate, UpdateStopTask, slowingSpan - 1, UpdatePhase.Update);
-        pup?.SetUpdate(increaseGravityAction ??= increaseGravity, IncreasedGravityTask, UpdatePhase.Update);
+        if (ExtraGravity) pup?.SetUpdate(increaseGravityAction ??= increaseGravity, IncreasedGravityTask, UpdatePhase.Update);
         pup?.WaitToDo(endModeAction ??= endMode, slowingSpan - 1, EndModeTag, UpdatePhase.Fixed);
     }
 
@@ -429,7 +453,7 @@ public abstract class BarrelForm : MainCharState
         BeforeFinish(hero);
         MissionMaster2.Call("outWobblast");
         MissionMaster2.Call("specialFinished");
-        hero.repositionCam(hero.defaultCamPos, 0.5f, Ease.OutQuad, 1.70158f, false);
+        if (ResetsCameraAtFinish) hero.repositionCam(hero.defaultCamPos, 0.5f, Ease.OutQuad, 1.70158f, false);
         StopTakeBack();
         pup?.CancelWaitToDo(JustShotTag);
         CancelOwnDelays();

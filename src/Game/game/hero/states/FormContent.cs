@@ -107,6 +107,9 @@ public static class FormContent
         c.Add(BarrelBonus.Sprite, 150, 170, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.06f));
         c.Add(BarrelBonus.GoldenSprite, 150, 170, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("form_barrelFlame", 90, 120, new SpriteLook(SpriteShape.Triangle, new Color(1f, 0.95f, 0.63f, 1f), new Color(0.94f, 0.42f, 0.11f, 1f), Outline, 0.08f));
+        c.Add("form_crate", 100, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("form_crateRocket", 80, 130, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("blast_crate", 320, 320, new SpriteLook(SpriteShape.Star, new Color(1f, 0.76f, 0.54f, 0.85f), new Color(0.94f, 0.42f, 0.11f, 0.85f), Outline, 0.02f));
         c.Add("form_laser", 24, 900, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.35f, 0.5f, 0.7f), new Color(1f, 0.35f, 0.5f, 0.1f), null, 0f, 0.5f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
@@ -123,6 +126,11 @@ public static class FormContent
         // Held up over the hero's head for the suplex; at the hero's middle its body hid it.
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(BarrelBonus.Path, Barrel);
+        Resources.Register(ChipmunkBonus.Path, ChipmunkBarrel);
+        Resources.Register(CrateForChipmunkBonus.Path, Crate);
+        Resources.Register(ChipmunkCrateGot.Path, CrateRocket);
+        Resources.Register(ChipmunkCrateCenter.Path, CrateCenter);
+        Resources.Register(ChipmunkCrateGot.BlastPath, () => EnemyContent.Blast(ChipmunkCrateGot.BlastPath, 300, false, looks, "blast_crate"));
         Resources.Register(MainCharStateChipmunk2.LastFlamePath, () => Trail(MainCharStateChipmunk2.LastFlamePath, "form_flame", new Color(1f, 0.8f, 0.3f, 1f), Vector3.zero));
         Resources.Register(MainCharStateNyan.PassengerPath, () => Entity<BasicSimpleEntity>(MainCharStateNyan.PassengerPath, "form_passenger", 0));
         Resources.Register(MainCharStateFirework.AlonePath, () => Entity<BasicSimpleEntity>(MainCharStateFirework.AlonePath, "form_firework", 0));
@@ -152,6 +160,43 @@ public static class FormContent
         go.GetComponent<BarrelBonus>()!.colIdentity = BarrelBonus.Identity;
         // The last barrel's flame trails behind it, under the barrel.
         RunTemplates.SpriteChild(go, "flame", looks, "form_barrelFlame", new Vector3(-95, 0, 0.5f)).transform.localEulerAngles = new Vector3(0, 0, 90);
+        return go;
+    }
+
+    static GameObject ChipmunkBarrel()
+    {
+        GameObject go = Entity<ChipmunkBonus>(ChipmunkBonus.Path, BarrelBonus.Sprite, 75);
+        go.GetComponent<ChipmunkBonus>()!.colIdentity = ChipmunkBonus.Identity;
+        return go;
+    }
+
+    static GameObject Crate()
+    {
+        GameObject go = Entity<CrateForChipmunkBonus>(CrateForChipmunkBonus.Path, "form_crate", 55);
+        go.GetComponent<CrateForChipmunkBonus>()!.colIdentity = CrateForChipmunkBonus.Identity;
+        return go;
+    }
+
+    static GameObject CrateRocket()
+    {
+        GameObject go = Entity<ChipmunkCrateGot>(ChipmunkCrateGot.Path, "form_crateRocket", 60);
+        go.GetComponent<ChipmunkCrateGot>()!.colIdentity = ChipmunkCrateGot.Identity;
+        // Its flame and smoke trail out of its tail, below it.
+        RunTemplates.SpriteChild(go, "flame", looks, "form_flame", new Vector3(0, -95, 0.5f)).transform.localEulerAngles = new Vector3(0, 0, 180);
+        var smoke = new GameObject("fireworkBoucane");
+        smoke.transform.SetParent(go.transform, false);
+        smoke.transform.localPosition = new Vector3(0, -110, 0.6f);
+        Stream(smoke.AddComponent<ParticleSystem>(), 30, 0.4f, 150, 22, new Color(0.9f, 0.9f, 0.95f, 0.8f), 30);
+        return go;
+    }
+
+    /// <summary>An invisible point for a ring to circle.</summary>
+    static GameObject CrateCenter()
+    {
+        GameObject go = RunTemplates.Pooled(ChipmunkCrateCenter.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<ChipmunkCrateCenter>();
         return go;
     }
 
