@@ -25,6 +25,7 @@ internal sealed class AutoPlay
         ("barrel", PowerUpGummyContent.BarrelPath, SpecialEnemyType.barrel),
         ("launcher", PowerUpGummyContent.BarrelPath, null),
         ("crates", PowerUpGummyContent.BarrelPath, SpecialEnemyType.chipmunk),
+        ("drill", PowerUpGummyContent.DrillPath, null),
     };
 
     /// <summary>
@@ -33,7 +34,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates or launcher";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher or drill";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

@@ -20,6 +20,13 @@ internal static class SoundRecipes
         ["RZ3_SFX_Barrels_Shoot_Reward"] = SoundRecipe.Sweep(500f, 60f, 0.45f, Waveform.Square, 0.55f).With(new Voice(Waveform.Noise, 3500f, 150f, 0f, 0.5f, 0.8f)),
         ["ZSL_SFX_Chipmunk_EnterPowerUp_03"] = SoundRecipe.Arpeggio(0.05f, 0.2f, Waveform.Saw, Synth.NoteHz(64), Synth.NoteHz(68), Synth.NoteHz(71), Synth.NoteHz(76)),
         ["ZSL_SFX_Chipmunk_RocketLauncher_Enter_01"] = SoundRecipe.Sweep(240f, 120f, 0.1f, Waveform.Square, 0.6f).With(new Voice(Waveform.Noise, 5000f, 2000f, 0.08f, 0.05f, 0.4f)),
+        // The drill's: a rumbling dig loop, a gulp per mole and the diamond's shimmering loops.
+        ["RZ3_SFX_Worm_Ground_Eating"] = SoundRecipe.Loop(new Voice(Waveform.Noise, 400f, 400f, 0f, 1f, 0.4f), new Voice(Waveform.Triangle, 70f, 70f, 0f, 1f, 0.3f)),
+        ["RZ3_SFX_Worm_Gummy_Increment_01"] = SoundRecipe.Sweep(300f, 700f, 0.08f, Waveform.Square, 0.5f),
+        ["ZSL_SFX_Tideclaws_Entering_Powerup"] = SoundRecipe.Sweep(900f, 120f, 0.4f, Waveform.Saw, 0.45f).With(new Voice(Waveform.Noise, 2500f, 300f, 0f, 0.4f, 0.5f)),
+        ["ZSL_SFX_Tideclaws_Hit_Packrat"] = SoundRecipe.Arpeggio(0.05f, 0.25f, Waveform.Triangle, Synth.NoteHz(84), Synth.NoteHz(88), Synth.NoteHz(91), Synth.NoteHz(96)),
+        ["ZSL_SFX_Tideclaws_Rewardloop_Full"] = SoundRecipe.Loop(new Voice(Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(72), 0f, 1f, 0.25f), new Voice(Waveform.Triangle, Synth.NoteHz(79), Synth.NoteHz(79), 0f, 1f, 0.2f)),
+        ["ZSL_SFX_Tideclaws_Rewardloop_SFX"] = SoundRecipe.Loop(new Voice(Waveform.Square, Synth.NoteHz(88), Synth.NoteHz(91), 0f, 1f, 0.15f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
     };
 

@@ -15,8 +15,8 @@ public static class EnemyContent
     public static readonly string[] pooledPaths =
     {
         "enemies/PunchGlove", "enemies/Chipmunk",
-        "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart", "enemies/Drill", "enemies/DrillMole",
-        "enemies/DrillGoldenMole", "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
+        "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart",
+        "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
         "enemies/BrawnikMinorCash", "enemies/BrawnikImportantCash", "enemies/Ruruz", "enemies/RuruzThrower",
         "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2", "enemies/NyanEaster",
         "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",

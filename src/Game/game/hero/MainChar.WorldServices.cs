@@ -6,7 +6,8 @@ namespace LaunchStomp.Game;
 // end of run). Each is the least for now, until the hero's own concern brings the real one.
 public partial class MainChar
 {
-    public void CurrentStateOnDoor() { } // least for now: the state machine's door hook
+    /// <summary>A door the hero breaks through tells the current form, which may end or boost itself.</summary>
+    public void CurrentStateOnDoor() => currentState?.OnDoor();
     public bool inDrillState => currentState is MainCharStateDrill;
     public void ZoomTo(float zoom, float time) { } // least for now: camera framing
     public void repositionCam(float time, float zoom) { } // least for now: camera framing

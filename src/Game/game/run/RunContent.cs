@@ -164,6 +164,7 @@ public static class RunContent
         Camera underground = undergroundCam.AddComponent<Camera>();
         underground.cullingMask = WorldLayers;
         underground.enabled = false;
+        FormContent.AddUnderground(undergroundCam);
 
         var camContainer = new GameObject("CamContainer");
         Puppet shakerPuppet = camContainer.AddComponent<Puppet>();

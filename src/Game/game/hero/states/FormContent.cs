@@ -22,6 +22,9 @@ public static class FormContent
     public const string BarrelPartGummy = Parts + "BarrelPartGummy";
     public const string BarrelSinglePart = Parts + "BarrelSinglePart";
     public const string BarrelSingleGoldenPart = Parts + "BarrelSingleGoldenPart";
+    public const string DrillMoleBigPart = Parts + "DrillMoleBigPart";
+    public const string DrillMoleSmallPart = Parts + "DrillMoleSmallPart";
+    public const string DiamondPart = Parts + "DiamondPart";
     /// <summary>The hero's prop: the barrel it sits in, which it leaves at each shot.</summary>
     public const string BarrelSeat = "BarrelSeat";
 
@@ -32,7 +35,8 @@ public static class FormContent
         "ZSL_SFX_Vantuk_Oooh_01(bad)", "RZ3_SFX_Wizard_Activate", "groundImpact",
         MainCharStateBarrel.ActivateSound, MainCharStateBarrel.ShootSound, MainCharStateBarrel.LandingSound, MainCharStateBarrel.RewardSound,
         MainCharStateChipmunk2.EnterPowerUpSound, MainCharStateChipmunk2.ShootSound, MainCharStateChipmunk2.EnterSoundName,
-        MainCharStateChipmunk2.BoostSound,
+        MainCharStateChipmunk2.BoostSound, MainCharStateDrill.EnterSound, MainCharStateDrill.MoleSound, MainCharStateDrill.SuccessSound,
+        "RZ3_SFX_Wizard_Impact",
     };
 
     // --- steps several forms share ---
@@ -110,6 +114,14 @@ public static class FormContent
         c.Add("form_crate", 100, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
         c.Add("form_crateRocket", 80, 130, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
         c.Add("blast_crate", 320, 320, new SpriteLook(SpriteShape.Star, new Color(1f, 0.76f, 0.54f, 0.85f), new Color(0.94f, 0.42f, 0.11f, 0.85f), Outline, 0.02f));
+        c.Add("worm_head", 190, 170, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.06f));
+        c.Add("worm_segment", 150, 140, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.06f));
+        c.Add("worm_arm", 60, 40, new SpriteLook(SpriteShape.Capsule, new Color(0.78f, 0.96f, 0.42f, 1f), new Color(0.37f, 0.7f, 0.18f, 1f), Outline, 0.08f));
+        c.Add("mole", 130, 120, new SpriteLook(SpriteShape.Ellipse, new Color(0.75f, 0.6f, 0.5f, 1f), new Color(0.45f, 0.3f, 0.22f, 1f), Outline, 0.06f));
+        c.Add("mole_golden", 130, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add("form_diamond", 200, 170, new SpriteLook(SpriteShape.Star, new Color(0.75f, 0.95f, 1f, 1f), new Color(0.3f, 0.7f, 0.95f, 1f), Outline, 0.05f));
+        c.Add("form_drill", 120, 90, new SpriteLook(SpriteShape.Triangle, new Color(0.85f, 0.88f, 0.95f, 1f), new Color(0.5f, 0.55f, 0.7f, 1f), Outline, 0.07f));
+        c.Add("underground", 2600, 1400, new SpriteLook(SpriteShape.Rectangle, new Color(0.55f, 0.36f, 0.25f, 1f), new Color(0.3f, 0.18f, 0.14f, 1f), null, 0f));
         c.Add("form_laser", 24, 900, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.35f, 0.5f, 0.7f), new Color(1f, 0.35f, 0.5f, 0.1f), null, 0f, 0.5f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
@@ -126,6 +138,10 @@ public static class FormContent
         // Held up over the hero's head for the suplex; at the hero's middle its body hid it.
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(BarrelBonus.Path, Barrel);
+        Resources.Register(Worm.Path, WormTemplate);
+        Resources.Register(Mole.Path, () => MoleTemplate(Mole.Path, SpecialEnemyType.mole, "mole"));
+        Resources.Register(Mole.GoldenPath, () => MoleTemplate(Mole.GoldenPath, SpecialEnemyType.goldenMole, "mole_golden"));
+        Resources.Register(WormDiamond.Path, Diamond);
         Resources.Register(ChipmunkBonus.Path, ChipmunkBarrel);
         Resources.Register(CrateForChipmunkBonus.Path, Crate);
         Resources.Register(ChipmunkCrateGot.Path, CrateRocket);
@@ -140,6 +156,8 @@ public static class FormContent
         Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
+        string[] loops = { MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
+        for (int i = 0; i < loops.Length; i++) if (!AudioManager.IsRegistered(loops[i])) AudioManager.Register(loops[i], AudioManager.SFX, 2f, true);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
 
@@ -188,6 +206,82 @@ public static class FormContent
         smoke.transform.localPosition = new Vector3(0, -110, 0.6f);
         Stream(smoke.AddComponent<ParticleSystem>(), 30, 0.4f, 150, 22, new Color(0.9f, 0.9f, 0.95f, 0.8f), 30);
         return go;
+    }
+
+    /// <summary>
+    /// The worm: a head with the hero riding in it and five segments behind, each a little smaller and further back.
+    /// Sizes and spacing are ours.
+    /// </summary>
+    static GameObject WormTemplate()
+    {
+        GameObject go = RunTemplates.Pooled(Worm.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        for (int i = 0; i < 6; i++)
+        {
+            var part = new GameObject("part" + i) { layer = BasicSimpleEntity.EntityLayer };
+            part.transform.SetParent(go.transform, false);
+            part.transform.localPosition = new Vector3(-95 * i, 0, 1 + 0.1f * i);
+            float scale = 1 - 0.08f * i;
+            part.transform.localScale = new Vector3(scale, scale, 1);
+            RunTemplates.SpriteChild(part, "look", looks, i == 0 ? "worm_head" : "worm_segment", Vector3.zero);
+        }
+        Transform head = go.transform.Find("part0")!;
+        // The hero rides in the head, its own picture by hero kind.
+        Sprite rider = RunTemplates.SpriteChild(head.gameObject, "character", HeroContent.Looks, HeroContent.heroKinds[0] + "_stompHold", new Vector3(10, 40, -0.5f));
+        var riding = new SpriteAnimation("worm rider");
+        string[] clips = { "rumbalo", "quenchet", "kestro", "grovak" };
+        for (int k = 0; k < clips.Length; k++)
+            riding.Add(new SpriteAnimationClip(clips[k], 12, SpriteWrapMode.Loop).Frames(HeroContent.heroKinds[k] + "_stompHold"));
+        rider.gameObject.AddComponent<SpriteAnimator>().library = riding;
+        var handle = new GameObject("wormHandle1");
+        handle.transform.SetParent(head, false);
+        handle.transform.localPosition = new Vector3(40, 10, -0.6f);
+        RunTemplates.SpriteChild(handle, "arm", looks, "worm_arm", Vector3.zero);
+        foreach (string shade in new[] { "ombra_hand", "ombra_hair", "ombra_arm" })
+            RunTemplates.SpriteChild(handle, shade, looks, "worm_arm", Vector3.zero).gameObject.SetActive(false);
+        go.AddComponent<Worm>();
+        return go;
+    }
+
+    /// <summary>A mole in its hole: its body wobbles in the child the mole shakes; the golden one holds a diamond.</summary>
+    static GameObject MoleTemplate(string path, SpecialEnemyType kind, string sprite)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 60;
+        Mole mole = go.AddComponent<Mole>();
+        mole.specialEffect = kind;
+        mole.isGolden = kind == SpecialEnemyType.goldenMole;
+        mole.isGroundEnemy = true;
+        mole.isSpecial = true;
+        var inside = new GameObject("inside") { layer = BasicSimpleEntity.EntityLayer };
+        inside.transform.SetParent(go.transform, false);
+        RunTemplates.SpriteChild(inside, "look", looks, sprite, Vector3.zero);
+        if (mole.isGolden)
+        {
+            Sprite gem = RunTemplates.SpriteChild(inside, "diamond", looks, "form_diamond", new Vector3(0, 55, -0.2f));
+            gem.transform.localScale = new Vector3(0.35f, 0.35f, 1);
+        }
+        return go;
+    }
+
+    static GameObject Diamond()
+    {
+        GameObject go = RunTemplates.Pooled(WormDiamond.Path);
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<WormDiamond>().isImportant = true;
+        // The first sprite takes the bag's flash colours; it glows round the diamond, which keeps its own.
+        RunTemplates.SpriteChild(go, "flash", EnemyContent.looks, "bag_glow", new Vector3(0, 0, 0.1f));
+        RunTemplates.SpriteChild(go, "bag", looks, "form_diamond", Vector3.zero);
+        return go;
+    }
+
+    /// <summary>The dirt the hero digs through, shown under the ground line while a drill runs.</summary>
+    public static void AddUnderground(GameObject view)
+    {
+        Sprite dirt = RunTemplates.SpriteChild(view, "dirt", looks, "underground", new Vector3(650, -570 - 700, 600));
+        dirt.gameObject.layer = BasicSimpleEntity.EntityLayer;
     }
 
     /// <summary>An invisible point for a ring to circle.</summary>

@@ -18,6 +18,7 @@ public static class FormLessons
     {
         (FormContent.TutoPunchGlovePage, "form_glove", "lesson glove title", "lesson glove body"),
         (BarrelForm.TutoPage, BarrelBonus.Sprite, "lesson barrel title", "lesson barrel body"),
+        (MainCharStateDrill.TutoPage, "worm_head", "lesson worm title", "lesson worm body"),
     };
 
     // Ours: every language the game offers, in the settings' order.
@@ -35,6 +36,12 @@ public static class FormLessons
             "Tocca per sparare verso il prossimo barile.", "Toque para disparar rumo ao próximo barril.", "Toca para salir disparado hacia el siguiente barril.",
             "Tippe, um zum nächsten Fass zu schießen.", "Нажми, чтобы выстрелить к следующей бочке.", "タップで次のタルへ発射!",
             "탭해서 다음 통으로 발사!", "點擊射向下一個木桶。", "点击射向下一个木桶。" }),
+        ("lesson worm title", new[] { "Worm ride!", "Ver de terre !", "Verme scavatore!", "Minhocão!", "¡Gusano excavador!", "Wurmritt!",
+            "Червь-копатель!", "ミミズライド!", "지렁이 라이드!", "蚯蚓鑽地！", "蚯蚓钻地！" }),
+        ("lesson worm body", new[] { "Hold to dig deeper and eat the moles.", "Maintiens pour creuser et manger les taupes.",
+            "Tieni premuto per scavare e mangiare le talpe.", "Segure para cavar e comer as toupeiras.", "Mantén pulsado para cavar y comer topos.",
+            "Halte gedrückt, um zu graben und Maulwürfe zu fressen.", "Держи, чтобы копать глубже и есть кротов.", "長押しで深く掘ってモグラを食べよう!",
+            "길게 눌러 더 깊이 파고 두더지를 먹어요!", "按住往下挖，吃掉鼴鼠。", "按住往下挖，吃掉鼹鼠。" }),
     };
 
     public static void Register()
@@ -49,6 +56,23 @@ public static class FormLessons
     }
 
     static readonly Action hideAll = HideAll;
+
+    /// <summary>The lessons shown in the current run; forms that share a first-time event still show their own.</summary>
+    static readonly HashSet<string> shownThisRun = new();
+    static PlayerStatsQvx? shownFor;
+
+    static FormLessons() => GameHost.AddResetHook(static () => { shownThisRun.Clear(); shownFor = null; });
+
+    /// <summary>True the first time a lesson is asked for in a run.</summary>
+    public static bool FirstThisRun(string page)
+    {
+        if (!ReferenceEquals(shownFor, GameMaster.playerStats))
+        {
+            shownThisRun.Clear();
+            shownFor = GameMaster.playerStats;
+        }
+        return shownThisRun.Add(page);
+    }
 
     /// <summary>Shows a lesson and hides it again after a while, in play or paused alike.</summary>
     public static void Show(string page)
