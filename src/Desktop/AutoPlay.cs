@@ -139,7 +139,8 @@ internal sealed class AutoPlay
         }
         if (formGummy is not null && !formEntered) GiveForm(hero);
         if (tapCooldown > 0) tapCooldown--;
-        if (tapCooldown == 0 && hero.canStomp && hero.vY < -5)
+        bool shoot = hero.currentState is BarrelForm barrel && AimedAtNextBarrel(hero, barrel);
+        if (tapCooldown == 0 && (shoot || (hero.canStomp && hero.vY < -5)))
         {
             at = new Vector2(960, 540);
             InputFeed.SetPointer(at);
@@ -148,6 +149,16 @@ internal sealed class AutoPlay
             pointerDown = true;
             tapCooldown = 30;
         }
+    }
+
+    /// <summary>In a barrel, a player taps as the spin brings the hero's head round to the next barrel.</summary>
+    static bool AimedAtNextBarrel(MainChar hero, BarrelForm form)
+    {
+        if (!form.inBarrel || form.isLastShoot || form.barrels.Count == 0) return false;
+        Vector3 p = hero.trans.position, b = form.barrels[0].trans.position;
+        Vector2 to = new Vector2(b.x - p.x, b.y + 50 - p.y).normalized;
+        Vector3 up = hero.transform.up;
+        return up.x * to.x + up.y * to.y > 0.95f;
     }
 
     void GiveForm(MainChar hero)

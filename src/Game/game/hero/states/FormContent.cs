@@ -147,7 +147,7 @@ public static class FormContent
         Resources.Register(ChipmunkCrateGot.Path, CrateRocket);
         Resources.Register(ChipmunkCrateCenter.Path, CrateCenter);
         Resources.Register(ChipmunkCrateGot.BlastPath, () => EnemyContent.Blast(ChipmunkCrateGot.BlastPath, 300, false, looks, "blast_crate"));
-        Resources.Register(MainCharStateChipmunk2.LastFlamePath, () => Trail(MainCharStateChipmunk2.LastFlamePath, "form_flame", new Color(1f, 0.8f, 0.3f, 1f), Vector3.zero));
+        Resources.Register(MainCharStateChipmunk2.LastFlamePath, LastFlame);
         Resources.Register(MainCharStateNyan.PassengerPath, () => Entity<BasicSimpleEntity>(MainCharStateNyan.PassengerPath, "form_passenger", 0));
         Resources.Register(MainCharStateFirework.AlonePath, () => Entity<BasicSimpleEntity>(MainCharStateFirework.AlonePath, "form_firework", 0));
         Resources.Register(QuietStompPath, () => EnemyContent.Blast(QuietStompPath, 220, true, looks, "blast_heart"));
@@ -282,6 +282,22 @@ public static class FormContent
     {
         Sprite dirt = RunTemplates.SpriteChild(view, "dirt", looks, "underground", new Vector3(650, -570 - 700, 600));
         dirt.gameObject.layer = BasicSimpleEntity.EntityLayer;
+    }
+
+    /// <summary>
+    /// The launcher's rocket flame. The form sets it on the hero at its own place and turn; the picture is moved from
+    /// there to the bottom of the barrel the hero sits in, pointing away from it.
+    /// </summary>
+    static GameObject LastFlame()
+    {
+        GameObject go = RunTemplates.Pooled(MainCharStateChipmunk2.LastFlamePath);
+        var nozzle = new GameObject("nozzle");
+        nozzle.transform.SetParent(go.transform, false);
+        nozzle.transform.localPosition = new Vector3(-181, -56, 0);
+        nozzle.transform.localEulerAngles = new Vector3(0, 0, 93);
+        RunTemplates.SpriteChild(nozzle, "look", looks, "form_barrelFlame", new Vector3(0, 50, 0));
+        Stream(nozzle.AddComponent<ParticleSystem>(), 30, 0.4f, 250, 24, new Color(1f, 0.8f, 0.3f, 1f), 30);
+        return go;
     }
 
     /// <summary>An invisible point for a ring to circle.</summary>
