@@ -69,6 +69,24 @@ public partial class CommandLineTests : IDisposable
         Assert.DoesNotContain("frames=", output);
     }
 
+    [Theory]
+    [InlineData("--preview", "nobody", "\"nobody\"")]
+    [InlineData("--preview", "", "--preview takes")]
+    [InlineData("--boost", "NaN", "--boost takes")]
+    [InlineData("--boost", "1e39", "--boost takes")]
+    [InlineData("--boost", "-40", "--boost takes")]
+    [InlineData("--boost", "100000", "--boost takes")]
+    public void A_bad_development_aid_is_refused_before_the_data_folder_is_opened(string option, string value, string said)
+    {
+        string dir = Path.Combine(scratch, "data");
+        (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--autolaunch", option, value, "--frames", "5", "--data-dir", dir);
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains(said, errors);
+        if (option == "--preview") Assert.Contains(ScreenPreview.NameList, errors);
+        Assert.False(Directory.Exists(dir), "the data folder was opened");
+        Assert.DoesNotContain("frames=", output);
+    }
+
     [DllImport("libc", SetLastError = true)]
     static extern int kill(int pid, int signal);
 
