@@ -1,3 +1,5 @@
+using LaunchStomp.Game;
+
 namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
@@ -18,7 +20,7 @@ options:
   --seed N           seed the game's random numbers, so a run can be repeated.
   --run              begin a play session at once, without the menus.
   --autolaunch       a development aid: begin a run and play it by input, from the sling to the debrief.
-  --boost N          with --autolaunch, add N to the run's speed once as it begins.
+  --boost N          with --autolaunch, add N (0 to 5000) to the run's speed once as it begins.
   --form NAME        a development aid that implies --autolaunch: a second into the flight the hero takes the
                      power-up NAME as if it touched its gummy: pogo, rocket, firework, pinata, rainbow,
                      barrel, crates, launcher or drill.
@@ -82,7 +84,7 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--fps": o.fps = true; break;
                 case "--help" or "-h": o.help = true; break;
                 case "--autolaunch": o.autolaunch = true; o.run = true; break;
-                case "--boost": o.boost = float.TryParse(Next(args, ref i, a), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) ? b : throw new ArgumentException("--boost takes a number"); break;
+                case "--boost": o.boost = Boost(Next(args, ref i, a)); break;
                 case "--form":
                     o.form = Next(args, ref i, a);
                     if (AutoPlay.GummyFor(o.form) is null) throw new ArgumentException("--form takes " + AutoPlay.FormNames + ", not \"" + o.form + "\"");
@@ -92,7 +94,11 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;
                 case "--data-dir": o.dataDirectory = Next(args, ref i, a); break;
-                case "--preview": o.preview = Next(args, ref i, a); break;
+                case "--preview":
+                    o.preview = Next(args, ref i, a);
+                    if (Array.IndexOf(ScreenPreview.Names, o.preview) < 0)
+                        throw new ArgumentException("--preview takes " + ScreenPreview.NameList + ", not \"" + o.preview + "\"");
+                    break;
                 case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
                 default: throw new ArgumentException("unknown option: " + a);
             }
@@ -106,6 +112,15 @@ In the window F11 or Alt+Enter toggles fullscreen.";
 
     static string Next(string[] args, ref int i, string option) =>
         i + 1 < args.Length ? args[++i] : throw new ArgumentException(option + " needs a value");
+
+    /// <summary>The largest --boost: far past the run's top speed, short of speeds the world cannot be built for.</summary>
+    internal const float MaxBoost = 5000;
+
+    // A boost that is not a finite number in range leaves a run without its assets and banking nothing.
+    static float Boost(string s) =>
+        float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) && float.IsFinite(b) && b >= 0 && b <= MaxBoost
+            ? b
+            : throw new ArgumentException("--boost takes a number from 0 to " + MaxBoost.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", not \"" + s + "\"");
 
     static int PositiveInt(string s, string option) =>
         int.TryParse(s, out int n) && n > 0 ? n : throw new ArgumentException(option + " takes a positive whole number");

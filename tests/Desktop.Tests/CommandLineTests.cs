@@ -1,5 +1,8 @@
 using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
+using LaunchStomp.Engine;
+using LaunchStomp.Framework;
+using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop.Tests;
 
@@ -66,6 +69,24 @@ public partial class CommandLineTests : IDisposable
         Assert.DoesNotContain("frames=", output);
     }
 
+    [Theory]
+    [InlineData("--preview", "nobody", "\"nobody\"")]
+    [InlineData("--preview", "", "--preview takes")]
+    [InlineData("--boost", "NaN", "--boost takes")]
+    [InlineData("--boost", "1e39", "--boost takes")]
+    [InlineData("--boost", "-40", "--boost takes")]
+    [InlineData("--boost", "100000", "--boost takes")]
+    public void A_bad_development_aid_is_refused_before_the_data_folder_is_opened(string option, string value, string said)
+    {
+        string dir = Path.Combine(scratch, "data");
+        (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--autolaunch", option, value, "--frames", "5", "--data-dir", dir);
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains(said, errors);
+        if (option == "--preview") Assert.Contains(ScreenPreview.NameList, errors);
+        Assert.False(Directory.Exists(dir), "the data folder was opened");
+        Assert.DoesNotContain("frames=", output);
+    }
+
     [DllImport("libc", SetLastError = true)]
     static extern int kill(int pid, int signal);
 
@@ -94,9 +115,13 @@ public partial class CommandLineTests : IDisposable
         string dir = Path.Combine(scratch, "killed");
         string store = Path.Combine(dir, "prefs.json");
         var rng = new Random(28);
+        // A player's progress, so that a kill landing in a save has something to lose.
+        SeedProgress(dir);
         // The first store, so that every start has one to read.
         Assert.Equal(0, DesktopProcess.Run("--headless", "--autolaunch", "--frames", "600", "--data-dir", dir).exit);
         Dictionary<string, string> kept = ReadStore(store);
+        long[] progress = ProgressOf(kept);
+        Assert.Equal(SeededProgress, progress);
         int kills = 0;
         for (int n = 0; kills < 100 && n < 300; n++)
         {
@@ -107,10 +132,14 @@ public partial class CommandLineTests : IDisposable
             if (kill(game.id, 9) == 0) kills++;
             (_, _, string errors) = game.Wait();
             // This start read what the one before it left: nothing may have been refused or lost.
-            Assert.DoesNotContain("[Error]", errors);
+            Assert.True(!errors.Contains("[Error]"), errors);
             Assert.Empty(Directory.GetFileSystemEntries(dir, "prefs.json.corrupt-*"));
             Dictionary<string, string> values = ReadStore(store);
             foreach (var (key, value) in kept) Assert.True(values.ContainsKey(key), "lost " + key + " after start " + n);
+            long[] now = ProgressOf(values);
+            for (int i = 0; i < now.Length; i++)
+                Assert.True(now[i] >= progress[i], ProgressNames[i] + " went back from " + progress[i] + " to " + now[i] + " after start " + n);
+            progress = now;
             kept = values;
         }
         Assert.True(kills >= 100, "only " + kills + " kills landed");
@@ -119,6 +148,34 @@ public partial class CommandLineTests : IDisposable
         Assert.DoesNotContain("[Error]", last);
         Dictionary<string, string> after = ReadStore(store);
         foreach (var (key, value) in kept) Assert.Equal(value, after[key]);
+    }
+
+    static readonly string[] ProgressNames = { "cash", "best distance", "launches", "launch power", "bounciness", "stomp" };
+    static readonly long[] SeededProgress = { 123_456, 900, 6, 3, 2, 1 };
+
+    static void SeedProgress(string dir)
+    {
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--seed", "1" }), dir);
+        Master.MandatoryInitialize();
+        Progress p = SaveObject.Get<Progress>();
+        (p.golds, p.bestDistance, p.numLaunches) = (SeededProgress[0], SeededProgress[1], (int)SeededProgress[2]);
+        (p.launchPower, p.bounciness, p.maxStomp) = ((int)SeededProgress[3], (int)SeededProgress[4], (int)SeededProgress[5]);
+        p.initialShop = p.initialShopDone = p.launchAvailable = p.stompAvailable = true;
+        SaveObject.Save();
+        SaveObject.FlushPendingSave();
+        host.Shutdown();
+    }
+
+    /// <summary>The progress values of the save a store holds, read by the game's own reader in memory.</summary>
+    static long[] ProgressOf(Dictionary<string, string> store)
+    {
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--seed", "1" }), null);
+        Master.MandatoryInitialize();
+        string name = store.TryGetValue(SaveObject.SaveNameKey, out string? n) ? n : SaveObject.DefaultSaveName;
+        Assert.True(store.ContainsKey(name), "the store holds no save");
+        Assert.True(SaveObject.LoadFromString(store[name]));
+        Progress p = SaveObject.Get<Progress>();
+        return new[] { p.golds, p.bestDistance, p.numLaunches, p.launchPower, p.bounciness, p.maxStomp };
     }
 
     static Dictionary<string, string> ReadStore(string path)

@@ -45,6 +45,42 @@ public sealed class StaticPuppetTests : HostTest
         Assert.False(EngineObject.Exists(oldPlay) || EngineObject.Exists(oldNamed));
     }
 
+    [Theory]
+    [InlineData(true, 10)]
+    [InlineData(true, 1)]
+    [InlineData(false, 10)]
+    [InlineData(false, 45)]
+    public void A_delay_armed_again_from_its_own_work_keeps_its_period(bool global, int frames)
+    {
+        var ranAt = new List<int>();
+        Puppet pup = new GameObject("companion").AddComponent<Puppet>();
+        Action? again = null;
+        again = () =>
+        {
+            ranAt.Add(Time.frameCount);
+            if (global) PuppetMaster.WaitToDo(again, frames, "again");
+            else pup.WaitToDo(again, frames, "again");
+        };
+        // Armed between frames, the first wait takes part in the next frame's pass; from then on it re-arms itself.
+        again();
+        host.StepFrames(frames * 4 + 1);
+        Assert.Equal(5, ranAt.Count);
+        Assert.Equal(frames + 1, ranAt[1] - ranAt[0]);
+        for (int i = 2; i < ranAt.Count; i++) Assert.Equal(frames, ranAt[i] - ranAt[i - 1]);
+    }
+
+    [Fact]
+    public void A_delay_of_no_frames_armed_inside_a_pass_still_waits_for_the_next()
+    {
+        var ranAt = new List<int>();
+        PuppetMaster.WaitToDo(() => PuppetMaster.WaitToDo(() => ranAt.Add(Time.frameCount), 0), 0);
+        host.Step();
+        int armed = Time.frameCount;
+        Assert.Empty(ranAt);
+        host.Step();
+        Assert.Equal(new[] { armed + 1 }, ranAt);
+    }
+
     [Fact]
     public void A_named_static_puppet_without_states_is_refused()
     {

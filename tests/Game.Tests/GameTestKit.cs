@@ -42,6 +42,16 @@ internal static class GameTestKit
         var rng = new Random(seed);
         foreach (FieldInfo f in target.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             f.SetValue(target, Make(f.FieldType, rng, f.GetValue(target)));
+        if (target is Progress p) KeepWithinWhatTheGameHolds(p);
+    }
+
+    /// <summary>The few values every load checks stay unlike the constructed ones, but within bounds.</summary>
+    static void KeepWithinWhatTheGameHolds(Progress p)
+    {
+        p.characters = new List<string> { "grovak", "kestro" };
+        p.numLaunches = Math.Abs(p.numLaunches);
+        p.bestDistanceRift = Math.Abs(p.bestDistanceRift);
+        p.bestDistanceCumulated = Math.Abs(p.bestDistanceCumulated);
     }
 
     static object Make(Type t, Random rng, object? old)

@@ -7,8 +7,10 @@ namespace LaunchStomp.Engine;
 /// file and renames it over the old one, so a crash at any moment leaves one whole store. A store that cannot be
 /// read is moved aside under a time-stamped name and play starts with an empty store. Every process writes its own
 /// temporary file, so two games on one folder never rename each other's half-written file over the store; a whole
-/// temporary file newer than the store (a kill between write and rename) is taken at the next open. Without a data
-/// folder the store lives in memory only (tests).
+/// temporary file newer than the store (a kill between write and rename) is taken at the next open, and the store it
+/// replaces is kept aside. Only regular files are read, and never more than the store may hold; the writer keeps to
+/// the same limit, so what it writes the next start reads. Without a data folder the store lives in memory only
+/// (tests).
 /// </summary>
 public static class PlayerPrefs
 {
@@ -79,9 +81,17 @@ public static class PlayerPrefs
         if (!dirty || folder is null) return;
         if (readOnly) { Log.WarningOnce("The save is in use by another copy of the game: this copy does not write it."); return; }
         if (writeBlocked) { Log.ErrorOnce("The preference store was not saved: its unreadable file could not be moved aside."); return; }
+        byte[] text = StoreText();
+        // A store the reader would refuse is worse than the one on disk: the next start would begin empty.
+        if (text.Length > MaxStoreBytes)
+        {
+            Log.Error("The preference store was not saved: it would take " + text.Length + " bytes, over the " + MaxStoreBytes + " the game reads back; the store on disk is kept.");
+            return;
+        }
+        string temp = temporaryPath;
         try
         {
-            string temp = WriteTemporary();
+            WriteTemporary(text);
             File.Move(temp, storePath!, overwrite: true);
             dirty = false;
             if (recoveredFrom is not null) { TryDelete(recoveredFrom); recoveredFrom = null; }
@@ -89,6 +99,8 @@ public static class PlayerPrefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error("Could not save the preference store to " + storePath + ": " + e.Message);
+            // Each process writes under its own name: a failed write left behind would pile up with every start.
+            if (File.Exists(temp)) TryDelete(temp);
         }
     }
 
@@ -133,8 +145,9 @@ public static class PlayerPrefs
         }
         catch (UnauthorizedAccessException e)
         {
-            // A folder we may not write to cannot be saved anyway; the save reports that when it comes.
-            Log.Warning("No lock could be taken in " + folder + " (" + e.Message + ").");
+            // Without the lock nothing tells this copy from a second one: writing could undo another copy's progress.
+            readOnly = true;
+            Log.Warning("No lock could be taken on " + path + " (" + e.Message + "); this copy opens the save read-only.");
         }
     }
 
@@ -164,7 +177,15 @@ public static class PlayerPrefs
                 if (problem is null && !readOnly) TryDelete(temp);
                 continue;
             }
-            if (TryRead(temp, recovered) is not null) continue; // torn, or another game is still writing it
+            string? tempProblem = TryRead(temp, recovered);
+            if (tempProblem is not null)
+            {
+                // Torn, or another game is still writing it; a pipe or a device is never waited on.
+                if (StoreFile.NotRegular(temp) is string kind) Log.Warning("The unfinished write " + temp + " is " + kind + "; it is not read.");
+                continue;
+            }
+            // The store it replaces stays on disk once, under its own name, in case the recovery took the wrong write.
+            if (storeExists && problem is null && !readOnly) KeepAside(path, ".replaced-");
             values.Clear();
             foreach (KeyValuePair<string, string> kv in recovered) values[kv.Key] = kv.Value;
             recoveredFrom = temp;
@@ -208,9 +229,12 @@ public static class PlayerPrefs
         into.Clear();
         try
         {
+            if (StoreFile.NotRegular(path) is string kind) return kind;
             long length = new FileInfo(path).Length;
             if (length > MaxStoreBytes) return "too large (" + length + " bytes, at most " + MaxStoreBytes + ")";
-            ReadOnlyMemory<byte> bytes = File.ReadAllBytes(path);
+            // The length is only what the file said when asked; the read itself stops past the limit.
+            ReadOnlyMemory<byte> bytes = ReadAtMost(path, MaxStoreBytes + 1);
+            if (bytes.Length > MaxStoreBytes) return "too large (more than " + MaxStoreBytes + " bytes)";
             // Editors on some systems put a byte-order mark before UTF-8 text; it is not part of the store.
             if (bytes.Span.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
             using JsonDocument doc = JsonDocument.Parse(bytes);
@@ -222,6 +246,7 @@ public static class PlayerPrefs
             foreach (JsonProperty p in vals.EnumerateObject())
             {
                 if (p.Value.ValueKind != JsonValueKind.String) { into.Clear(); return "value of \"" + p.Name + "\" is not text"; }
+                if (into.ContainsKey(p.Name)) Log.Warning("The preference store " + path + " holds the key \"" + p.Name + "\" more than once; the last value is kept.");
                 into[p.Name] = p.Value.GetString()!;
             }
             return null;
@@ -231,11 +256,46 @@ public static class PlayerPrefs
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { into.Clear(); return "unreadable (" + e.Message + ")"; }
     }
 
-    static void MoveAside(string path, string problem)
+    static byte[] ReadAtMost(string path, long limit)
+    {
+        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
+        var buffer = new MemoryStream();
+        byte[] chunk = new byte[64 * 1024];
+        while (buffer.Length < limit)
+        {
+            int n = fs.Read(chunk, 0, (int)Math.Min(chunk.Length, limit - buffer.Length));
+            if (n == 0) break;
+            buffer.Write(chunk, 0, n);
+        }
+        return buffer.ToArray();
+    }
+
+    /// <summary>A free name beside the store, stamped with the time, for a file set aside.</summary>
+    static string AsideName(string path, string kind)
     {
         string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string aside = path + ".corrupt-" + stamp;
-        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + ".corrupt-" + stamp + "-" + n;
+        string aside = path + kind + stamp;
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + kind + stamp + "-" + n;
+        return aside;
+    }
+
+    static void KeepAside(string path, string kind)
+    {
+        string aside = AsideName(path, kind);
+        try
+        {
+            File.Move(path, aside);
+            Log.Warning("The store that the unfinished write replaces was kept as " + aside + ".");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning("The store that the unfinished write replaces could not be kept aside (" + e.Message + ").");
+        }
+    }
+
+    static void MoveAside(string path, string problem)
+    {
+        string aside = AsideName(path, ".corrupt-");
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, aside);
@@ -250,28 +310,62 @@ public static class PlayerPrefs
     }
 
     /// <summary>Writes the whole store to this process's temporary file beside the store and forces it to disk; returns its path.</summary>
-    internal static string WriteTemporary()
+    internal static string WriteTemporary() => WriteTemporary(StoreText());
+
+    /// <summary>This process's temporary file beside the store.</summary>
+    internal static string temporaryPath => Path.Combine(folder!, temporaryName);
+
+    static string WriteTemporary(byte[] text)
     {
-        string temp = Path.Combine(folder!, temporaryName);
-        var buffer = new MemoryStream();
-        using (var w = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
-        {
-            w.WriteStartObject();
-            w.WriteNumber("format", Format);
-            w.WriteStartObject("values");
-            var keys = new List<string>(values.Keys);
-            keys.Sort(StringComparer.Ordinal);
-            foreach (string k in keys) w.WriteString(k, values[k]);
-            w.WriteEndObject();
-            w.WriteEndObject();
-        }
+        string temp = temporaryPath;
         using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            buffer.Position = 0;
-            buffer.CopyTo(fs);
+            fs.Write(text);
             fs.Flush(flushToDisk: true);
         }
         return temp;
+    }
+
+    /// <summary>The store as UTF-8 JSON, keys in order; only what JSON requires is escaped, so text keeps its size.</summary>
+    internal static byte[] StoreText()
+    {
+        var keys = new List<string>(values.Keys);
+        keys.Sort(StringComparer.Ordinal);
+        var sb = new System.Text.StringBuilder();
+        sb.Append("{\n  \"format\": ").Append(Format).Append(",\n  \"values\": {");
+        for (int i = 0; i < keys.Count; i++)
+        {
+            sb.Append(i == 0 ? "\n    " : ",\n    ");
+            AppendJsonString(sb, keys[i]);
+            sb.Append(": ");
+            AppendJsonString(sb, values[keys[i]]);
+        }
+        sb.Append(keys.Count == 0 ? "}\n}" : "\n  }\n}");
+        // A lone surrogate cannot be UTF-8: it becomes the replacement character rather than failing the save.
+        return System.Text.Encoding.UTF8.GetBytes(sb.ToString());
+    }
+
+    static void AppendJsonString(System.Text.StringBuilder sb, string s)
+    {
+        sb.Append('"');
+        foreach (char c in s)
+        {
+            switch (c)
+            {
+                case '"': sb.Append("\\\""); break;
+                case '\\': sb.Append("\\\\"); break;
+                case '\n': sb.Append("\\n"); break;
+                case '\r': sb.Append("\\r"); break;
+                case '\t': sb.Append("\\t"); break;
+                case '\b': sb.Append("\\b"); break;
+                case '\f': sb.Append("\\f"); break;
+                default:
+                    if (c < ' ') sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+                    else sb.Append(c);
+                    break;
+            }
+        }
+        sb.Append('"');
     }
 
     internal static int count => values.Count;

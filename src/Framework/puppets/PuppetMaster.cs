@@ -139,6 +139,7 @@ public sealed partial class PuppetMaster : Behaviour
             PuppetAction t = tasksO[i];
             if (t.canExec)
             {
+                if (t is Delay d) d.CountArmingPass();
                 start = GetTaskIndex(list, t, start);
                 list.Insert(start, t);
             }

@@ -2,7 +2,8 @@ namespace LaunchStomp.Framework;
 
 /// <summary>
 /// Waits a number of frames, counted down by its companion's time scale, then runs once: a delay of N frames runs
-/// in the (N+1)-th pass of its phase that it takes part in.
+/// in the (N+1)-th pass of its phase that it takes part in; one armed during a pass of its phase takes part in that
+/// pass, except that a delay of 0 frames then waits for the next.
 /// </summary>
 public sealed class Delay : PuppetAction
 {
@@ -27,6 +28,12 @@ public sealed class Delay : PuppetAction
         action?.Invoke();
         Destroy();
     }
+
+    /// <summary>
+    /// A delay armed during a pass of its own phase has lived through that pass's frame: it counts it, or a delay
+    /// re-armed from its own work would run a frame late every time. One of 0 frames still waits for the next pass.
+    /// </summary>
+    internal void CountArmingPass() => time = MathF.Max(0f, time - (pup is null ? 1f : pup.timeScale));
 
     public override void Destroy()
     {

@@ -51,6 +51,15 @@ public sealed class DebriefTests : IDisposable
     }
 
     [Fact]
+    public void A_fortune_at_the_64_bit_limit_stays_there_after_a_run_instead_of_wrapping()
+    {
+        Progress p = BeginRun(1000, s => s.golds = long.MaxValue);
+        Debrief.ShowDebrief();
+        Assert.True(host.StepUntil(() => Debrief.inst.end, 600), "the count-up never ended");
+        Assert.Equal(long.MaxValue, p.golds);
+    }
+
+    [Fact]
     public void A_restart_in_the_middle_of_the_count_up_neither_loses_nor_doubles_the_cash()
     {
         Progress p = BeginRun(1000);

@@ -62,6 +62,22 @@ public sealed class MissionRunTests : IDisposable
         Assert.Equal(Mission2State.accomplished, M("playWithNose1").state);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_session_end_raises_the_run_end_reset_before_the_end_of_run_hooks(bool leftFromPause)
+    {
+        BeginRun(null, "playWithNose1");
+        var order = new List<string>();
+        MissionMaster2.caller.Listen(MissionMaster2.RunEndResetTrigger, () => order.Add(MissionMaster2.RunEndResetTrigger));
+        MissionMaster2.caller.Listen(MissionMaster2.RunCompleted, () => order.Add(MissionMaster2.RunCompleted));
+        host.StepFrames(5);
+        Assert.Empty(order);
+        if (leftFromPause) GameMaster.Pause();
+        GameMaster.EndSession();
+        Assert.Equal(leftFromPause ? new[] { MissionMaster2.RunEndResetTrigger } : new[] { MissionMaster2.RunEndResetTrigger, MissionMaster2.RunCompleted }, order);
+    }
+
     [Fact]
     public void A_run_left_from_the_pause_page_is_not_a_completed_run()
     {

@@ -116,10 +116,11 @@ public sealed class SlotsAndReportsTests : IDisposable
         Catalogue();
         MissionMaster2.SubmitAllAchievements();
         Assert.Equal(17, FPM.achievementSubmissionsL.Count);
-        // A wait asked for inside a frame's pass starts counting at the next one.
-        host.StepFrames(16 * 71 + 70);
+        // One report every 70 frames: the wait re-armed by each report counts the frame it was armed in.
+        host.StepFrames(16 * 70 + 70);
         Assert.Equal(16, GameServices.reports.Count);
-        host.StepFrames(2);
+        host.StepFrames(1);
         Assert.Equal(17, GameServices.reports.Count);
+        for (int i = 1; i < 17; i++) Assert.Equal(70, GameServices.reports[i].frame - GameServices.reports[i - 1].frame);
     }
 }

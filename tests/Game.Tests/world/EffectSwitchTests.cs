@@ -31,6 +31,25 @@ public sealed class EffectSwitchTests
         Assert.Equal(now, s.enabled);
     }
 
+    [Fact]
+    public void A_blinker_at_its_defaults_keeps_45_frames_shown_and_15_hidden_cycle_after_cycle()
+    {
+        using GameHost host = GameTestKit.Start();
+        var go = new GameObject("blinker");
+        Sprite s = go.AddComponent<Sprite>();
+        go.AddComponent<FlashOnOff>();
+        var runs = new List<(bool shown, int frames)>();
+        for (int i = 0; i < 400; i++)
+        {
+            host.Step();
+            if (runs.Count > 0 && runs[^1].shown == s.enabled) runs[^1] = (s.enabled, runs[^1].frames + 1);
+            else runs.Add((s.enabled, 1));
+        }
+        // The first and the last spans are cut by the start and the end of the watch.
+        for (int i = 1; i < runs.Count - 1; i++) Assert.Equal(runs[i].shown ? 45 : 15, runs[i].frames);
+        Assert.True(runs.Count >= 10);
+    }
+
     [Theory]
     [InlineData(new[] { 0.3f, 0.7f, 0.9f, 1.2f, 0.4f }, new[] { 0, 1, 1, 2, 0 })]
     public void A_graphic_takes_the_look_of_the_largest_threshold_its_scale_reaches(float[] scales, int[] looks)

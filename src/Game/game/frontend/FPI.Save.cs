@@ -24,6 +24,7 @@ public partial class FPI : Behaviour
     /// <summary>Runs after every load and refresh of the save: everything that reads the save applies it again.</summary>
     public void OnSaveRefresh()
     {
+        SaveLimits.Apply();
         Master.caller.Call(SaveUpdated);
         Master.caller.Call(DoubleChestStatus);
         Master.caller.Call(ShopUpdated);

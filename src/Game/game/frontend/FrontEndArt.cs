@@ -38,6 +38,8 @@ public static class FrontEndArt
         c.Add("fe_close", 96, 96, Candy(SpriteShape.Ellipse, 0xffb3d9, 0xe0308a, 0.09f, 0.2f, "X"));
         c.Add("fe_checkbox", 80, 80, Candy(SpriteShape.RoundedRectangle, 0xffffff, 0xe6f6ff, 0.08f, 0.25f));
         c.Add("fe_tick", 56, 56, Candy(SpriteShape.Star, 0xc8f56a, 0x5fb32e, 0.07f));
+        for (int i = 1; i <= ZorbButtonWithNotifications.MostShown; i++)
+            c.Add(ZorbButtonWithNotifications.BadgeSprites[i], 56, 56, Candy(SpriteShape.Ellipse, 0xffb3d9, 0xe0308a, 0.09f, 0.2f, i.ToString(System.Globalization.CultureInfo.InvariantCulture)));
         c.Add("fe_heart", 100, 100, Candy(SpriteShape.Heart, 0xffb3d9, 0xe0308a, 0.02f));
         c.Add("fe_black", 16, 16, SpriteLook.Plain(Color.black));
         c.Add("fe_white", 16, 16, SpriteLook.Plain(Color.white));

@@ -140,7 +140,5 @@ public static class HeroContent
         "MainCharEffects/SplurtWizard", "MainCharEffects/SplurtSorelleKiss", "MainCharEffects/EnemyExplosionSplurt",
         "MainCharEffects/EnemyExplosionByCottonSplurt", "MainCharEffects/EnemySplurtDoor", "MainCharEffects/wizardChestBoucane",
         "MainCharEffects/BoucaneDieOnPolice", "MainCharEffects/SplurtBoucaneHitGround", "MainCharEffects/boucaneBurst",
-        "MainCharEffects/boucaneAfterBurn", "MainCharEffects/theBoucaneAfterBurn2", "MainCharEffects/theBoucaneAfterBurn3",
-        "MainCharEffects/boucaneFinishSlide",
     };
 }

@@ -7,7 +7,7 @@ namespace LaunchStomp.Game;
 /// rope, the dash lines, the crit marker, the electrocution fire and the plain effects the hero spawns. Sizes and
 /// places are our own values.
 /// </summary>
-public static class HeroEffectsContent
+public static partial class HeroEffectsContent
 {
     public const string Collection = "heroFx";
     public const string GaugeName = "hud_pucksGauge";
@@ -28,6 +28,7 @@ public static class HeroEffectsContent
         c.Add("hookRope", 100, 12, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.95f, 0.63f), new Color(0.95f, 0.72f, 0.02f), ink, 0.2f));
         c.Add("crit", 180, 110, new SpriteLook(SpriteShape.Star, new Color(1f, 0.7f, 0.85f), new Color(0.88f, 0.19f, 0.54f), ink, 0.05f));
         c.Add("skarnFire", 140, 180, new SpriteLook(SpriteShape.Diamond, new Color(1f, 0.76f, 0.54f), new Color(0.94f, 0.42f, 0.11f), ink, 0.05f));
+        AddPooledLooks(c, ink);
         return c;
     }
 
@@ -46,6 +47,7 @@ public static class HeroEffectsContent
             go.AddComponent<CashChest>();
             return go;
         });
+        RegisterPooled();
         RunTemplates.RegisterPooledStandIns(plainEffects);
     }
 

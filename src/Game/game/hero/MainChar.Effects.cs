@@ -134,6 +134,13 @@ public partial class MainChar
             Transform anchor = AnchorBoucaneAfterBurn ?? trans;
             GameObject? trail = Puppet.instantiate(path, anchor.position);
             boucaneAfterBurn = trail?.GetComponentInChildren<ParticleSystem>(true);
+            if (trail is not null && boucaneAfterBurn is null)
+            {
+                // A trail without smoke could never be found finished: it would stay on the hero for good.
+                Log.ErrorOnce("The trail " + path + " has no particle system; it is not shown.");
+                trail.GetComponent<Puppet>()?.Pool();
+                trail = null;
+            }
             if (trail is not null)
             {
                 trail.transform.localEulerAngles = Vector3.zero;

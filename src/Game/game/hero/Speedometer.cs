@@ -45,10 +45,16 @@ public class Speedometer : Behaviour
         maxSpdT = transform.Find("max")?.GetComponent<TextMesh>();
         originalScale = curSpdT is not null ? curSpdT.transform.localScale.x : 1;
         if (curSpdT is not null) normalColor = curSpdT.color;
-        getOverflow = () => overflowScale;
-        setOverflow = v => { overflowScale = v; UpdateSpdScale(); };
-        getBoost = () => bigBoostScale;
-        setBoost = v => { bigBoostScale = v; UpdateSpdScale(); };
+        MakeHandlers();
+    }
+
+    // The run can set the speed before this HUD has woken (its object still inactive).
+    void MakeHandlers()
+    {
+        getOverflow ??= () => overflowScale;
+        setOverflow ??= v => { overflowScale = v; UpdateSpdScale(); };
+        getBoost ??= () => bigBoostScale;
+        setBoost ??= v => { bigBoostScale = v; UpdateSpdScale(); };
     }
 
     protected override void OnEnable()
@@ -68,6 +74,7 @@ public class Speedometer : Behaviour
 
     public void SetSpeed(float newSpeed, float prevSpeed)
     {
+        if (getOverflow is null) MakeHandlers();
         DateTime now = WallClock.Now;
         if (newSpeed > maxSpeed)
         {

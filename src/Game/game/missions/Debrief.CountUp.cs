@@ -116,10 +116,10 @@ public partial class Debrief
 
     static void Bank(long total)
     {
-        progress.golds += total;
+        progress.golds = SaveLimits.AddSaturating(progress.golds, total);
         ZorbStats z = SaveObject.Get<ZorbStats>();
         FPI.AddEarn2(total);
-        z.earn += total;
+        z.earn = SaveLimits.AddSaturating(z.earn, total);
     }
 
     /// <summary>The shortest decimal text of a multiplier: 1.7, 2, 13.6.</summary>

@@ -4,6 +4,8 @@ namespace LaunchStomp.Game;
 public partial class MissionMaster2
 {
     public const string RunCompleted = "runCompleted";
+    /// <summary>Raised as every session ends, completed or left, before the missions' end-of-run hooks.</summary>
+    public const string RunEndResetTrigger = "runEndResetTrigger";
 
     public static void BeginGameplaySession()
     {

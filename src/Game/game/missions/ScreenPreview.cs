@@ -9,6 +9,10 @@ namespace LaunchStomp.Game;
 /// </summary>
 public static class ScreenPreview
 {
+    /// <summary>The screens <see cref="Open"/> takes.</summary>
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\" or \"door\"";
+
     public static bool Open(string name)
     {
         switch (name)

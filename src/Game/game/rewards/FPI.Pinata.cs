@@ -201,7 +201,7 @@ public partial class FPI
     public void AddCash(UIItem? item)
     {
         Progress p = SaveObject.Get<Progress>();
-        p.golds = p.golds + p.golds / 10 + 1000;
+        p.golds = SaveLimits.AddSaturating(p.golds, SaveLimits.AddSaturating(p.golds / 10, 1000));
         SaveObject.Refresh();
     }
 

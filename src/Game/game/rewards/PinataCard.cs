@@ -154,9 +154,9 @@ public class PinataCard : UIButton
         string[] graph = ShopStats.chestGraph[Math.Clamp(p.chestLevel, 0, ShopStats.chestGraph.Length - 1)];
         // The multiplier is truncated first, as it always was: stored saves and the balance rely on it.
         long amount = cash[Math.Clamp(tier - 1, 0, cash.Length - 1)] * (long)FPI.moneyMultWithNewGame;
-        p.golds += amount;
+        p.golds = SaveLimits.AddSaturating(p.golds, amount);
         ZorbStats z = SaveObject.Get<ZorbStats>();
-        z.earn += amount;
+        z.earn = SaveLimits.AddSaturating(z.earn, amount);
         // Guarded: lifetime earnings near the 64-bit limit must carry rather than wrap.
         FPI.AddEarn2(amount);
         SetAmount(cashCore, UI.spacify(amount));

@@ -53,13 +53,13 @@ public class BasicRingOpponent : Base
         }
         clip = GetComponentInChildren<MovieClip>(true);
         if (clip is null) return;
+        // The opponent begins before its clip's own first frame: the clip takes its player now, or nothing below reaches it.
+        clip.Setup();
         clip.dontDoSounds = true;
         // Our opponents cycle their stances in one looping sequence, with the hit and the posing loop after it.
         if (clip.clip?.asset?.GetSequence(IdleSequence) is not null) clip.gotoAndPlay(IdleSequence, false);
-        float scale = Rng.Range(0f, 10f);
-        if (clock is not null) clock.localTimeScale = scale;
-        // The clip starts at a random point of its stance cycle, so no two runs see the same timing.
-        for (int i = 0; i < 17; i++) clip.clip?.Advance(0.02f * scale);
+        if (clock is not null) clock.localTimeScale = Rng.Range(0f, 10f);
+        for (int i = 0; i < 17; i++) clip.clip?.Advance(0.02f);
         onOpen = OnOpen;
         onNormal = OnNormal;
         onDefend = OnDefend;

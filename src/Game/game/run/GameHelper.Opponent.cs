@@ -159,6 +159,8 @@ public partial class GameHelper
             p.curOpponentHealth = 0;
             OpponentDefeated();
         }
+        // Left standing, the opponent needs no overlay in this run.
+        else koScreen.inst?.DestroyMe();
         UpdateOpponentHealth(false);
     }
 
@@ -179,6 +181,7 @@ public partial class GameHelper
             if (hero is not null) cam.transform.position = new Vector3(hero.x + 150, hero.y + 50, cam.transform.position.z);
         }
         hero?.SlowMoInstant(0.05f, 4, 0.05f);
+        koScreen.inst?.Show();
         if (Cameraman.inst?.spriteCam is { } lens)
             GameMaster.allPlaysPuppet?.Tween(MainChar.ZoomTag, Tweens.To(() => lens.zoomFactor, v => lens.zoomFactor = v, 1.3f, 0.025f).SetEase(Ease.OutQuad));
         hero?.receiveGolds(CharacterStats.opponentMoney, opponent?.coll?.transform ?? opponent?.transform, false, true);

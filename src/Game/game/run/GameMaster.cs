@@ -169,6 +169,7 @@ public static class GameMaster
     public static void EndSession()
     {
         ingame = false;
+        MissionMaster2.Call(MissionMaster2.RunEndResetTrigger);
         MissionMaster2.EndGameplaySession();
         Scenes.Load(DummyScene);
         PuppetMaster.CycleGameplay();

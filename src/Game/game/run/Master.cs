@@ -43,7 +43,12 @@ public static partial class Master
         if (mandatoryInitialized) return;
         mandatoryInitialized = true;
         // A store that was already up keeps the save it holds.
-        if (SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
+        if (SaveObject.Initialize(SaveTemplate.Path))
+        {
+            SaveObject.Load("");
+            // The front end's refresh comes later; nothing may read the save's values before they are checked.
+            SaveLimits.Apply();
+        }
         if (isDebug)
         {
             Log.Warning(DebugWarning);

@@ -6,7 +6,7 @@ namespace LaunchStomp.Game;
 /// The level scene "Gameplay", the empty scene "Dummy" loaded at the end of a session, and the templates of the run
 /// flow: the ring opponents and the darkening page of the first run's bubble intro.
 /// </summary>
-public static class RunContent
+public static partial class RunContent
 {
     // First: the looks below are built from it in the static initialiser.
     static readonly string[] StanceNames = { BasicRingOpponent.Open, BasicRingOpponent.Normal, BasicRingOpponent.Defend };
@@ -41,6 +41,7 @@ public static class RunContent
             go.AddComponent<HiDistance>();
             return go;
         });
+        Resources.Register(RingEnemy.TemplatePath, RingTarget);
         RegisterSounds();
         RegisterTexts();
     }
@@ -112,6 +113,7 @@ public static class RunContent
         c.Add("opponent_hit", 190, 240, new SpriteLook(SpriteShape.Diamond, new Color(1f, 0.7f, 0.85f), new Color(0.88f, 0.19f, 0.54f)));
         c.Add("rope", 100, 14, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f)));
         c.Add("shade", 1920, 1080, SpriteLook.Plain(new Color(0, 0, 0, 0.6f)));
+        AddKnockOutLooks(c);
         return c;
     }
 
@@ -146,6 +148,7 @@ public static class RunContent
         var placeholderOpponent = new GameObject("PlaceholderOpponent");
         placeholderOpponent.transform.SetParent(holder.transform, false);
         placeholderOpponent.AddComponent<BasicRingOpponent>();
+        BuildKoScreen();
 
         // The sling's band, anchored where the hero's hook rests; it stretches to the hook while the hero is pulled.
         var sling = new GameObject("rope");
