@@ -273,6 +273,13 @@ public partial class FPI
         }, 1, null, UpdatePhase.Update);
     }
 
+    /// <summary>The pause page's missions: the candy counters and its queue.</summary>
+    public void UpdatePauseScreen(UIItem? item)
+    {
+        SetupMissionDebriefPage();
+        UpdateMissionQueueShownPause();
+    }
+
     public static void UpdateMissionQueueShownPause()
     {
         if (AllMissionsCleared())

@@ -59,6 +59,9 @@ public abstract class MissionCounter : MissionDisplayPart2
     public override void update(Mission2? miss, bool updateProgress)
     {
         if (miss is null || (updateProgress && !isProgressDisplay)) return;
+        // The host may refresh before this object's own start (a page that shows for the first time).
+        txt ??= GetComponentInChildren<TextRenderer>(true);
+        rend ??= GetComponent<Renderer>();
         if (rend is not null) rend.enabled = true;
         number = Value(miss);
         if (txt is not null) txt.text = number.ToString();
@@ -99,6 +102,8 @@ public class MissionDescription : MissionDisplayPart2
     public override void update(Mission2? miss, bool updateProgress)
     {
         if (miss is null || (updateProgress && !isProgressDisplay)) return;
+        txt ??= GetComponent<TextRenderer>();
+        loco ??= GetComponent<Localize>();
         if (Localization.HasTerm(miss.id))
         {
             if (loco is not null) loco.SetTerm(miss.id);
@@ -119,6 +124,7 @@ public class MissionProgress : MissionDisplayPart2
 
     public override void update(Mission2? miss, bool updateProgress)
     {
+        txt ??= GetComponent<TextRenderer>();
         if (miss is null || txt is null || (updateProgress && !isProgressDisplay)) return;
         txt.text = miss.progress.ToString(System.Globalization.CultureInfo.InvariantCulture) + " / " + miss.goal.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }

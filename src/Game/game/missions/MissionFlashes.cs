@@ -10,12 +10,14 @@ public class MissionDisplayFlash : MissionDisplayPart2
     public double lastUpdateTime;
     public float lastProgress;
     Action? complete;
+    bool flashing;
 
     protected override void Awake()
     {
         spr ??= GetComponent<BaseSprite>();
         if (spr is not null && SpriteCollection.assetPlatform == "2x") spr.scale = spr.scale * 2f;
-        gameObject.SetActive(false);
+        // A first flash wakes the object: it stays up for its fade.
+        if (!flashing) gameObject.SetActive(false);
     }
 
     public override void update(Mission2? miss, bool updateProgress)
@@ -28,7 +30,9 @@ public class MissionDisplayFlash : MissionDisplayPart2
         }
         if (miss.progress <= 0) return;
         if (!Worth(miss)) return;
+        flashing = true;
         Show(true);
+        spr ??= GetComponent<BaseSprite>();
         if (spr is null) return;
         spr.color = Color.white;
         twe.Kill();
@@ -67,6 +71,7 @@ public class MissionDisplayFlash : MissionDisplayPart2
     public void CompleteFlash()
     {
         if (!Exists(this)) return;
+        flashing = false;
         gameObject.SetActive(false);
         twe = default;
     }
@@ -90,6 +95,7 @@ public class MissionPopLeft : MissionDisplayPart2
 
     public override void update(Mission2? miss, bool updateProgress)
     {
+        text ??= GetComponent<TextRenderer>();
         if (miss is null || text is null) return;
         if (!updateProgress || miss.state == Mission2State.accomplished)
         {

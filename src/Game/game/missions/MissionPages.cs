@@ -51,7 +51,13 @@ public static class MissionPages
         c.Add("mission_card", 80, 104, Candy(sky, skyDark));
         c.Add("mission_vortex", 70, 70, Candy(grape, grapeDark, SpriteShape.Ellipse));
         c.Add("mission_shade", 16, 16, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.6f)));
-        for (int i = 0; i < Pictures.Length; i++) c.Add(Pictures[i], 120, 120, Candy(lemon, lemonDark, SpriteShape.Ellipse));
+        c.Add("mission_flash", 130, 130, SpriteLook.Plain(Color.white));
+        Color grey = Color.FromBytes(216, 210, 222), greyDark = Color.FromBytes(141, 132, 153);
+        for (int i = 0; i < Pictures.Length; i++)
+        {
+            c.Add(Pictures[i], 120, 120, Candy(lemon, lemonDark, SpriteShape.Ellipse));
+            c.Add(Pictures[i] + "_bg", 120, 120, Candy(grey, greyDark, SpriteShape.Ellipse));
+        }
         return c;
     }
 
@@ -60,11 +66,9 @@ public static class MissionPages
     static readonly (string term, string text)[] terms =
     {
         ("missions page title", "MISSIONS"), ("missions continue", "CONTINUE"),
-        ("missions queued desc", "mission queued"), ("missions queued plural desc", "missions queued"),
         ("missions waiting on missions desc", "No mission left for now: mission stars bring new ones."),
         ("missions waiting on missions desc2", "No mission left for now: go further to find mission stars."),
         ("missions waiting on missions desc3", "Break into a new step of the road to earn new missions."),
-        ("missions all clear", "Every mission done!"),
     };
 
     public static void Register()
@@ -163,6 +167,18 @@ public static class MissionPages
         Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(330, 70), 36, Ink, item: true);
     }
 
+    /// <summary>The pause page's queue under its strips: the queued count, the empty and the all-clear notes.</summary>
+    public static void BuildPauseQueue(GameObject parent)
+    {
+        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(250, -360, 0));
+        UIPage none = Page(parent, FPI.NoMoreMissionsPause, "pauseNone", 0);
+        none.transform.localPosition = new Vector3(0, 40, -5);
+        Label(none.gameObject, "noMissionPauseText", FrontEndTerms.MissionsPauseNone, "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, outline: 1.2f);
+        UIPage clear = Page(parent, FPI.AllClearPause, "pauseClear", 0);
+        clear.transform.localPosition = new Vector3(0, 40, -6);
+        Label(clear.gameObject, "allClearPauseText", FrontEndTerms.MissionsAllClear, "", Vector3.zero, new Vector2(800, 160), 64, White, outline: 1.3f);
+    }
+
     /// <summary>One slot's strip: background, picture, text, progress, reward tokens and cards, accomplished and failed marks.</summary>
     public static MissionStrip2 Strip(GameObject parent, int slot, Vector3 at)
     {
@@ -183,6 +199,9 @@ public static class MissionPages
         Sprite card = ArtSprite(reward, "card", "mission_card", new Vector3(0, 0, 1));
         MissionTier tier = card.gameObject.AddComponent<MissionTier>();
         tier.txt = Label(card.gameObject, "count", null, "", new Vector3(0, -28, -1), new Vector2(70, 44), 30, White, outline: 1.2f);
+        Sprite done = ArtSprite(content, "accomplishedMark", "mission_cleared", new Vector3(190, -45, -1));
+        done.scale = new Vector3(0.45f, 0.45f, 1);
+        done.gameObject.AddComponent<MissionAccomplished>();
         Sprite cleared = ArtSprite(content, "cleared", "mission_cleared", new Vector3(-290, 45, -2));
         cleared.enabled = false;
         ArtSprite(content, "failed", "mission_fail", new Vector3(-290, -45, -2)).gameObject.AddComponent<MissionFailIcon>();
@@ -193,6 +212,33 @@ public static class MissionPages
     {
         strip.slot = slot;
         return strip;
+    }
+
+    /// <summary>
+    /// The run's HUD page of the three missions, down the left edge under the speed plate: each picture fills with
+    /// its progress over its grey copy, with a flash and the amount left beside it.
+    /// </summary>
+    public static void BuildHudIcons(GameObject pack)
+    {
+        UIPage page = Page(pack, "missionInHudPage", "hud", 0);
+        for (int i = 0; i < MissionPicker2.numberOfMissions; i++)
+        {
+            GameObject icon = Child(page.gameObject, "missionIcon" + i, new Vector3(-870, 330 - 125 * i, 0));
+            icon.transform.localScale = new Vector3(0.8f, 0.8f, 1);
+            Sprite bg = ArtSprite(icon, "bg", Pictures[0] + "_bg", new Vector3(0, 0, 2));
+            GameObject fill = Child(icon, "icon", new Vector3(0, 0, 1));
+            ClippedSprite clipped = fill.AddComponent<ClippedSprite>();
+            clipped.SetSprite(Art, Pictures[0]);
+            MissionIconWithProgress part = icon.AddComponent<MissionIconWithProgress>();
+            part.icon = clipped;
+            part.bg = bg;
+            Sprite flash = ArtSprite(icon, "flash", "mission_flash", new Vector3(0, 0, 0));
+            flash.gameObject.AddComponent<MissionDisplayFlash>().spr = flash;
+            RichText left = Label(icon, "left", null, "", new Vector3(95, 0, -1), new Vector2(110, 80), 56, White, outline: 1.4f);
+            left.gameObject.AddComponent<MissionPopLeft>().text = left;
+            left.gameObject.SetActive(false);
+            icon.AddComponent<MissionIcon>().slot = i;
+        }
     }
 
     /// <summary>The reward card of a collected mission: a prize card that goes when the player has taken the rewards.</summary>
