@@ -83,4 +83,74 @@ public sealed class RunBot
         }
         return Debrief.shownCount > shown;
     }
+
+    static bool Tappable(string button) => UI.Get<UIButton>(button, false) is { canBeSelected: true } b && b.gameObject.activeInHierarchy;
+
+    /// <summary>
+    /// Taps on through the debrief as a player does (every pop-up's button, the missions page's continue, the cash
+    /// page's continue) until the shop shows; true when it did.
+    /// </summary>
+    public bool ThroughDebriefToShop(IReadOnlyList<string> buttons, int maxFrames = 6000)
+    {
+        int end = Time.frameCount + maxFrames;
+        while (Time.frameCount < end)
+        {
+            if (UI.GetPage(FPI.ShopPage, false) is { isShown: true } && !GameMaster.ingame) return true;
+            string? tap = null;
+            for (int i = 0; i < buttons.Count && tap is null; i++) if (Tappable(buttons[i])) tap = buttons[i];
+            if (tap is not null)
+            {
+                host.input.TapPointer(UI.Get(tap, false)!.gameObject);
+                host.StepFrames(5);
+            }
+            else host.Step();
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// Once the hero is in flight, adds to the run's speed as the desktop's --boost does: the reach of a save many
+    /// upgrades further on, in a run of a few thousand frames.
+    /// </summary>
+    public bool Boost(float speed)
+    {
+        if (!host.StepUntil(() => MainChar.instance is { currentState: not null } && GameHelper.instance is not null, 600)) return false;
+        hero.generalSpeed = GameHelper.instance!.generalSpeed + speed;
+        return true;
+    }
+
+    /// <summary>From the shop, the play button and on to the armed sling of the next run.</summary>
+    public bool PlayAgain()
+    {
+        frameOfSetUp = -1;
+        FPI.front.PlayGame(null);
+        if (!host.StepUntil(() => frameOfSetUp >= 0, 300)) return false;
+        host.StepFrames(25);
+        return true;
+    }
+
+    /// <summary>Spends the saved cash on the cheapest open upgrade of the main shop, level after level.</summary>
+    public static void BuyUpgrades(Progress p)
+    {
+        while (true)
+        {
+            FieldBinding? best = null;
+            long bestPrice = long.MaxValue;
+            foreach (ShopEntry e in ShopCatalogue.entries)
+            {
+                if (e.section != FPI.MainShop) continue;
+                if (e.availableVariable.Length > 0 && ShopNames.FlagField(e.availableVariable)?.Get<bool>(p) != true) continue;
+                FieldBinding? level = ShopNames.LevelField(e.stat);
+                long[]? prices = ShopNames.PriceTable(e.costLookup);
+                if (level is null || prices is null) continue;
+                int l = level.Get<int>(p);
+                if (l < 0 || l >= prices.Length || prices[l] >= bestPrice) continue;
+                best = level;
+                bestPrice = prices[l];
+            }
+            if (best is null || bestPrice > p.golds) return;
+            p.golds -= bestPrice;
+            best.Set(p, best.Get<int>(p) + 1);
+        }
+    }
 }

@@ -146,8 +146,9 @@ public partial class FPI : Behaviour
     /// <summary>The one-time start of the front end's services, behind the first title transition.</summary>
     public void FirstStart()
     {
-        // The mission catalogue's build ends with the save refresh; until the catalogue exists the refresh runs here.
-        OnSaveRefresh();
+        // The mission catalogue's build ends with the save refresh; built once, a later start only refreshes.
+        if (MissionMaster2.allMissions.Count == 0) FPM.StartMissions();
+        else OnSaveRefresh();
         UI.PreloadPage("sc_achievements");
         StartLanguage(false, false);
         SetPushNotificationsOnStart();

@@ -285,8 +285,10 @@ public partial class FPI : Behaviour
 
     public void OnPauseGame()
     {
-        Master.caller.Call("ShowMissionStrips");
+        // Shown first: strips built with the page hear their call.
         UI.GetPage(PausePage, true)?.Show(false, false);
+        Master.caller.Call(MissionStrip2.ShowMissionStrips);
+        UpdatePauseScreen(null);
         AudioManager.SetCategoryVolume(AudioManager.BGM, PausedMusicVolume);
         pausedAudios.Clear();
         AudioManager.GetPlayingAudioObjects(AudioManager.SFX, pausedAudios);

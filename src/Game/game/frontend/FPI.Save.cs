@@ -12,7 +12,11 @@ public partial class FPI : Behaviour
     const string PauseCopy = "sc_pause1", PausePageName = "sc_pause";
     const string DebriefMissionsCopy = "sc_missionsInDebrief1", DebriefMissionsPage = "sc_missionsInDebrief";
 
-    Action? rebuildPages;
+    public const string ResetMeTag = "resetMe";
+    public const string TutoMissionTag = "tutoMission";
+    public const int FreshSaveMissions = 6, NewCycleMissions = 3;
+
+    Action? rebuildPages, missionLineUp;
 
     /// <summary>Installs the store's callbacks; a migration the first load held back runs now.</summary>
     public void InstallSaveCallbacks()
@@ -32,9 +36,73 @@ public partial class FPI : Behaviour
         if (p.ABversion == 0) p.ABversion = Rng.Range(1, 3);
         StartLanguage(false, false);
         SetVolumes();
-        MissionMaster2.StartWithSavedLists();
+        if (!newGamePlussing) MissionMaster2.StartWithSavedLists();
+        if (MissionMaster2.started) PuppetMaster.WaitToDo(missionLineUp ??= MissionLineUp, 10, ResetMeTag, GameState.Generic);
         PuppetMaster.WaitToDo(rebuildPages ??= RebuildPages, 1, null, GameState.Generic);
-        if (shopShown) OnShowShop(null);
+        RecheckTabGreyOut();
+        RefreshShopDisplays();
+    }
+
+    /// <summary>
+    /// The missions a save starts with: a fresh save gets its first six, a new-game-plus cycle that has not
+    /// launched yet three; the numbers allowed only ever grow afterwards, by the mission stars.
+    /// </summary>
+    void MissionLineUp()
+    {
+        Progress p = SaveObject.Get<Progress>();
+        MissionSave save = SaveObject.Get<MissionSave>();
+        int allowed = -1;
+        if (p.ngp == 0 && p.rift == 0 && !p.hadTuto)
+        {
+            p.hadTuto = true;
+            save.finishedIds = new List<string>();
+            MissionMaster2.StartWithSavedLists();
+            MissionPicker2.ResetAndRemoveSelectedMissions();
+            MissionMaster2.Unlock(TutoMissionTag);
+            allowed = FreshSaveMissions;
+        }
+        else if (p.numLaunches == 0 && p.ngp >= 1)
+        {
+            MissionMaster2.StartWithSavedLists();
+            MissionPicker2.ResetAndRemoveSelectedMissions();
+            allowed = NewCycleMissions;
+        }
+        else MissionMaster2.StartWithSavedLists();
+        if (allowed >= 0)
+        {
+            MissionMaster2.Unlock(MissionPicker2.NewGamePlus);
+            save.numMissionsPicked = 0;
+            save.numMissionsAllowed = allowed;
+        }
+        if (p.missionsUnlocked) MissionPicker2.FillMissionLineup();
+        UpdateRecipeNumber();
+        UpdateNumCandies();
+    }
+
+    /// <summary>The shop's locked tabs follow the new save, when the shop is built.</summary>
+    static void RecheckTabGreyOut()
+    {
+        UI.Get("tabOpponent", false)?.transform.parent?.GetComponent<GrisailleIfNotYetUnlocked>()?.Check();
+        UI.Get("tabConsumable", false)?.transform.parent?.GetComponent<GrisailleIfNotYetUnlocked>()?.Check();
+    }
+
+    /// <summary>
+    /// The shop's displays follow the new save. Only a shown shop runs its whole show step: its pop-ups and
+    /// pointers have no place over the title or a run.
+    /// </summary>
+    void RefreshShopDisplays()
+    {
+        if (shopShown)
+        {
+            OnShowShop(null);
+            return;
+        }
+        if (UI.Get(ShopPage, false) is null) return;
+        UpdateShop(null);
+        UpdateConsumableDisplay();
+        UpdateRecipeNumber();
+        UpdateNumCandies();
+        UpdateRecipeButton();
     }
 
     /// <summary>Pages that show save data in their build are built again from the new save.</summary>

@@ -26,6 +26,8 @@ public static class FrontEndTerms
     public const string Resume = "button resume";
     public const string Restart = "button restart";
     public const string LeaveRun = "button leave run";
+    public const string MissionsPauseNone = "missions pause none", MissionsAllClear = "missions all clear";
+    public const string MissionsQueued = "missions queued desc", MissionsQueuedPlural = "missions queued plural desc";
     public const string Music = "settings music";
     public const string Sound = "settings sound";
     public const string Language = "settings language";
@@ -74,6 +76,10 @@ public static class FrontEndTerms
         (PauseTitle, new[] { "Paused", "Pause", "Pausa", "Pausado", "Pausa", "Pause", "Пауза", "ポーズ中", "일시 정지", "已暫停", "已暂停" }),
         (Resume, new[] { "Resume", "Reprendre", "Riprendi", "Continuar", "Continuar", "Weiter", "Продолжить", "再開", "계속하기", "繼續", "继续" }),
         (Restart, new[] { "Restart", "Recommencer", "Ricomincia", "Reiniciar", "Reiniciar", "Neustart", "Заново", "やり直す", "다시 시작", "重新開始", "重新开始" }),
+        (MissionsPauseNone, new[] { "No mission right now", "Aucune mission pour l'instant", "Nessuna missione per ora", "Nenhuma missão por enquanto", "Ninguna misión por ahora", "Gerade keine Mission", "Пока нет миссий", "今はミッションがありません", "지금은 미션이 없어요", "目前沒有任務", "目前没有任务" }),
+        (MissionsAllClear, new[] { "Every mission done!", "Toutes les missions réussies !", "Tutte le missioni compiute!", "Todas as missões cumpridas!", "¡Todas las misiones cumplidas!", "Alle Missionen geschafft!", "Все миссии выполнены!", "全ミッション達成！", "모든 미션 완료!", "所有任務完成！", "所有任务完成！" }),
+        (MissionsQueued, new[] { "mission queued", "mission en attente", "missione in coda", "missão na fila", "misión en cola", "Mission wartet", "миссия в очереди", "ミッション待機中", "대기 중인 미션", "個任務待命", "个任务待命" }),
+        (MissionsQueuedPlural, new[] { "missions queued", "missions en attente", "missioni in coda", "missões na fila", "misiones en cola", "Missionen warten", "миссии в очереди", "ミッション待機中", "대기 중인 미션", "個任務待命", "个任务待命" }),
         (LeaveRun, new[] { "Leave", "Quitter", "Esci", "Sair", "Salir", "Verlassen", "Выйти", "やめる", "나가기", "離開", "离开" }),
         (Music, new[] { "Music", "Musique", "Musica", "Música", "Música", "Musik", "Музыка", "音楽", "음악", "音樂", "音乐" }),
         (Sound, new[] { "Sound", "Sons", "Suoni", "Sons", "Sonido", "Effekte", "Звуки", "効果音", "효과음", "音效", "音效" }),

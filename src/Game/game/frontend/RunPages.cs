@@ -29,6 +29,12 @@ public static class RunPages
         UIPage pause = Page(pack, FPI.PausePage, "", -100);
         GameObject p = pause.gameObject;
         Backdrop(p, "pauseDim", "fe_dim", 2);
+        // The buttons on the left, the three missions' strips on the right.
+        GameObject left = Child(p, "pauseButtons", new Vector3(-480, 0, 0));
+        GameObject right = Child(p, "pauseMissions", new Vector3(440, 0, 0));
+        for (int i = 0; i < MissionPicker2.numberOfMissions; i++) MissionPages.Strip(right, i, new Vector3(0, 230 - 190 * i, 0));
+        MissionPages.BuildPauseQueue(right);
+        p = left;
         Plate(p, "pausePanel", "fe_panel", new Vector3(0, 0, 1), new Vector2(760, 820));
         Label(p, "pauseTitle", FrontEndTerms.PauseTitle, "", new Vector3(0, 300, 0), new Vector2(700, 130), 86, White, outline: 1.3f);
         Vector2 size = new(540, 120);

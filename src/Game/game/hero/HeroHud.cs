@@ -54,6 +54,8 @@ public static class HeroHud
         GameObject pucks = Page(pack, "hud_pucks", "hud");
         HeroEffectsContent.BuildGauge(pucks);
 
+        MissionPages.BuildHudIcons(pack);
+
         GameObject pause = Page(pack, PausePage, "pauseHud");
         Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");
 

@@ -329,8 +329,9 @@ public partial class Debrief
         if (MissionPicker2.showMissions && p.missionsUnlocked)
         {
             MissionPicker2.showMissions = false;
-            Master.caller.Call("ShowMissionStrips");
-            Show("sc_missionsInDebrief");
+            // Shown first: strips built with the page hear their call.
+            Show(MissionPageForDebrief.Page);
+            Master.caller.Call(MissionStrip2.ShowMissionStrips);
             return false;
         }
         if (!didTutoThisTime)

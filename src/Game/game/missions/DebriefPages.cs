@@ -55,13 +55,13 @@ public static class DebriefPages
         ("pop_newFloor", "A new floor!", "The rift goes deeper.", "DecideNextDebriefScreen"),
         ("pop_tutoBuyStomp", "Stomp harder!", "Buy your first stomp upgrade in the shop.", "DecideNextDebriefScreen"),
         ("pop_tutoBuyElastic", "Launch further!", "Buy a stronger elastic in the shop.", "DecideNextDebriefScreen"),
-        ("sc_missionsInDebrief", "Missions", "Your missions go on in the next run.", "DecideNextDebriefScreen"),
         ("pop_tutoBuySomething", "You can buy something!", "Visit the shop to spend your cash.", "HideMe"),
     };
 
     public static void Register()
     {
         UIContent.RegisterPack(PackPath, Build);
+        MissionPages.Register();
         Currency.Register();
         for (int i = 0; i < terms.Length; i++)
             if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);

@@ -22,7 +22,9 @@ public static partial class FPM
     public static int gummiesKilled;
     public static int numLaunches;
 
-    static readonly Action submitNext = SubmitNewAchievement2;
+    /// <summary>Frames left before the next report goes; 0 while none waits.</summary>
+    public static int reportCountdown;
+    static readonly Action reportTick = ReportTick;
 
     static FPM() => GameHost.AddResetHook(ResetWorld);
 
@@ -33,6 +35,7 @@ public static partial class FPM
         achievementSubmissions = new Dictionary<string, Action>(StringComparer.Ordinal);
         achievementSubmissionsL = new List<string>();
         coolingDownAchievement = false;
+        reportCountdown = 0;
         gummiesKilled = 0;
         numLaunches = 0;
     }
@@ -77,12 +80,13 @@ public static partial class FPM
     /// <summary>Progress is the share of every shop line's levels bought; completing it marks the save.</summary>
     public static void CheckShopBought(Mission2 m)
     {
-        (int, int)[] answers = Master.caller.Echo<(int, int)>(CheckBoughtAdvancement);
+        // Each shop line answers its levels bought and its levels in all.
+        Vector2[] answers = Master.caller.Echo<Vector2>(CheckBoughtAdvancement);
         float a = 0, b = 0;
         for (int i = answers.Length - 1; i >= 0; i--)
         {
-            a += answers[i].Item1;
-            b += answers[i].Item2;
+            a += answers[i].x;
+            b += answers[i].y;
         }
         // No shop line answering is no progress, not a division by zero.
         if (b > 0) m.progress = a / b * m.goal;
@@ -99,16 +103,33 @@ public static partial class FPM
     {
         string? id = data.id;
         if (id is null) return;
-        achievementSubmissions[id] = () => Report(id);
+        // Progress changes in the middle of a run: a queued id stays queued, and nothing is made anew per change.
+        if (!achievementSubmissions.ContainsKey(id)) achievementSubmissions[id] = reportQueued;
         if (!achievementSubmissionsL.Contains(id)) achievementSubmissionsL.Add(id);
         SubmitNewAchievement();
     }
+
+    // The queue's entries only mark an id as queued; the report reads the id when it goes.
+    static readonly Action reportQueued = static () => { };
 
     public static void SubmitNewAchievement()
     {
         if (achievementSubmissionsL.Count == 0 || coolingDownAchievement) return;
         coolingDownAchievement = true;
-        PuppetMaster.WaitToDo(submitNext, ReportWaitFrames, ReportTag, GameState.Generic);
+        // The count starts with the frame after the one that arms it, as a wait's would.
+        reportCountdown = ReportWaitFrames + 1;
+    }
+
+    /// <summary>
+    /// The reports' pace, counted by one task for the application's life: reports go in the middle of runs, and a
+    /// wait armed from inside the wait that ends would take a new record there.
+    /// </summary>
+    public static void StartReportClock() => PuppetMaster.SetUpdate(reportTick, ReportTag, GameState.Generic);
+
+    static void ReportTick()
+    {
+        if (reportCountdown <= 0 || --reportCountdown > 0) return;
+        SubmitNewAchievement2();
     }
 
     public static void SubmitNewAchievement2()
@@ -117,7 +138,7 @@ public static partial class FPM
         {
             string id = achievementSubmissionsL[0];
             achievementSubmissionsL.RemoveAt(0);
-            if (achievementSubmissions.Remove(id, out Action? report)) report();
+            if (achievementSubmissions.Remove(id)) Report(id);
         }
         coolingDownAchievement = false;
         SubmitNewAchievement();
@@ -130,8 +151,10 @@ public static partial class FPM
         if (m is null || !GameServices.localUserAuthenticated) return;
         if (!androidAchievementsDictionairy.TryGetValue(id, out string? identifier)) return;
         float percent = m.goal == 0 ? 100f : m.progress / m.goal * 100f;
-        GameServices.ReportProgress(identifier, percent, AchievementReported);
+        GameServices.ReportProgress(identifier, percent, reported);
     }
 
     public static void AchievementReported(bool success) { }
+
+    static readonly Action<bool> reported = AchievementReported;
 }

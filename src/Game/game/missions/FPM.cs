@@ -509,6 +509,8 @@ public static partial class FPM
             .SetPicture("icon_missions_zuboTheZubbet");
 
         MissionMaster2.UpdateAchievementCallback = OnAchievement2;
+        StartReportClock();
+        MissionPages.AddMissionTexts();
         if (GameServices.localUserAuthenticated) MissionMaster2.SubmitAllAchievements();
         // The front end's refresh binds the saved lists; without a front end the registry binds them itself.
         if (SaveObject.refreshCallback is { } refresh) refresh();

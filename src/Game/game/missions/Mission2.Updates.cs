@@ -10,6 +10,8 @@ public partial class Mission2
     public static List<Action?>? liveActions;
     static bool inLivePass, liveHasHoles;
     static readonly WaitForEndOfFrame endOfFrame = new();
+    static readonly Predicate<Action?> isHole = static a => a is null;
+    Action? allowDeactivationNow;
 
     static Mission2() => GameHost.AddResetHook(ResetWorld);
 
@@ -94,7 +96,7 @@ public partial class Mission2
             if (liveHasHoles)
             {
                 liveHasHoles = false;
-                list.RemoveAll(static a => a is null);
+                list.RemoveAll(isHole);
             }
         }
     }

@@ -183,7 +183,8 @@ public partial class Mission2
         if (hasCustomActivate && preventPrematureDeactivation)
         {
             cannotBeDeactivated = true;
-            AddDelay(allowDeactivation, 0.02f);
+            // Activations come in the middle of a run: the delayed release is made once per mission.
+            EnsureHost().Invoke(allowDeactivationNow ??= () => allowDeactivation(this), 0.02f);
         }
         for (int i = actions.Count - 1; i >= 0; i--) AddLive(actions[i]);
     }

@@ -15,6 +15,7 @@ public class NotificationStar : Behaviour
     public string? natureName;
 
     public const string Path = "ui/notificationStar", MajorPath = "ui/notificationStarMajor";
+    public const string CallCandy = "callCandy", CallRiftAdd = "callRiftAdd", CallRiftStar = "callRiftStar";
     /// <summary>The star templates: a small star that shows for a moment and parks itself.</summary>
     public static void Register()
     {
@@ -37,4 +38,15 @@ public class NotificationStar : Behaviour
     public void TranslateToInterfaceCam() { }
 
     public void CopySprite(Sprite sprite) { }
+
+    /// <summary>Flies to a counter of the missions page, runs the grant there, and goes back to its pool.</summary>
+    public void gotoTarget(Action action, Vector3 target)
+    {
+        transform.SetParent(null, true);
+        transform.DOMove(target + new Vector3(0, 0, -10), 0.3f).SetEase(Ease.InQuad).OnComplete(() =>
+        {
+            action();
+            if (Exists(this)) GetComponent<Puppet>()?.Pool();
+        });
+    }
 }

@@ -24,10 +24,12 @@ public static class GameServices
 
     /// <summary>The guest is signed in; tests sign out to see what a signed-out player gets.</summary>
     public static bool localUserAuthenticated = true;
+    // Reports come in the middle of runs: both keep room enough that one allocates nothing (one report per 70
+    // frames at most, a few dozen achievements).
     /// <summary>Every report sent, oldest first.</summary>
-    public static readonly List<AchievementReport> reports = new();
+    public static readonly List<AchievementReport> reports = new(4096);
     /// <summary>The best percentage reported per identifier.</summary>
-    public static readonly Dictionary<string, double> achievements = new(StringComparer.Ordinal);
+    public static readonly Dictionary<string, double> achievements = new(64, StringComparer.Ordinal);
 
     static GameServices() => GameHost.AddResetHook(ResetWorld);
 

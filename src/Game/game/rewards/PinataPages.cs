@@ -169,7 +169,7 @@ public static class PinataPages
         go.AddComponent<UIItem>();
     }
 
-    static void BuildCard(GameObject screen, string name)
+    internal static void BuildCard(GameObject screen, string name)
     {
         GameObject card = DebriefPages.Node(screen, name, Vector3.zero);
         GameObject core = DebriefPages.Node(card, "core", Vector3.zero);

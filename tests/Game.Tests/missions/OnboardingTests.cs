@@ -1,0 +1,53 @@
+using LaunchStomp.Engine;
+using Xunit.Abstractions;
+
+namespace LaunchStomp.Game.Tests.Missions;
+
+/// <summary>A new save is brought to its first missions by playing, as a player would, run after run.</summary>
+public sealed class OnboardingTests : IDisposable
+{
+    readonly GameHost host = new(new HostOptions { seed = 5 });
+    readonly ITestOutputHelper output;
+
+    public OnboardingTests(ITestOutputHelper output) => this.output = output;
+
+    public void Dispose() => host.Dispose();
+
+    static bool Shown(string page) => UI.GetPage(page, false) is { isShown: true };
+
+    static bool Tappable(string button) => UI.Get<UIButton>(button, false) is { canBeSelected: true } b && b.gameObject.activeInHierarchy;
+
+    static readonly string[] DebriefButtons =
+    {
+        DebriefPages.CardCloseButton, "bt_pop_timeTravelUnlocked", "bt_pop_timeDasherDiscovered", "bt_" + DebriefPages.LastDoorStrip,
+        "bt_sc_recipesPiecePopUp", "bt_pop_missionsUnlocked", "bt_pop_rateMe", "bt_pop_newFloor", "bt_pop_tutoBuyStomp",
+        "bt_pop_tutoBuyElastic", "missionContinue", "bt_GoToShopInDebrief",
+        "pinataButton", "bonusTicket1", "bonusTicket2", "bonusTicket3", "bonusTicket4", "bonusTicket5", "bonusTicket6",
+        "bonusTicket7", PinataCard.PinataContinue,
+    };
+
+    [Fact]
+    public void A_new_save_reaches_its_first_mission_within_its_first_runs()
+    {
+        var bot = new RunBot(host, seed: 2).Begin();
+        host.StepFrames(20);
+        MissionSave save = SaveObject.Get<MissionSave>();
+        Progress p = SaveObject.Get<Progress>();
+        Assert.True(p.hadTuto);
+        Assert.Equal(FPI.FreshSaveMissions, save.numMissionsAllowed);
+        int runs = 0;
+        for (; runs < 12 && !MissionPicker2.hasMission; runs++)
+        {
+            bot.PullAtRandom();
+            Assert.True(bot.Boost(300));
+            Assert.True(bot.PlayToDebrief(30_000), "run " + runs + " never reached its debrief");
+            Assert.True(bot.ThroughDebriefToShop(DebriefButtons), "run " + runs + ": the debrief never led to the shop");
+            output.WriteLine($"run {runs}: best {p.bestDistance}, picked {save.numMissionsPicked}");
+            RunBot.BuyUpgrades(p);
+            Assert.True(bot.PlayAgain(), "the next run never began");
+        }
+        Assert.True(MissionPicker2.hasMission, "no mission after " + runs + " runs");
+        Assert.InRange(save.numMissionsPicked, 1, FPI.FreshSaveMissions);
+        Assert.Equal(save.numMissionsPicked, save.activeMissions.FindAll(d => d.slotIndex >= 0).Count);
+    }
+}
