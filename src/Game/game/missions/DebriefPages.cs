@@ -155,7 +155,7 @@ public static class DebriefPages
 
     static void BuildCardPopup(GameObject pack)
     {
-        GameObject page = Page(pack, Debrief.ForDebriefPopup, "debriefPops");
+        GameObject page = Popup(pack, Debrief.ForDebriefPopup);
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
         Label(page, "title", "", new Vector3(0, 290, 0), 52);
         Sprite(page, "cardBack", "multCard", new Vector3(0, 120, 10)).transform.localScale = new Vector3(CardScale, CardScale, 1);
@@ -167,9 +167,20 @@ public static class DebriefPages
         Button(page, CardCloseButton, "OK", new Vector3(0, -226, -2), "DecideNextDebriefScreen", FrontEndTerms.Ok);
     }
 
+    // The pop-ups stand well in front of the cash page (its cards, count bar and buttons), so they are painted over
+    // it and their buttons are hit first; the front end's questions stand further in front still.
+    const float PopupZ = -200f;
+
+    static GameObject Popup(GameObject pack, string name)
+    {
+        GameObject page = Page(pack, name, "debriefPops");
+        page.transform.localPosition = new Vector3(0, 0, PopupZ);
+        return page;
+    }
+
     static void BuildPopup(GameObject pack, (string name, string handler) p)
     {
-        GameObject page = Page(pack, p.name, "debriefPops");
+        GameObject page = Popup(pack, p.name);
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
         if (p.name == LastDoorStrip)
         {
