@@ -85,6 +85,7 @@ internal static class Startup
             dataDirectory = dataDirectory,
             catchHookErrors = true,
             logSink = print,
+            developmentLog = options.debug,
             // A save on disk lives in the player's time (its timers, the stamps of files moved aside); a headless run
             // kept in memory keeps the simulated clock, so a seed repeats.
             wallClock = options.headless && dataDirectory is null ? null : static () => DateTime.Now,

@@ -18,4 +18,16 @@ public class DebugOptionTests
         Assert.True(inspector!.activated);
         host.Shutdown();
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Development_lines_are_written_only_with_the_debug_option(bool debug)
+    {
+        string[] args = debug ? new[] { "--headless", "--debug" } : new[] { "--headless" };
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(args), null);
+        Log.Development("a trace for the developer");
+        Assert.Equal(debug, Log.Contains("a trace for the developer"));
+        host.Shutdown();
+    }
 }

@@ -38,6 +38,7 @@ internal sealed class Painter : IDisposable
 
     readonly Glyphs glyphs = new();
     readonly Art art;
+    readonly ArtlessSprites artless;
     ArtAtlas atlas;
     // The clock of the art's idle loops: painted frames at the window's 60 a second.
     int painted;
@@ -62,6 +63,7 @@ internal sealed class Painter : IDisposable
     public Painter(bool showNames = false, float pixelsPerUnit = ArtAtlas.ReferenceDetail)
     {
         art = new Art(glyphs, showNames);
+        artless = new ArtlessSprites(showNames);
         atlas = new ArtAtlas(pixelsPerUnit);
         gui = new GuiPainter(glyphs, scissors);
         onTextureUnloaded = ForgetTexture;
@@ -299,8 +301,10 @@ internal sealed class Painter : IDisposable
         Rect rect = s.GetUnclippedRect();
         if (atlas.TryGet(def, artTime, out RTexture sheet, out ArtRegion region))
             ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
-        else FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
+        else if (ShapeFor(def)) FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
     }
+
+    bool ShapeFor(SpriteDefinition def) => artless.PaintsShape(def);
 
     static readonly Engine.Color lockGrey = new(0.42f, 0.4f, 0.46f, 1f);
 
@@ -317,7 +321,7 @@ internal sealed class Painter : IDisposable
         if (s.sprite is null || !s.GetLocalRect(out Rect rect)) return;
         if (atlas.TryGet(s.sprite, artTime, out RTexture sheet, out ArtRegion region))
             ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
-        else FlippedQuad(art.Of(s.sprite), map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
+        else if (ShapeFor(s.sprite)) FlippedQuad(art.Of(s.sprite), map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
     }
 
     void PaintClipped(ClippedSprite s, in Affine2 map)
@@ -325,7 +329,7 @@ internal sealed class Painter : IDisposable
         if (!s.GetVisibleFraction(out float x0, out float y0, out float x1, out float y1) || !s.GetLocalRect(out Rect rect)) return;
         if (atlas.TryGet(s.CurrentSprite, artTime, out RTexture sheet, out ArtRegion region))
             ArtAtlas.Draw(sheet, region, map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
-        else FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
+        else if (ShapeFor(s.CurrentSprite)) FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
     }
 
     /// <summary>
@@ -346,7 +350,12 @@ internal sealed class Painter : IDisposable
         SpriteDefinition def = s.CurrentSprite;
         // Drawn art is sliced within its region of the atlas: the fractions below are mapped into it.
         bool drawn = atlas.TryGet(def, artTime, out RTexture tex, out ArtRegion region);
-        if (!drawn) { tex = art.Of(def); region = new ArtRegion(0, 0f, 0f, 1f, 1f); }
+        if (!drawn)
+        {
+            if (!ShapeFor(def)) return;
+            tex = art.Of(def);
+            region = new ArtRegion(0, 0f, 0f, 1f, 1f);
+        }
         Rect rect = s.GetUnclippedRect();
         RColor tint = Quads.ToRaylib(s.color);
         float dw = MathF.Max(def.size.x, 1e-3f), dh = MathF.Max(def.size.y, 1e-3f);

@@ -10,6 +10,8 @@ public sealed class HostOptions
     public bool catchHookErrors;
     /// <summary>Where log lines go from the first one on, so what the store says when it opens is heard.</summary>
     public Action<LogEntry>? logSink;
+    /// <summary>Keep the development lines (<see cref="Log.Development"/>): the window's --debug.</summary>
+    public bool developmentLog;
     /// <summary>A real clock for the wall clock to follow from the start (the window's); null keeps it simulated.</summary>
     public Func<DateTime>? wallClock;
 }
@@ -38,6 +40,7 @@ public sealed class GameHost : IDisposable
         if (this.options.version is not null) Application.version = this.options.version;
         // Both before the store opens: it may log a damaged file and stamp the copy it moves aside.
         Log.sink = this.options.logSink;
+        Log.development = this.options.developmentLog;
         WallClock.Follow(this.options.wallClock);
         PlayerPrefs.Open(this.options.dataDirectory);
         input = new InputScript(this);

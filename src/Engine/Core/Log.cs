@@ -12,11 +12,16 @@ public static class Log
     const int MaxKept = 10_000;
 
     public static Action<LogEntry>? sink;
+    /// <summary>Whether development lines are written; each host sets it from its options.</summary>
+    public static bool development;
     public static IReadOnlyList<LogEntry> Entries => entries;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
     public static void Warning(string message) => Write(LogLevel.Warning, message);
     public static void Error(string message) => Write(LogLevel.Error, message);
+
+    /// <summary>A line only a developer wants (a trace of where the game went): written only with --debug.</summary>
+    public static void Development(string message) { if (development) Write(LogLevel.Info, message); }
 
     /// <summary>Logs a content mistake only the first time it is seen, so a per-frame lookup cannot flood the log.</summary>
     public static void WarningOnce(string message) { if (onceKeys.Add(message)) Write(LogLevel.Warning, message); }

@@ -61,6 +61,8 @@ public sealed class LocalizedTextTests : IDisposable
     [Fact]
     public void A_right_aligned_text_falls_back_at_its_right_edge_and_names_itself_and_a_curved_one_sits_higher()
     {
+        // The name is a development line: the window writes it only with --debug.
+        Log.development = true;
         Language("Russian");
         (_, LocalizedTextMesh right) = Text(TextAlign.Right);
         (_, LocalizedTextMesh straight) = Text(TextAlign.Center);
@@ -68,6 +70,11 @@ public sealed class LocalizedTextTests : IDisposable
         host.Step();
         Assert.Equal(100f, right.tm!.transform.localPosition.x);
         Assert.True(Log.Contains("ben c ca2 label"));
+        Log.development = false;
+        (_, _) = Text(TextAlign.Right);
+        Log.Clear();
+        host.Step();
+        Assert.False(Log.Contains("ben c ca2"));
         Assert.Equal(straight.tm!.transform.localPosition.y + 15f, curved.tm!.transform.localPosition.y);
     }
 }

@@ -199,4 +199,23 @@ public sealed class DoorTests : IDisposable
         Assert.False(again.lastFrameBlocked);
         Assert.Equal(200, again.toClamp);
     }
+
+    [Theory]
+    [InlineData("Doors/DoorCash")]
+    [InlineData("Doors/DoorCashInf")]
+    public void The_cash_a_cake_hides_comes_out_as_a_paid_bag_with_its_blast_and_nothing_is_missing(string asset)
+    {
+        BeginRun();
+        Log.Clear();
+        GameObject go = Puppet.instantiate(asset, new Vector3(400, 0, 140))!;
+        go.GetComponent<CashInDoor>()!.Touched();
+        host.Step();
+
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+        CashBag? bag = null;
+        foreach (CashBag b in GameObject.FindObjectsOfType<CashBag>())
+            if (b.gameObject.name.StartsWith("CashBagDoor", StringComparison.Ordinal)) bag = b;
+        Assert.NotNull(bag);
+        Assert.Equal(CashInDoor.Amount(0, 0), (long)bag!.money);
+    }
 }

@@ -16,7 +16,14 @@ public static class Localization
     };
 
     static readonly Dictionary<string, Dictionary<string, string>> terms = new(StringComparer.Ordinal);
+    static readonly HashSet<string> asked = new(StringComparer.Ordinal);
     static string current = English;
+
+    /// <summary>Every term registered so far.</summary>
+    public static IEnumerable<string> termKeys => terms.Keys;
+
+    /// <summary>Every term the game has asked a text of since the host began, registered or not.</summary>
+    public static IReadOnlyCollection<string> askedTerms => asked;
 
     /// <summary>Raised after the current language changed.</summary>
     public static event Action? languageChanged;
@@ -47,6 +54,7 @@ public static class Localization
     internal static void Reset()
     {
         terms.Clear();
+        asked.Clear();
         current = English;
         SystemLanguage = English;
         languageChanged = null;
@@ -68,12 +76,17 @@ public static class Localization
 
     public static bool HasTerm(string key) => terms.ContainsKey(key);
 
+    /// <summary>Whether the term has its own text in that language (no fallback).</summary>
+    public static bool HasText(string key, string language) =>
+        terms.TryGetValue(key, out var byLanguage) && byLanguage.TryGetValue(language, out string? text) && !string.IsNullOrEmpty(text);
+
     /// <summary>The term in the current language, else in English, else the key itself (logged once).</summary>
     public static string GetTranslation(string key) => GetTranslation(key, current);
 
     public static string GetTranslation(string key, string language)
     {
         if (key is null) return "";
+        asked.Add(key);
         if (terms.TryGetValue(key, out var byLanguage))
         {
             if (byLanguage.TryGetValue(language, out string? text)) return text;
@@ -86,6 +99,7 @@ public static class Localization
     public static bool TryGetTranslation(string key, out string text)
     {
         text = "";
+        asked.Add(key);
         if (!terms.TryGetValue(key, out var byLanguage)) return false;
         if (byLanguage.TryGetValue(current, out string? t) || byLanguage.TryGetValue(English, out t)) { text = t; return true; }
         return false;

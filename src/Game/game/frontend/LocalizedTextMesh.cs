@@ -129,7 +129,7 @@ public class LocalizedTextMesh : Behaviour
         {
             tm.alignment = TextAlignment.Right;
             x = topRight.x;
-            Log.Info("ben c ca2 " + gameObject.name);
+            Log.Development("ben c ca2 " + gameObject.name);
         }
         foreign.transform.localPosition = new Vector3(x, y, 0);
         tm.color = foreignColor;

@@ -32,7 +32,7 @@ public class CharDisplay : Behaviour
         if (displayPlane is null || myCam is null) return;
         Rect extents = myCam.ScreenExtents;
         float a = extents.width / extents.height;
-        Log.Info(a + " = " + extents.width + " / " + extents.height);
+        Log.Development(a + " = " + extents.width + " / " + extents.height);
         Vector3 s = displayPlane.localScale;
         displayPlane.localScale = a > ScaleWithCamera.SixteenByNine ? new Vector3(a * s.y, s.y, 1) : new Vector3(s.x, s.x / a, 1);
     }

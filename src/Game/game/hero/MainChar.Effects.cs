@@ -67,7 +67,7 @@ public partial class MainChar
     public void midExplosion(float rotation)
     {
         AudioManager.PlayOneShot(BombSquash);
-        Log.Info("Mid Explosion");
+        Log.Development("Mid Explosion");
         Blast(ExplosionMidPath, 0, rotation, true);
     }
 

@@ -503,13 +503,13 @@ public partial class MainChar
 
     public void NoSpeedUpdateYet()
     {
-        Log.Info("Cancel");
+        Log.Development("Cancel");
         pup?.CancelUpdate(SpeedUpdateTask);
     }
 
     public void ResumeSpeedUpdate()
     {
-        Log.Info("Resume");
+        Log.Development("Resume");
         pup?.SetUpdate(speedStep, SpeedUpdateTask, UpdatePhase.Late, 0);
     }
 

@@ -44,53 +44,29 @@ public static class DebriefPages
         return c;
     }
 
-    static readonly (string name, string title, string body, string handler)[] popups =
+    // Each pop-up's title and text are the terms "debrief <name> title" and "debrief <name> desc".
+    static readonly (string name, string handler)[] popups =
     {
-        ("pop_timeTravelUnlocked", "Time travel unlocked!", "Go back in time and keep part of your progress.", "DecideNextDebriefScreen"),
-        ("pop_timeDasherDiscovered", "You found the time dasher!", "It waits for you at the end of the road.", "DecideNextDebriefScreen"),
-        (LastDoorStrip, "The last door!", "Something big waits behind it.", "CloseBDZuboLastDoor"),
-        ("sc_recipesPiecePopUp", "A recipe piece!", "Collect them all to cook up new stuff.", "DecideNextDebriefScreen"),
-        ("pop_missionsUnlocked", "Missions unlocked!", "Three missions at a time, with prizes.", "DecideNextDebriefScreen"),
-        ("pop_rateMe", "Having fun?", "Tell us what you think of the game!", "DecideNextDebriefScreen"),
-        ("pop_newFloor", "A new floor!", "The rift goes deeper.", "DecideNextDebriefScreen"),
-        ("pop_tutoBuyStomp", "Stomp harder!", "Buy your first stomp upgrade in the shop.", "DecideNextDebriefScreen"),
-        ("pop_tutoBuyElastic", "Launch further!", "Buy a stronger elastic in the shop.", "DecideNextDebriefScreen"),
-        ("pop_tutoBuySomething", "You can buy something!", "Visit the shop to spend your cash.", "HideMe"),
+        ("pop_timeTravelUnlocked", "DecideNextDebriefScreen"),
+        ("pop_timeDasherDiscovered", "DecideNextDebriefScreen"),
+        (LastDoorStrip, "CloseBDZuboLastDoor"),
+        ("sc_recipesPiecePopUp", "DecideNextDebriefScreen"),
+        ("pop_missionsUnlocked", "DecideNextDebriefScreen"),
+        ("pop_rateMe", "DecideNextDebriefScreen"),
+        ("pop_newFloor", "DecideNextDebriefScreen"),
+        ("pop_tutoBuyStomp", "DecideNextDebriefScreen"),
+        ("pop_tutoBuyElastic", "DecideNextDebriefScreen"),
+        ("pop_tutoBuySomething", "HideMe"),
     };
 
     public static void Register()
     {
+        FrontEndTerms.Register(DebriefTerms.rows);
         UIContent.RegisterPack(PackPath, Build);
         MissionPages.Register();
         Currency.Register();
-        for (int i = 0; i < terms.Length; i++)
-            if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
     }
 
-    // English texts of the card pop-up's terms; ours.
-    static readonly (string term, string text)[] terms =
-    {
-        ("unlock pinatas title", "Pinatas unlocked!"), ("unlock pinatas card title", "Pinata"), ("unlock pinatas desc", "Hit it, bust it, win prizes."),
-        ("pop opponent unlocked", "New opponent!"), ("unlock opponents title", "Ring opponents"), ("unlock opponents desc", "Pick who you launch from."),
-        ("pop upgrade unlocked", "New upgrade!"), ("pop gummy unlocked", "New gummy!"), ("pop buddies unlocked", "New buddies!"),
-        ("unlock luchador title", "A new hero!"), ("click to continue mobile", "Tap to continue"),
-        ("unlock opponents 3 card title", "Choco Bunny"), ("unlock opponents 3 desc", "A sweet new opponent in the ring."),
-        ("unlock opponents 4 card title", "Ice Cream Wizard"), ("unlock opponents 4 desc", "A frosty new opponent in the ring."),
-        ("unlock opponents 5 card title", "Grindolax"), ("unlock opponents 5 desc", "A heavy metal opponent in the ring."),
-        ("rz bodubuilding title", "Body Building"), ("unlock bodybuilding desc", "A heavier hero, harder to slow down."),
-        ("sp lauching barrel title", "Launching Barrel"), ("unlock barrel desc", "Stomp a barrel and it shoots you far."),
-        ("sp cop corruption title", "Corrupt Cops"), ("unlock escalator desc", "Bribed police gummies lift you up."),
-        ("sp flappy title", "Flappy Gummy"), ("unlock flappy desc", "Stomp it and flap through the air."),
-        ("sp worm title", "Worm Gummy"), ("unlock worm desc", "It pops out of the ground to bounce you."),
-        ("sp cactus title", "Cactus Gummy"), ("unlock cactus desc", "Prickly, but it pays to stomp it."),
-        ("rz cake carver title", "Cake Carver"), ("unlock cake carving desc", "Carve through door cakes for less speed."),
-        ("unlock consumables card title", "Buddies"), ("unlock consumables desc", "Take a helper along on your next run."),
-        ("rz police control title", "Cop Control"), ("unlock cop control desc", "Fewer police gummies in your way."),
-        ("sp honey title", "Honey Gummy"), ("unlock honey desc", "Sticky, lucky, and full of cash."),
-        ("rz strength title", "Door Destroyer"), ("unlock strength desc", "Smash through doors with more speed."),
-        ("rz luck title", "Luck"), ("unlock luck desc", "Lucky gummies show up more often."),
-        ("unlock luchador quenchet desc", "A new luchador joins your team."), ("unlock luchador kestro desc", "A new luchador joins your team."),
-    };
 
     static GameObject Build()
     {
@@ -110,19 +86,19 @@ public static class DebriefPages
         Reaction(page, ReactionTrigger.Show, "OnShowDebrief");
         Reaction(page, ReactionTrigger.Hide, "OnCloseDebrief");
         Sprite(page, "plate", "debriefPlate", new Vector3(0, 0, 40));
-        Label(page, "title", "RUN CASH", new Vector3(0, 380, 0), 64);
+        Label(page, "title", "RUN CASH", new Vector3(0, 380, 0), 64, DebriefTerms.RunCash);
 
-        Label(page, "cashThisRunLabel", "cash this run", new Vector3(-480, 320, 0), 36);
+        Label(page, "cashThisRunLabel", "cash this run", new Vector3(-480, 320, 0), 36, DebriefTerms.CashThisRun);
         Label(page, "fieldCashThisRun", "0", new Vector3(-480, 275, 0), 52).AddComponent<UIItem>();
-        Label(page, "pickpocketLabel", "pickpocket ×", new Vector3(480, 320, 0), 36);
+        Label(page, "pickpocketLabel", "pickpocket ×", new Vector3(480, 320, 0), 36, DebriefTerms.PickpocketTimes);
         Label(page, "pickpocketMultiplier", "1", new Vector3(480, 275, 0), 52).AddComponent<UIItem>();
 
         GameObject row = Node(page, "cards", new Vector3(0, -10, 0));
-        Card(row, "pickpocketCard", "PICKPOCKET", -450, glowing: false);
-        Card(row, "timedDoubleCard", "DOUBLE TIME", -150, glowing: true);
-        Card(row, "permaDoubleCard", "MULTIPLIER", 150, glowing: true);
+        Card(row, "pickpocketCard", DebriefTerms.Pickpocket, -450, glowing: false);
+        Card(row, "timedDoubleCard", DebriefTerms.DoubleTime, -150, glowing: true);
+        Card(row, "permaDoubleCard", DebriefTerms.Multiplier, 150, glowing: true);
         GameObject ngParent = Page(row, "newGameCardParent", "debriefNewGame");
-        Card(ngParent, "newGameCard", "NEW GAME+", 450, glowing: true);
+        Card(ngParent, "newGameCard", FrontEndTerms.NewGamePlus, 450, glowing: true);
         GameObject before = Page(row, "newGameCardBeforeNG", "debriefNewGameBefore");
         Sprite(before, "locked", "multCardShade", new Vector3(450, 0, 5));
         Label(before, "lockedText", "?", new Vector3(450, 30, 0), 96);
@@ -135,7 +111,7 @@ public static class DebriefPages
         Label(page, Debrief.TotalMultiplier, "0", new Vector3(500, -220, 0), 60).AddComponent<UIItem>();
         GameObject total = Node(page, "startingCashField", new Vector3(-480, -360, 0));
         total.AddComponent<UIItem>();
-        Label(total, "totalLabel", "bank", new Vector3(0, 50, 0), 32);
+        Label(total, "totalLabel", "bank", new Vector3(0, 50, 0), 32, DebriefTerms.Bank);
         Label(total, "fieldTotalCash", "0", new Vector3(0, 0, 0), 44).AddComponent<UIItem>();
 
         GameObject dz = Node(page, "dezerizirMultCont", new Vector3(600, 300, 0));
@@ -147,21 +123,21 @@ public static class DebriefPages
             GameObject h = Label(page, hidden, "", new Vector3(660, 300, 0), 30);
             h.AddComponent<UIItem>();
         }
-        Button(page, "bt_goToDezerizir", "RECHARGE", new Vector3(660, 250, 0), "HideMe");
+        Button(page, "bt_goToDezerizir", "RECHARGE", new Vector3(660, 250, 0), "HideMe", DebriefTerms.Recharge);
         GameObject d2 = Page(page, "dezerizirDisplay2", "debriefDz");
         d2.transform.localPosition = new Vector3(660, 380, 0);
 
-        Button(page, FPI.FastForwardButton, "SKIP", new Vector3(560, -380, 0), "FastForwardDebrief");
+        Button(page, FPI.FastForwardButton, "SKIP", new Vector3(560, -380, 0), "FastForwardDebrief", DebriefTerms.Skip);
         GameObject buttons = Page(page, Debrief.AllButtons, "debriefButtons");
-        Button(buttons, "bt_GoToShopInDebrief", "CONTINUE", new Vector3(560, -380, -2), "GotoShopFromGameplayInDebrief");
+        Button(buttons, "bt_GoToShopInDebrief", "CONTINUE", new Vector3(560, -380, -2), "GotoShopFromGameplayInDebrief", DebriefTerms.Continue);
     }
 
-    static void Card(GameObject row, string name, string caption, float x, bool glowing)
+    static void Card(GameObject row, string name, string captionTerm, float x, bool glowing)
     {
         GameObject holder = Node(row, name + "Holder", new Vector3(x, 0, 0));
         GameObject card = Node(holder, name, Vector3.zero);
         Sprite(card, "face", "multCard", new Vector3(0, 0, 2));
-        Label(card, "caption", caption, new Vector3(0, 120, 0), 30);
+        Label(card, "caption", English(captionTerm), new Vector3(0, 120, 0), 30, captionTerm);
         Label(card, "mult", "", new Vector3(0, 20, 0), 72);
         Sprite(card, "shader", "multCardShade", new Vector3(0, 0, 0)).AddComponent<BoxCollider2D>().size = new Vector2(250, 330);
         if (glowing)
@@ -179,7 +155,7 @@ public static class DebriefPages
 
     static void BuildCardPopup(GameObject pack)
     {
-        GameObject page = Page(pack, Debrief.ForDebriefPopup, "debriefPops");
+        GameObject page = Popup(pack, Debrief.ForDebriefPopup);
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
         Label(page, "title", "", new Vector3(0, 290, 0), 52);
         Sprite(page, "cardBack", "multCard", new Vector3(0, 120, 10)).transform.localScale = new Vector3(CardScale, CardScale, 1);
@@ -188,31 +164,44 @@ public static class DebriefPages
         picture.transform.localScale = new Vector3(side, side, 1);
         Label(page, "cardTitle", "", new Vector3(0, 0, 0), 38).AddComponent<TextWidthLimiter>().myWidth = TextWidth;
         Label(page, "description", "", new Vector3(0, -56, 0), 32).AddComponent<TextWidthLimiter>().myWidth = TextWidth;
-        Button(page, CardCloseButton, "OK", new Vector3(0, -226, -2), "DecideNextDebriefScreen");
+        Button(page, CardCloseButton, "OK", new Vector3(0, -226, -2), "DecideNextDebriefScreen", FrontEndTerms.Ok);
     }
 
-    static void BuildPopup(GameObject pack, (string name, string title, string body, string handler) p)
+    // The pop-ups stand well in front of the cash page (its cards, count bar and buttons), so they are painted over
+    // it and their buttons are hit first; the front end's questions stand further in front still.
+    const float PopupZ = -200f;
+
+    static GameObject Popup(GameObject pack, string name)
     {
-        GameObject page = Page(pack, p.name, "debriefPops");
+        GameObject page = Page(pack, name, "debriefPops");
+        page.transform.localPosition = new Vector3(0, 0, PopupZ);
+        return page;
+    }
+
+    static void BuildPopup(GameObject pack, (string name, string handler) p)
+    {
+        GameObject page = Popup(pack, p.name);
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
         if (p.name == LastDoorStrip)
         {
             // Texts up top, the fans out at the sides below them, clear of the button.
-            Label(page, "title", p.title, new Vector3(0, 250, 0), 60);
-            Label(page, "description", p.body, new Vector3(0, 160, 0), 40);
+            Label(page, "title", English(DebriefTerms.PopupTitle(p.name)), new Vector3(0, 250, 0), 60, DebriefTerms.PopupTitle(p.name));
+            Label(page, "description", English(DebriefTerms.PopupBody(p.name)), new Vector3(0, 160, 0), 40, DebriefTerms.PopupBody(p.name));
             var fan = new Vector3(LastDoorFanScale, LastDoorFanScale, 1);
             Sprite(page, "Girl1", UnlockCards.LastDoorOthers, new Vector3(-360, -50, 10)).transform.localScale = fan;
             Sprite(page, "Girl2", UnlockCards.LastDoorOthers, new Vector3(360, -50, 10)).transform.localScale = fan;
         }
         else
         {
-            Label(page, "title", p.title, new Vector3(0, 200, 0), 60);
-            Label(page, "description", p.body, new Vector3(0, 40, 0), 40);
+            Label(page, "title", English(DebriefTerms.PopupTitle(p.name)), new Vector3(0, 200, 0), 60, DebriefTerms.PopupTitle(p.name));
+            Label(page, "description", English(DebriefTerms.PopupBody(p.name)), new Vector3(0, 40, 0), 40, DebriefTerms.PopupBody(p.name));
         }
-        Button(page, "bt_" + p.name, "OK", new Vector3(0, -220, -2), p.handler);
+        Button(page, "bt_" + p.name, "OK", new Vector3(0, -220, -2), p.handler, FrontEndTerms.Ok);
     }
 
     // --- building blocks ---
+
+    static string English(string term) => Localization.GetTranslation(term, Localization.English);
 
     internal static GameObject Node(GameObject? parent, string name, Vector3 at)
     {
@@ -243,7 +232,8 @@ public static class DebriefPages
         return go;
     }
 
-    internal static GameObject Label(GameObject parent, string name, string text, Vector3 at, float size)
+    /// <summary>A plain text; with a term it follows the term in the player's language (the text is its English).</summary>
+    internal static GameObject Label(GameObject parent, string name, string text, Vector3 at, float size, string? term = null)
     {
         GameObject go = Node(parent, name, at);
         TextMesh mesh = go.AddComponent<TextMesh>();
@@ -253,14 +243,15 @@ public static class DebriefPages
         mesh.alignment = TextAlignment.Center;
         mesh.color = Color.white;
         mesh.text = text;
+        if (term is not null) go.AddComponent<Localize>().term = term;
         return go;
     }
 
-    internal static GameObject Button(GameObject parent, string name, string caption, Vector3 at, string handler)
+    internal static GameObject Button(GameObject parent, string name, string caption, Vector3 at, string handler, string? term = null)
     {
         GameObject go = Node(parent, name, at);
         Sprite(go, "plate", "buttonPlate", new Vector3(0, 0, 1));
-        Label(go, "caption", caption, new Vector3(0, 26, 0), 48);
+        Label(go, "caption", caption, new Vector3(0, 26, 0), 48, term);
         go.AddComponent<BoxCollider2D>().size = new Vector2(380, 120);
         go.AddComponent<UIButton>().function = handler;
         return go;

@@ -225,7 +225,7 @@ public class PinataCard : UIButton
         if (locoCardTitleText is not null) locoCardTitleText.text = Localization.GetTranslation("prize " + name);
         if (locoCardDescriptionText is not null) locoCardDescriptionText.text = Localization.GetTranslation("prize " + name + " desc");
         cardBG?.SetSprite("ui_card_large_full_green");
-        SetSprite(consumableCore?.transform.Find("item"), "ui_icon_medium_" + name);
+        SetPicture(consumableCore?.transform.Find("item"), PinataPages.Art, "ui_icon_medium_" + name, 1f);
         Begin();
     }
 
@@ -266,11 +266,18 @@ public class PinataCard : UIButton
     void UpdateGraphic()
     {
         if (item is null || currentCore is null) return;
-        string s = item.spriteDefinition;
-        int last = s.LastIndexOf('_');
-        int cut = last > 0 ? s.LastIndexOf('_', last - 1) : -1;
-        string ending = cut >= 0 ? s.Substring(cut) : s;
-        SetSprite(currentCore.transform.Find("item"), (currentCore == consumableCore ? "ui_icon_medium" : "ui_icon_large") + ending);
+        // A shop item shows the shop's own large picture of it, brought down to the face's picture size.
+        SetPicture(currentCore.transform.Find("item"), ShopArt.collection, ShopItemPart.LargeIcon(item.spriteDefinition), PictureSide / ShopArt.LargeIconSize);
+    }
+
+    /// <summary>The side of a face's picture, as the card's own prize pictures are drawn.</summary>
+    const float PictureSide = 150f;
+
+    static void SetPicture(Transform? t, SpriteCollection collection, string sprite, float scale)
+    {
+        if (t?.GetComponent<BaseSprite>() is not { } picture) return;
+        picture.SetSprite(collection, sprite);
+        t.localScale = new Vector3(scale, scale, 1f);
     }
 
     /// <summary>The deal-in: face down, a springy grow and a spin, tappable 25 frames later.</summary>

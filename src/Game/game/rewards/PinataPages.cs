@@ -46,16 +46,9 @@ public static class PinataPages
         new(-280, -190, 0), new(0, -190, 0), new(280, -190, 0),
     };
 
-    static readonly (string term, string text)[] terms =
-    {
-        ("prize twiceMoney", "Double cash"), ("prize twiceMoney desc", "Twice the cash for a while."),
-        ("prize chiliBomb", "Chili bomb"), ("prize chiliBomb desc", "Blasts the ring at launch."),
-        ("prize fuelFajita", "Fuel fajita"), ("prize fuelFajita desc", "A boost at launch."),
-        ("prize paparazziPepper", "Paparazzi pepper"), ("prize paparazziPepper desc", "Flashes the gummies."),
-    };
-
     public static void Register()
     {
+        FrontEndTerms.Register(PinataTerms.rows);
         UIContent.RegisterPack(PackPath, Build);
         Resources.Register(SuperPackPath, static () =>
         {
@@ -81,8 +74,6 @@ public static class PinataPages
             go.AddComponent<ParkAfter>().frames = 60;
             return go;
         });
-        for (int i = 0; i < terms.Length; i++)
-            if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
     }
 
     /// <summary>The pinata's clip: a drop-in, a sway, three hits, the burst at frame 80 and a fade.</summary>
@@ -152,8 +143,7 @@ public static class PinataPages
         GameObject count = DebriefPages.Node(screen, PinataCard.NumPinatasField, new Vector3(-760, 420, 0));
         count.AddComponent<UIItem>();
         DebriefPages.Label(count, "numPinatasText", "", Vector3.zero, 64).AddComponent<UIItem>();
-        GameObject cont = DebriefPages.Button(screen, PinataCard.PinataContinue, "CONTINUE", new Vector3(0, -440, -20), "PressFinishPinataButton");
-        cont.transform.Find("caption")!.gameObject.AddComponent<Localize>();
+        DebriefPages.Button(screen, PinataCard.PinataContinue, "CONTINUE", new Vector3(0, -440, -20), "PressFinishPinataButton", DebriefTerms.Continue);
 
         GameObject flash = DebriefPages.Page(pack, "WhiteFlash", "flash");
         DebriefPages.Sprite(flash, "white", "whiteFlash", new Vector3(0, 0, -100), Art);
@@ -179,10 +169,10 @@ public static class PinataPages
         DebriefPages.Sprite(back, "glow", "cardGlow", new Vector3(0, 0, 15), Art);
         GameObject lucky = DebriefPages.Sprite(core, "lucky", "lucky", new Vector3(90, 130, -2), Art);
         lucky.SetActive(false);
-        GameObject cash = Face(core, "cashCore", "ui_icon_pinata_chest_01", "CASH");
-        GameObject shards = Face(core, "candyShardsCore", "candyShards", "CANDY SHARDS");
-        GameObject consumable = Face(core, "consumableCore", "ui_icon_medium_chiliBomb", "");
-        GameObject discount = Face(core, "discountCore", "ui_icon_medium_chiliBomb", "");
+        GameObject cash = Face(core, "cashCore", "ui_icon_pinata_chest_01", PinataTerms.Cash);
+        GameObject shards = Face(core, "candyShardsCore", "candyShards", PinataTerms.CandyShards);
+        GameObject consumable = Face(core, "consumableCore", "ui_icon_medium_chiliBomb", null);
+        GameObject discount = Face(core, "discountCore", "ui_icon_medium_chiliBomb", null);
         GameObject label = DebriefPages.Node(core, "discountLabel", new Vector3(0, -120, -3));
         GameObject labelText = DebriefPages.Label(label, "discountText", "", Vector3.zero, 40);
         card.AddComponent<BoxCollider2D>().size = new Vector2(230, 320);
@@ -196,10 +186,10 @@ public static class PinataPages
         pc.discountText = labelText.GetComponent<TextRenderer>();
     }
 
-    static GameObject Face(GameObject core, string name, string picture, string title)
+    static GameObject Face(GameObject core, string name, string picture, string? titleTerm)
     {
         GameObject face = DebriefPages.Node(core, name, new Vector3(0, 0, 2));
-        DebriefPages.Label(face, "title", title, new Vector3(0, 140, -1), 30);
+        DebriefPages.Label(face, "title", titleTerm is null ? "" : Localization.GetTranslation(titleTerm, Localization.English), new Vector3(0, 140, -1), 30, titleTerm);
         DebriefPages.Sprite(face, "item", picture, new Vector3(0, 20, 0), Art);
         DebriefPages.Label(face, "description", "", new Vector3(0, -70, -1), 18);
         GameObject amount = DebriefPages.Node(face, "discountSpr", new Vector3(0, -90, -1));

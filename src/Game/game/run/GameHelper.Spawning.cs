@@ -212,7 +212,7 @@ public partial class GameHelper
     public void GameEndCutscene()
     {
         PuppetMaster.WaitToDo(spawnAllies, 60, null, GameState.Generic);
-        Log.Info("EndCutscene");
+        Log.Development("EndCutscene");
         PuppetMaster.WaitToDo(tryChili, 100, null, GameState.Generic);
     }
 }

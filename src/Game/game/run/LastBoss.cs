@@ -89,7 +89,7 @@ public class LastBoss : Base
         Progress p = SaveObject.Get<Progress>();
         p.lastBossHealth = Math.Min(p.lastBossHealth, FullHealth);
         GameHelper.instance?.UpdateLastBossHealth(p.lastBossHealth / FullHealth, true);
-        UI.Get<Localize>("bossName", true)?.SetTerm("op last boss title");
+        UI.Get<Localize>("bossName", true)?.SetTerm(RunTerms.LastBossTitle);
 
         MainChar? hero = MainChar.instance;
         hero?.centerRumbalo3New(2);

@@ -43,7 +43,7 @@ public static partial class RunContent
         });
         Resources.Register(RingEnemy.TemplatePath, RingTarget);
         RegisterSounds();
-        RegisterTexts();
+        FrontEndTerms.Register(RunTerms.rows);
     }
 
     public const string ShaderPath = "Shader";
@@ -76,28 +76,6 @@ public static partial class RunContent
     static void RegisterSounds()
     {
         for (int i = 0; i < starterSounds.Length; i++) AudioManager.Register(starterSounds[i], AudioManager.SFX, 0.8f);
-    }
-
-    /// <summary>The English texts of the terms the ring shows: the heroes of the line-up and the opponents.</summary>
-    static readonly (string term, string text)[] texts =
-    {
-        ("unlock luchador rumbalo moxtar card title", "Rumbalo Moxtar"),
-        ("unlock luchador quenchet card title", "Quenchet"),
-        ("unlock luchador kestro card title", "Kestro"),
-        ("pop up grovak unlocked card title", "Grovak"),
-        ("op announcer title", "The Announcer"),
-        ("op talvorn title", "Talvorn"),
-        ("op choco bunny title", "Choco Bunny"),
-        ("op ice cream wizard title", "Ice Cream Wizard"),
-        ("op grindolax title", "Grindolax"),
-        ("op fly title", "The Fly"),
-    };
-
-    // A language without its own text of a term shows the English one.
-    static void RegisterTexts()
-    {
-        for (int i = 0; i < texts.Length; i++)
-            if (!Localization.HasTerm(texts[i].term)) Localization.AddTerm(texts[i].term, Localization.English, texts[i].text);
     }
 
     static SpriteCollection BuildLooks()

@@ -8,7 +8,7 @@ public class UnlockPinataLevelEvent : LevelEventItem
     public override void Touched()
     {
         Record(SpecialEvent.UnlockPinata);
-        Log.Info("touché");
+        Log.Development("touché");
         Announce("UnlockPinata");
         base.Touched();
     }

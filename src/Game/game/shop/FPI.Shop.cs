@@ -141,12 +141,34 @@ public partial class FPI : Behaviour
     {
         currentSection = item.transform;
         Master.caller.Call(ShopButtonProxy.ChangedShopSection);
+        ShowFirstItemOfSection();
     }
 
     public void OnShowShopSectionImmediate(UIItem item)
     {
         currentSection = item.transform;
         Master.caller.Call(ShopButtonProxy.ChangedShopSectionImmediate);
+        ShowFirstItemOfSection();
+    }
+
+    static readonly List<ShopItem> sectionItems = new();
+
+    /// <summary>
+    /// The detail panel shows an item of the tab on screen: the one it showed if it is of this tab, else the tab's
+    /// first (its lowest slot).
+    /// </summary>
+    static void ShowFirstItemOfSection()
+    {
+        ShopItemExtension? panel = shopItemExtension;
+        Transform? section = currentSection;
+        if (panel is null || section is null || !Exists(section)) return;
+        if (panel.item is { } shown && Exists(shown) && shown.transform.IsChildOf(section)) return;
+        section.gameObject.GetComponentsInChildren(true, sectionItems);
+        ShopItem? first = null;
+        for (int i = 0; i < sectionItems.Count; i++)
+            if (first is null || sectionItems[i].shopSlot < first.shopSlot) first = sectionItems[i];
+        sectionItems.Clear();
+        if (first is not null) panel.showItem(first);
     }
 
     /// <summary>The main tab and the launch upgrade become the shop's selected buttons for its next showing.</summary>

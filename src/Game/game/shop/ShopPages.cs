@@ -260,8 +260,8 @@ public static class ShopPages
         over.SetActive(false);
 
         UIButton buy = ShopButton<ShopItemBuyButton>(panel, ShopItemExtension.BuyButtonName, "", ShopTerms.Buy, new Vector3(280, -245, -1), new Vector2(240, 96), "shop_buyButton", 52);
-        Sprite grey = Pic(buy.gameObject, "grey", "shop_buyGrey", new Vector3(0, 0, -2));
-        grey.enabled = false;
+        // The grey lies exactly over the button's plate: while nothing can be bought the button looks unavailable.
+        SlicedSprite grey = Slice(buy.gameObject, "grey", "shop_buyGrey", new Vector3(0, 0, -2), new Vector2(240, 96));
         buy.gameObject.AddComponent<ShopItemBuyButtonScript>().shader = grey;
     }
 

@@ -2,7 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>The shop's texts, by term (English; other languages fall back to it until translated).</summary>
+/// <summary>The shop's texts, by term, in the eleven languages of the front end's table.</summary>
 public static class ShopTerms
 {
     public const string ShopTitle = FrontEndTerms.ShopTitle;
@@ -37,13 +37,5 @@ public static class ShopTerms
     };
 
     /// <summary>The item names and descriptions; the page texts come with the front end's table.</summary>
-    public static void Register()
-    {
-        ShopEntry[] entries = ShopCatalogue.entries;
-        for (int i = 0; i < entries.Length; i++)
-        {
-            Localization.AddTerm(ShopCatalogue.TitleTerm(entries[i]), Localization.English, entries[i].title);
-            Localization.AddTerm(ShopCatalogue.DescriptionTerm(entries[i]), Localization.English, entries[i].description);
-        }
-    }
+    public static void Register() => ShopItemTerms.Register();
 }

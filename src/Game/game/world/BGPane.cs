@@ -14,14 +14,35 @@ public class BGPane : Behaviour
     public List<Transform> panes = new();
     /// <summary>The length one round of a pane's tiles covers.</summary>
     public List<float> spans = new();
+    /// <summary>Where each tile starts, pane after pane, as laid out.</summary>
+    public List<Vector3> tileStarts = new();
 
     Action? wrap;
 
     void OnInstantiate()
     {
         initialY = transform.localPosition.y;
+        PutTilesBack();
         wrap ??= WrapTiles;
         GetComponent<Puppet>()?.SetUpdate(wrap, PaneTask, UpdatePhase.Late, 0);
+    }
+
+    // A pooled backdrop comes back with its tiles where the last run carried them (far to the right): each run
+    // begins with them laid out again.
+    void PutTilesBack()
+    {
+        bool record = tileStarts.Count == 0;
+        int n = 0;
+        for (int p = 0; p < panes.Count; p++)
+        {
+            Transform pane = panes[p];
+            for (int i = 0; i < pane.childCount; i++, n++)
+            {
+                Transform tile = pane.GetChild(i);
+                if (record) tileStarts.Add(tile.localPosition);
+                else if (n < tileStarts.Count) tile.localPosition = tileStarts[n];
+            }
+        }
     }
 
     void WrapTiles()
