@@ -29,6 +29,11 @@ public static class ScreenPreview
                 PuppetMaster.WaitToDo(static () => FPI.GetXPinatas(1, 0), 2);
                 PuppetMaster.SetUpdate(HitWhenShown, "previewPinata");
                 return true;
+            case "rewards":
+            case "chest":
+            case "multiplier":
+                RewardsPreview.Open(name);
+                return true;
             case "door":
                 DoorPreview.Open();
                 return true;
