@@ -134,7 +134,8 @@ public static class RewardsPages
         Art(pimbly, "pimblyFace", RewardsArt.Pimbly, Vector3.zero);
         pimbly.AddComponent<VisualWiggle>().big = true;
         Art(waitPlate.gameObject, "waitClock", RewardsArt.Clock, new Vector3(110, 60, -2), 0.6f);
-        RichText time = Label(go, "pinataTimeText", null, PinataGetButton.NoCountdown, new Vector3(110, -40, -2), new Vector2(300, 90), 62, Ink);
+        // The countdown belongs to the waiting look: a ready pinata shows its word alone.
+        RichText time = Label(waitPlate.gameObject, "pinataTimeText", null, PinataGetButton.NoCountdown, new Vector3(110, -40, -2), new Vector2(300, 90), 62, Ink);
         Label(readyPlate.gameObject, "readyText", RewardsTerms.Ready, "", new Vector3(110, 20, -2), new Vector2(300, 110), 70, White, outline: 1.4f);
         GameObject normal = Child(go, "pinataNormalContent", new Vector3(0, -205, 0));
         Label(normal, "pinataNormalText", RewardsTerms.FreePinatas, "", Vector3.zero, new Vector2(640, 90), 40, Ink, wrap: true);
