@@ -164,17 +164,30 @@ public partial class FPI
         }
     }
 
+    Action? inScreenTick;
+
     public void ShowAdMultScreen(UIItem? item)
     {
         UI.GetPage(AdMultScreen, true)?.Show(false, false);
+        // While the window shows, its status and gloves follow the clock's ticks (60:00, 59:59, and the refill).
+        Master.caller.CancelListen(RealTimeClock.UpdateTime, inScreenTick ??= InScreenTick);
+        Master.caller.Listen(RealTimeClock.UpdateTime, inScreenTick);
         AlignUpdateInScreenIfRequired();
         OntimeUpdateInScreen();
         PuppetMaster.WaitToDo(reflectGloves, 1);
         PuppetMaster.WaitToDo(statusInScreen, 1);
     }
 
+    void InScreenTick()
+    {
+        if (UI.GetPage(AdMultScreen, false) is not { isShown: true }) return;
+        OntimeUpdateInScreen();
+        ReflectHowManyGlovesInAdMultScreen();
+    }
+
     public void OnCloseAdMult(UIItem? item)
     {
+        if (inScreenTick is not null) Master.caller.CancelListen(RealTimeClock.UpdateTime, inScreenTick);
         if (GameMaster.ingame) Debrief.inst.UpdateDezerizirVisualAfterDezerizirZone();
         else Master.caller.Call(UpdateTimeAd);
         UI.caller.Call(FirstGloveTutoCompleted);

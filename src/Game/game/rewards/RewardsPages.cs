@@ -20,6 +20,7 @@ public static class RewardsPages
     public const string ChestPictureName = "chestPicture";
     public const string ChestLevelText = "chestLevelText";
     public const string CardPrefix = "adMultCard";
+    public const string CardButtonPrefix = "bt_adMultCard";
     /// <summary>The stacked values of the window's cards; the first is the recharge card.</summary>
     public static readonly float[] cardMultipliers = { 1.5f, 2f, 2.5f, 3f };
 
@@ -229,17 +230,17 @@ public static class RewardsPages
         GameObject card = Child(page, CardPrefix + mult, at);
         Art(card, "cardFace", RewardsArt.Card(index), new Vector3(0, 0, 1));
         Label(card, "cardMult", null, "x" + mult, new Vector3(0, 60, 0), new Vector2(260, 110), 84, White, outline: 1.4f);
-        GameObject price = Child(card, "price", new Vector3(0, -110, 0));
-        Label(price, AdMultCard.TextChild, index == 0 ? RewardsTerms.Recharge : null, index == 0 ? "" : "15 x" + mult, new Vector3(0, 0, -1), new Vector2(260, 60), 38, Ink);
-        Art(price, AdMultCard.AdIconChild, RewardsArt.Clock, new Vector3(-110, 0, -1), 0.35f);
+        GameObject price = Child(card, "price", new Vector3(0, -118, 0));
+        Label(price, AdMultCard.TextChild, index == 0 ? RewardsTerms.Recharge : null, index == 0 ? "" : "15 x" + mult, new Vector3(index == 0 ? 22 : 0, 0, -1), new Vector2(index == 0 ? 200 : 240, 60), 38, Ink);
+        Art(price, AdMultCard.AdIconChild, RewardsArt.Clock, new Vector3(-92, 0, -1), 0.35f);
         if (index == 0) Art(price, AdMultCard.RechargeChild, RewardsArt.Recharging, new Vector3(0, 0, -2), 0.5f);
-        SlicedSprite shade = Plate(price, AdMultCard.ShadeChild, "fe_buttonShade", new Vector3(0, 0, -3), new Vector2(280, 70));
+        SlicedSprite shade = Plate(price, AdMultCard.ShadeChild, "fe_buttonShade", new Vector3(0, 0, -3), new Vector2(252, 100));
         shade.gameObject.SetActive(false);
         SlicedSprite cardShade = Plate(card, AdMultCard.CardShadeChild, "fe_buttonShade", new Vector3(0, 0, -3), new Vector2(300, 400));
         cardShade.gameObject.SetActive(false);
         Sprite seen = Art(card, AdMultCard.SeenChild, RewardsArt.Seen, new Vector3(0, -10, -4));
         seen.gameObject.SetActive(false);
-        GameObject bt = Child(card, "cardButton", new Vector3(0, 0, -2));
+        GameObject bt = Child(card, CardButtonPrefix + mult, new Vector3(0, 0, -2));
         bt.AddComponent<BoxCollider2D>().size = new Vector2(300, 400);
         bt.AddComponent<UIButton>().function = nameof(FPI.SelectMyCard);
         AdMultCard c = card.AddComponent<AdMultCard>();

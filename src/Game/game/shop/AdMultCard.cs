@@ -76,7 +76,8 @@ public class AdMultCard : Behaviour
     {
         if (!SaveObject.isAvailable) return;
         ZorbStats z = SaveObject.Get<ZorbStats>();
-        float m = myMult, M = z.NLM;
+        // A new save stores the multiplier as 0: taken as it is, the recharge card would be locked for good.
+        float m = myMult, M = MathF.Max(1f, z.NLM);
         int L = z.NL;
         if (m > FPI.RechargeMultiplier)
         {
