@@ -63,6 +63,7 @@ public static class DebriefPages
     {
         UIContent.RegisterPack(PackPath, Build);
         Currency.Register();
+        CurrencyCandy.Register();
         for (int i = 0; i < terms.Length; i++)
             if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
     }
