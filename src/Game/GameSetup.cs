@@ -33,6 +33,7 @@ public static class GameSetup
         CompanionContent.Register();
         GameSounds.Register();
         PinataPages.Register();
+        RewardsPages.Register();
         host.LoadScene(StartScene);
     }
 }

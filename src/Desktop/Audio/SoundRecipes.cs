@@ -60,6 +60,8 @@ internal static class SoundRecipes
         ("Fly", SoundRecipe.Noise(600f, 2500f, 0.15f, 0.6f)),
         ("Phone", SoundRecipe.Chord(0.4f, Waveform.Square, 1400f, 1800f)),
         ("Socket", SoundRecipe.Chord(0.3f, Waveform.Triangle, Synth.NoteHz(76), Synth.NoteHz(83))),
+        // The cash chest's: a creak and a little fanfare of its lid.
+        ("Chest", SoundRecipe.Sweep(180f, 420f, 0.15f, Waveform.Saw, 0.35f).With(new Voice(Waveform.Square, Synth.NoteHz(79), Synth.NoteHz(86), 0.15f, 0.25f, 0.4f))),
         ("Collect", SoundRecipe.Arpeggio(0.05f, 0.18f, Waveform.Square, Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(91))),
         ("Win", SoundRecipe.Arpeggio(0.08f, 0.4f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84))),
         ("Yay", SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79))),

@@ -118,6 +118,8 @@ public partial class FPI : Behaviour
         Master.caller.Listen(GloveHudHiddenEvent, OnGloveHudHidden);
         InstallSaveCallbacks();
         Master.caller.Listen(ShopUpdated, OnShopUpdate);
+        // The key counter follows every chest upgrade.
+        Master.caller.Listen(UpdateUpgradeChest, ShowChestKeyStats);
         Master.caller.Listen(AudioReadyEvent, OnAudioReady);
 
         PuppetMaster.SetUpdate(cheat = CheatCheck, CheatTask, GameState.Generic, 0, UpdatePhase.Update);

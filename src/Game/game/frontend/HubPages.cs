@@ -5,7 +5,7 @@ namespace LaunchStomp.Game;
 
 /// <summary>
 /// The hub's pack: its background, the shop page that is the hub, the main screen with its posters, the first
-/// comic, and small stand-ins of the missions, rewards and debrief screens until their own screens arrive.
+/// comic, and small stand-ins of the missions and debrief screens until their own screens arrive.
 /// </summary>
 public static class HubPages
 {
@@ -27,7 +27,6 @@ public static class HubPages
         ShopPages.Build(pack);
         BuildMainScreen(pack);
         StandIn(pack, MissionsPage, FrontEndTerms.Missions, "fe_star");
-        StandIn(pack, FPI.RewardsPage, FrontEndTerms.Rewards, "fe_chest");
         Comic(pack, FPI.ComicPage1, FrontEndTerms.ComicBegin1, "fe_cake", nameof(FPI.showComicStripBegin2));
         Comic(pack, FPI.ComicPage2, FrontEndTerms.ComicBegin2, "fe_hero", nameof(FPI.showComicStripBegin3));
         Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));

@@ -221,7 +221,7 @@ public class Stub : Behaviour
         if (canGoOn && Input.touchCount > 0) HideWatchZSL();
     }
 
-    void HideWatchZSL()
+    public void HideWatchZSL()
     {
         Step("7.watch_zsl_finished");
         FadeTo(1f, 0.3f, 0f, Ease.InSine, OnFinish);

@@ -169,6 +169,8 @@ public partial class MainChar
         }
         UI.GetPage("SlidePointer", false)?.Hide(false, false);
         GameMaster.multiplier = 4;
+        // A launch uses one charge of the multiplier stock, paid at the stock's multiplier when that is higher.
+        GameMaster.multiplier = MathF.Max(GameMaster.multiplier, FPI.UseLaunchCharge());
         // The game camera stops passing touches to scene objects: our scene objects take no touches at all.
         launchData.z = 0;
         if (launchData.magnitude < 1) launchData = new Vector3(1, 0, 0);

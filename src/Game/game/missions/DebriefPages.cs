@@ -65,6 +65,7 @@ public static class DebriefPages
         UIContent.RegisterPack(PackPath, Build);
         MissionPages.Register();
         Currency.Register();
+        CurrencyCandy.Register();
     }
 
 

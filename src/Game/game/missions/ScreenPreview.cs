@@ -10,8 +10,8 @@ namespace LaunchStomp.Game;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\" or \"door\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\" or \"multiplier\"";
 
     public static bool Open(string name)
     {
@@ -32,6 +32,11 @@ public static class ScreenPreview
                 p.candiesTotal = Math.Max(1, p.candiesTotal);
                 PuppetMaster.WaitToDo(static () => FPI.GetXPinatas(1, 0), 2);
                 PuppetMaster.SetUpdate(HitWhenShown, "previewPinata");
+                return true;
+            case "rewards":
+            case "chest":
+            case "multiplier":
+                RewardsPreview.Open(name);
                 return true;
             case "door":
                 DoorPreview.Open();

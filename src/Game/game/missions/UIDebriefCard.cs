@@ -193,8 +193,9 @@ public class UIDebriefCard : UIItem
             c.pts = coinValues[i];
             c.spreadWide = spreadWide;
             Debrief.totalCurrencySpawned += 1;
-            c.isDebrief = true;
             c.init2();
+            // After the launch, which clears it: a debrief coin homes on the run's cash total.
+            c.isDebrief = true;
         }
     }
 }

@@ -1,0 +1,67 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// A development aid: opens the hub's rewards screen on the save as it is ("rewards"), after earning the keys of the
+/// next chest level so that the chest levels up in view ("chest"), or the cash-multiplier window ("multiplier").
+/// </summary>
+public static class RewardsPreview
+{
+    static string what = "";
+    static int wait;
+
+    static RewardsPreview() => GameHost.AddResetHook(static () => { what = ""; wait = stage = 0; });
+
+    public static void Open(string name)
+    {
+        // A first start would stop at the age gate: the preview answers it as an adult, once.
+        if (!PlayerPrefs.HasKey(Stub.PlayerAgePref)) PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
+        what = name;
+        wait = stage = 0;
+        PuppetMaster.SetUpdate(Step, "previewRewards");
+    }
+
+    static int stage;
+
+    static bool Shown(string page) => UI.GetPage(page, false) is { isShown: true };
+
+    static void Step()
+    {
+        // The splash's last card waits for a touch.
+        if (Stub.instance is { canGoOn: true } card) card.HideWatchZSL();
+        if (FPI.inst is not { ready: true } || Shown(FPI.TransitionPage)) return;
+        if (stage == 0 && wait == 0)
+        {
+            // A save past the first-run guidance, so that the title leads to the hub.
+            Progress save = SaveObject.Get<Progress>();
+            save.numLaunches = Math.Max(save.numLaunches, 3);
+            save.initialShop = true;
+            save.initialShopDone = true;
+        }
+        if (stage == 0 && Shown(FPI.ShopPage)) stage = 1;
+        // The title's start first, as a player would; then the screen once the hub has come in.
+        if (stage == 0 && Shown(FPI.TitlePage) && ++wait > 30 && UI.Get(TitlePages.StartButton, false) is { } start)
+        {
+            FPI.front.TitleScreenStart(start);
+            stage = 1;
+            wait = 0;
+            return;
+        }
+        if (stage == 1 && Shown(FPI.ShopPage) && ++wait > 60)
+        {
+            if (what == "multiplier") FPI.front.ShowAdMultScreen(null);
+            else FPI.front.OpenRewardsScreen();
+            stage = 2;
+            wait = 0;
+            return;
+        }
+        if (stage != 2 || ++wait < 60) return;
+        PuppetMaster.SetUpdate(null, "previewRewards");
+        if (what != "chest") return;
+        Progress p = SaveObject.Get<Progress>();
+        int level = Math.Clamp(p.chestLevel, 0, ShopStats.keysForChest.Length - 2);
+        p.numKeys = Math.Max(p.numKeys, ShopStats.keysForChest[level + 1]);
+        FPI.front.OnSpawnKeyFinished();
+    }
+}
