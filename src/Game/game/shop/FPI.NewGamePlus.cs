@@ -19,7 +19,7 @@ public partial class FPI : Behaviour
     {
         "unlockedMods", "activeMods", "glitchSeen", "showNyan", "adGummy", "faydraHit", "clickedMissions", "dupliDogsHit",
         "listOfCaughtSpecials", "characters", "candyDust", "bestDistanceRift", "bestDistance", "numLaunches", "candiesAdded",
-        "triggeredPromo", "highScores", "highScoresNames", "tipsAvailable", "overclockLevel", "tokenMultiplierLevel",
+        "highScores", "highScoresNames", "tipsAvailable", "overclockLevel", "tokenMultiplierLevel",
         "cashMultFromNewGameLevel", "startingCashLevel", "cardwispDone", "opponents6Available", "candiesTotal", "ruruzLevel",
         "sawRuruz", "gummyBoostAvailable", "timeAttackTotalLevel",
     };
