@@ -288,3 +288,53 @@ public sealed class TimeTravelPageTests
         }
     }
 }
+
+/// <summary>The time-travel page and its pop-up with a controller: the cursor moved onto a control and the A button pressed or held.</summary>
+public sealed class TimeTravelControllerTests
+{
+    static readonly int A = KeyCodes.Controller(ControllerCodes.A, 1);
+
+    static void Highlight(UIControl control, UIButton b)
+    {
+        control.theSelectedButton = b;
+        b.Highlight(false);
+    }
+
+    static UIControl ControlOf(string page) => UI.GetPage(page, false)!.GetComponent<UIControl>()!;
+
+    [Fact]
+    public void A_controller_places_candies_pulls_the_lever_and_ticks_the_four_checkmarks()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p =>
+        {
+            p.candiesAdded = 1;
+            p.overclockLevel = p.cashMultFromNewGameLevel = p.startingCashLevel = p.tokenMultiplierLevel = -1;
+        });
+        NewGamePlusShop page = ProgressionKit.OpenTimeTravel(kit);
+        UIControl control = ControlOf(NewGamePlusShop.PageName);
+        Highlight(control, page.newGameButton!);
+        kit.host.input.TapKey(A);
+        kit.host.StepFrames(30);
+        Assert.True(page.readyToShop);
+        Highlight(control, page.transform.Find("newGameTokenMult/levelSelecter/raise")!.GetComponent<UIButton>()!);
+        kit.host.input.TapKey(A);
+        kit.host.StepFrames(40);
+        Assert.Equal(1, page.numCandiesInTokenMult);
+        TimeTravelHandle lever = page.GetComponentInChildren<TimeTravelHandle>()!;
+        Highlight(control, lever.handle!.GetComponent<UIButton>()!);
+        kit.host.input.PressKey(A);
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.ConfirmNewGamePlusPage), 120, "the question after a held pull");
+        kit.host.input.ReleaseKey(A);
+        Assert.Equal(216, lever.angle, 0);
+        kit.host.StepFrames(20);
+        UIControl popup = ControlOf(FPI.ConfirmNewGamePlusPage);
+        foreach (string box in new[] { "cb_resetUpgrades", "cb_resetCash", "cb_resetRift", "cb_resetCrystals" })
+        {
+            Highlight(popup, UI.Get<UIButton>(box + "_box", false)!);
+            kit.host.input.TapKey(A);
+            kit.host.StepFrames(3);
+        }
+        Assert.Equal(4, FPI.inst!.numChecks);
+        Assert.True(UI.Get<UIButton>(FPI.YesTimeTravelButton, false)!.available);
+    }
+}

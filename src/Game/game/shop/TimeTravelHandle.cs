@@ -73,7 +73,7 @@ public class TimeTravelHandle : Behaviour
 
     static bool PointerHeld() => Input.GetMouseButton(0) || Input.touchCount > 0;
 
-    static bool SubmitHeld() => Input.GetKey(ControllerCodes.A) || Input.GetKey(KeyCode.Return) || Input.GetKey(KeyCode.Space) || Input.GetKey(KeyCode.KeypadEnter);
+    static bool SubmitHeld() => Input.GetKey(KeyCodes.Controller(ControllerCodes.A, 0)) || Input.GetKey(KeyCodes.Controller(ControllerCodes.A, 1)) || Input.GetKey(KeyCode.Return) || Input.GetKey(KeyCode.Space) || Input.GetKey(KeyCode.KeypadEnter);
 
     /// <summary>The pointer's angle around the shaft; the pointer always counts as at least a little to its right.</summary>
     public float GetAngleWithMouse()
