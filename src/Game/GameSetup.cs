@@ -18,6 +18,7 @@ public static class GameSetup
         UIContent.RegisterHandlerTarget<FPI>();
         FrontEndContent.Register();
         ShopContent.Register();
+        ProgressionPages.Register();
         RunContent.Register();
         WorldContent.Register();
         EnvironmentContent.Register();

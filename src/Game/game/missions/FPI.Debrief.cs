@@ -45,7 +45,4 @@ public partial class FPI
         HideMe(item);
         PuppetMaster.WaitToDo(Debrief.decideNext, 45);
     }
-
-    // Stand-in until the mission pages are built.
-    public static void UpdateMissionScreens() { }
 }

@@ -193,6 +193,7 @@ public partial class FPI
     /// <summary>The counter's pulse; the dust itself is banked when the mission is collected.</summary>
     public static void AddDustInMissionPage()
     {
+        updateDustVisualInMissions();
         if (UI.Get(CandyIcon, false) is not { } icon) return;
         if (icon.GetComponentInChildren<TextRenderer>() is { } text) text.text = UI.spacify(SaveObject.Get<Progress>().candyDust);
         if (icon.transform.parent is not { } holder) return;

@@ -264,16 +264,4 @@ public partial class FPI
             return level < 0 ? 1f : 1.5f + 0.5f * level;
         }
     }
-
-    /// <summary>Candy dust of this run, scaled by the token multiplier. The least for now: the progression pages own it.</summary>
-    public static void addDustThisGame(int amount)
-    {
-        Progress p = SaveObject.Get<Progress>();
-        p.candyDustThisGame += amount;
-        p.candyDust += (long)(CharacterStats.currentTokenMultiplier * amount);
-    }
-
-    // The missions page's dust displays; stand-ins until that page is built.
-    public static void updateDustVisualInMissions() { }
-    public static void UpdateAllDustsectionInMission() { }
 }

@@ -197,6 +197,7 @@ public partial class GameHelper
         run.humanFlavored = HasMod("strawberryGummies");
         run.reverseScreen = HasMod("reverseScreen");
         genieHave = HasMod(JellyGenieMod) ? 1 : 0;
+        Mod.RefuseUnread(p.activeMods);
 
         // One parked door of each kind; a door pool left by an earlier run is kept, or every run would add a door.
         for (int i = 0; i < DoorPaths.Length; i++) Puppet.preload(DoorPaths[i], 1, false);

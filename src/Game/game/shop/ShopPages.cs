@@ -128,21 +128,41 @@ public static class ShopPages
         symbol.transform.localScale = new Vector3(0.7f, 0.7f, 1);
         Label(keys, FPI.KeyText1, null, "0 / 0", new Vector3(40, 0, 0), new Vector2(170, 80), 40, Ink, item: true);
 
-        Entry(s, "recipeSection", "shop_recipe", ShopTerms.Recipes, new Vector3(-830, 440, 0));
-        Entry(s, "recipeSectionLocked", "shop_sectionLocked", ShopTerms.Locked, new Vector3(-830, 440, 0));
-        Entry(s, "batteriesSection", "shop_candy", ShopTerms.Candies, new Vector3(-690, 440, 0));
-        Entry(s, "gotoNewGamePlus", "shop_timeTravel", ShopTerms.TimeTravel, new Vector3(-550, 440, 0));
-        Entry(s, "gotoNewGamePlusLocked", "shop_sectionLocked", ShopTerms.Locked, new Vector3(-550, 440, 0));
+        GameObject recipes = Entry(s, "recipeSection", "shop_recipe", ShopTerms.Recipes, new Vector3(-830, 440, 0), nameof(FPI.ShowGlitchShop));
+        Count(recipes, FPI.NumRecipesInMain);
+        GameObject badge = Child(recipes, FPI.BuyableGlitchBadge, new Vector3(48, 42, -3));
+        badge.AddComponent<UIItem>();
+        badge.AddComponent<Sprite>().SetSprite(ProgressionArt.collection, "gl_badge");
+        GameObject recipesLocked = Entry(s, "recipeSectionLocked", "shop_sectionLocked", ShopTerms.Locked, new Vector3(-830, 440, 0), nameof(FPI.ShowGlitchShopLocked));
+        Count(recipesLocked, FPI.NumRecipesInLocked);
+        Entry(s, "batteriesSection", "shop_candy", ShopTerms.Candies, new Vector3(-690, 440, 0), null);
+        GameObject travel = Entry(s, "gotoNewGamePlus", "shop_timeTravel", ShopTerms.TimeTravel, new Vector3(-550, 440, 0), nameof(FPI.ShowNewGamePlusScreen));
+        Count(travel, FPI.NumTimeTravelInMain);
+        Entry(s, "gotoNewGamePlusLocked", "shop_sectionLocked", ShopTerms.Locked, new Vector3(-550, 440, 0), nameof(FPI.ShowNewGamePlusScreenLocked));
         PointerMark(s, FPI.PointerGlitchShop, new Vector3(-830, 350, -2));
         PointerMark(s, FPI.PointerNewGamePlus, new Vector3(-550, 350, -2));
     }
 
-    static void Entry(GameObject s, string name, string sprite, string term, Vector3 at)
+    static GameObject Entry(GameObject s, string name, string sprite, string term, Vector3 at, string? function)
     {
         GameObject go = Child(s, name, at);
-        go.AddComponent<UIItem>();
+        if (function is null) go.AddComponent<UIItem>();
+        else
+        {
+            go.AddComponent<BoxCollider2D>().size = new Vector2(130, 130);
+            go.AddComponent<UIButton>().function = function;
+            Grow(go);
+        }
         Pic(go, name + "_picture", sprite, Vector3.zero, 0.8f);
         Label(go, name + "_label", term, "", new Vector3(0, -60, -1), new Vector2(140, 40), 26, Ink);
+        return go;
+    }
+
+    /// <summary>A count on a section entry, on a small plate so it reads over the picture.</summary>
+    static void Count(GameObject entry, string name)
+    {
+        Slice(entry, name + "_plate", "shop_tab", new Vector3(-40, -22, -2), new Vector2(70, 44));
+        Label(entry, name, null, "0", new Vector3(-40, -22, -3), new Vector2(64, 40), 30, Ink, item: true);
     }
 
     static void PointerMark(GameObject s, string name, Vector3 at)

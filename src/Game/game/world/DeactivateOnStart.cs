@@ -1,0 +1,9 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>Switches its object off before its first frame.</summary>
+public class DeactivateOnStart : Behaviour
+{
+    protected override void Start() => gameObject.SetActive(false);
+}

@@ -1,0 +1,14 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>Removes its object at creation on a phone build.</summary>
+public class DeleteIf : Behaviour
+{
+    public bool webgl = true, mobile;
+
+    protected override void Awake()
+    {
+        if (mobile) Destroy(gameObject);
+    }
+}

@@ -1,0 +1,16 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>A frame after each enable, lets its scale wiggle run only during a holiday occasion.</summary>
+public class StopWiggleIfNotInHoliday : Behaviour
+{
+    Action? check;
+
+    protected override void OnEnable() => PuppetMaster.WaitToDo(check ??= Check, 1, null, GameState.Generic);
+
+    void Check()
+    {
+        if (Exists(this) && GetComponent<UILoopScaleWiggle>() is { } wiggle) wiggle.enabled = Master.isHolidayEvent;
+    }
+}

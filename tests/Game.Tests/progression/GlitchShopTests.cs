@@ -1,0 +1,139 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>The glitch shop's cards bought and switched with recipe pieces, and what a switched-on mod does to the next run.</summary>
+public sealed class GlitchShopTests
+{
+    static ModEntry Entry(string id) => ProgressionKit.Card(id).GetComponent<ModEntry>()!;
+
+    static bool Shows(ModEntry e, string child) => e.transform.Find(child)!.gameObject.activeSelf;
+
+    [Fact]
+    public void Buying_a_mod_spends_its_pieces_switches_it_on_and_shows_its_toggle()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 12);
+        ProgressionKit.OpenGlitchShop(kit);
+        Assert.Equal("12", ShopKit.Text(FPI.NumRecipesInShop));
+        ProgressionKit.TapCard(kit, Mod.JellyGenie);
+        Progress p = ProgressionKit.progress;
+        Assert.Equal(0, p.recipePieces);
+        Assert.Contains(Mod.JellyGenie, p.unlockedMods!);
+        Assert.Contains(Mod.JellyGenie, p.activeMods!);
+        if (MissionMaster2.started) Assert.Contains("zuboTheZubbetX", MissionMaster2.unlocks!);
+        ModEntry e = Entry(Mod.JellyGenie);
+        Assert.True(Shows(e, "toggle"));
+        Assert.False(Shows(e, "buyButton"));
+        Assert.Equal(ModEntry.EnabledTerm, e.buttonToggleText!.term);
+        Assert.Equal("0", ShopKit.Text(FPI.NumRecipesInShop));
+    }
+
+    [Fact]
+    public void A_card_the_pieces_do_not_pay_for_stays_for_sale()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 11);
+        ProgressionKit.OpenGlitchShop(kit);
+        ProgressionKit.TapCard(kit, Mod.ZoomOut);
+        Assert.Equal(11, ProgressionKit.progress.recipePieces);
+        Assert.Empty(ProgressionKit.progress.unlockedMods!);
+        Assert.True(Shows(Entry(Mod.ZoomOut), "buyButton"));
+    }
+
+    [Fact]
+    public void Pressing_a_bought_card_switches_it_off_and_on_again_and_saves_each_time()
+    {
+        string dir = GameTestKit.NewDataDirectory();
+        using FrontEndKit kit = ProgressionKit.AtShop(p => { p.unlockedMods = new() { Mod.RainbowGummies }; p.activeMods = new() { Mod.RainbowGummies }; }, dir);
+        ProgressionKit.OpenGlitchShop(kit);
+        ProgressionKit.TapCard(kit, Mod.RainbowGummies);
+        Assert.DoesNotContain(Mod.RainbowGummies, ProgressionKit.progress.activeMods!);
+        Assert.Equal(ModEntry.DisabledTerm, Entry(Mod.RainbowGummies).buttonToggleText!.term);
+        kit.host.StepFrames(70);
+        Assert.DoesNotContain(Mod.RainbowGummies, StoredActive(dir));
+        ProgressionKit.TapCard(kit, Mod.RainbowGummies);
+        Assert.Contains(Mod.RainbowGummies, ProgressionKit.progress.activeMods!);
+        kit.host.StepFrames(70);
+        Assert.Contains(Mod.RainbowGummies, StoredActive(dir));
+    }
+
+    /// <summary>The switched-on list as the store on disk holds it.</summary>
+    static string StoredActive(string dir)
+    {
+        string text = File.ReadAllText(Path.Combine(dir, PlayerPrefs.FileName));
+        int at = text.IndexOf("activeMods", StringComparison.Ordinal);
+        Assert.True(at >= 0, "no activeMods in the stored save");
+        return text[at..text.IndexOf(']', at)];
+    }
+
+    [Fact]
+    public void The_pure_unlock_shows_its_mark_instead_of_a_toggle_and_opens_the_gummy_boost()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 20);
+        ProgressionKit.OpenGlitchShop(kit);
+        int opened = 0;
+        Master.caller.Listen(FPI.ChangedShopSectionImmediate, () => opened++);
+        ProgressionKit.TapCard(kit, Mod.GummyBoost);
+        ModEntry e = Entry(Mod.GummyBoost);
+        Assert.True(Shows(e, "unlocked"));
+        Assert.False(Shows(e, "toggle"));
+        Assert.Contains(Mod.GummyBoost, ProgressionKit.progress.activeMods!);
+        Assert.True(ProgressionKit.progress.gummyBoostAvailable);
+        Assert.Equal(1, opened);
+    }
+
+    [Fact]
+    public void The_cards_stand_in_the_tables_order_one_step_apart()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop();
+        ProgressionKit.OpenGlitchShop(kit);
+        Vector3 first = ProgressionKit.Card(Mod.TimeCandyShardGummy).transform.localPosition;
+        Vector3 eighth = ProgressionKit.Card(Mod.OpFly).transform.localPosition;
+        Assert.Equal(2472.4f, eighth.x - first.x, 2);
+        Assert.Equal(first.y, eighth.y);
+    }
+
+    [Fact]
+    public void The_badge_shows_an_affordable_glitch_until_the_shop_is_opened()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => { p.recipePieces = 6; p.checkedGlitchForStuff = false; });
+        ProgressionKit.OpenGlitchShop(kit);
+        Assert.True(ProgressionKit.progress.checkedGlitchForStuff);
+        kit.Tap("bt_modShopBack");
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.ShopPage), 120, "shop");
+        FPI.inst!.UpdateRecipeNumber();
+        Assert.False(UI.Get(FPI.BuyableGlitchBadge, false)!.gameObject.activeSelf);
+        ProgressionKit.progress.checkedGlitchForStuff = false;
+        FPI.inst.UpdateRecipeNumber();
+        Assert.True(UI.Get(FPI.BuyableGlitchBadge, false)!.gameObject.activeSelf);
+    }
+
+    [Theory]
+    [InlineData(false, 0.75f)]
+    [InlineData(true, 1f)]
+    public void A_mod_bought_in_the_shop_changes_the_next_run_until_it_is_switched_off(bool switchedOff, float zoom)
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 12);
+        ProgressionKit.OpenGlitchShop(kit);
+        ProgressionKit.TapCard(kit, Mod.ZoomOut);
+        if (switchedOff) ProgressionKit.TapCard(kit, Mod.ZoomOut);
+        kit.Tap("bt_modShopBack");
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.ShopPage), 120, "shop");
+        kit.Tap(HubPages.PlayButton);
+        kit.StepUntil(() => GameMaster.ingame && MainChar.instance is not null, 600, "run");
+        kit.host.StepFrames(60);
+        Assert.Equal(zoom, MainChar.instance!.regularZoom);
+    }
+
+    [Fact]
+    public void A_switched_on_mod_that_nothing_in_the_run_reads_is_named_in_the_log()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => { p.unlockedMods = new() { Mod.OpFly, Mod.ZoomOut }; p.activeMods = new() { Mod.OpFly, Mod.ZoomOut }; });
+        Log.Clear();
+        kit.Tap(HubPages.PlayButton);
+        kit.StepUntil(() => GameMaster.ingame && MainChar.instance is not null, 600, "run");
+        Assert.True(Log.Contains("\"" + Mod.OpFly + "\"", LogLevel.Warning));
+        Assert.False(Log.Contains("\"" + Mod.ZoomOut + "\""));
+        for (int i = 0; i < Mod.mods.Count; i++)
+            if (Mod.mods[i].id is not Mod.OpFly and not Mod.TollyInternetGame) Assert.True(Mod.IsReadInRun(Mod.mods[i].id), Mod.mods[i].id);
+    }
+}
