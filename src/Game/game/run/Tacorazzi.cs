@@ -6,5 +6,7 @@ namespace LaunchStomp.Game;
 public class Tacorazzi : Behaviour
 {
     public static bool ready;
+    /// <summary>The child of the form-changing opponent that the flash aims at.</summary>
+    public const string SkarnTargetPoint = "36_86";
     static Tacorazzi() => GameHost.AddResetHook(static () => { ready = false; });
 }
