@@ -29,7 +29,6 @@ public static class GameSetup
         FormContent.Register();
         Debrief.Register();
         NotificationStar.Register();
-        CompanionStandIns.Register();
         CompanionContent.Register();
         GameSounds.Register();
         PinataPages.Register();

@@ -2,11 +2,20 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>The flash companion at the ring. A stand-in with its ready flag only, until the companions' task.</summary>
-public class Tacorazzi : Behaviour
+/// <summary>The flash companion that the paparazzi consumable brings to the ring.</summary>
+public class Tacorazzi : Fairy
 {
-    public static bool ready;
+    public const string Path = "fairies/Tacorazzi";
     /// <summary>The child of the form-changing opponent that the flash aims at.</summary>
     public const string SkarnTargetPoint = "36_86";
+
+    /// <summary>A flash companion has come in this run; the ring opponents clear it as they begin.</summary>
+    public static bool ready;
     static Tacorazzi() => GameHost.AddResetHook(static () => { ready = false; });
+
+    public override void OnInstantiate()
+    {
+        base.OnInstantiate();
+        ready = true;
+    }
 }
