@@ -134,6 +134,8 @@ public static class RunContent
         RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero);
         RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
         RunTemplates.SpriteChild(ring, "postRight", looks, "post", new Vector3(430, 150, 1));
+        // Where the flash companion poses and waits: it scrolls away with the ring.
+        new GameObject(Tacorazzi.StageObject).transform.SetParent(ring.transform, false);
         // The opponent of the run takes the place of the placeholder under the spot that holds its holder.
         PortalGraphic.Build(levelMover.transform);
         var spot = new GameObject("OpponentSpot");
