@@ -30,6 +30,7 @@ public static class GameSetup
         Debrief.Register();
         NotificationStar.Register();
         CompanionContent.Register();
+        GloveDisplay.Register();
         GameSounds.Register();
         PinataPages.Register();
         host.LoadScene(StartScene);
