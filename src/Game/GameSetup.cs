@@ -30,8 +30,8 @@ public static class GameSetup
         FormContent.Register();
         Debrief.Register();
         NotificationStar.Register();
-        CompanionStandIns.Register();
         CompanionContent.Register();
+        GloveDisplay.Register();
         GameSounds.Register();
         PinataPages.Register();
         RewardsPages.Register();

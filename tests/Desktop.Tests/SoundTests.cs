@@ -12,6 +12,10 @@ public class SoundTests
         "RZ3_SFX_Rocket_Meter_Refill", "ZSL_SFX_DuplicationDog_DuplicatedDog_Exploding_02",
         "RZ3_SFX_Firework_Ascension", "RZ3_SFX_Firework_Explosion", "RZ3_SFX_Punch_Punch", "RZ3_SFX_Cotton_Worm_Gummy",
         "ZSL_SFX_Vantuk_Ohohoh_01", "ZSL_SFX_Vantuk_Oooh_01(bad)",
+        "Shoot_Elastics", "Stretchnab_Hit", "distracted", "undistract", "ZSL_SFX_HulgorUgh_01", "flex", "ZSL_SFX_Brawnik_ugh_01",
+        "mizzitCough2", "ZSL_SFX_TheMizzit_GetHit", "skarnFire", "ZSL_SFX_SKARN_ugh_01", "ZSL_SFX_Ferrix_Appear_03",
+        "ZSL_SFX_Ferrix_Disappear_05", "RZ3_SFX_Wizard_Hit", "ZSL_SFX_Pivvo_Pivvo_01", "ZSL_Pivvoo_Ronron",
+        "RZ3_SFX_Cotton_Candy_Crash_Whistle", "RZ3_SFX_Cotton_Candy_Crash_impact", "ZSL_SFX_Erika_After_Landing",
     };
 
     [Theory]

@@ -28,6 +28,22 @@ internal static class SoundRecipes
         ["ZSL_SFX_Tideclaws_Rewardloop_Full"] = SoundRecipe.Loop(new Voice(Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(72), 0f, 1f, 0.25f), new Voice(Waveform.Triangle, Synth.NoteHz(79), Synth.NoteHz(79), 0f, 1f, 0.2f)),
         ["ZSL_SFX_Tideclaws_Rewardloop_SFX"] = SoundRecipe.Loop(new Voice(Waveform.Square, Synth.NoteHz(88), Synth.NoteHz(91), 0f, 1f, 0.15f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
+        // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
+        // cough, a fiery crackle of the form-changer, the twins' pops in and out.
+        ["distracted"] = SoundRecipe.Sweep(300f, 900f, 0.6f, Waveform.Triangle, 0.5f).With(new Voice(Waveform.Sine, 600f, 1200f, 0.1f, 0.5f, 0.3f)),
+        ["undistract"] = SoundRecipe.Sweep(900f, 300f, 0.45f, Waveform.Triangle, 0.5f),
+        ["flex"] = SoundRecipe.Sweep(140f, 220f, 0.5f, Waveform.Saw, 0.45f).With(new Voice(Waveform.Noise, 500f, 900f, 0f, 0.4f, 0.2f)),
+        ["mizzitCough2"] = SoundRecipe.Noise(900f, 400f, 0.12f, 0.7f).With(new Voice(Waveform.Noise, 1100f, 300f, 0.22f, 0.14f, 0.7f), new Voice(Waveform.Noise, 1000f, 350f, 0.45f, 0.12f, 0.6f)),
+        ["skarnFire"] = SoundRecipe.Noise(400f, 3000f, 0.35f, 0.7f).With(new Voice(Waveform.Saw, 110f, 80f, 0f, 0.3f, 0.35f)),
+        ["ZSL_SFX_Ferrix_Appear_03"] = SoundRecipe.Sweep(200f, 1500f, 0.16f, Waveform.Square, 0.45f).With(new Voice(Waveform.Noise, 3000f, 6000f, 0f, 0.1f, 0.3f)),
+        ["ZSL_SFX_Ferrix_Disappear_05"] = SoundRecipe.Sweep(1500f, 200f, 0.16f, Waveform.Square, 0.45f).With(new Voice(Waveform.Noise, 6000f, 3000f, 0f, 0.1f, 0.3f)),
+        // The flash companion's: its chirp, its purr before it bursts, and the shutter of its camera.
+        ["ZSL_SFX_Pivvo_Pivvo_01"] = SoundRecipe.Arpeggio(0.08f, 0.12f, Waveform.Square, Synth.NoteHz(84), Synth.NoteHz(88), Synth.NoteHz(84), Synth.NoteHz(88)),
+        ["ZSL_Pivvoo_Ronron"] = SoundRecipe.Sweep(90f, 110f, 0.5f, Waveform.Saw, 0.4f).With(new Voice(Waveform.Noise, 300f, 300f, 0f, 0.5f, 0.25f)),
+        ["ZSL_BGM_pivvo"] = SoundRecipe.Loop(new Voice(Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(72), 0f, 1f, 0.18f), new Voice(Waveform.Triangle, Synth.NoteHz(48), Synth.NoteHz(48), 0f, 1f, 0.3f)),
+        // The cotton-candy cloud's: the whistle of the dive and its soft bounce.
+        ["RZ3_SFX_Cotton_Candy_Crash_Whistle"] = SoundRecipe.Sweep(1800f, 500f, 0.6f, Waveform.Sine, 0.45f),
+        ["ZSL_SFX_Erika_After_Landing"] = SoundRecipe.Sweep(180f, 420f, 0.25f, Waveform.Triangle, 0.6f),
     };
 
     /// <summary>Checked in order; the first word found in the identifier (ignoring case) decides.</summary>
@@ -43,6 +59,8 @@ internal static class SoundRecipes
         ("Flames", SoundRecipe.Noise(1800f, 600f, 0.8f, 0.7f)),
         ("Squash", SoundRecipe.Sweep(260f, 70f, 0.16f, Waveform.Square, 0.5f).With(new Voice(Waveform.Noise, 1500f, 300f, 0f, 0.12f, 0.6f))),
         ("Impact", SoundRecipe.Sweep(160f, 50f, 0.2f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 1200f, 200f, 0f, 0.1f, 0.5f))),
+        // A groan: the opponents' hits.
+        ("ugh", SoundRecipe.Sweep(260f, 120f, 0.3f, Waveform.Saw, 0.5f).With(new Voice(Waveform.Noise, 900f, 300f, 0f, 0.12f, 0.4f))),
         ("Hit", SoundRecipe.Sweep(300f, 90f, 0.14f, Waveform.Square, 0.5f).With(new Voice(Waveform.Noise, 2000f, 400f, 0f, 0.08f, 0.5f))),
         ("Hurt", SoundRecipe.Sweep(400f, 150f, 0.25f, Waveform.Saw, 0.5f)),
         ("Destruction", SoundRecipe.Noise(3000f, 150f, 0.45f, 0.9f)),

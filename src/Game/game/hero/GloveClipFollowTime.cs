@@ -3,104 +3,111 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// A glove picture of the multiplier window on its clipped sprite: it fills as the recharge runs, pulses while it
-/// recharges, shows full when the charge completes and empties when the charges are spent. Driven by the UI bus.
+/// A glove of the money multiplier's window: its clipped picture fills from the bottom as the charge recharges,
+/// pulses while it recharges, and empties when the charges are spent. The front end drives it through four events
+/// on the UI bus, heard from before its first frame until it is destroyed.
 /// </summary>
 public class GloveClipFollowTime : Behaviour
 {
-    public const string PulseTag = "GlovesPulse";
-    public const string DepleteTag = "delpletingGlove";
+    public const string TickEvent = "GloveClippedUpdateTick", SetMinEvent = "GloveClippedSetMin";
+    public const string CompletedEvent = "GloveChargeCompleted", DepleteEvent = "GloveClippedDepleteMe";
+    public const string PulseTag = "GlovesPulse", DepleteTagPrefix = "delpletingGlove";
+    public static readonly Color PulseDim = new(0.78431374f, 0.78431374f, 0.78431374f, 0.11764706f);
+    public static readonly Color PulseBright = new(1, 1, 1, 0.6666667f);
+
+    /// <summary>The share of the recharge time still to run (the time left in seconds / 3600), set by the front end before each tick.</summary>
+    public static float timeRatio;
+    static int made;
+    static GloveClipFollowTime() => GameHost.AddResetHook(static () => { timeRatio = 0; made = 0; });
 
     public float clipMin = -0.85f;
     public float clipMax = -0.19f;
     public float clipRatioToFill = 0.66f;
     [NonSerialized] public ClippedSprite? clpSpr;
     [NonSerialized] public Puppet? pup;
-    [NonSerialized] public bool isPulsing;
-    /// <summary>The share of the recharge hour still to run, written by the front end before each tick.</summary>
-    public static float timeRatio;
+    public bool isPulsing;
 
-    static int nextId;
-
-    static GloveClipFollowTime() => GameHost.AddResetHook(static () => timeRatio = 0);
-
-    Action? tick, setMin, completed, deplete, pulse1, pulse2;
-    string? depleteTag;
+    Action? tick, setMin, completed, deplete, pulseOn1, pulseOn2;
+    Func<float>? clipGet;
+    Action<float>? clipSet;
+    Func<Color>? colorGet;
+    Action<Color>? colorSet;
+    string depleteTag = DepleteTagPrefix;
 
     protected override void Awake()
     {
         clpSpr = GetComponent<ClippedSprite>();
         pup = GetComponent<Puppet>();
-        pulse1 = PulseOn1;
-        pulse2 = PulseOn2;
-        UI.caller.Listen(FPI.GloveClippedUpdateTick, tick = GloveUpdateTick);
-        UI.caller.Listen(FPI.GloveClippedSetMin, setMin = GloveSetMin);
-        UI.caller.Listen(FPI.GloveChargeCompletedEvent, completed = ChargeCompleted);
-        UI.caller.Listen(FPI.GloveClippedDepleteMe, deplete = DepleteMe);
+        // The sprite's own number in the tag lets several gloves empty side by side.
+        depleteTag = DepleteTagPrefix + (++made);
+        tick = GloveUpdateTick;
+        setMin = GloveSetMin;
+        completed = ChargeCompleted;
+        deplete = DepleteMe;
+        pulseOn1 = PulseOn1;
+        pulseOn2 = PulseOn2;
+        clipGet = () => clpSpr is { } s ? s.ClipRect.y : 0;
+        clipSet = v => SetClip(v);
+        colorGet = () => clpSpr is { } s ? s.color : Color.white;
+        colorSet = c => { if (clpSpr is { } s) s.color = c; };
+        UI.caller.Listen(TickEvent, tick);
+        UI.caller.Listen(SetMinEvent, setMin);
+        UI.caller.Listen(CompletedEvent, completed);
+        UI.caller.Listen(DepleteEvent, deplete);
     }
 
     protected override void OnDestroy()
     {
-        if (tick is not null) UI.caller.CancelListen(FPI.GloveClippedUpdateTick, tick);
-        if (setMin is not null) UI.caller.CancelListen(FPI.GloveClippedSetMin, setMin);
-        if (completed is not null) UI.caller.CancelListen(FPI.GloveChargeCompletedEvent, completed);
-        if (deplete is not null) UI.caller.CancelListen(FPI.GloveClippedDepleteMe, deplete);
+        if (tick is null) return;
+        UI.caller.CancelListen(TickEvent, tick);
+        UI.caller.CancelListen(SetMinEvent, setMin!);
+        UI.caller.CancelListen(CompletedEvent, completed!);
+        UI.caller.CancelListen(DepleteEvent, deplete!);
     }
 
-    void Clip(float y)
+    /// <summary>The bottom edge of the visible window: 0 shows the whole glove, more negative values less of it.</summary>
+    public float clipEdge => clpSpr is { } s ? s.ClipRect.y : 0;
+
+    void SetClip(float y)
     {
-        if (clpSpr is not null) clpSpr.ClipRect = new Rect(0, y, 1, 1);
+        if (clpSpr is { } s) s.ClipRect = new Rect(0, y, 1, 1);
     }
 
+    /// <summary>From −0.85 with the whole recharge to run to −0.19 as it is about to complete.</summary>
     public void GloveUpdateTick()
     {
-        if (!FPI.pauseGloveSpriteClippingUpdate) Clip(clipMax - clipRatioToFill * timeRatio);
+        if (!FPI.pauseGloveSpriteClippingUpdate) SetClip(clipMax - clipRatioToFill * timeRatio);
         if (!isPulsing) PulseOn();
     }
 
     public void GloveSetMin()
     {
         PulseOff();
-        Clip(-0.99f);
+        SetClip(-0.99f);
     }
 
     public void ChargeCompleted()
     {
         PulseOff();
-        Clip(0);
+        SetClip(0);
     }
 
-    public void DepleteMe()
-    {
-        if (clpSpr is null || pup is null) return;
-        ClippedSprite s = clpSpr;
-        // Each glove its own tag, so that depletions of several gloves run side by side.
-        depleteTag ??= DepleteTag + (++nextId).ToString(System.Globalization.CultureInfo.InvariantCulture);
-        pup.Tween(depleteTag, Tweens.To(() => s.ClipRect.y, y => s.ClipRect = new Rect(0, y, 1, 1), clipMin, 1f).SetEase(Ease.OutSine));
-    }
+    public void DepleteMe() => pup?.Tween(depleteTag, Tweens.To(clipGet!, clipSet!, clipMin, 1f).SetEase(Ease.OutSine));
 
-    void PulseOn()
+    public void PulseOn()
     {
-        if (clpSpr is not null) clpSpr.color = Color.white;
+        if (clpSpr is { } s) s.color = Color.white;
         PulseOn1();
         isPulsing = true;
     }
 
-    void PulseOn1()
-    {
-        if (clpSpr is null || pup is null) return;
-        pup.Tween(PulseTag, TweenHelpers.DOSpriteColor(clpSpr, new Color(0.78431374f, 0.78431374f, 0.78431374f, 0.11764706f), 0.4f).SetEase(Ease.OutSine).OnComplete(pulse2));
-    }
+    public void PulseOn1() => pup?.Tween(PulseTag, Tweens.To(colorGet!, colorSet!, PulseDim, 0.4f).SetEase(Ease.OutSine).OnComplete(pulseOn2));
 
-    void PulseOn2()
-    {
-        if (clpSpr is null || pup is null) return;
-        pup.Tween(PulseTag, TweenHelpers.DOSpriteColor(clpSpr, new Color(1, 1, 1, 0.6666667f), 0.4f).SetEase(Ease.OutSine).OnComplete(pulse1));
-    }
+    public void PulseOn2() => pup?.Tween(PulseTag, Tweens.To(colorGet!, colorSet!, PulseBright, 0.4f).SetEase(Ease.OutSine).OnComplete(pulseOn1));
 
-    void PulseOff()
+    public void PulseOff()
     {
-        if (clpSpr is not null) clpSpr.color = Color.white;
+        if (clpSpr is { } s) s.color = Color.white;
         pup?.CancelTween(PulseTag);
         isPulsing = false;
     }

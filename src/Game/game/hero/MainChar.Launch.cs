@@ -427,7 +427,7 @@ public partial class MainChar
         firstTime = true;
     }
 
-    static readonly Action spawnTaco = static () => SpawnFairy(CompanionStandIns.TacorazziPath);
+    static readonly Action spawnTaco = static () => SpawnFairy(Tacorazzi.Path);
     static readonly Action spawnFuel = static () => SpawnFairy(FuelFajita.Path);
     static readonly Action spawnChili = static () => SpawnFairy(ChiliBomb.Path);
     static readonly Action spawnPaypals = static () => SpawnFairy(PayPals.Path);
@@ -437,7 +437,7 @@ public partial class MainChar
         if (instance is { } hero) Puppet.instantiate(path, hero.transform.position + new Vector3(0, 0, 1));
     }
 
-    public void SpawnPinataFairy() => Puppet.instantiate(CompanionStandIns.PinataPath, transform.position + new Vector3(0, 0, -2));
+    public void SpawnPinataFairy() => Puppet.instantiate(Pinata.Path, transform.position + new Vector3(0, 0, -2));
 
     /// <summary>The best-distance marker of the run, placed by the level timeline.</summary>
     public void StartBestDist()

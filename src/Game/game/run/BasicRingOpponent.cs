@@ -120,4 +120,50 @@ public class BasicRingOpponent : Base
     }
 
     public void updateTimeScale() { }
+    // Kinds play some sequences once and act when they end; the clip keeps one completion callback at a time, the
+    // last assignment winning.
+    Action? clipDone;
+    Action<ClipPlayer>? clipStopped;
+
+    /// <summary>Plays a sequence once from its first frame; <paramref name="whenDone"/> runs when it has played to its end.</summary>
+    protected void PlayOnce(string sequence, Action? whenDone)
+    {
+        if (clip is null) return;
+        clip.Setup();
+        if (clip.clip is not { } player) return;
+        clipDone = whenDone;
+        if (clipStopped is null)
+        {
+            clipStopped = OnClipStopped;
+            player.stopped += clipStopped;
+        }
+        player.loop = false;
+        clip.gotoAndPlay(sequence, false);
+    }
+
+    /// <summary>Plays a sequence over and over, dropping any completion callback.</summary>
+    protected void PlayLooped(string sequence)
+    {
+        if (clip is null) return;
+        clip.Setup();
+        if (clip.clip is not { } player) return;
+        clipDone = null;
+        player.loop = true;
+        clip.gotoAndPlay(sequence, false);
+    }
+
+    void OnClipStopped(ClipPlayer _)
+    {
+        Action? done = clipDone;
+        clipDone = null;
+        done?.Invoke();
+    }
+
+    /// <summary>Whether the hero is posing for the flash companion; the kinds keep quiet then.</summary>
+    protected static bool paparazzi => MainChar.instance is { isPaparazzi: true };
+
+    protected static void StopSound(AudioObject? sound)
+    {
+        if (sound is { isAlive: true }) sound.Stop();
+    }
 }

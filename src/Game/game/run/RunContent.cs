@@ -18,15 +18,14 @@ public static partial class RunContent
 
     static readonly SpriteCollection looks = BuildLooks();
 
+    /// <summary>The ring's pictures, the opponents' stances among them.</summary>
+    internal static SpriteCollection Looks => looks;
+
     public static void Register()
     {
         Scenes.Register(GameplayScene, BuildGameplay);
         Scenes.Register(GameMaster.DummyScene, static () => { });
-        for (int i = 0; i < CharacterStats.opponents.Length; i++)
-        {
-            string name = CharacterStats.opponents[i];
-            Resources.Register(GameHelper.OpponentsFolder + name, () => Opponent(name));
-        }
+        OpponentContent.Register();
         Resources.Register(ShaderPath, Shader);
         // Each reward of the track carries the kind that serves its event type.
         for (int i = 0; i < Level1.allSpecialEvents.Length; i++)
@@ -88,7 +87,6 @@ public static partial class RunContent
         for (int i = 0; i < CharacterStats.opponents.Length; i++)
             for (int s = 0; s < StanceNames.Length; s++)
                 c.Add(StanceSprite(CharacterStats.opponents[i], StanceNames[s]), 170, 260, opponentLook);
-        c.Add("opponent_hit", 190, 240, new SpriteLook(SpriteShape.Diamond, new Color(1f, 0.7f, 0.85f), new Color(0.88f, 0.19f, 0.54f)));
         c.Add("rope", 100, 14, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f)));
         c.Add("shade", 1920, 1080, SpriteLook.Plain(new Color(0, 0, 0, 0.6f)));
         AddKnockOutLooks(c);
@@ -116,11 +114,14 @@ public static partial class RunContent
         RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero);
         RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
         RunTemplates.SpriteChild(ring, "postRight", looks, "post", new Vector3(430, 150, 1));
+        // Where the flash companion poses and waits: it scrolls away with the ring.
+        new GameObject(Tacorazzi.StageObject).transform.SetParent(ring.transform, false);
         // The opponent of the run takes the place of the placeholder under the spot that holds its holder.
         PortalGraphic.Build(levelMover.transform);
         var spot = new GameObject("OpponentSpot");
         spot.transform.SetParent(ring.transform, false);
-        spot.transform.localPosition = new Vector3(250, 160, -1);
+        // The opponents' templates draw their bodies off their origin (see OpponentContent); the body stands at (250, 160).
+        spot.transform.localPosition = new Vector3(250, 160, -1) - OpponentContent.BodyOffset;
         var holder = new GameObject("Holder");
         holder.transform.SetParent(spot.transform, false);
         var placeholderOpponent = new GameObject("PlaceholderOpponent");
@@ -177,61 +178,8 @@ public static partial class RunContent
     /// <summary>What the level's cameras draw: every layer but the interface's and the cake's dots, each its own camera's alone.</summary>
     const int WorldLayers = ~(1 << UIContent.UILayer | 1 << DoorGraphics.DotsLayer);
 
-    static GameObject Opponent(string name)
-    {
-        var go = new GameObject(name);
-        go.AddComponent<Puppet>();
-        FakeCollider col = go.AddComponent<FakeCollider>();
-        col.radius = 110;
-        go.layer = BasicSimpleEntity.EntityLayer;
-        go.AddComponent<GameTimeline>();
-        go.AddComponent<BasicRingOpponent>();
-        var body = new GameObject("body");
-        body.transform.SetParent(go.transform, false);
-        // One child per stance, each with the opponent's own picture of it; the stance clip shows one at a time.
-        for (int i = 0; i < stanceLooks.Length; i++)
-        {
-            string sprite = stanceLooks[i] == "hit" ? "opponent_hit" : StanceSprite(name, stanceLooks[i]);
-            RunTemplates.SpriteChild(body, stanceLooks[i], looks, sprite, Vector3.zero);
-        }
-        ClipPlayer player = body.AddComponent<ClipPlayer>();
-        player.asset = stanceClip;
-        player.loop = true;
-        body.AddComponent<MovieClip>();
-        return go;
-    }
-
     /// <summary>The opponent's picture of a stance: its name, "_" and the stance.</summary>
     public static string StanceSprite(string opponentName, string stance) => opponentName + "_" + stance;
-
-    static readonly string[] stanceLooks = { BasicRingOpponent.Normal, BasicRingOpponent.Open, BasicRingOpponent.Defend, "hit" };
-
-    /// <summary>
-    /// The opponent's clip, of our own timing at 30 frames a second: normal 1.2 s, open 0.5 s, normal 0.6 s, guard
-    /// 0.9 s, round again; "hit" and the posing loop "paparazziLoop" after it. Each stance shows its own child.
-    /// </summary>
-    static readonly ClipAsset stanceClip = BuildStanceClip();
-
-    static ClipAsset BuildStanceClip()
-    {
-        var clip = new ClipAsset("opponentStances", 120, 30f)
-            .Sequence("idle", 0, 95).Sequence(BasicRingOpponent.HitSequence, 96, 107).Sequence(BasicRingOpponent.PaparazziSequence, 108, 119)
-            .Event(0, BasicRingOpponent.Normal).Event(36, BasicRingOpponent.Open).Event(51, BasicRingOpponent.Normal).Event(69, BasicRingOpponent.Defend);
-        (int from, string look)[] spans = { (0, "normal"), (36, "open"), (51, "normal"), (69, "defend"), (96, "hit"), (108, "open") };
-        for (int i = 0; i < stanceLooks.Length; i++)
-        {
-            ClipTrack track = clip.Track(stanceLooks[i]);
-            // A look not shown is shrunk away rather than switched off: a frozen level keeps every renderer on.
-            for (int k = 0; k < spans.Length; k++)
-            {
-                var pose = new ClipPose(Vector3.zero, spans[k].look == stanceLooks[i] ? Vector3.one : Vector3.zero);
-                int until = k + 1 < spans.Length ? spans[k + 1].from - 1 : 119;
-                // Held to the span's last frame, so a look switches at once instead of blending.
-                track.Key(spans[k].from, pose).Key(until, pose);
-            }
-        }
-        return clip;
-    }
 
     // Placed in front of the UI camera, the darkening page belongs to the interface.
     static GameObject Shader()
