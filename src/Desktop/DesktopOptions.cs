@@ -30,7 +30,9 @@ options:
                      before its first door, whose cake has bites).
   --debug            open the save inspector from the start (a debug build also offers it on F12).
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
-                     once start-up is over, with the slowest whole second.
+                     once start-up is over, with the slowest whole second, and the milliseconds from the
+                     process's start to the first painted frame (first_frame_ms) and to the art being up
+                     (art_ready_ms); headless, to the first game frame.
   --help, -h         print this help and quit.
 
 In the window F11 or Alt+Enter toggles fullscreen.";

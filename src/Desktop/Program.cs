@@ -53,17 +53,20 @@ public static class Program
         long allocStart = 0;
         int stepped = 0;
         AutoPlay? bot = Startup.MakeBot(options);
+        double firstFrameMs = 0;
         var watch = Stopwatch.StartNew();
         for (; stepped < frames && host.running && !QuitSignals.requested; stepped++)
         {
             if (stepped == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
             bot?.Feed();
             host.Step();
+            if (stepped == 0) firstFrameMs = StartClock.Milliseconds();
         }
         watch.Stop();
         long measured = stepped > warmUp ? stepped - warmUp : 0;
         long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
         host.Shutdown();
+        if (options.fps) Console.WriteLine(FormattableString.Invariant($"first_frame_ms={firstFrameMs:0}"));
         Console.WriteLine($"frames={stepped} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
         return SaveResult();
     }

@@ -3,6 +3,7 @@ using LaunchStomp.Desktop.Painting;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
+using LaunchStomp.Framework;
 using LaunchStomp.Game;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;
@@ -21,6 +22,12 @@ internal sealed class Window
     // Painted buffers a swap chain may hold: the bars are painted into each of them after a change of size, and
     // then left alone.
     const int BarRepaints = 3;
+    // Sheets uploaded between two frames of the loading screen (each costs a few tens of milliseconds without a
+    // graphics driver).
+    const int SheetsPerLoadingFrame = 3;
+
+    /// <summary>The folder in the data folder where rasterised art is kept between starts.</summary>
+    public const string ArtCacheFolder = "cache";
 
     readonly DesktopOptions options;
     readonly string? dataDirectory;
@@ -36,6 +43,17 @@ internal sealed class Window
 
     int Run()
     {
+        // Everything slow is begun before the window opens, on worker threads: the art (rasterised, or read back
+        // from the last start's cache), the loading screen's own pictures, the game's host and the sounds. The
+        // first frame is painted as soon as the window is up, and the game starts once the art is up too.
+        int startPicture = new Letterbox(StartWidth, StartHeight, Screen.width, Screen.height).pixels.height;
+        SpriteArt?[] loadingArt = LoadingScreen.Art();
+        Task<LoadingScreen.Pictures> loadingPictures = Task.Run(() => LoadingScreen.Rasterise(loadingArt, startPicture));
+        var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder));
+        // The host touches no window; once made it is stepped on this thread only.
+        Task<GameHost> hostReady = Task.Run(() => Startup.MakeHost(options, dataDirectory));
+        using var audio = new AudioOut();
+
         // Raylib's own lines are kept to what is worth reading: warnings and errors.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
@@ -54,14 +72,58 @@ internal sealed class Window
         Raylib.SetTargetFPS(refresh > 0 ? refresh : FixedStep.FramesPerSecond);
         using var signals = new QuitSignals();
 
-        using var audio = new AudioOut();
-        using GameHost host = Startup.MakeHost(options, dataDirectory);
+        LoadingScreen.PaintEmpty();
+        double firstFrameMs = StartClock.Milliseconds();
+        ArtAtlas? atlas = null;
+        bool closed = false, audioOpen = false;
+        // The loading screen shows its bar once its pictures are drawn; sheets go up before that if they are ready.
+        var loading = new LoadingScreen();
+        while (true)
+        {
+            if (Raylib.WindowShouldClose() || QuitSignals.requested) { closed = true; break; }
+            if (loadingPictures.IsCompletedSuccessfully && !loading.hasPictures) loading.Take(loadingPictures.Result);
+            if (atlas is null && preparation.earlySheets is ArtSheets early) atlas = new ArtAtlas(early, uploadNow: false);
+            if (preparation.isCompleted)
+            {
+                hostReady.Wait();
+                ArtSheets final = preparation.Take();
+                // Sheets of a damaged cache file give way to the art rasterised again.
+                if (atlas?.source != final)
+                {
+                    atlas?.Dispose();
+                    atlas = new ArtAtlas(final, uploadNow: false);
+                }
+                while (!atlas.fullyUploaded && SheetsUpFor(loading, atlas, 1f)) { }
+                break;
+            }
+            // Sheets go up as they are read, a few a frame, so the bar keeps moving; the sound device opens
+            // while none is ready (the log is the host's, made on its own thread: nothing is logged here before it
+            // is done).
+            if (atlas is not null && SheetsUpFor(loading, atlas, preparation.progress)) continue;
+            if (!audioOpen && hostReady.IsCompleted) { audio.Open(); audioOpen = true; }
+            else loading.Paint(PictureLetterbox().pixels, 0.85f * preparation.progress + 0.15f * (atlas?.uploadedShare ?? 0f));
+        }
+        loading.Dispose();
+        double artReadyMs = StartClock.Milliseconds();
+        // What went wrong making the host is thrown here, as if it were made here.
+        using GameHost host = hostReady.GetAwaiter().GetResult();
         FPI.fullScreenToggle = ToggleFullScreen;
-        audio.Open();
-        // The art is rasterised for the picture's size in the window before the first frame, and again when the
+        if (!audioOpen) audio.Open();
+        if (closed)
+        {
+            atlas?.Dispose();
+            host.Shutdown();
+            preparation.Finish();
+            audio.Dispose();
+            Raylib.CloseWindow();
+            return Program.SaveResult();
+        }
+        // The rasterised sheets' memory is free now that they are on the GPU (or once the cache is written).
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        // The art is rasterised for the picture's size in the window before the game starts, and again when the
         // window settles at a size it no longer suits.
-        var painter = new Painter(options.debug, ArtAtlas.DetailFor(PictureLetterbox().pixels.height));
-        var rebuild = new ArtRebuild(Stopwatch.Frequency);
+        var painter = new Painter(options.debug, atlas!);
+        var rebuild = new ArtRebuild(Stopwatch.Frequency, dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder));
         int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();
         AutoPlay? bot = Startup.MakeBot(options);
@@ -119,7 +181,11 @@ internal sealed class Window
             Raylib.EndDrawing();
             if (meter is not null && frame >= warmUp) meter.Painted(Stopwatch.GetTimestamp(), steps);
         }
-        if (meter is not null) Console.WriteLine(meter.Report());
+        if (meter is not null)
+        {
+            Console.WriteLine(meter.Report());
+            Console.WriteLine(FormattableString.Invariant($"first_frame_ms={firstFrameMs:0} art_ready_ms={artReadyMs:0}"));
+        }
 
         if (done)
         {
@@ -132,10 +198,20 @@ internal sealed class Window
         host.Shutdown();
         if (result == 0) result = Program.SaveResult();
         rebuild.Finish();
+        preparation.Finish();
         painter.Dispose();
         audio.Dispose();
         Raylib.CloseWindow();
         return result;
+    }
+
+    /// <summary>Uploads what sheets are ready (a few at most) and paints a frame of the loading screen; false when none was.</summary>
+    static bool SheetsUpFor(LoadingScreen loading, ArtAtlas atlas, float prepared)
+    {
+        int up = 0;
+        while (up < SheetsPerLoadingFrame && atlas.UploadNext()) up++;
+        if (up > 0) loading.Paint(PictureLetterbox().pixels, 0.85f * prepared + 0.15f * atlas.uploadedShare);
+        return up > 0;
     }
 
     internal static Letterbox CurrentLetterbox() =>

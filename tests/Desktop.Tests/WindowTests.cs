@@ -85,6 +85,26 @@ public class WindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void ASecondStartPaintsFromTheArtKeptByTheFirstTheSamePicture()
+    {
+        string data = Path.Combine(scratch, "kept");
+        string[] Args(string png) => new[] { "--run", "--seed", "1", "--frames", "30", "--fps", "--screenshot", png, "--data-dir", data };
+        string firstPng = Path.Combine(scratch, "first.png"), secondPng = Path.Combine(scratch, "second.png");
+        (int exit, string output, string errors) = Run(Args(firstPng));
+        Assert.True(exit == 0, errors);
+        Assert.Single(Directory.GetFiles(Path.Combine(data, Window.ArtCacheFolder), "*.sheets"));
+        (exit, string again, errors) = Run(Args(secondPng));
+        Assert.True(exit == 0, errors);
+        Assert.DoesNotContain("damaged", errors);
+
+        foreach (string said in new[] { output, again })
+            Assert.Matches(@"(?m)^first_frame_ms=\d+ art_ready_ms=\d+$", said);
+        (_, _, Color[] first) = Read(firstPng);
+        (_, _, Color[] second) = Read(secondPng);
+        Assert.Equal(first, second);
+    }
+
+    [DisplayFact]
     public void WithoutASoundCardTheGameSaysSoInOneLineAndNothingElse()
     {
         string png = Path.Combine(scratch, "quiet.png");

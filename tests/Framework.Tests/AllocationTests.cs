@@ -100,4 +100,49 @@ public sealed class AllocationTests : HostTest
         Assert.Equal(0, allocated);
         Assert.All(workers, w => Assert.True(w.work > 300));
     }
+
+    /// <summary>Follows a value as a gauge does: a tween under one tag started again every frame.</summary>
+    sealed class Gauge : Behaviour
+    {
+        Puppet pup = null!;
+        Func<float> get = null!;
+        Action<float> set = null!;
+        public float value;
+        public int frames;
+
+        protected override void Awake()
+        {
+            pup = GetComponent<Puppet>()!;
+            get = () => value;
+            set = v => value = v;
+        }
+
+        protected override void Update()
+        {
+            frames++;
+            pup.Tween("follow", Tweens.To(get, set, frames, 0.25f).SetEase(Ease.OutSine));
+            PuppetMaster.Tween("jump", Tweens.To(get, set, frames, 0.25f).SetEase(Ease.InBack));
+        }
+    }
+
+    [Fact]
+    public void A_tween_under_a_tag_started_every_frame_allocates_nothing_and_replaces_the_last()
+    {
+        var go = new GameObject("gauge");
+        Puppet pup = go.AddComponent<Puppet>();
+        Gauge gauge = go.AddComponent<Gauge>();
+
+        host.StepFrames(120);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.StepFrames(300);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        // One group under the tag, the latest: the ones before it were killed as it came.
+        Assert.Single(pup.tweens!);
+        Assert.True(pup.tweens!["follow"].master.IsPlaying());
+        float reached = gauge.value;
+        host.StepFrames(1);
+        Assert.True(gauge.value > reached, "the latest tween still drives the value");
+    }
 }

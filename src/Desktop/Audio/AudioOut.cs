@@ -43,6 +43,28 @@ internal sealed unsafe class AudioOut : IDisposable
     }
 
     readonly Dictionary<SoundRecipe, Voices> byRecipe = new();
+    // Every known sound and tune is synthesised on worker threads from the moment the window is made, while the
+    // window opens and the art is prepared; only loading them into the device waits for the game's thread.
+    readonly Task<(Dictionary<SoundRecipe, short[]> pcm, Dictionary<string, byte[]> wav)> synthesis = Task.Run(Synthesise);
+    Dictionary<SoundRecipe, short[]>? renderedPcm;
+    Dictionary<string, byte[]>? composedWav;
+
+    static (Dictionary<SoundRecipe, short[]>, Dictionary<string, byte[]>) Synthesise()
+    {
+        var recipes = new List<SoundRecipe>(SoundRecipes.All());
+        var pcm = new short[recipes.Count][];
+        var wav = new byte[knownMusic.Length][];
+        Parallel.For(0, recipes.Count + knownMusic.Length, i =>
+        {
+            if (i < recipes.Count) pcm[i] = Synth.Render(recipes[i]);
+            else wav[i - recipes.Count] = Synth.ToWav(Tunes.Compose(knownMusic[i - recipes.Count]));
+        });
+        var byRecipe = new Dictionary<SoundRecipe, short[]>();
+        for (int i = 0; i < recipes.Count; i++) byRecipe.TryAdd(recipes[i], pcm[i]);
+        var byId = new Dictionary<string, byte[]>(StringComparer.Ordinal);
+        for (int i = 0; i < knownMusic.Length; i++) byId[knownMusic[i]] = wav[i];
+        return (byRecipe, byId);
+    }
     readonly Dictionary<string, Voices> byId = new(StringComparer.Ordinal);
     readonly Dictionary<string, Tune> tunes = new(StringComparer.Ordinal);
     readonly List<Tune> playingTunes = new();
@@ -65,6 +87,7 @@ internal sealed unsafe class AudioOut : IDisposable
             return;
         }
         silent = false;
+        (renderedPcm, composedWav) = synthesis.GetAwaiter().GetResult();
         foreach (SoundRecipe r in SoundRecipes.All()) VoicesOf(r);
         foreach (string id in knownMusic) TuneOf(id);
     }
@@ -96,7 +119,7 @@ internal sealed unsafe class AudioOut : IDisposable
     Voices VoicesOf(SoundRecipe recipe)
     {
         if (byRecipe.TryGetValue(recipe, out Voices? made)) return made;
-        short[] pcm = Synth.Render(recipe);
+        short[] pcm = renderedPcm is not null && renderedPcm.Remove(recipe, out short[]? ready) ? ready : Synth.Render(recipe);
         var v = new Voices { seconds = pcm.Length / (float)Synth.SampleRate };
         fixed (short* data = pcm)
         {
@@ -130,7 +153,7 @@ internal sealed unsafe class AudioOut : IDisposable
     Tune TuneOf(string id)
     {
         if (tunes.TryGetValue(id, out Tune? known)) return known;
-        byte[] wav = Synth.ToWav(Tunes.Compose(id));
+        byte[] wav = composedWav is not null && composedWav.Remove(id, out byte[]? ready) ? ready : Synth.ToWav(Tunes.Compose(id));
         // The stream reads its file image while it plays, so the image lives in memory the collector never moves.
         var t = new Tune { file = Marshal.AllocHGlobal(wav.Length) };
         Marshal.Copy(wav, 0, t.file, wav.Length);

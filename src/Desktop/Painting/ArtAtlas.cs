@@ -34,26 +34,48 @@ internal sealed unsafe class ArtAtlas : IDisposable
     /// <param name="pixelsPerUnit">How finely the art is rasterised: the reference detail times the painted picture's scale to the reference screen.</param>
     public ArtAtlas(float pixelsPerUnit) : this(ArtSheets.OfAllCollections(pixelsPerUnit)) { }
 
-    /// <summary>Uploads sheets rasterised beforehand (perhaps on another thread); their pixels are let go after.</summary>
-    public ArtAtlas(ArtSheets sheets)
+    /// <summary>
+    /// Takes sheets rasterised beforehand (perhaps on another thread) and uploads them, all at once or, with
+    /// <paramref name="uploadNow"/> false, one a call of <see cref="UploadNext"/>; each sheet's pixels are let go
+    /// once it is on the GPU.
+    /// </summary>
+    public ArtAtlas(ArtSheets sheets, bool uploadNow = true)
     {
         this.sheets = sheets;
         textures = new RTexture[sheets.pixels.Count];
-        for (int i = 0; i < textures.Length; i++)
+        if (uploadNow)
+            while (!fullyUploaded) UploadNext();
+    }
+
+    int uploaded;
+
+    /// <summary>Sheets on the GPU, from 0 to 1.</summary>
+    public float uploadedShare => textures.Length == 0 ? 1f : uploaded / (float)textures.Length;
+
+    public bool fullyUploaded => uploaded == textures.Length;
+
+    /// <summary>The sheets this atlas shows.</summary>
+    public ArtSheets source => sheets;
+
+    /// <summary>Uploads the next sheet if its pixels are ready; false when none was.</summary>
+    public bool UploadNext()
+    {
+        if (uploaded == textures.Length || !sheets.IsReady(uploaded)) return false;
+        int i = uploaded++;
+        // The sheet comes with its smaller copies, made on a worker thread.
+        fixed (byte* data = sheets.pixels[i])
         {
-            fixed (byte* data = sheets.pixels[i])
-            {
-                var image = new Image { Data = data, Width = ArtSheets.SheetSide, Height = ArtSheets.SheetSide, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-                textures[i] = Raylib.LoadTextureFromImage(image);
-            }
-            Raylib.GenTextureMipmaps(ref textures[i]);
-            Raylib.SetTextureFilter(textures[i], TextureFilter.Trilinear);
-            // The art is rasterised for the picture's size, so it is mostly shown near one to one: the nearer
-            // mipmap alone looks the same there and reads half the texels of blending two, which a machine
-            // without a graphics driver pays for in every pixel.
-            Rlgl.TextureParameters(textures[i].Id, GlTextureMinFilter, GlLinearMipmapNearest);
+            var image = new Image { Data = data, Width = ArtSheets.SheetSide, Height = ArtSheets.SheetSide, Mipmaps = MipChain.Levels(ArtSheets.SheetSide), Format = PixelFormat.UncompressedR8G8B8A8 };
+            textures[i] = Raylib.LoadTextureFromImage(image);
         }
-        sheets.DropPixels();
+        Raylib.SetTextureFilter(textures[i], TextureFilter.Trilinear);
+        // The art is rasterised for the picture's size, so it is mostly shown near one to one: the nearer
+        // mipmap alone looks the same there and reads half the texels of blending two, which a machine
+        // without a graphics driver pays for in every pixel.
+        Rlgl.TextureParameters(textures[i].Id, GlTextureMinFilter, GlLinearMipmapNearest);
+        sheets.DropPixels(i);
+        if (uploaded == textures.Length) sheets.DropPixels();
+        return true;
     }
 
     /// <summary>True when every frame of the sprite's art is drawn and opaque to its edges.</summary>
@@ -94,6 +116,6 @@ internal sealed unsafe class ArtAtlas : IDisposable
 
     public void Dispose()
     {
-        foreach (RTexture t in textures) Raylib.UnloadTexture(t);
+        for (int i = 0; i < uploaded; i++) Raylib.UnloadTexture(textures[i]);
     }
 }

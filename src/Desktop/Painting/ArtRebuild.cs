@@ -16,12 +16,18 @@ internal sealed class ArtRebuild
     public const double SettleSeconds = 0.5;
 
     readonly long settleTicks;
+    readonly string? cacheFolder;
     int height = -1;
     long heightSince;
-    Task<ArtSheets>? building;
+    ArtPreparation? building, lastBuilt;
     float buildingDetail, failedDetail = float.NaN;
 
-    public ArtRebuild(long ticksPerSecond) => settleTicks = (long)(ticksPerSecond * SettleSeconds);
+    /// <param name="cacheFolder">Where art rasterised for a size is kept for the next time (null: nowhere).</param>
+    public ArtRebuild(long ticksPerSecond, string? cacheFolder = null)
+    {
+        settleTicks = (long)(ticksPerSecond * SettleSeconds);
+        this.cacheFolder = cacheFolder;
+    }
 
     public bool busy => building is not null;
 
@@ -33,15 +39,19 @@ internal sealed class ArtRebuild
     {
         if (building is { } task)
         {
-            if (!task.IsCompleted) return;
+            if (!task.isCompleted) return;
             building = null;
-            if (task.IsCompletedSuccessfully) painter.UseArt(task.Result);
-            else
+            // Its cache file may still be being written.
+            lastBuilt = task;
+            ArtSheets? sheets = null;
+            try { sheets = task.Take(log: false); }
+            catch (Exception e) when (e is not OutOfMemoryException)
             {
                 // Not tried again at this size: the same failure would come back every moment.
                 failedDetail = buildingDetail;
-                Log.Error("The art could not be drawn again for the window's size (" + task.Exception?.GetBaseException().Message + "); the old art stays");
+                Log.Error("The art could not be drawn again for the window's size (" + e.Message + "); the old art stays");
             }
+            if (sheets is not null) painter.UseArt(sheets);
         }
         if (pictureHeight != height)
         {
@@ -53,21 +63,14 @@ internal sealed class ArtRebuild
         float want = ArtAtlas.DetailFor(pictureHeight);
         if (!Stale(painter.artDetail, want) || want == failedDetail) return;
         buildingDetail = want;
-        // The manifests are read here, on the game's thread; the worker only rasterises.
-        List<SpriteArt> arts = ArtSheets.AllSpriteArt();
-        building = Task.Run(() =>
-        {
-            var sheets = new ArtSheets(want);
-            sheets.Add(arts, warn: false);
-            return sheets;
-        });
+        building = new ArtPreparation(want, cacheFolder);
     }
 
-    /// <summary>Waits for a rebuild under way to end, so nothing runs on after the window closes.</summary>
+    /// <summary>Waits for a rebuild under way (and its cache file) to end, so nothing runs on after the window closes.</summary>
     public void Finish()
     {
-        if (building is null) return;
-        try { building.Wait(); } catch (AggregateException) { }
+        lastBuilt?.Finish();
+        building?.Finish();
         building = null;
     }
 }

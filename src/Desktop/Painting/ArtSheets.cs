@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Desktop.Painting;
@@ -23,6 +24,11 @@ internal readonly struct ArtRegion
 /// onto square sheets of pixels that the window turns into atlas textures. A frame whose file is missing or broken
 /// logs one warning and is left out, so its sprite keeps its painted shape.
 /// </summary>
+/// <remarks>
+/// The frames are placed first, from their sizes alone, and then rasterised on worker threads straight into their
+/// places on the sheets: a frame's pixels are written once, and the same art always packs the same way, so the
+/// sheets can be kept on disk (<see cref="ArtCache"/>).
+/// </remarks>
 internal sealed class ArtSheets
 {
     public const int SheetSide = 2048;
@@ -30,15 +36,28 @@ internal sealed class ArtSheets
     public const int MaxSide = 1024;
     // Clear pixels between frames (each frame's edge repeated once into them) keep smoothing and the first mipmaps
     // from bleeding a neighbour in.
-    const int Gap = 6;
+    internal const int Gap = 6;
+    const int SheetBytes = SheetSide * SheetSide * 4;
 
     readonly List<byte[]> sheets = new();
     readonly Dictionary<SpriteArt, ArtRegion[]> regions = new(ReferenceEqualityComparer.Instance);
-    int x, y, rowHeight;
     bool dropped;
+    int framesDone, framesTotal;
+    // Which sheets hold their final pixels: read back from the cache one by one, rasterised all together.
+    bool[] ready = Array.Empty<bool>();
 
     public float pixelsPerUnit { get; }
     public IReadOnlyList<byte[]> pixels => sheets;
+
+    /// <summary>How much of the art asked for is rasterised, from 0 to 1; read from any thread.</summary>
+    public float progress
+    {
+        get
+        {
+            int total = Volatile.Read(ref framesTotal);
+            return total == 0 ? 0f : Volatile.Read(ref framesDone) / (float)total;
+        }
+    }
 
     public ArtSheets(float pixelsPerUnit) => this.pixelsPerUnit = pixelsPerUnit;
 
@@ -58,7 +77,7 @@ internal sealed class ArtSheets
     {
         var all = new List<SpriteArt>();
         foreach (string collection in ArtManifest.Collections())
-            if (collection != ArtManifest.TexturesCollection) all.AddRange(ArtManifest.All(collection));
+            if (collection != ArtManifest.TexturesCollection && collection != LoadingScreen.Collection) all.AddRange(ArtManifest.All(collection));
         return all;
     }
 
@@ -68,6 +87,9 @@ internal sealed class ArtSheets
         for (int i = 0; i < sheets.Count; i++) sheets[i] = Array.Empty<byte>();
         dropped = true;
     }
+
+    /// <summary>Lets one sheet's pixels go once they are on the GPU.</summary>
+    public void DropPixels(int sheet) => sheets[sheet] = Array.Empty<byte>();
 
     public bool TryGet(SpriteArt art, out ArtRegion[] frames) => regions.TryGetValue(art, out frames!);
 
@@ -80,58 +102,167 @@ internal sealed class ArtSheets
         return (Math.Clamp((int)MathF.Ceiling(w * fit), 2, MaxSide), Math.Clamp((int)MathF.Ceiling(h * fit), 2, MaxSide));
     }
 
+    /// <summary>
+    /// The order the art is packed in: tallest first (it fills the rows with the least waste), then by name, so the
+    /// same art always lands in the same places.
+    /// </summary>
+    public List<SpriteArt> PackingOrder(IEnumerable<SpriteArt> arts)
+    {
+        var sorted = new List<SpriteArt>(arts);
+        sorted.Sort((a, b) =>
+        {
+            int byHeight = SizeOf(b).h.CompareTo(SizeOf(a).h);
+            if (byHeight != 0) return byHeight;
+            int byCollection = string.CompareOrdinal(a.collection, b.collection);
+            return byCollection != 0 ? byCollection : string.CompareOrdinal(a.sprite, b.sprite);
+        });
+        return sorted;
+    }
+
     /// <param name="warn">
     /// Logs what could not be drawn. A rebuild at another size leaves it off: the first build named the same
     /// files, and the log is the game thread's.
     /// </param>
     public void Add(List<SpriteArt> arts, bool warn = true)
     {
+        List<string> problems = Rasterise(PackingOrder(arts));
+        if (warn)
+            foreach (string problem in problems) Log.Warning(problem);
+    }
+
+    readonly record struct Slot(SpriteArt art, int frame, int sheet, int x, int y, int w, int h);
+
+    /// <summary>
+    /// Places and rasterises art already in <see cref="PackingOrder"/>, on as many threads as the machine has to
+    /// spare. Returns the warnings of what could not be drawn, for the game's thread to log.
+    /// </summary>
+    public List<string> Rasterise(List<SpriteArt> arts)
+    {
         if (dropped) throw new InvalidOperationException("the sheets were uploaded and their pixels let go");
-        // Tallest first fills the rows with the least waste.
-        arts.Sort((a, b) => SizeOf(b).h.CompareTo(SizeOf(a).h));
+        var slots = new List<Slot>();
         foreach (SpriteArt art in arts)
         {
             (int w, int h) = SizeOf(art);
-            var frames = new ArtRegion[art.frames.Length];
-            bool whole = true;
-            for (int f = 0; f < frames.Length && whole; f++)
+            for (int f = 0; f < art.frames.Length; f++)
             {
-                string path = art.PathOf(f);
-                byte[]? picture = SvgRasterizer.Rasterize(path, w, h, out string? error);
-                if (picture is null)
-                {
-                    if (warn) Log.Warning("Art " + path + " of sprite " + art.collection + "/" + art.sprite + " could not be drawn (" + error + "); its shape is painted instead");
-                    whole = false;
-                    break;
-                }
-                frames[f] = Place(picture, w, h);
+                (int sheet, int sx, int sy) = Place(w, h);
+                slots.Add(new Slot(art, f, sheet, sx, sy, w, h));
             }
-            if (whole) regions[art] = frames;
+        }
+        Interlocked.Add(ref framesTotal, slots.Count);
+        var errors = new string?[slots.Count];
+        var opaque = new bool[slots.Count];
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+        Parallel.For(0, slots.Count, parallel, i =>
+        {
+            Slot s = slots[i];
+            errors[i] = Draw(s, out opaque[i]);
+            Interlocked.Increment(ref framesDone);
+        });
+        Parallel.For(0, sheets.Count, parallel, i => MipChain.Build(sheets[i], SheetSide));
+        var all = new bool[sheets.Count];
+        Array.Fill(all, true);
+        Volatile.Write(ref ready, all);
+
+        var problems = new List<string>();
+        for (int i = 0; i < slots.Count;)
+        {
+            SpriteArt art = slots[i].art;
+            var frames = new ArtRegion[art.frames.Length];
+            string? problem = null;
+            for (int f = 0; f < frames.Length; f++, i++)
+            {
+                Slot s = slots[i];
+                if (errors[i] is string error)
+                {
+                    problem ??= "Art " + art.PathOf(f) + " of sprite " + art.collection + "/" + art.sprite + " could not be drawn (" + error + "); its shape is painted instead";
+                    continue;
+                }
+                frames[f] = new ArtRegion(s.sheet, s.x / (float)SheetSide, s.y / (float)SheetSide, (s.x + s.w) / (float)SheetSide, (s.y + s.h) / (float)SheetSide, opaque[i]);
+            }
+            if (problem is null) regions[art] = frames;
+            else problems.Add(problem);
+        }
+        return problems;
+    }
+
+    /// <summary>
+    /// Where a frame of a size goes: the lowest place on the skyline of the first sheet it fits on, left first
+    /// (each frame keeps a gap after it), or a new sheet.
+    /// </summary>
+    (int sheet, int x, int y) Place(int w, int h)
+    {
+        int width = w + Gap, height = h + Gap;
+        for (int i = 0; i < skylines.Count; i++)
+            if (skylines[i].TryPlace(width, height, out int x, out int y)) return (i, x, y);
+        var fresh = new Skyline();
+        skylines.Add(fresh);
+        // The sheet holds its smaller copies after it; pinned, so the rasteriser writes into it in place.
+        sheets.Add(GC.AllocateArray<byte>(MipChain.Bytes(SheetSide), pinned: true));
+        fresh.TryPlace(width, height, out int fx, out int fy);
+        return (skylines.Count - 1, fx, fy);
+    }
+
+    readonly List<Skyline> skylines = new();
+
+    /// <summary>The top edge of what is placed on a sheet, as runs of equal height from left to right.</summary>
+    sealed class Skyline
+    {
+        readonly List<(int x, int y, int width)> runs = new() { (Gap, Gap, SheetSide - Gap) };
+
+        public bool TryPlace(int width, int height, out int bestX, out int bestY)
+        {
+            bestX = bestY = int.MaxValue;
+            int bestRun = -1;
+            for (int i = 0; i < runs.Count; i++)
+            {
+                int x = runs[i].x;
+                if (x + width > SheetSide) break;
+                int y = 0;
+                for (int j = i; j < runs.Count && runs[j].x < x + width; j++) y = Math.Max(y, runs[j].y);
+                if (y + height > SheetSide) continue;
+                if (y < bestY) { bestX = x; bestY = y; bestRun = i; }
+            }
+            if (bestRun < 0) return false;
+            Raise(bestRun, bestX, bestY + height, width);
+            return true;
+        }
+
+        void Raise(int first, int x, int top, int width)
+        {
+            int end = x + width;
+            int i = first;
+            // The runs under the new frame go; one reaching past it keeps its part beyond.
+            while (i < runs.Count && runs[i].x < end)
+            {
+                (int rx, int ry, int rw) = runs[i];
+                if (rx + rw > end) { runs[i] = (end, ry, rx + rw - end); break; }
+                runs.RemoveAt(i);
+            }
+            runs.Insert(first, (x, top, width));
+            // Neighbours of one height are one run.
+            for (int k = runs.Count - 1; k > 0; k--)
+                if (runs[k - 1].y == runs[k].y) { runs[k - 1] = (runs[k - 1].x, runs[k - 1].y, runs[k - 1].width + runs[k].width); runs.RemoveAt(k); }
         }
     }
 
-    ArtRegion Place(byte[] picture, int w, int h)
+    unsafe string? Draw(in Slot s, out bool opaque)
     {
-        if (sheets.Count == 0 || x + w + Gap > SheetSide)
+        opaque = false;
+        byte[] sheet = sheets[s.sheet];
+        int offset = (s.y * SheetSide + s.x) * 4;
+        fixed (byte* start = &sheet[offset])
         {
-            x = Gap;
-            y += rowHeight + Gap;
-            rowHeight = 0;
+            if (!SvgRasterizer.RasterizeInto(s.art.PathOf(s.frame), (IntPtr)start, s.w, s.h, SheetSide * 4, out string? error))
+            {
+                // A half-drawn frame is not shown; its place is cleared so nothing of it lingers on the sheet.
+                for (int row = 0; row < s.h; row++) Array.Clear(sheet, offset + row * SheetSide * 4, s.w * 4);
+                return error;
+            }
         }
-        if (sheets.Count == 0 || y + h + Gap > SheetSide)
-        {
-            sheets.Add(new byte[SheetSide * SheetSide * 4]);
-            x = Gap; y = Gap; rowHeight = 0;
-        }
-        byte[] sheet = sheets[^1];
-        for (int row = 0; row < h; row++)
-            Buffer.BlockCopy(picture, row * w * 4, sheet, ((y + row) * SheetSide + x) * 4, w * 4);
-        Extrude(sheet, x, y, w, h);
-        var region = new ArtRegion(sheets.Count - 1, x / (float)SheetSide, y / (float)SheetSide, (x + w) / (float)SheetSide, (y + h) / (float)SheetSide,
-            Opaque(picture));
-        x += w + Gap;
-        rowHeight = Math.Max(rowHeight, h);
-        return region;
+        Extrude(sheet, s.x, s.y, s.w, s.h);
+        opaque = Opaque(sheet, s.x, s.y, s.w, s.h);
+        return null;
     }
 
     /// <summary>
@@ -150,10 +281,40 @@ internal sealed class ArtSheets
         Buffer.BlockCopy(sheet, ((y + h - 1) * SheetSide + x - 1) * 4, sheet, ((y + h) * SheetSide + x - 1) * 4, (w + 2) * 4);
     }
 
-    static bool Opaque(byte[] picture)
+    static bool Opaque(byte[] sheet, int x, int y, int w, int h)
     {
-        for (int i = 3; i < picture.Length; i += 4)
-            if (picture[i] != 255) return false;
+        for (int row = 0; row < h; row++)
+        {
+            ReadOnlySpan<uint> line = MemoryMarshal.Cast<byte, uint>(sheet.AsSpan(((y + row) * SheetSide + x) * 4, w * 4));
+            for (int i = 0; i < line.Length; i++)
+                if ((line[i] & 0xff000000u) != 0xff000000u) return false;
+        }
         return true;
     }
+
+    /// <summary>Sheets read back from the disk cache: their pixels and every art's regions as they were packed.</summary>
+    internal ArtSheets(float pixelsPerUnit, List<byte[]> sheets, Dictionary<SpriteArt, ArtRegion[]> regions, int sheetCount)
+    {
+        this.pixelsPerUnit = pixelsPerUnit;
+        this.sheets = sheets;
+        this.regions = regions;
+        ready = new bool[sheetCount];
+        framesTotal = sheetCount;
+    }
+
+    /// <summary>True once a sheet's pixels (and their smaller copies) are all there; any thread.</summary>
+    public bool IsReady(int sheet)
+    {
+        bool[] flags = Volatile.Read(ref ready);
+        return sheet < flags.Length && Volatile.Read(ref flags[sheet]);
+    }
+
+    /// <summary>A sheet read back whole: the window may upload it while the others are still read.</summary>
+    internal void MarkReady(int sheet)
+    {
+        Volatile.Write(ref ready[sheet], true);
+        Interlocked.Increment(ref framesDone);
+    }
+
+    internal IReadOnlyDictionary<SpriteArt, ArtRegion[]> allRegions => regions;
 }

@@ -61,10 +61,14 @@ internal sealed class Painter : IDisposable
     /// <param name="showNames">Writes sprite names on the shapes of sprites that have no art yet (development only).</param>
     /// <param name="pixelsPerUnit">How finely the drawn art is rasterised, here at load (<see cref="UseArt"/> changes it).</param>
     public Painter(bool showNames = false, float pixelsPerUnit = ArtAtlas.ReferenceDetail)
+        : this(showNames, new ArtAtlas(pixelsPerUnit)) { }
+
+    /// <param name="atlas">The drawn art, uploaded or still uploading (its sheets not yet up show their sprites' shapes).</param>
+    public Painter(bool showNames, ArtAtlas atlas)
     {
         art = new Art(glyphs, showNames);
         artless = new ArtlessSprites(showNames);
-        atlas = new ArtAtlas(pixelsPerUnit);
+        this.atlas = atlas;
         gui = new GuiPainter(glyphs, scissors);
         onTextureUnloaded = ForgetTexture;
         Resources.textureUnloaded += onTextureUnloaded;

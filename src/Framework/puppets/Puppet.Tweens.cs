@@ -6,6 +6,8 @@ namespace LaunchStomp.Framework;
 public partial class Puppet
 {
     [NonSerialized] public Dictionary<string, TweenPausedCouple>? tweens;
+    // One "cancel the group of this tag" callback per tag, made once: a tag is tweened again and again.
+    [NonSerialized] Dictionary<string, Action>? cancellers;
     /// <summary>The object's timeline, if it has one; its current time scale counts delays and limited tasks.</summary>
     [NonSerialized] public Timeline? time;
 
@@ -39,9 +41,38 @@ public partial class Puppet
             master.autoKill = false;
             if (EndOf(master) < EndOf(t)) master = t;
         }
-        master.OnKill(() => CancelTween(tag));
+        master.OnKill(CancellerOf(tag));
         tweens[tag] = TweenPausedCouple.Get(group, master, !enabled);
     }
+
+    /// <summary>Owns one tween under the tag, as <see cref="Tween(string, Tween[])"/> does a group; allocates nothing once warm.</summary>
+    public void Tween(string tag, Tween tween)
+    {
+        if (tag is null)
+        {
+            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
+            return;
+        }
+        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
+        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        if (time is not null && Exists(time)) tween.timeScale = time.currentTimeScale;
+        tween.OnKill(CancellerOf(tag));
+        tweens[tag] = TweenPausedCouple.Get(tween, !enabled);
+    }
+
+    Action CancellerOf(string tag)
+    {
+        cancellers ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!cancellers.TryGetValue(tag, out Action? cancel))
+        {
+            cancel = NewCanceller(tag);
+            cancellers[tag] = cancel;
+        }
+        return cancel;
+    }
+
+    // Apart, so the captured tag is taken only when a canceller is made, not at every lookup.
+    Action NewCanceller(string tag) => () => CancelTween(tag);
 
     static float EndOf(Tween t) => t.Duration(true) + t.Delay();
 
@@ -50,7 +81,11 @@ public partial class Puppet
         if (tweens is null) return;
         if (tag is not null)
         {
-            if (tweens.Remove(tag, out TweenPausedCouple? g)) g.Kill();
+            if (tweens.Remove(tag, out TweenPausedCouple? g))
+            {
+                g.Kill();
+                TweenPausedCouple.Release(g);
+            }
             return;
         }
         // A kill may run game handlers that touch the groups, so take each group out before killing it.
@@ -61,6 +96,7 @@ public partial class Puppet
             foreach (KeyValuePair<string, TweenPausedCouple> pair in tweens) { key = pair.Key; g = pair.Value; break; }
             tweens.Remove(key);
             g!.Kill();
+            TweenPausedCouple.Release(g);
         }
     }
 

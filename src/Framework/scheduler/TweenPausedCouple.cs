@@ -11,12 +11,47 @@ public sealed class TweenPausedCouple
     /// <summary>The tween whose end ends the group.</summary>
     public Tween master;
 
+    // Groups of one tween are started every frame in steady play (a gauge following a value): they come from a
+    // free list, each keeping its one-slot array.
+    static readonly Stack<TweenPausedCouple> free = new();
+    Tween[]? one;
+
+    static TweenPausedCouple() => Engine.GameHost.AddResetHook(static () => free.Clear());
+
     public static TweenPausedCouple Get(Tween[] tweens, Tween master, bool suspended)
     {
-        var g = new TweenPausedCouple { tween = tweens, suspendedFlag = suspended, pausedFlag = !master.IsPlaying(), master = master };
-        if (g.suspendedFlag || g.pausedFlag) g.Pause();
-        else g.Play();
+        var g = new TweenPausedCouple { tween = tweens };
+        g.Start(master, suspended);
         return g;
+    }
+
+    /// <summary>A group of one tween, from the free list; <see cref="Release"/> hands it back once it is out of use.</summary>
+    public static TweenPausedCouple Get(Tween single, bool suspended)
+    {
+        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
+        g.one ??= new Tween[1];
+        g.one[0] = single;
+        g.tween = g.one;
+        g.Start(single, suspended);
+        return g;
+    }
+
+    void Start(Tween master, bool suspended)
+    {
+        this.master = master;
+        suspendedFlag = suspended;
+        pausedFlag = !master.IsPlaying();
+        if (suspendedFlag || pausedFlag) Pause();
+        else Play();
+    }
+
+    /// <summary>A killed group of one that nothing holds any more goes back to the free list.</summary>
+    public static void Release(TweenPausedCouple g)
+    {
+        if (g.one is null || g.tween != g.one) return;
+        g.one[0] = default;
+        g.master = default;
+        free.Push(g);
     }
 
     public bool paused

@@ -1,0 +1,104 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Desktop.Painting;
+
+/// <summary>
+/// Gets the drawn art ready on worker threads while the window paints: read from the disk cache when it holds the
+/// same art at the same detail, rasterised (and then written to the cache, in the background) when not. The game's
+/// thread reads the manifests before and logs the warnings after; the workers only read files and fill pixels.
+/// </summary>
+internal sealed class ArtPreparation
+{
+    readonly Task<ArtSheets> task;
+    readonly string? cacheFile;
+    ArtSheets? building, early;
+    Task? writing;
+    List<string> warnings = new();
+    string? damage;
+
+    /// <param name="cacheFolder">Where the rasterised sheets are kept between starts; null keeps none.</param>
+    public ArtPreparation(float pixelsPerUnit, string? cacheFolder)
+    {
+        // The manifests are read here, on the game's thread.
+        List<SpriteArt> all = ArtSheets.AllSpriteArt();
+        cacheFile = cacheFolder is null ? null : ArtCache.FileFor(cacheFolder, pixelsPerUnit);
+        task = Task.Run(() => Prepare(all, pixelsPerUnit));
+    }
+
+    ArtSheets Prepare(List<SpriteArt> all, float pixelsPerUnit)
+    {
+        var sheets = new ArtSheets(pixelsPerUnit);
+        List<SpriteArt> arts = sheets.PackingOrder(all);
+        byte[]? key = null;
+        if (cacheFile is not null)
+        {
+            key = ArtCache.KeyOf(arts, pixelsPerUnit);
+            if (ArtCache.TryRead(cacheFile, key, arts, pixelsPerUnit, out List<string> kept, out damage, opened: s => Volatile.Write(ref early, s)) is ArtSheets cached)
+            {
+                warnings = kept;
+                readFromCache = true;
+                return cached;
+            }
+        }
+        Volatile.Write(ref building, sheets);
+        warnings = sheets.Rasterise(arts);
+        if (cacheFile is not null && key is not null)
+        {
+            // The writer keeps its own hold on the pixels: the sheets let theirs go once uploaded.
+            var pixels = new List<byte[]>(sheets.pixels);
+            List<string> said = warnings;
+            string file = cacheFile;
+            writing = Task.Run(() =>
+            {
+                try { ArtCache.Write(file, key, arts, sheets.allRegions, pixels, said); }
+                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+                {
+                    // Without a cache the next start only rasterises again.
+                    Console.Error.WriteLine("[Warning] The art could not be kept for the next start (" + e.Message + ")");
+                }
+            });
+        }
+        return sheets;
+    }
+
+    public bool isCompleted => task.IsCompleted;
+
+    /// <summary>True when the sheets were read back from the cache rather than rasterised.</summary>
+    public bool readFromCache { get; private set; }
+
+    /// <summary>
+    /// Sheets read back from the cache before they are all read: those <see cref="ArtSheets.IsReady"/> can be
+    /// uploaded already. Null until then, and when the art is rasterised. If the file proves damaged,
+    /// <see cref="Take"/> hands over other sheets.
+    /// </summary>
+    public ArtSheets? earlySheets => Volatile.Read(ref early);
+
+    /// <summary>How far the art is, from 0 to 1: frames rasterised, or sheets read back.</summary>
+    public float progress => task.IsCompleted ? 1f : (Volatile.Read(ref building) ?? Volatile.Read(ref early))?.progress ?? 0f;
+
+    /// <summary>
+    /// The sheets once ready, the warnings logged on the calling (game's) thread. An art that cannot be prepared at
+    /// all throws here.
+    /// </summary>
+    /// <param name="log">
+    /// Logs what could not be drawn. A rebuild at another size leaves it off: the first build named the same files.
+    /// </param>
+    public ArtSheets Take(bool log = true)
+    {
+        ArtSheets sheets = task.GetAwaiter().GetResult();
+        if (!log) return sheets;
+        if (damage is not null) Log.Warning("The art kept from the last start was damaged (" + damage + "); it was drawn again");
+        foreach (string w in warnings) Log.Warning(w);
+        return sheets;
+    }
+
+    /// <summary>True while the rasterised art is still being written for the next start.</summary>
+    public bool writingCache => writing is { IsCompleted: false };
+
+    /// <summary>Waits for the cache to be written, so nothing is cut off when the window closes.</summary>
+    public void Finish()
+    {
+        try { task.Wait(); } catch (AggregateException) { }
+        try { writing?.Wait(); } catch (AggregateException) { }
+    }
+}

@@ -1,0 +1,128 @@
+using LaunchStomp.Desktop.Painting;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Desktop.Tests;
+
+/// <summary>The rasterised art kept on disk between starts: used only when it is of the same art, whole.</summary>
+public sealed class ArtCacheTests : IDisposable
+{
+    static readonly string ShippedArt = ArtManifest.ArtDirectory;
+    readonly string scratch = Directory.CreateTempSubdirectory("launchstomp-artcache-").FullName;
+    readonly string art, cache;
+
+    public ArtCacheTests()
+    {
+        Log.Clear();
+        art = Path.Combine(scratch, "art");
+        cache = Path.Combine(scratch, "cache");
+        Directory.CreateDirectory(Path.Combine(art, "test"));
+        File.WriteAllText(Path.Combine(art, "test", ArtManifest.FileName),
+            """{ "sprites": { "red": { "size": [40, 30] }, "blue": { "size": [20, 50], "frames": ["blue.svg", "blue2.svg"] }, "broken": { "size": [10, 10] } } }""");
+        Svg("red", "#ff0000", 40, 30);
+        Svg("blue", "#0000ff", 20, 50);
+        Svg("blue2", "#0000ff", 20, 50);
+        File.WriteAllText(Path.Combine(art, "test", "broken.svg"), "<svg this is not <xml");
+        ArtManifest.ArtDirectory = art;
+    }
+
+    public void Dispose()
+    {
+        ArtManifest.ArtDirectory = ShippedArt;
+        Directory.Delete(scratch, true);
+    }
+
+    void Svg(string name, string colour, int w, int h) =>
+        File.WriteAllText(Path.Combine(art, "test", name + ".svg"),
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 {w} {h}"><rect width="{w}" height="{h}" fill="{colour}"/></svg>""");
+
+    static (ArtSheets sheets, bool cached) Prepare(float detail, string folder)
+    {
+        var preparation = new ArtPreparation(detail, folder);
+        ArtSheets sheets = preparation.Take();
+        // The next start must find the file written.
+        preparation.Finish();
+        return (sheets, preparation.readFromCache);
+    }
+
+    static (byte r, byte g, byte b, byte a) Middle(ArtSheets sheets, SpriteArt of, int frame = 0)
+    {
+        Assert.True(sheets.TryGet(of, out ArtRegion[] frames));
+        ArtRegion r = frames[frame];
+        int x = (int)((r.u0 + r.u1) * 0.5f * ArtSheets.SheetSide), y = (int)((r.v0 + r.v1) * 0.5f * ArtSheets.SheetSide);
+        byte[] p = sheets.pixels[r.sheet];
+        int i = (y * ArtSheets.SheetSide + x) * 4;
+        return (p[i], p[i + 1], p[i + 2], p[i + 3]);
+    }
+
+    [Fact]
+    public void A_second_start_reads_the_same_sheets_and_warnings_back_from_the_cache()
+    {
+        (ArtSheets first, bool firstCached) = Prepare(1.5f, cache);
+        int warnings = Log.Count(LogLevel.Warning);
+        (ArtSheets second, bool secondCached) = Prepare(1.5f, cache);
+
+        Assert.False(firstCached);
+        Assert.True(secondCached);
+        Assert.Equal(first.pixels.Count, second.pixels.Count);
+        for (int i = 0; i < first.pixels.Count; i++)
+            Assert.True(first.pixels[i].AsSpan().SequenceEqual(second.pixels[i]), "sheet " + i + " differs");
+        foreach (SpriteArt a in ArtManifest.All("test"))
+        {
+            Assert.Equal(first.TryGet(a, out ArtRegion[] was), second.TryGet(a, out ArtRegion[] now));
+            if (was is not null) Assert.Equal(was, now);
+        }
+        // The broken picture is named again on the second start, though nothing is rasterised.
+        Assert.Equal(1, warnings);
+        Assert.Equal(2, Log.Count(LogLevel.Warning));
+        Assert.Equal((255, 0, 0, 255), Middle(second, ArtManifest.Find("test", "red")!));
+    }
+
+    [Fact]
+    public void A_changed_picture_or_another_detail_is_rasterised_again()
+    {
+        Prepare(1.5f, cache);
+        // Same names and sizes, other contents.
+        Svg("blue2", "#00ff00", 20, 50);
+        (ArtSheets changed, bool cached) = Prepare(1.5f, cache);
+        Assert.False(cached);
+        Assert.Equal((0, 255, 0, 255), Middle(changed, ArtManifest.Find("test", "blue")!, frame: 1));
+
+        (_, bool otherDetail) = Prepare(2f, cache);
+        Assert.False(otherDetail);
+        // Each detail keeps its own file, so switching back finds it.
+        Assert.True(Prepare(1.5f, cache).cached);
+        Assert.True(Prepare(2f, cache).cached);
+    }
+
+    public static TheoryData<string> Damages => new() { "a flipped pixel", "a cut end", "a flipped header byte", "garbage" };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void A_damaged_cache_file_is_never_trusted_and_is_written_anew(string damage)
+    {
+        (ArtSheets clean, _) = Prepare(1.5f, cache);
+        string file = ArtCache.FileFor(cache, 1.5f);
+        byte[] bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "a flipped pixel":
+                // Inside the red frame, on the first sheet: the checksum must catch it.
+                bytes[bytes.Length - clean.pixels.Count * ArtSheets.SheetSide * ArtSheets.SheetSide * 4 + (20 * ArtSheets.SheetSide + 20) * 4] ^= 0x40;
+                break;
+            case "a cut end": Array.Resize(ref bytes, bytes.Length - 4096); break;
+            case "a flipped header byte": bytes[60] ^= 0x01; break;
+            case "garbage": bytes = new byte[1000]; new Random(5).NextBytes(bytes); break;
+        }
+        File.WriteAllBytes(file, bytes);
+        Log.Clear();
+
+        (ArtSheets rebuilt, bool cached) = Prepare(1.5f, cache);
+
+        Assert.False(cached);
+        Assert.True(Log.Contains("damaged", LogLevel.Warning));
+        for (int i = 0; i < clean.pixels.Count; i++)
+            Assert.True(clean.pixels[i].AsSpan().SequenceEqual(rebuilt.pixels[i]), "sheet " + i + " differs");
+        // What was written in its place is whole again.
+        Assert.True(Prepare(1.5f, cache).cached);
+    }
+}
