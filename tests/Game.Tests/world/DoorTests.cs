@@ -199,4 +199,33 @@ public sealed class DoorTests : IDisposable
         Assert.False(again.lastFrameBlocked);
         Assert.Equal(200, again.toClamp);
     }
+
+    [Fact]
+    public void The_camera_zooms_in_as_a_door_appears_and_comes_home_after_the_exit()
+    {
+        MainChar hero = BeginRun();
+        GameHelper run = GameHelper.instance!;
+        Cameraman cam = Cameraman.inst!;
+        // The hero takes the rig's lens as the run leaves the ring; this fixture never leaves it.
+        SpriteCamera lens = hero.camZoom = cam.spriteCam!;
+        run.generalSpeed = 60;
+        Door door = Raise(1500, 40);
+        host.Step();
+        Assert.Contains(Door.NextDoorEvent, gameEvents);
+        Assert.True(hero.inDoorMode);
+        // 1.2 in 0.6 s, and it stays there: the door's zoom has no return of its own.
+        Assert.True(host.StepUntil(() => MathF.Abs(lens.zoomFactor - 1.2f) < 0.001f, 60), "zoom " + lens.zoomFactor);
+        host.StepFrames(60);
+        Assert.Equal(1.2f, lens.zoomFactor, 3);
+
+        for (int i = 0; i < 400 && !door.exitedReally; i++)
+        {
+            run.generalSpeed = 60;
+            Scroll(door, 1, hero);
+        }
+        Assert.True(door.exitedReally);
+        Assert.False(hero.inDoorMode);
+        Assert.True(host.StepUntil(() => MathF.Abs(lens.zoomFactor - hero.regularZoom) < 0.001f, 120), "zoom " + lens.zoomFactor);
+        Assert.True(host.StepUntil(() => (cam.wantedPosition - hero.defaultCamPos).magnitude < 0.01f, 120), "wanted " + cam.wantedPosition);
+    }
 }

@@ -19,7 +19,7 @@ public static class EnemyContent
         "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart", "enemies/Drill", "enemies/DrillMole",
         "enemies/DrillGoldenMole", "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
         "enemies/BrawnikMinorCash", "enemies/BrawnikImportantCash", "enemies/Ruruz", "enemies/RuruzThrower",
-        "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2", "enemies/NyanEaster",
+        "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2",
         "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",
     };
 
@@ -115,6 +115,7 @@ public static class EnemyContent
         Resources.Register(MainChar.ExplosionMidPath, () => Blast(MainChar.ExplosionMidPath, 320, false, looks, "blast_mid"));
         Resources.Register(MainChar.ExplosionBigPath, () => Blast(MainChar.ExplosionBigPath, 520, false, looks, "blast_big"));
         Resources.Register(MainChar.CashBagPath, () => Bag<CashBag>(MainChar.CashBagPath, "bag_cash"));
+        Resources.Register(CashInDoor.BagPath, () => Bag<CashBag>(CashInDoor.BagPath, "bag_cash"));
         Resources.Register("MainCharEffects/BrawnikTotemLikeCashbag", () => Bag<CashBag>("MainCharEffects/BrawnikTotemLikeCashbag", "bag_cash"));
         Resources.Register("MainCharEffects/LogLikeCashbag", () => Bag<CashBag>("MainCharEffects/LogLikeCashbag", "bag_cash"));
         Resources.Register(MainChar.CandyWrappedBagPath, () => Bag<CandyWrappedLikeCashbag>(MainChar.CandyWrappedBagPath, "bag_candy"));

@@ -36,8 +36,6 @@ public partial class FPI : Behaviour
     public static bool shopShown;
     public static Tween twe;
     public static bool blockMissionNormalFlow;
-    public static bool AlignMeOnce = true;
-    public static bool pauseGloveSpriteClippingUpdate;
 
     public Loto? loto;
     public bool firstOpponentTuto;
@@ -93,8 +91,6 @@ public partial class FPI : Behaviour
         shopShown = false;
         twe = default;
         blockMissionNormalFlow = false;
-        AlignMeOnce = true;
-        pauseGloveSpriteClippingUpdate = false;
     }
 
     // --- creation and start ---

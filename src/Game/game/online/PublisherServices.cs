@@ -37,7 +37,6 @@ public static class PublisherServices
     /// </summary>
     public static string? signedInUser;
     public static string userName => signedInUser ?? SaveObject.saveName;
-    public static int notificationCount;
     public static Func<Dictionary<string, object>>? commonProperties;
     public static readonly List<AnalyticsEvent> sink = new();
     public static readonly Dictionary<string, long> statistics = new(StringComparer.Ordinal);
@@ -48,7 +47,6 @@ public static class PublisherServices
     {
         started = isReady = false;
         signedInUser = null;
-        notificationCount = 0;
         commonProperties = null;
         sink.Clear();
         statistics.Clear();

@@ -24,7 +24,6 @@ public class Currency : Behaviour
 
     public static void Register()
     {
-        // Replaces the plain pooled stand-in of the run's content.
         Resources.Register(PoolPath, static () =>
         {
             GameObject go = RunTemplates.Pooled(PoolPath);

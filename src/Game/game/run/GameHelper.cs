@@ -65,8 +65,6 @@ public partial class GameHelper
     {
         "op announcer title", "op talvorn title", "op choco bunny title", "op ice cream wizard title", "op grindolax title", "op fly title",
     };
-    public static float Gum = 7;
-    public static float upgImpMax = 1, upgImpHigh = 0.45f, upgImpMed = 0.2f, upgImpLow = 0.05f, upgImpMin = 0.01f;
     public static float spdBMin = 25, spdBMax = 100;
     public static float tresholdForLoop = 80000;
     /// <summary>The hero's time scale times the smoothed frame time / 0.016666; things that move with the world use it.</summary>
@@ -100,8 +98,6 @@ public partial class GameHelper
         myShader = null;
         rainbowColor = Color.white;
         riftLevelMultiplier = 3;
-        Gum = 7;
-        upgImpMax = 1; upgImpHigh = 0.45f; upgImpMed = 0.2f; upgImpLow = 0.05f; upgImpMin = 0.01f;
         spdBMin = 25; spdBMax = 100;
         tresholdForLoop = 80000;
         maxDoorSpeed = 300; maxNormalSpeed = 800;

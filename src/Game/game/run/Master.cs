@@ -9,7 +9,6 @@ namespace LaunchStomp.Game;
 public static partial class Master
 {
     public static bool mandatoryInitialized;
-    public static int framerate = 60;
     /// <summary>The running seasonal event; gameplay tests for "easter" and "holiday".</summary>
     public static string occasion = "";
     /// <summary>Income factor of the hero's flying coins and of a reward bag's pop-up.</summary>
@@ -31,7 +30,6 @@ public static partial class Master
     static void Reset()
     {
         mandatoryInitialized = false;
-        framerate = 60;
         occasion = "";
         basicIncomMultiplier = 0.4f;
         cheatTroublemaker = "";

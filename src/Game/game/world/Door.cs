@@ -222,7 +222,7 @@ public class Door : Base
         }
         GameMaster.caller.Call(DoorBustedEvent);
         MissionMaster2.Call("doorBusted");
-        h.CurrentStateOnDoor();
+        h.currentState?.OnDoor();
         h.SlowDueToBreakDoor(forceToHave, false);
         if (h.y > UndergroundY)
         {

@@ -21,7 +21,6 @@ public class MainCharState
     public static MainChar? myChar;
     public static Puppet? pup;
     /// <summary>Taps are ignored while false (at the ring until the launch, during scripted moments).</summary>
-    /// <remarks>Stand-in: written but not read until the hero's states take taps.</remarks>
     public static bool canControl;
     public static MainCharState? lastState;
 
