@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using LaunchStomp.Engine;
 
@@ -18,7 +19,7 @@ public partial class UI : Behaviour
     const float FreezeFrameSeconds = 0.05f;
 
     static Camera? _camera;
-    public static Caller caller = new();
+    public static Caller caller;
     static readonly Dictionary<string, UIItem> items = new(StringComparer.Ordinal);
 
     /// <summary>Item name → the path of the pack that holds it.</summary>
@@ -38,14 +39,20 @@ public partial class UI : Behaviour
     /// <summary>Whether a play session is under way; the game's play-session master keeps it.</summary>
     public static bool ingame;
 
-    static UI() => GameHost.AddResetHook(ResetWorld);
+    static UI()
+    {
+        ResetWorld();
+        GameHost.AddResetHook(ResetWorld);
+    }
 
+    [MemberNotNull(nameof(caller))]
     static void ResetWorld()
     {
         _camera = null;
         ingame = false;
         caller = new Caller();
         items.Clear();
+        submitted.Clear();
         _instance = null;
         _source = null;
         UIPack.ResetShared();

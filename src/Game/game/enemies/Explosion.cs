@@ -18,7 +18,7 @@ public class Explosion : BasicSimpleEntity
     public static readonly List<BasicEnemy> enemsTouched = new();
     /// <summary>The flying gummy the hero has just stomped.</summary>
     public static BasicEnemy? origEnem;
-    static Explosion() => GameHost.AddResetHook(static () => { origEnem = null; });
+    static Explosion() => GameHost.AddResetHook(resetEnemsTouched);
 
     public bool isStompExplosion = true;
     public Vector2 shakeParam;
@@ -38,6 +38,7 @@ public class Explosion : BasicSimpleEntity
     {
         enemsTouched.Clear();
         origEnem = null;
+        overlapping.Clear();
     }
 
     public override void OnCreate()

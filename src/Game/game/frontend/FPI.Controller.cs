@@ -91,6 +91,7 @@ public partial class FPI : Behaviour
         shopShown = false;
         twe = default;
         blockMissionNormalFlow = false;
+        totalDistance = 0;
     }
 
     // --- creation and start ---

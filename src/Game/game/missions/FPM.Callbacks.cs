@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -15,17 +16,22 @@ public static partial class FPM
     /// Achievement id to the game-services achievement identifier. Our own values (the services issue theirs);
     /// 13 has no achievement in the catalogue but keeps its identifier.
     /// </summary>
-    public static Dictionary<string, string> androidAchievementsDictionairy = NewIdentifiers();
-    public static Dictionary<string, Action> achievementSubmissions = new(StringComparer.Ordinal);
-    public static List<string> achievementSubmissionsL = new();
+    public static Dictionary<string, string> androidAchievementsDictionairy;
+    public static Dictionary<string, Action> achievementSubmissions;
+    public static List<string> achievementSubmissionsL;
     public static bool coolingDownAchievement;
     public static int gummiesKilled;
     public static int numLaunches;
 
     static readonly Action submitNext = SubmitNewAchievement2;
 
-    static FPM() => GameHost.AddResetHook(ResetWorld);
+    static FPM()
+    {
+        ResetWorld();
+        GameHost.AddResetHook(ResetWorld);
+    }
 
+    [MemberNotNull(nameof(androidAchievementsDictionairy), nameof(achievementSubmissions), nameof(achievementSubmissionsL))]
     static void ResetWorld()
     {
         levelTen = 10;

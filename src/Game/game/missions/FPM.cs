@@ -6,7 +6,7 @@ namespace LaunchStomp.Game;
 /// </summary>
 public static partial class FPM
 {
-    public static int levelTen = 10;
+    public static int levelTen;
 
     public static void StartMissions()
     {

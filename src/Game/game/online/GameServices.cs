@@ -23,13 +23,13 @@ public static class GameServices
     }
 
     /// <summary>The guest is signed in; tests sign out to see what a signed-out player gets.</summary>
-    public static bool localUserAuthenticated = true;
+    public static bool localUserAuthenticated;
     /// <summary>Every report sent, oldest first.</summary>
     public static readonly List<AchievementReport> reports = new();
     /// <summary>The best percentage reported per identifier.</summary>
     public static readonly Dictionary<string, double> achievements = new(StringComparer.Ordinal);
 
-    static GameServices() => GameHost.AddResetHook(ResetWorld);
+    static GameServices() => GameHost.InitialiseStatics(ResetWorld);
 
     static void ResetWorld()
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -57,20 +58,20 @@ public partial class GameHelper
     public GameObject? ToStompOn;
 
     public static GameHelper? instance;
-    public static int riftLevelMultiplier = 3;
-    public static Progress prog = new();
-    public static Times time = new();
+    public static int riftLevelMultiplier;
+    public static Progress prog;
+    public static Times time;
     public static bool hudGloveHidden, hudDistanceBarShowed;
     public static readonly string[] enemiesNames =
     {
         "op announcer title", "op talvorn title", "op choco bunny title", "op ice cream wizard title", "op grindolax title", "op fly title",
     };
-    public static float spdBMin = 25, spdBMax = 100;
-    public static float tresholdForLoop = 80000;
+    public static float spdBMin, spdBMax;
+    public static float tresholdForLoop;
     /// <summary>The hero's time scale times the smoothed frame time / 0.016666; things that move with the world use it.</summary>
-    public static float timeTimeScale = 1;
-    public static float maxDoorSpeed = 300, maxNormalSpeed = 800;
-    public static Color rainbowColor = Color.white;
+    public static float timeTimeScale;
+    public static float maxDoorSpeed, maxNormalSpeed;
+    public static Color rainbowColor;
     public static int genieHave;
     public static MajorTargetBubble? targetBubble;
     public static UIPage? myShader;
@@ -84,8 +85,13 @@ public partial class GameHelper
     static readonly Action crushWithNewOpponent = CrushWithNewOpponent;
     static readonly Action updateLink = UpdateLinkToSaveObject;
 
-    static GameHelper() => GameHost.AddResetHook(ResetStatics);
+    static GameHelper()
+    {
+        ResetStatics();
+        GameHost.AddResetHook(ResetStatics);
+    }
 
+    [MemberNotNull(nameof(prog), nameof(time))]
     static void ResetStatics()
     {
         instance = null;
@@ -102,6 +108,8 @@ public partial class GameHelper
         tresholdForLoop = 80000;
         maxDoorSpeed = 300; maxNormalSpeed = 800;
         lineUp.Clear();
+        strip.Clear();
+        refill.Clear();
     }
 
     public static void NewSession()
