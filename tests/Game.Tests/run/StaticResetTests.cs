@@ -116,6 +116,7 @@ public sealed class StaticResetTests
     static readonly HashSet<string> tables = new(StringComparer.Ordinal)
     {
         "FPM.androidAchievementsDictionairy", "Loto.bonusPercentAppear", "ShopButtonProxy.cheatchecksum", "ShopButtonProxy.copychecksum",
+        "ContentLinks.listenedWithoutEmitter", "ContentLinks.unregisteredOnPurpose",
     };
 
     static IEnumerable<FieldInfo> StaticCollections()

@@ -41,12 +41,13 @@ public partial class UI : Behaviour
 
     static UI()
     {
-        ResetWorld();
+        ResetOwn();
         GameHost.AddResetHook(ResetWorld);
     }
 
+    // Only the root's own statics: the type may first be touched after the game registered its packs.
     [MemberNotNull(nameof(caller))]
-    static void ResetWorld()
+    static void ResetOwn()
     {
         _camera = null;
         ingame = false;
@@ -55,6 +56,11 @@ public partial class UI : Behaviour
         submitted.Clear();
         _instance = null;
         _source = null;
+    }
+
+    static void ResetWorld()
+    {
+        ResetOwn();
         UIPack.ResetShared();
         UIGrouped.ResetShared();
         UIContent.ResetShared();
@@ -189,6 +195,15 @@ public partial class UI : Behaviour
     }
 
     public static void AddItem(UIItem item) => items[item.gameObject.name] = item;
+
+    /// <summary>Whether an item of that name is live or sits in a registered pack.</summary>
+    public static bool Knows(string name) => items.ContainsKey(name) || (sourceInstance is { } s && s.topmostLinks.TryGetValue(name, out _));
+
+    /// <summary>Whether some registered pack puts an item into the group.</summary>
+    public static bool KnowsGroup(string group) => sourceInstance is { } s && s.groups.TryGetValue(group, out _);
+
+    /// <summary>The type whose public methods the UI controls call by name; null before the game registers it.</summary>
+    public static Type? handlerType => sourceInstance?._FPI?.GetType();
 
     /// <summary>
     /// Removes the item's entry only when the entry is this item: another live item registered under the same name

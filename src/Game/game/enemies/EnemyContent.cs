@@ -116,6 +116,7 @@ public static class EnemyContent
         Resources.Register(MainChar.ExplosionBigPath, () => Blast(MainChar.ExplosionBigPath, 520, false, looks, "blast_big"));
         Resources.Register(MainChar.CashBagPath, () => Bag<CashBag>(MainChar.CashBagPath, "bag_cash"));
         Resources.Register(CashInDoor.BagPath, () => Bag<CashBag>(CashInDoor.BagPath, "bag_cash"));
+        Resources.Register(CashInDoor.BlastPath, () => Blast(CashInDoor.BlastPath, 220, false, looks, "blast_mid"));
         Resources.Register("MainCharEffects/BrawnikTotemLikeCashbag", () => Bag<CashBag>("MainCharEffects/BrawnikTotemLikeCashbag", "bag_cash"));
         Resources.Register("MainCharEffects/LogLikeCashbag", () => Bag<CashBag>("MainCharEffects/LogLikeCashbag", "bag_cash"));
         Resources.Register(MainChar.CandyWrappedBagPath, () => Bag<CandyWrappedLikeCashbag>(MainChar.CandyWrappedBagPath, "bag_candy"));

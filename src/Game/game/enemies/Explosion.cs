@@ -11,8 +11,8 @@ public class Explosion : BasicSimpleEntity
 {
     public const string Identity = "explosion";
     public const string EndExplosionTask = "endExplosion";
-    public const string StartGlimbartMission = "startExplosionGlimbart";
-    public const string EndGlimbartMission = "endExplosionGlimbart";
+    public const string StartGlimbartMission = MissionEvents.StartExplosionGlimbart;
+    public const string EndGlimbartMission = MissionEvents.EndExplosionGlimbart;
 
     /// <summary>Gummies taken by the current blast (and the one the hero stomped).</summary>
     public static readonly List<BasicEnemy> enemsTouched = new();

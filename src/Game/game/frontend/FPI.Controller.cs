@@ -15,7 +15,7 @@ public partial class FPI : Behaviour
     public const string CheatTask = "cheat";
     public const string MinimizePage = "pop_minimizeMe";
     public const string FocusLostPage = "FocusLost";
-    public const string WhiteFlashPage = "WhiteFlash";
+    public const string WhiteFlashPage = "WhiteFlash", WhiteFlash2Page = "WhiteFlash2", RedFlashPage = "RedFlash";
     public const string UpdateLanguageEvent = "UpdateLanguage";
     public const string AudioReadyEvent = "AudioReady";
     public const string GloveHudHiddenEvent = "hud_gloveMulti_hidden";

@@ -156,7 +156,7 @@ public partial class MainChar
 
     public void StompOnEnemy(BasicEnemy gummy)
     {
-        if (fallStomping && !isGrovak) MissionMaster2.Call("freeFallStomp");
+        if (fallStomping && !isGrovak) MissionMaster2.Call(MissionEvents.FreeFallStomp);
         hurted = false;
         wasStomping = true;
         playAnim("att1");

@@ -53,7 +53,7 @@ public partial class MainChar
     {
         if (inDrillState || savedByChili || inCottonCandy)
         {
-            if (exiting && inCottonCandy && !inDrillState && !savedByChili) MissionMaster2.Call("doorCottonCrash");
+            if (exiting && inCottonCandy && !inDrillState && !savedByChili) MissionMaster2.Call(MissionEvents.DoorCottonCrash);
             return true;
         }
         // The last door of the story holds both its faces, the speed of the ending too, until the debrief has shown it once.
@@ -139,7 +139,7 @@ public partial class MainChar
         bool ending = run is { isEnding: true };
         if (ending)
         {
-            MissionMaster2.Call("reachStoryEnd");
+            MissionMaster2.Call(MissionEvents.ReachStoryEnd);
             UI.HideGroup("hud", false, true);
             UI.HideGroup("distanceBarHud", false, true);
             UI.HideGroup("pauseHud", false, true);

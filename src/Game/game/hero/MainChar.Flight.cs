@@ -113,7 +113,7 @@ public partial class MainChar
     void BounceOff()
     {
         immune = false;
-        MissionMaster2.Call("bounce");
+        MissionMaster2.Call(MissionEvents.Bounce);
     }
 
     void SpeedShake()
@@ -153,7 +153,7 @@ public partial class MainChar
             }
             else
             {
-                MissionMaster2.Call("goDown");
+                MissionMaster2.Call(MissionEvents.GoDown);
                 ChangeNormalStance();
             }
         }
@@ -248,7 +248,7 @@ public partial class MainChar
             return;
         }
         StompCooldown(2);
-        MissionMaster2.Call("touchGround");
+        MissionMaster2.Call(MissionEvents.TouchGround);
         switchedAttack = false;
         if (inDoor2)
         {
@@ -269,7 +269,7 @@ public partial class MainChar
             if (fallStomping && !stomping)
             {
                 vY *= 0.75f;
-                if (!isGrovak) MissionMaster2.Call("freeFallStomp");
+                if (!isGrovak) MissionMaster2.Call(MissionEvents.FreeFallStomp);
             }
             if (!isDead) LandStomp();
         }

@@ -43,7 +43,7 @@ public class StompPuck : Puck
             {
                 frontSprite.color = Color.white;
                 AudioManager.PlayOneShot("RZ3_SFX_Rocket_Meter_Refill");
-                MissionMaster2.Call("rocketSlamRefill");
+                MissionMaster2.Call(MissionEvents.RocketSlamRefill);
                 GameMaster.allPlaysPuppet?.Tween(colorTag!, Tweens.To(getColor!, setColor!, FullColor, 0.3f).SetEase(Ease.InSine));
             }
         }

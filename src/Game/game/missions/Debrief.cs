@@ -455,7 +455,7 @@ public partial class Debrief
     {
         List<string> characters = progress.characters;
         if (!characters.Contains(hero)) characters.Add(hero);
-        MissionMaster2.Set("numFlingador", flingador);
+        MissionMaster2.Set(MissionEvents.NumFlingador, flingador);
         // This picture opens the hero reveal rather than the card's own entrance.
         CardPopup(card, false);
     }

@@ -9,7 +9,7 @@ public static partial class FPM
     public const int ReportWaitFrames = 70;
     public const string ReportTag = "achievementSubmissionNow";
     public const string CheckBoughtAdvancement = "checkBoughtAdvancement";
-    public const string GroundGummyKilledWhileFlying = "groundGummyKilledWhileFlying";
+    public const string GroundGummyKilledWhileFlying = MissionEvents.GroundGummyKilledWhileFlying;
     public const float LowSpeed = 50.5f;
 
     /// <summary>

@@ -15,7 +15,7 @@ public partial class MissionMaster2
     public const string CSUFFIX = "CSUFFIX";
     public const string GetAvailableMissionsEvent = "GetAvailableMissions";
     public const string SubmitAll = "submitAll";
-    public const string MissionComplete = "missionComplete";
+    public const string MissionComplete = MissionEvents.MissionComplete;
     public const string NoUnlockList = "must provide a list of unlocks through StartWithLoadedLists, assure the list is saved somewhere outside if you want the unlocks to be persistent";
     public const string NoFinishedList = "must provide a list of finishedMissions through StartWithLoadedLists, assure the list is saved somewhere outside if you want the unlocks to be persistent";
 

@@ -5,7 +5,7 @@ namespace LaunchStomp.Game;
 /// <summary>The statistics of the run in progress; made anew for every run and never saved.</summary>
 public class PlayerStatsQvx
 {
-    public const string MoneyMission = "money";
+    public const string MoneyMission = MissionEvents.Money;
     public const string CashHud = "hud_cashThisRun";
 
     public int cashThisRun;

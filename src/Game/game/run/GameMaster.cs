@@ -51,7 +51,6 @@ public static class GameMaster
     {
         sessionStats = null;
         playerStats = new PlayerStatsQvx();
-        ingame = false;
         allPlaysPuppet = allPlaysPuppetNoTime = null;
         canControl = true;
         lastState = GameState.Play;

@@ -27,7 +27,7 @@ public class MainCharState
     public int priority;
 
     static readonly Action giveControl = static () => canControl = true;
-    static readonly Action inSpecial = static () => MissionMaster2.Call("inSpecial");
+    static readonly Action inSpecial = static () => MissionMaster2.Call(MissionEvents.InSpecial);
     static readonly Action rotationToNone = static () => { if (myChar is { } hero) hero.transform.localEulerAngles = Vector3.zero; };
     static readonly Action unclick = static () => myChar?.Unclick(false);
 
@@ -48,7 +48,7 @@ public class MainCharState
         }
         if (this is not MainCharStateNormal and not MainCharStateFirework)
         {
-            MissionMaster2.Call("inSpecialBegin");
+            MissionMaster2.Call(MissionEvents.InSpecialBegin);
             pup?.WaitToDo(inSpecial, 1, "delayedInSpecialForMission", UpdatePhase.Fixed);
         }
         lastState = this;
