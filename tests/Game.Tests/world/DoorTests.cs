@@ -49,6 +49,17 @@ public sealed class DoorTests : IDisposable
         }
     }
 
+    /// <summary>Scrolls frame by frame until the condition holds; false if it still does not after maxFrames.</summary>
+    bool ScrollUntil(Door door, MainChar hero, Func<bool> condition, int maxFrames, float? holdSpeed = null)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
+        {
+            if (holdSpeed is { } speed) GameHelper.instance!.generalSpeed = speed;
+            Scroll(door, 1, hero);
+        }
+        return condition();
+    }
+
     static int EatenParts(long[][] cake)
     {
         int eaten = 0;
@@ -145,7 +156,7 @@ public sealed class DoorTests : IDisposable
         run.generalSpeed = 45;
         Door door = Raise(1200, 40);
         host.Step();
-        for (int i = 0; i < 60 && !door.enteredReally; i++) Scroll(door, 1, hero);
+        Assert.True(ScrollUntil(door, hero, () => door.enteredReally, 60));
         Assert.True(hero.inDoor2);
         // The cake slows the hero under what the back face asks.
         run.generalSpeed = 31;
@@ -218,12 +229,7 @@ public sealed class DoorTests : IDisposable
         host.StepFrames(60);
         Assert.Equal(1.2f, lens.zoomFactor, 3);
 
-        for (int i = 0; i < 400 && !door.exitedReally; i++)
-        {
-            run.generalSpeed = 60;
-            Scroll(door, 1, hero);
-        }
-        Assert.True(door.exitedReally);
+        Assert.True(ScrollUntil(door, hero, () => door.exitedReally, 400, holdSpeed: 60));
         Assert.False(hero.inDoorMode);
         Assert.True(host.StepUntil(() => MathF.Abs(lens.zoomFactor - hero.regularZoom) < 0.001f, 120), "zoom " + lens.zoomFactor);
         Assert.True(host.StepUntil(() => (cam.wantedPosition - hero.defaultCamPos).magnitude < 0.01f, 120), "wanted " + cam.wantedPosition);
