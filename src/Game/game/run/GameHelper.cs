@@ -8,7 +8,7 @@ namespace LaunchStomp.Game;
 /// what the whole of gameplay shares about the run: scroll speed, 64-bit distance, step, rift level, the level and
 /// its timeline, the scrolling container and the flavours of the active glitch mods.
 /// </summary>
-public partial class GameHelper
+public partial class GameHelper : IRunView
 {
     // Game-bus events the director answers.
     public const string LaunchEvent = "launch";
@@ -57,7 +57,21 @@ public partial class GameHelper
     public bool spawnedBuddies;
     public GameObject? ToStompOn;
 
-    public static GameHelper? instance;
+    static GameHelper? _instance;
+
+    /// <summary>The run in progress; it is also what the records read of the run.</summary>
+    public static GameHelper? instance
+    {
+        get => _instance;
+        set
+        {
+            _instance = value;
+            Records.run = value;
+        }
+    }
+
+    int IRunView.riftLevel => riftLevel;
+    int IRunView.currentStep => currentStep;
     public static int riftLevelMultiplier;
     public static Progress prog;
     public static Times time;
@@ -94,7 +108,7 @@ public partial class GameHelper
     [MemberNotNull(nameof(prog), nameof(time))]
     static void ResetStatics()
     {
-        instance = null;
+        _instance = null;
         prog = new Progress();
         time = new Times();
         hudGloveHidden = hudDistanceBarShowed = false;

@@ -39,6 +39,10 @@ public static class GameMaster
     static readonly Action startMusic = StartMusic;
     static readonly Action unpause = static () => paused = false;
     static readonly Action updateLink = UpdateLinkToSaveObject;
+    static readonly Action<long, float> reportCash = ReportCash;
+
+    /// <summary>A change of the run's cash, as the missions hear it.</summary>
+    public static void ReportCash(long cash, float increase) => MissionMaster2.Increment(MissionEvents.Money, increase);
 
     static GameMaster()
     {
@@ -50,7 +54,7 @@ public static class GameMaster
     static void Reset()
     {
         sessionStats = null;
-        playerStats = new PlayerStatsQvx();
+        playerStats = new PlayerStatsQvx(reportCash);
         allPlaysPuppet = allPlaysPuppetNoTime = null;
         canControl = true;
         lastState = GameState.Play;
@@ -125,7 +129,7 @@ public static class GameMaster
             PuppetMaster.GetStaticPuppet(playStates[i]);
             PuppetMaster.SetPersistCycles(playStates[i], false);
         }
-        playerStats = new PlayerStatsQvx();
+        playerStats = new PlayerStatsQvx(reportCash);
         paused = false;
         GameHelper.NewSession();
         Master.caller.Call(NewGameplaySession);
