@@ -19,7 +19,7 @@ public partial class MainChar
     bool chiliOnEntry;
     float exitZoomAmount;
 
-    public bool inDrillState => currentState is MainCharStateDrill;
+    public bool inDrillState => currentState is { breaksDoors: true };
 
     void EnsureDoorActions()
     {

@@ -66,7 +66,7 @@ public partial class MainChar
                 if (!canGoUnder)
                 {
                     y = floor;
-                    if (isQuenchet && !inCottonCandy && stomping && !(currentState is MainCharStateInfiniteStomp or MainCharStateDupliDog)) return;
+                    if (isQuenchet && !inCottonCandy && stomping && currentState is not { ownsTheStomp: true }) return;
                     if (currentState is null) return;
                     if (vY > 0) return;
                     currentState.OnLand();
@@ -401,8 +401,7 @@ public partial class MainChar
         if (CharacterStats.maxStomp <= 0) return;
         if (stompToGive < 1)
         {
-            if (currentState is MainCharStateInfiniteStomp) stompToGive *= 0.75f;
-            else if (currentState is MainCharStateHoneyPot) stompToGive *= 0.5f;
+            if (currentState is { } form) stompToGive *= form.stompRefillFactor;
         }
         if (stompHud is not null) stompHud.val = stompPoints;
         if (stompToGive >= 1) spawnStompPuck(-stompToGive, enemy);

@@ -33,7 +33,7 @@ public partial class MainChar
         if (cashToGive == 0) return;
         if (!comesFromPowerup) cashToGive += runSpeed * 0.008f * cashToGive;
         source ??= trans;
-        if (currentState is MainCharStateInfiniteStomp or MainCharStateHoneyPot) cashToGive *= 0.666f;
+        if (currentState is { } form) cashToGive *= form.killCashFactor;
         spawnCurrency((int)cashToGive, source, true);
     }
 

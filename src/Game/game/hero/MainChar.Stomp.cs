@@ -133,7 +133,7 @@ public partial class MainChar
             stompPoints -= 1;
             if (stompPoints < 1) MissionMaster2.Call(MissionEvents.RocketSlamEmpty);
         }
-        bool plainForm = currentState is not (MainCharStateInfiniteStomp or MainCharStateDupliDog);
+        bool plainForm = currentState is not { ownsTheStomp: true };
         if (isQuenchet && plainForm)
         {
             BeginHook();
@@ -155,7 +155,7 @@ public partial class MainChar
             playAnim("stompHold");
             return;
         }
-        if (currentState is MainCharStateInfiniteStomp or MainCharStateBrawnik or MainCharStateDupliDog) return;
+        if (currentState is { stompsQuietly: true }) return;
         SpawnDashLine();
     }
 
@@ -253,7 +253,7 @@ public partial class MainChar
         if (!canGoUnder) vY = calcFinalRebound(35, 0);
         if (!inCottonCandy)
         {
-            if (currentState is not (MainCharStateDupliDog or MainCharStateInfiniteStomp or MainCharStateBrawnik))
+            if (currentState is not { stompsQuietly: true })
             {
                 AudioManager.Play("RZ3_SFX_Rocketslam_Ground_Impact");
                 StompExplosion();

@@ -71,6 +71,26 @@ public class MainCharState
 
     public virtual bool IsAnimOk(string clip) => true;
 
+    // --- what the hero asks of its form ---
+
+    /// <summary>The form stomps on its own: the hero kinds' hook and held flight stay out of it.</summary>
+    public virtual bool ownsTheStomp => false;
+
+    /// <summary>A stomp leaves no dash line and lands without the ground impact.</summary>
+    public virtual bool stompsQuietly => ownsTheStomp;
+
+    /// <summary>The form rises into the gummies it meets instead of landing on them.</summary>
+    public virtual bool risesIntoGummies => false;
+
+    /// <summary>The form breaks any door face, whatever the speed.</summary>
+    public virtual bool breaksDoors => false;
+
+    /// <summary>What the form leaves of a small stomp refill.</summary>
+    public virtual float stompRefillFactor => 1f;
+
+    /// <summary>What the form leaves of the cash of a kill.</summary>
+    public virtual float killCashFactor => 1f;
+
     public virtual void OnUpdate() => myChar?.forcesUpdate();
 
     public virtual void OnLand() => myChar?.OnLand();

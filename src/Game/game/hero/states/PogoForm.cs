@@ -8,6 +8,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 public abstract class PogoForm : MainCharState
 {
+    public override bool risesIntoGummies => true;
+
     protected const string ColTask = "updateColForPogo", CanClickDelay = "canClickPogo", EndCheckTask = "onCheckOnPogoVY",
         SuccessDelay = "success2";
 
