@@ -99,6 +99,8 @@ internal static class Startup
         // The inspector shows the save from the start, while the splash still plays: the store comes up early, as
         // when an online service loads the save before the splash ends.
         if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
+        // Names that link code and content are checked once, so a broken one shows in the log by name.
+        if (options.debug) ContentLinks.Report();
         if (options.run) GameMaster.BeginSession();
         if (options.preview is not null && !ScreenPreview.Open(options.preview))
             throw new ArgumentException("--preview takes " + ScreenPreview.NameList);

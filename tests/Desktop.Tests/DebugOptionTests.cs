@@ -30,4 +30,28 @@ public class DebugOptionTests
         Assert.Equal(debug, Log.Contains("a trace for the developer"));
         host.Shutdown();
     }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_debug_option_checks_the_links_between_code_and_content_at_start(bool debug)
+    {
+        string[] args = debug ? new[] { "--headless", "--debug", "--seed", "1" } : new[] { "--headless", "--seed", "1" };
+        TextWriter error = Console.Error, output = Console.Out;
+        Console.SetError(TextWriter.Null);
+        Console.SetOut(TextWriter.Null);
+        try
+        {
+            using GameHost host = Startup.MakeHost(DesktopOptions.Parse(args), null);
+            Assert.Equal(debug, Log.Contains("Links checked: "));
+            // The catalogue is built later; the check says what it could not look at rather than passing it.
+            Assert.Equal(debug, Log.Contains("Link: the mission catalogue is not built", LogLevel.Warning));
+            host.Shutdown();
+        }
+        finally
+        {
+            Console.SetError(error);
+            Console.SetOut(output);
+        }
+    }
 }

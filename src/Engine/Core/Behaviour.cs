@@ -3,8 +3,18 @@ using System.Collections;
 namespace LaunchStomp.Engine;
 
 /// <summary>
-/// A component with an enabled flag and the engine's hooks. A tick hook (FixedUpdate, Update, LateUpdate) is
-/// called only where a subclass overrides it, so idle components cost nothing per frame.
+/// A component with an enabled flag and the engine's hooks. Its life, in order: <c>Awake</c> runs once, the first
+/// time its object is active in the hierarchy (at once when it is added to an active object; never on a template,
+/// whose copies each wake on their own). <c>OnEnable</c> follows, and again on every switch on (its own flag, or its
+/// object coming active). <c>Start</c> runs once, before the next tick after the first enable, in the order the
+/// behaviours were first enabled; one switched off before it waits for its next enable. Each frame the host calls
+/// <c>FixedUpdate</c> exactly once, then <c>Update</c>, then <c>LateUpdate</c> (tweens and engine waits run between
+/// the last two), each only where a subclass overrides it, so idle components cost nothing per frame.
+/// <c>OnDisable</c> runs on every switch off, and before a destroy. <c>Destroy</c> takes effect at the end of the
+/// frame: <c>OnDestroy</c> runs then, only for one that woke. A pooled object (the framework's <c>Puppet</c>) is
+/// not destroyed between uses: parking it sends "OnPool" and switches its behaviours off, taking it out switches
+/// them on again (an enable, never a second Awake or Start) and, once it has started, sends "OnInstantiate" — so
+/// what one use changes is reset there, not in Awake.
 /// </summary>
 public abstract class Behaviour : Component
 {

@@ -80,6 +80,16 @@ public sealed class GameHost : IDisposable
     }
 
     /// <summary>
+    /// A type's static start values, written once: the reset runs now, as the type's initialiser, and again for
+    /// every new host. Call it from the static constructor; the fields it sets carry no initialisers of their own.
+    /// </summary>
+    public static void InitialiseStatics(Action reset)
+    {
+        reset();
+        AddResetHook(reset);
+    }
+
+    /// <summary>
     /// One frame: input; fixed tick (exactly once); normal tick; tweens; engine waits; late tick; animations,
     /// particles and sound; end-of-frame waits; deferred destroys and removals; scene loads.
     /// </summary>

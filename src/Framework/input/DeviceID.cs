@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework;
@@ -10,9 +11,16 @@ public static class DeviceID
 {
     public const string PreferenceKey = "deviceID";
 
-    static string _id = "";
+    static string _id;
 
-    static DeviceID() => GameHost.AddResetHook(static () => _id = "");
+    static DeviceID()
+    {
+        ResetId();
+        GameHost.AddResetHook(ResetId);
+    }
+
+    [MemberNotNull(nameof(_id))]
+    static void ResetId() => _id = "";
 
     public static string id
     {

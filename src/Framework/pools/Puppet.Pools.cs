@@ -224,5 +224,8 @@ public partial class Puppet
         gameIstantiatedRoot = null;
         pooledGOsRoot = null;
         ListenObject.cache.Clear();
+        collected.Clear();
+        collectedRenderers.Clear();
+        collectedColliders.Clear();
     }
 }

@@ -143,5 +143,6 @@ public sealed partial class PuppetMaster
         staticPuppets.Clear();
         staticPuppetsString.Clear();
         deleteThese.Clear();
+        forgotten.Clear();
     }
 }

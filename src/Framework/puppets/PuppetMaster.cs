@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework;
@@ -12,9 +13,9 @@ public sealed partial class PuppetMaster : Behaviour
     public const string ObjectName = "PuppetMaster";
 
     public static PuppetMaster? instance;
-    public static Caller caller = new();
-    public static Caller gameCaller = new();
-    static GameState state = GameState.Play;
+    public static Caller caller;
+    public static Caller gameCaller;
+    static GameState state;
 
     public readonly List<PuppetAction> tasks = new();
     public readonly List<PuppetAction> tasksFix = new();
@@ -23,7 +24,11 @@ public sealed partial class PuppetMaster : Behaviour
     public UpdatePhase updatePhase = UpdatePhase.None;
     public PuppetAction? lastAction;
 
-    static PuppetMaster() => GameHost.AddResetHook(ResetWorld);
+    static PuppetMaster()
+    {
+        ResetWorld();
+        GameHost.AddResetHook(ResetWorld);
+    }
 
     /// <summary>The global game state; a change raises "changeGameState" on the application bus after it is stored.</summary>
     public static GameState gameState
@@ -181,6 +186,7 @@ public sealed partial class PuppetMaster : Behaviour
         updatePhase = UpdatePhase.None;
     }
 
+    [MemberNotNull(nameof(caller), nameof(gameCaller))]
     static void ResetWorld()
     {
         instance = null;

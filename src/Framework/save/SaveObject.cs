@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using LaunchStomp.Engine;
 
@@ -33,15 +34,15 @@ public sealed class SaveObject : Behaviour
     public static GameObject? _resetOriginalInstance;
     public static bool inTreshold;
     public static Action? saveActionAfterTreshold;
-    public static List<string> allSaves = new();
+    public static List<string> allSaves;
     public static Action? refreshCallback;
     public static Action? saveCallback;
     public static Action? newVersionCallback;
     public static Action? customSerializationCallback;
     public static GameObject? resetOriginal;
-    public static string _saveName = DefaultSaveName;
+    public static string _saveName;
     public static SaveObject? _instance;
-    public static int[] newVersion = [];
+    public static int[] newVersion;
     public static bool isVersionOriginal;
     public static bool initialized;
     static bool _preventSaving;
@@ -50,16 +51,21 @@ public sealed class SaveObject : Behaviour
     static bool makingResetCopy;
     public static bool callingNewVersion;
     public static bool callOnNextNewVersionCallbackAssignment;
-    public static bool canSaveDebug = true;
+    public static bool canSaveDebug;
     /// <summary>The save inspector's type, when the game has one; the store adds it and keeps it across loads.</summary>
     public static Type? inspectorType;
 
     static readonly Action pendingSave = static () => Save();
     static readonly Dictionary<Type, Component> standIns = new();
 
-    static SaveObject() => GameHost.AddResetHook(ResetClass);
+    static SaveObject()
+    {
+        ResetClass();
+        GameHost.AddResetHook(ResetClass);
+    }
 
     /// <summary>A new world starts with no store; only the converters, which belong to the process, stay.</summary>
+    [MemberNotNull(nameof(allSaves), nameof(_saveName), nameof(newVersion))]
     static void ResetClass()
     {
         _resetOriginalInstance = null;

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using LaunchStomp.Engine;
@@ -18,9 +19,9 @@ public class SaveObjectIngameInspector : GuiBehaviour
     const int FrameCountLimit = 3000;
     const float KeyFrameMarker = 1000f;
 
-    public static Dictionary<Type, Func<object?, object?>> showVariableLookup = new();
+    public static Dictionary<Type, Func<object?, object?>> showVariableLookup;
     public static int y, x;
-    public static List<Rect> nextBoxes = new();
+    public static List<Rect> nextBoxes;
     public static float maxX;
     public static Texture2D? _staticRectTexture;
     public static GuiStyle? _staticRectStyle;
@@ -47,8 +48,13 @@ public class SaveObjectIngameInspector : GuiBehaviour
     public bool activated = true;
     public GameObject? target;
 
-    static SaveObjectIngameInspector() => GameHost.AddResetHook(ResetShared);
+    static SaveObjectIngameInspector()
+    {
+        ResetShared();
+        GameHost.AddResetHook(ResetShared);
+    }
 
+    [MemberNotNull(nameof(showVariableLookup), nameof(nextBoxes))]
     static void ResetShared()
     {
         showVariableLookup = new Dictionary<Type, Func<object?, object?>>();

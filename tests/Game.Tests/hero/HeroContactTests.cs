@@ -39,14 +39,11 @@ public sealed class HeroContactTests : IDisposable
     {
         Begin();
         var flying = new List<float>();
+        // The next test's new host puts the factor back.
         Master.basicIncomMultiplier = 1;
-        try
-        {
-            r.hero.spawnCurrency(pts, r.hero.trans, true);
-            foreach (Currency c in GameObject.FindObjectsOfType<Currency>())
-                if (c.GetComponent<Puppet>() is { pooled: false }) flying.Add(c.pts);
-        }
-        finally { Master.basicIncomMultiplier = 0.4f; }
+        r.hero.spawnCurrency(pts, r.hero.trans, true);
+        foreach (Currency c in GameObject.FindObjectsOfType<Currency>())
+            if (c.GetComponent<Puppet>() is { pooled: false }) flying.Add(c.pts);
         flying.Sort((a, b) => b.CompareTo(a));
         Assert.Equal(coins.Length, flying.Count);
         for (int i = 0; i < coins.Length; i++) Assert.Equal(coins[i], flying[i], 3);

@@ -41,7 +41,7 @@ public sealed class RunStatisticsTests : HostTest
     [Fact]
     public void Kill_money_reports_each_change_to_the_missions_and_shows_it_on_the_hud()
     {
-        var stats = new PlayerStatsQvx();
+        var stats = new PlayerStatsQvx(GameMaster.ReportCash);
         stats.killMoney = 1500;
         Assert.Equal("1,500", HudText);
         stats.killMoney = 1501;
@@ -53,7 +53,7 @@ public sealed class RunStatisticsTests : HostTest
     [Fact]
     public void Writing_the_same_kill_money_reports_0_and_still_refreshes_the_hud()
     {
-        var stats = new PlayerStatsQvx();
+        var stats = new PlayerStatsQvx(GameMaster.ReportCash);
         stats.killMoney = 250;
         UI.Get<TextMesh>(PlayerStatsQvx.CashHud, false)!.text = "stale";
         stats.killMoney = 250;
@@ -64,7 +64,7 @@ public sealed class RunStatisticsTests : HostTest
     [Fact]
     public void Kill_money_past_the_floats_exact_range_stays_exact_and_only_the_report_rounds()
     {
-        var stats = new PlayerStatsQvx();
+        var stats = new PlayerStatsQvx(GameMaster.ReportCash);
         stats.killMoney = 12345678901L;
         stats.killMoney = 12345678902L;
         stats.killMoney = (1L << 24) + 12345678903L;
@@ -78,7 +78,7 @@ public sealed class RunStatisticsTests : HostTest
     [Fact]
     public void Kill_money_without_a_hud_is_still_kept_and_reported()
     {
-        var stats = new PlayerStatsQvx();
+        var stats = new PlayerStatsQvx(GameMaster.ReportCash);
         EngineObject.DestroyImmediate(UI.Get(PlayerStatsQvx.CashHud, true)!.gameObject);
         Resources.Register("test/packs/pack_runhud", () => new GameObject("empty"));
         stats.killMoney = 5;

@@ -75,8 +75,7 @@ public sealed class PinataTests : IDisposable
         }
 
         FPI.front.PressFinishPinataButton(null);
-        host.StepFrames(30);
-        Assert.True(chainEnded);
+        Assert.True(host.StepUntil(() => chainEnded, 30));
         Assert.False(Loto.pinataShown);
         Assert.Equal(1, opened);
     }

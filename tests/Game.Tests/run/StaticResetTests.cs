@@ -21,6 +21,9 @@ public sealed class StaticResetTests
         // Facts of the program itself: the save's text converters and the tags and members of record types.
         "SaveConverters.byType", "SaveConverters.byTag", "SaveObjectCustomSerializations.done",
         "SaveTypeTags.tagOf", "SaveMembers.componentMemberNames",
+        // Caches of what the program's types and names are, the same in every world.
+        "SaveTypeTags.typeOf", "SaveTypeTags.learnt", "SaveMembers.records", "SaveMembers.others", "SaveMembers.byName",
+        "SaveJsonReader.makeable", "SaveJsonWriter.freshObjects", "Transition.reactsToShow", "BasicEnemy.partPaths",
     };
 
     static List<FieldInfo> MutableStatics()
@@ -107,5 +110,78 @@ public sealed class StaticResetTests
             foreach (FieldInfo f in fields)
                 if (Look(f) != before[Name(f)]) leaks.Add(Name(f) + ": " + before[Name(f)] + " then " + Look(f));
         Assert.True(leaks.Count == 0, "Not reset by a new host:\n" + string.Join("\n", leaks));
+    }
+
+    // Static collections that hold facts of the program, filled once, which a new host keeps.
+    static readonly HashSet<string> tables = new(StringComparer.Ordinal)
+    {
+        "FPM.androidAchievementsDictionairy", "Loto.bonusPercentAppear", "ShopButtonProxy.cheatchecksum", "ShopButtonProxy.copychecksum",
+        "ContentLinks.listenedWithoutEmitter", "ContentLinks.unregisteredOnPurpose",
+    };
+
+    static IEnumerable<FieldInfo> StaticCollections()
+    {
+        foreach (Assembly a in assemblies)
+        foreach (Type t in a.GetTypes())
+        {
+            if (t.ContainsGenericParameters || t.IsDefined(typeof(CompilerGeneratedAttribute), false)) continue;
+            foreach (FieldInfo f in t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                // An array's length is its shape, not its state; what fills it is checked above.
+                if (f.IsLiteral || f.FieldType.IsArray || kept.Contains(Name(f)) || tables.Contains(Name(f))) continue;
+                if (typeof(ICollection).IsAssignableFrom(f.FieldType) || f.FieldType.GetInterface("ICollection`1") is not null) yield return f;
+            }
+        }
+    }
+
+    static object? Sample(Type type) => type switch
+    {
+        _ when type == typeof(string) => "dirty",
+        _ when type == typeof(Type) => typeof(StaticResetTests),
+        _ when type.IsValueType => Activator.CreateInstance(type),
+        _ when type.IsArray => Array.CreateInstance(type.GetElementType()!, 0),
+        _ when type.IsAbstract || type.IsInterface || typeof(Delegate).IsAssignableFrom(type) => null,
+        _ => RuntimeHelpers.GetUninitializedObject(type),
+    };
+
+    /// <summary>Puts one made-up entry in the collection, through its own add, push or enqueue.</summary>
+    static void Fill(object collection)
+    {
+        foreach (MethodInfo m in collection.GetType().GetMethods())
+        {
+            if (m.Name is not ("Add" or "Push" or "Enqueue")) continue;
+            ParameterInfo[] ps = m.GetParameters();
+            var args = new object?[ps.Length];
+            for (int i = 0; i < ps.Length; i++) args[i] = Sample(ps[i].ParameterType);
+            if (ps.Length == 0 || ps.Length > 2 || (ps.Length == 2 && args[0] is null)) continue;
+            if (collection is IDictionary d && d.Contains(args[0]!)) return;
+            m.Invoke(collection, args);
+            return;
+        }
+    }
+
+    [Fact]
+    public void A_new_host_empties_every_static_collection_a_session_filled()
+    {
+        using (var host = new GameHost())
+        {
+            GameTestKit.BlankSave();
+            GameSetup.Install(host);
+            GameMaster.BeginSession();
+            host.StepFrames(120);
+            // What the session did not reach gets an entry of its own.
+            foreach (FieldInfo f in StaticCollections())
+                if (f.GetValue(null) is { } c) Fill(c);
+        }
+
+        var filled = new List<string>();
+        using (new GameHost())
+            foreach (FieldInfo f in StaticCollections())
+            {
+                object? c = f.GetValue(null);
+                int count = c is null ? 0 : (int)c.GetType().GetProperty("Count")!.GetValue(c)!;
+                if (count > 0) filled.Add(Name(f) + ": " + count);
+            }
+        Assert.True(filled.Count == 0, "Still filled after a new host:\n" + string.Join("\n", filled));
     }
 }

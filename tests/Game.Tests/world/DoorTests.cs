@@ -49,6 +49,17 @@ public sealed class DoorTests : IDisposable
         }
     }
 
+    /// <summary>Scrolls frame by frame until the condition holds; false if it still does not after maxFrames.</summary>
+    bool ScrollUntil(Door door, MainChar hero, Func<bool> condition, int maxFrames, float? holdSpeed = null)
+    {
+        for (int i = 0; i < maxFrames && !condition(); i++)
+        {
+            if (holdSpeed is { } speed) GameHelper.instance!.generalSpeed = speed;
+            Scroll(door, 1, hero);
+        }
+        return condition();
+    }
+
     static int EatenParts(long[][] cake)
     {
         int eaten = 0;
@@ -145,7 +156,7 @@ public sealed class DoorTests : IDisposable
         run.generalSpeed = 45;
         Door door = Raise(1200, 40);
         host.Step();
-        for (int i = 0; i < 60 && !door.enteredReally; i++) Scroll(door, 1, hero);
+        Assert.True(ScrollUntil(door, hero, () => door.enteredReally, 60));
         Assert.True(hero.inDoor2);
         // The cake slows the hero under what the back face asks.
         run.generalSpeed = 31;
@@ -217,5 +228,29 @@ public sealed class DoorTests : IDisposable
             if (b.gameObject.name.StartsWith("CashBagDoor", StringComparison.Ordinal)) bag = b;
         Assert.NotNull(bag);
         Assert.Equal(CashInDoor.Amount(0, 0), (long)bag!.money);
+    }
+
+    [Fact]
+    public void The_camera_zooms_in_as_a_door_appears_and_comes_home_after_the_exit()
+    {
+        MainChar hero = BeginRun();
+        GameHelper run = GameHelper.instance!;
+        Cameraman cam = Cameraman.inst!;
+        // The hero takes the rig's lens as the run leaves the ring; this fixture never leaves it.
+        SpriteCamera lens = hero.camZoom = cam.spriteCam!;
+        run.generalSpeed = 60;
+        Door door = Raise(1500, 40);
+        host.Step();
+        Assert.Contains(Door.NextDoorEvent, gameEvents);
+        Assert.True(hero.inDoorMode);
+        // 1.2 in 0.6 s, and it stays there: the door's zoom has no return of its own.
+        Assert.True(host.StepUntil(() => MathF.Abs(lens.zoomFactor - 1.2f) < 0.001f, 60), "zoom " + lens.zoomFactor);
+        host.StepFrames(60);
+        Assert.Equal(1.2f, lens.zoomFactor, 3);
+
+        Assert.True(ScrollUntil(door, hero, () => door.exitedReally, 400, holdSpeed: 60));
+        Assert.False(hero.inDoorMode);
+        Assert.True(host.StepUntil(() => MathF.Abs(lens.zoomFactor - hero.regularZoom) < 0.001f, 120), "zoom " + lens.zoomFactor);
+        Assert.True(host.StepUntil(() => (cam.wantedPosition - hero.defaultCamPos).magnitude < 0.01f, 120), "wanted " + cam.wantedPosition);
     }
 }

@@ -36,7 +36,7 @@ public class UIControl : Behaviour
     [NonSerialized] public List<Action> unregisters = new();
     public bool basicControls = true;
     /// <summary>Off while a scripted sequence runs: no control accepts input.</summary>
-    public static bool canControl = true;
+    public static bool canControl;
     public bool selectButtonOnShow;
     public HighlightToSelectType highlightMeansSelect;
     [NonSerialized] public bool lastShown;
@@ -57,12 +57,16 @@ public class UIControl : Behaviour
     static readonly List<UIButton> foundButtons = new();
     static readonly List<UIButton> candidates = new();
 
-    static UIControl() => GameHost.AddResetHook(ResetShared);
+    static UIControl() => GameHost.InitialiseStatics(ResetShared);
 
     static void ResetShared()
     {
         controlled.Clear();
         canControl = true;
+        foundControls.Clear();
+        foundSubcategories.Clear();
+        foundButtons.Clear();
+        candidates.Clear();
     }
 
     /// <summary>The cursor: the button navigation highlights and A selects.</summary>

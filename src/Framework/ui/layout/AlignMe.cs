@@ -36,6 +36,7 @@ public class AlignMe : Behaviour
     public Bounds bdsForOptim;
 
     static readonly List<Renderer> collected = new();
+    static AlignMe() => GameHost.AddResetHook(collected.Clear);
 
     public Align alignment
     {

@@ -19,6 +19,7 @@ public sealed class UIPack : Behaviour
 
     static readonly List<UIItem> found = new();
     static readonly List<CameraAnchor> anchors = new();
+    static UIPack() => GameHost.AddResetHook(static () => { found.Clear(); anchors.Clear(); });
 
     protected override void Awake()
     {

@@ -12,6 +12,7 @@ public class UnloadWhenDestroyed : Behaviour
     [NonSerialized] public HashSet<Texture> materials = new();
 
     static readonly List<Renderer> found = new();
+    static UnloadWhenDestroyed() => GameHost.AddResetHook(found.Clear);
 
     protected override void Start()
     {

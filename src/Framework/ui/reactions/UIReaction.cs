@@ -31,6 +31,7 @@ public class UIReaction : Behaviour
     bool destroyedFlag;
     Action? completeHandler, finishHandler, freezeHandler, unfreezeHandler;
     static readonly List<UIReaction> peers = new();
+    static UIReaction() => GameHost.AddResetHook(peers.Clear);
 
     Action CompleteHandler => completeHandler ??= OnComplete;
     Action FinishHandler => finishHandler ??= FinishPlay;

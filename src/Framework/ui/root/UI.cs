@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using LaunchStomp.Engine;
 
@@ -18,7 +19,7 @@ public partial class UI : Behaviour
     const float FreezeFrameSeconds = 0.05f;
 
     static Camera? _camera;
-    public static Caller caller = new();
+    public static Caller caller;
     static readonly Dictionary<string, UIItem> items = new(StringComparer.Ordinal);
 
     /// <summary>Item name → the path of the pack that holds it.</summary>
@@ -38,16 +39,28 @@ public partial class UI : Behaviour
     /// <summary>Whether a play session is under way; the game's play-session master keeps it.</summary>
     public static bool ingame;
 
-    static UI() => GameHost.AddResetHook(ResetWorld);
+    static UI()
+    {
+        ResetOwn();
+        GameHost.AddResetHook(ResetWorld);
+    }
 
-    static void ResetWorld()
+    // Only the root's own statics: the type may first be touched after the game registered its packs.
+    [MemberNotNull(nameof(caller))]
+    static void ResetOwn()
     {
         _camera = null;
         ingame = false;
         caller = new Caller();
         items.Clear();
+        submitted.Clear();
         _instance = null;
         _source = null;
+    }
+
+    static void ResetWorld()
+    {
+        ResetOwn();
         UIPack.ResetShared();
         UIGrouped.ResetShared();
         UIContent.ResetShared();
@@ -182,6 +195,15 @@ public partial class UI : Behaviour
     }
 
     public static void AddItem(UIItem item) => items[item.gameObject.name] = item;
+
+    /// <summary>Whether an item of that name is live or sits in a registered pack.</summary>
+    public static bool Knows(string name) => items.ContainsKey(name) || (sourceInstance is { } s && s.topmostLinks.TryGetValue(name, out _));
+
+    /// <summary>Whether some registered pack puts an item into the group.</summary>
+    public static bool KnowsGroup(string group) => sourceInstance is { } s && s.groups.TryGetValue(group, out _);
+
+    /// <summary>The type whose public methods the UI controls call by name; null before the game registers it.</summary>
+    public static Type? handlerType => sourceInstance?._FPI?.GetType();
 
     /// <summary>
     /// Removes the item's entry only when the entry is this item: another live item registered under the same name

@@ -8,6 +8,7 @@ public class UIClassModel : Behaviour
     static readonly List<UIReaction> reactions = new();
     static readonly List<UIControl> controls = new();
     static readonly List<UIControlReaction> controlReactions = new();
+    static UIClassModel() => GameHost.AddResetHook(static () => { reactions.Clear(); controls.Clear(); controlReactions.Clear(); });
 
     /// <summary>Points the copy's reactions and controls at the item.</summary>
     public GameObject target

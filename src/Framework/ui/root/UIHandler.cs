@@ -40,6 +40,10 @@ public readonly struct UIHandler
             : new UIHandler(fpi, MethodBinder.FindAction<UIItem?>(fpi.GetType(), name), null);
     }
 
+    /// <summary>Whether the name binds a method of the type, as <see cref="Find"/> (or, with either, <see cref="FindEither"/>) would.</summary>
+    public static bool Binds(Type fpiType, string name, bool either) =>
+        either ? MethodBinder.Find(fpiType, name) is not null : MethodBinder.FindAction<UIItem?>(fpiType, name) is not null;
+
     /// <summary>Calls the method with the item (a method without parameters is called without it).</summary>
     public void Call(UIItem? item)
     {

@@ -39,6 +39,7 @@ public class ScrollArea : UIClickNDrag
 
     Action? resetIfMust;
     static readonly List<Renderer> found = new();
+    static ScrollArea() => GameHost.AddResetHook(found.Clear);
 
     Action ResetIfMustStep => resetIfMust ??= ResetIfMust;
 

@@ -13,9 +13,9 @@ public partial class BasicEnemy
     public const string ExplosionSplurtPath = "MainCharEffects/EnemyExplosionSplurt";
     public const string CottonSplurtPath = "MainCharEffects/EnemyExplosionByCottonSplurt";
     public const string SquashSound = "gummy_squash";
-    public const string SpecialKillMission = "specialKill";
-    public const string TeddyFlareKilledMission = "teddyFlareKilled";
-    public const string TeddyFlareKillEndMission = "teddyFlareKillEnd";
+    public const string SpecialKillMission = MissionEvents.SpecialKill;
+    public const string TeddyFlareKilledMission = MissionEvents.TeddyFlareKilled;
+    public const string TeddyFlareKillEndMission = MissionEvents.TeddyFlareKillEnd;
     const string Parts = "enemies/02_particles/";
 
     static readonly Action teddyFlareKillEnd = static () => MissionMaster2.Call(TeddyFlareKillEndMission);

@@ -22,12 +22,12 @@ public partial class BasicEnemy : BasicSimpleEntity
     public const string UseBombEvent = "useBomb";
     public const string ClearEverythingEvent = "ClearEverything";
 
-    public const string PolicePassedMission = "policePassed";
-    public const string WobblastSmashMission = "wobblastSmash";
-    public const string SweetImpactMission = "gummyKilledBySweetImpact";
-    public const string PoliceKilledMission = "policeKilled";
-    public const string GroundKilledMission = "groundGummyKilled";
-    public const string FlyingKilledMission = "flyingGummyKilled";
+    public const string PolicePassedMission = MissionEvents.PolicePassed;
+    public const string WobblastSmashMission = MissionEvents.WobblastSmash;
+    public const string SweetImpactMission = MissionEvents.GummyKilledBySweetImpact;
+    public const string PoliceKilledMission = MissionEvents.PoliceKilled;
+    public const string GroundKilledMission = MissionEvents.GroundGummyKilled;
+    public const string FlyingKilledMission = MissionEvents.FlyingGummyKilled;
 
     /// <summary>Set by the hero at the start of every run from its balance table.</summary>
     public static float gummyBoost;

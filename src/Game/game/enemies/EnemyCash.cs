@@ -3,8 +3,8 @@ namespace LaunchStomp.Game;
 /// <summary>A cash gummy: its death throws coins and its special pays the hero.</summary>
 public class EnemyCash : BasicEnemy
 {
-    public const string RobbearGroundMission = "robbearGroundKilled";
-    public const string RobbearFlyingMission = "robbearFlyingKilled";
+    public const string RobbearGroundMission = MissionEvents.RobbearGroundKilled;
+    public const string RobbearFlyingMission = MissionEvents.RobbearFlyingKilled;
 
     void Bursts()
     {

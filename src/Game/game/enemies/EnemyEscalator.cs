@@ -11,7 +11,7 @@ public class EnemyEscalator : BasicEnemy
     /// <summary>The leader's template. The preload list spells it "enemies/escalator", the spawn rules as here.</summary>
     public const string Path = "enemies/Escalator";
     public const string MemberPath = "enemies/EscalatorSingleEnemy";
-    public const string WannabearMissedMission = "wannabearMissed";
+    public const string WannabearMissedMission = MissionEvents.WannabearMissed;
     const string PlaceFlamesDelay = "placeFlames";
 
     public bool isSingle;

@@ -18,12 +18,12 @@ public class EnemyExploder : BasicEnemy
         Puppet.instantiate(ExplosionHeartPath, p)?.GetComponent<Explosion>()?.init2(1);
         if (isGroundEnemy)
         {
-            MissionMaster2.Call("jellyRogerKilled");
+            MissionMaster2.Call(MissionEvents.JellyRogerKilled);
             GameHelper.spawnParticles(this, EnemyContent.PiecesFolder + "explosiveWalkerPart", 0, 30, -9, GummyStats.explosiveVertical + 26);
         }
         else
         {
-            MissionMaster2.Call("jellyRogerFlyingKilled");
+            MissionMaster2.Call(MissionEvents.JellyRogerFlyingKilled);
             GameHelper.spawnParticles(this, EnemyContent.PiecesFolder + "explosiveFlyingPart", 0, -30, -9, GummyStats.airExplosiveVertical + 32);
         }
         if (specialEffect == SpecialEnemyType.airExplosive)

@@ -11,14 +11,14 @@ public class Explosion : BasicSimpleEntity
 {
     public const string Identity = "explosion";
     public const string EndExplosionTask = "endExplosion";
-    public const string StartGlimbartMission = "startExplosionGlimbart";
-    public const string EndGlimbartMission = "endExplosionGlimbart";
+    public const string StartGlimbartMission = MissionEvents.StartExplosionGlimbart;
+    public const string EndGlimbartMission = MissionEvents.EndExplosionGlimbart;
 
     /// <summary>Gummies taken by the current blast (and the one the hero stomped).</summary>
     public static readonly List<BasicEnemy> enemsTouched = new();
     /// <summary>The flying gummy the hero has just stomped.</summary>
     public static BasicEnemy? origEnem;
-    static Explosion() => GameHost.AddResetHook(static () => { origEnem = null; });
+    static Explosion() => GameHost.AddResetHook(resetEnemsTouched);
 
     public bool isStompExplosion = true;
     public Vector2 shakeParam;
@@ -38,6 +38,7 @@ public class Explosion : BasicSimpleEntity
     {
         enemsTouched.Clear();
         origEnem = null;
+        overlapping.Clear();
     }
 
     public override void OnCreate()

@@ -14,10 +14,10 @@ public class SpecialSpawner
         SoRare = "soRare", SoRareHoliday = "soRareHoliday";
 
     // The pity multipliers carry over from run to run; only a success of their category resets them.
-    public static float increaseSpawnChanceBonus = 1, increaseSpawnChanceSpdBoost = 1, increaseSpawnChanceMiniGame1 = 1,
-        increaseSpawnChanceMiniGame2 = 1, increaseSpawnChanceSoRare = 1, increaseSpawnChanceSoRareHoliday = 1;
+    public static float increaseSpawnChanceBonus, increaseSpawnChanceSpdBoost, increaseSpawnChanceMiniGame1,
+        increaseSpawnChanceMiniGame2, increaseSpawnChanceSoRare, increaseSpawnChanceSoRareHoliday;
 
-    static SpecialSpawner() => GameHost.AddResetHook(static () =>
+    static SpecialSpawner() => GameHost.InitialiseStatics(static () =>
     {
         increaseSpawnChanceBonus = increaseSpawnChanceSpdBoost = increaseSpawnChanceMiniGame1 = 1;
         increaseSpawnChanceMiniGame2 = increaseSpawnChanceSoRare = increaseSpawnChanceSoRareHoliday = 1;

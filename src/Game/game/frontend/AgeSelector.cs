@@ -14,7 +14,7 @@ public class AgeSelector : Behaviour
     public static Caller caller => _caller ??= new Caller();
 
     /// <summary>The bracket last chosen, kept for a splash that runs before the save store is up.</summary>
-    public static int lastChosen = -1;
+    public static int lastChosen;
 
     public Collider2D? myCollider;
     public Camera? myCamera;
@@ -23,7 +23,7 @@ public class AgeSelector : Behaviour
     public Renderer? checkbox;
     Action? resetColor;
 
-    static AgeSelector() => GameHost.AddResetHook(static () => { _caller = null; lastChosen = -1; });
+    static AgeSelector() => GameHost.InitialiseStatics(static () => { _caller = null; lastChosen = -1; });
 
     protected override void Awake()
     {

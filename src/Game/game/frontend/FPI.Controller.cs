@@ -15,7 +15,7 @@ public partial class FPI : Behaviour
     public const string CheatTask = "cheat";
     public const string MinimizePage = "pop_minimizeMe";
     public const string FocusLostPage = "FocusLost";
-    public const string WhiteFlashPage = "WhiteFlash";
+    public const string WhiteFlashPage = "WhiteFlash", WhiteFlash2Page = "WhiteFlash2", RedFlashPage = "RedFlash";
     public const string UpdateLanguageEvent = "UpdateLanguage";
     public const string AudioReadyEvent = "AudioReady";
     public const string GloveHudHiddenEvent = "hud_gloveMulti_hidden";
@@ -36,7 +36,7 @@ public partial class FPI : Behaviour
     public static bool shopShown;
     public static Tween twe;
     public static bool blockMissionNormalFlow;
-    public static bool AlignMeOnce = true;
+    public static bool AlignMeOnce;
     public static bool pauseGloveSpriteClippingUpdate;
 
     public Loto? loto;
@@ -95,6 +95,7 @@ public partial class FPI : Behaviour
         blockMissionNormalFlow = false;
         AlignMeOnce = true;
         pauseGloveSpriteClippingUpdate = false;
+        totalDistance = 0;
     }
 
     // --- creation and start ---

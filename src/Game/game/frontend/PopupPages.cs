@@ -32,6 +32,13 @@ public static class PopupPages
 
         UIPage white = Page(pack, FPI.WhiteFlashPage, "", -420);
         white.gameObject.AddComponent<WhiteFlashFade>().white = Backdrop(white.gameObject, "whiteCover", "fe_white", 0);
+        // The flash of a blast in play, and the hurt flash: a red veil the play stays visible through.
+        UIPage white2 = Page(pack, FPI.WhiteFlash2Page, "", -420);
+        white2.gameObject.AddComponent<WhiteFlashFade>().white = Backdrop(white2.gameObject, "whiteCover2", "fe_white", 0);
+        UIPage red = Page(pack, FPI.RedFlashPage, "", -420);
+        WhiteFlashFade redFade = red.gameObject.AddComponent<WhiteFlashFade>();
+        redFade.white = Backdrop(red.gameObject, "redCover", "fe_white", 0);
+        redFade.tint = new Color(1f, 0.2f, 0.25f, 0.45f);
 
         UIPage focus = Page(pack, FPI.FocusLostPage, "", -290);
         Backdrop(focus.gameObject, "focusDim", "fe_dim", 0);

@@ -20,7 +20,7 @@ public class Stub : Behaviour
     public static bool lowMemory;
     public static float lastStop;
     /// <summary>The device's memory in megabytes; tests set it.</summary>
-    public static long deviceMemoryMB = DetectMemory();
+    public static long deviceMemoryMB;
 
     public SlicedSprite? FadeBlack;
     public SplashClip? QvxZorbIntro;
@@ -33,7 +33,7 @@ public class Stub : Behaviour
     public bool canGoOn;
     public int playerAge = -1;
 
-    static Stub() => GameHost.AddResetHook(static () => { instance = null; lowMemory = false; lastStop = 0f; deviceMemoryMB = DetectMemory(); });
+    static Stub() => GameHost.InitialiseStatics(static () => { instance = null; lowMemory = false; lastStop = 0f; deviceMemoryMB = DetectMemory(); });
 
     static long DetectMemory()
     {

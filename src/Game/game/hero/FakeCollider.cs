@@ -13,6 +13,7 @@ public class FakeCollider : Behaviour
 
     /// <summary>Every enabled collider, in the order in which each was (last) enabled.</summary>
     public static readonly List<FakeCollider> allCols = new();
+    static FakeCollider() => GameHost.AddResetHook(allCols.Clear);
 
     /// <summary>Centre of the circle in the local space of the object (scaled and turned with it).</summary>
     public Vector2 offset;

@@ -54,8 +54,7 @@ public static partial class HeroEffectsContent
     /// <summary>Effects the hero spawns whose looks come with their own concerns; until then they show nothing.</summary>
     static readonly string[] plainEffects =
     {
-        MainChar.ExplosionCakeSplosionPath, MainChar.ExplosionHeartPath, "enemies/99_misc/BigSmackExplosion", StompPuck.BombPath,
-        "MainCharEffects/BoucaneDieOnPolice",
+        MainChar.ExplosionCakeSplosionPath, "enemies/99_misc/BigSmackExplosion",
     };
 
     static GameObject FlyingPuck()

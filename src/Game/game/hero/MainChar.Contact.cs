@@ -58,7 +58,7 @@ public partial class MainChar
         }
     }
 
-    bool IsFormThatRisesIntoGummies => currentState is MainCharStatePogo or MainCharStateGlimbart or MainCharStateInfiniteStomp or MainCharStateDupliDog or MainCharStateBrawnik;
+    bool IsFormThatRisesIntoGummies => currentState is { risesIntoGummies: true };
 
     bool HeldFlight => (isKestro || isGrovak) && holdingBackStomp1;
 
@@ -99,7 +99,7 @@ public partial class MainChar
             }
             else EffectivelyLandOnEnemy(gummy);
         }
-        if (currentState is MainCharStateInfiniteStomp or MainCharStateDupliDog && stomping && gummy.specialEffect != SpecialEnemyType.none)
+        if (currentState is { ownsTheStomp: true } && stomping && gummy.specialEffect != SpecialEnemyType.none)
             EnterSpecial(gummy);
         pup?.WaitToDo(nullTouchEnem, 8, NullTouchEnemDelay, UpdatePhase.Fixed);
     }
@@ -156,11 +156,11 @@ public partial class MainChar
 
     public void StompOnEnemy(BasicEnemy gummy)
     {
-        if (fallStomping && !isGrovak) MissionMaster2.Call("freeFallStomp");
+        if (fallStomping && !isGrovak) MissionMaster2.Call(MissionEvents.FreeFallStomp);
         hurted = false;
         wasStomping = true;
         playAnim("att1");
-        if ((isQuenchet || (isGrovak && !holdingBackStomp1)) && currentState is not (MainCharStateInfiniteStomp or MainCharStateDupliDog)
+        if ((isQuenchet || (isGrovak && !holdingBackStomp1)) && currentState is not { ownsTheStomp: true }
             && hookEnem is { } hooked)
         {
             if (hooked.priority < gummy.priority)

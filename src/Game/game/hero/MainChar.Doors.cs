@@ -15,8 +15,11 @@ public partial class MainChar
     public const string YouCanClickPage = "pop_youCanClick";
     public const float FloorEntry = 35, FloorExit = 30;
 
-    Action? removeSlowUpdate, cakeUpdate, exitDoor2Action, deathForCake, deathForDoor, chiliSave;
+    Action? removeSlowUpdate, cakeUpdate, exitDoor2Action, exitZoom, deathForCake, deathForDoor, chiliSave;
     bool chiliOnEntry;
+    float exitZoomAmount;
+
+    public bool inDrillState => currentState is { breaksDoors: true };
 
     void EnsureDoorActions()
     {
@@ -24,6 +27,7 @@ public partial class MainChar
         removeSlowUpdate = cakeRemoveSlowUpdate;
         cakeUpdate = UpdateCakeManager;
         exitDoor2Action = exitDoor2;
+        exitZoom = () => ZoomTo(exitZoomAmount, 0.35f, 0, Ease.OutQuad, -1);
         deathForCake = () => { if (isDead) endOfRound(CakeEndReason); };
         deathForDoor = () => { if (isDead) endOfRound(DoorEndReason); };
         chiliSave = () =>
@@ -49,7 +53,7 @@ public partial class MainChar
     {
         if (inDrillState || savedByChili || inCottonCandy)
         {
-            if (exiting && inCottonCandy && !inDrillState && !savedByChili) MissionMaster2.Call("doorCottonCrash");
+            if (exiting && inCottonCandy && !inDrillState && !savedByChili) MissionMaster2.Call(MissionEvents.DoorCottonCrash);
             return true;
         }
         // The last door of the story holds both its faces, the speed of the ending too, until the debrief has shown it once.
@@ -107,13 +111,13 @@ public partial class MainChar
         inDoorMode = true;
         hurted = false;
         if (!stomping && inNormalState) playAnim("attackDoor");
-        ZoomTo(1.2f, 0.6f);
+        ZoomTo(1.2f, 0.6f, 0, Ease.OutQuad, -1);
     }
 
     /// <summary>The hero goes into the cake.</summary>
     public void beginThroughDoor(bool isUnderground)
     {
-        if (erikaBounce2) GetOffErika();
+        if (erikaBounce2) GetOffErika(true, vY);
         SetInDoor2(true);
         EndDashLine();
         if (isUnderground) return;
@@ -135,7 +139,7 @@ public partial class MainChar
         bool ending = run is { isEnding: true };
         if (ending)
         {
-            MissionMaster2.Call("reachStoryEnd");
+            MissionMaster2.Call(MissionEvents.ReachStoryEnd);
             UI.HideGroup("hud", false, true);
             UI.HideGroup("distanceBarHud", false, true);
             UI.HideGroup("pauseHud", false, true);
@@ -145,7 +149,12 @@ public partial class MainChar
         SetInDoor2(false);
         attackedSomeone = false;
         int rift = run?.riftLevel ?? 0;
-        if (rift < 1) repositionCam(1, ending ? 1.01f : regularZoom);
+        if (rift < 1)
+        {
+            repositionCam(defaultCamPos, 1, Ease.OutQuad, Overshoot, false);
+            exitZoomAmount = ending ? 1.01f : regularZoom;
+            pup?.WaitToDo(exitZoom, 5, null, UpdatePhase.Fixed);
+        }
         if (y < Door.UndergroundY) return;
         SlowMoInstant(0.1f, 4, 0.1f);
         pup?.WaitToDo(exitDoor2Action, 30, null, UpdatePhase.Fixed);

@@ -94,7 +94,7 @@ public partial class MainChar
     public void flashExplosion()
     {
         Puppet.instantiate("enemies/99_misc/BigSmackExplosion", trans.position + new Vector3(-50, 0, -250));
-        UI.GetPage("WhiteFlash2", true)?.Show(false, true);
+        UI.GetPage(FPI.WhiteFlash2Page, true)?.Show(false, true);
     }
 
     public void JuiceExplosion() => Juice("MainCharEffects/EnemySplurt");

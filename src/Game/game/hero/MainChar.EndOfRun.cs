@@ -38,7 +38,7 @@ public partial class MainChar
         endReason = reason;
         music?.FadeVolume(0, 0.5f);
         Debrief.debriefStep = 0;
-        MissionMaster2.Call("endRun");
+        MissionMaster2.Call(MissionEvents.EndRun);
         stopFreeFallStompAnim();
         GameMaster.allPlaysPuppet?.CancelUpdate(ResetTimeScaleTask);
         if (savedByChiliInEndGame)

@@ -29,7 +29,7 @@ public partial class MainChar
         }
         inDoorMode = false;
         SetInDoor2(false);
-        MissionMaster2.Call("startRift");
+        MissionMaster2.Call(MissionEvents.StartRift);
     }
 
     /// <summary>The rift's last background is loaded: the rift ends the first frame the hero is free to float.</summary>
@@ -111,7 +111,7 @@ public partial class MainChar
         }
         p.reachedBag = true;
         GameMaster.playerStats.specialEvents.Add(SpecialEvent.FinishedGame);
-        MissionMaster2.Increment("storyCompleted", 1);
+        MissionMaster2.Increment(MissionEvents.StoryCompleted, 1);
         endOfRound(FinishedReason);
     }
 

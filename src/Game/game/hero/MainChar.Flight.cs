@@ -66,7 +66,7 @@ public partial class MainChar
                 if (!canGoUnder)
                 {
                     y = floor;
-                    if (isQuenchet && !inCottonCandy && stomping && !(currentState is MainCharStateInfiniteStomp or MainCharStateDupliDog)) return;
+                    if (isQuenchet && !inCottonCandy && stomping && currentState is not { ownsTheStomp: true }) return;
                     if (currentState is null) return;
                     if (vY > 0) return;
                     currentState.OnLand();
@@ -113,7 +113,7 @@ public partial class MainChar
     void BounceOff()
     {
         immune = false;
-        MissionMaster2.Call("bounce");
+        MissionMaster2.Call(MissionEvents.Bounce);
     }
 
     void SpeedShake()
@@ -153,7 +153,7 @@ public partial class MainChar
             }
             else
             {
-                MissionMaster2.Call("goDown");
+                MissionMaster2.Call(MissionEvents.GoDown);
                 ChangeNormalStance();
             }
         }
@@ -248,7 +248,7 @@ public partial class MainChar
             return;
         }
         StompCooldown(2);
-        MissionMaster2.Call("touchGround");
+        MissionMaster2.Call(MissionEvents.TouchGround);
         switchedAttack = false;
         if (inDoor2)
         {
@@ -269,7 +269,7 @@ public partial class MainChar
             if (fallStomping && !stomping)
             {
                 vY *= 0.75f;
-                if (!isGrovak) MissionMaster2.Call("freeFallStomp");
+                if (!isGrovak) MissionMaster2.Call(MissionEvents.FreeFallStomp);
             }
             if (!isDead) LandStomp();
         }
@@ -401,8 +401,7 @@ public partial class MainChar
         if (CharacterStats.maxStomp <= 0) return;
         if (stompToGive < 1)
         {
-            if (currentState is MainCharStateInfiniteStomp) stompToGive *= 0.75f;
-            else if (currentState is MainCharStateHoneyPot) stompToGive *= 0.5f;
+            if (currentState is { } form) stompToGive *= form.stompRefillFactor;
         }
         if (stompHud is not null) stompHud.val = stompPoints;
         if (stompToGive >= 1) spawnStompPuck(-stompToGive, enemy);

@@ -32,8 +32,8 @@ public partial class MainChar
         {
             stomping = false;
             attackedSomeone = false;
-            MissionMaster2.Call("endHook");
-            MissionMaster2.Call("bounce");
+            MissionMaster2.Call(MissionEvents.EndHook);
+            MissionMaster2.Call(MissionEvents.Bounce);
         };
         getHookSpeed = () => hookSpeedMagnitude;
         setHookSpeed = v => hookSpeedMagnitude = v;
@@ -41,7 +41,7 @@ public partial class MainChar
 
     public void BeginHook()
     {
-        if (!isGrovak) MissionMaster2.Call("beginHook");
+        if (!isGrovak) MissionMaster2.Call(MissionEvents.BeginHook);
         AudioManager.PlayOneShot("RZ3_SFX_Quenchet_Hook_Throw");
         playAnim("stomp");
         hooking = true;

@@ -6,7 +6,6 @@ namespace LaunchStomp.Game;
 // of the catch game and the goo a bursting gummy throws on the hero.
 public partial class MainChar
 {
-    public const string RedFlashPage = "RedFlash";
     public const string HurtSpinTask = "displayUpdate";
     public const string LogSpinTask = "displayUpdate2";
     public const string SkarnFireTask = "updateSkarnFire";
@@ -33,14 +32,14 @@ public partial class MainChar
     {
         if (value)
         {
-            UI.GetPage(RedFlashPage, true)?.Show(false, true);
+            UI.GetPage(FPI.RedFlashPage, true)?.Show(false, true);
             Ugh();
         }
         if (value == _hurted) return;
         _hurted = value;
         if (value)
         {
-            if (!finished && !finished2) MissionMaster2.Call("hurt");
+            if (!finished && !finished2) MissionMaster2.Call(MissionEvents.Hurt);
         }
         else if (!inRift)
         {

@@ -192,7 +192,7 @@ public partial class MainChar
         myColl?.CheckCollisions();
         if (x > MissX)
         {
-            MissionMaster2.Call("missLaunch");
+            MissionMaster2.Call(MissionEvents.MissLaunch);
             BeginBeginBeginGame();
             return;
         }
@@ -223,7 +223,7 @@ public partial class MainChar
         if (stance == BasicRingOpponent.Fake)
         {
             opponent.GetHit();
-            MissionMaster2.Call("failPerfectLaunch");
+            MissionMaster2.Call(MissionEvents.FailPerfectLaunch);
             return;
         }
         float amount = bodybuilding * (isPaparazzi ? CharacterStats.pepperHurtMult : 1f);
@@ -237,7 +237,7 @@ public partial class MainChar
         }
         if (stance == BasicRingOpponent.Open)
         {
-            MissionMaster2.Call("touchOpponent");
+            MissionMaster2.Call(MissionEvents.TouchOpponent);
             if (!opponent.isKO)
             {
                 SlowMoInstant(0.05f, 4, 0.05f);
@@ -249,22 +249,22 @@ public partial class MainChar
                 pup?.Tween("centerMe", c.DOMoveX(x + 1000, 0.7f), c.DOMoveY(y + 600, 0.7f));
             }
             OnLaunch(CharacterStats.opponentPerfectLaunch, BasicRingOpponent.Open);
-            MissionMaster2.Call("perfectLaunch");
+            MissionMaster2.Call(MissionEvents.PerfectLaunch);
             perfectLaunch = true;
             if (!stompTuto) pup?.WaitToDo(zoomAfterPerfect, 10, null, UpdatePhase.Fixed);
             opponent.GetHit();
         }
         else if (stance == BasicRingOpponent.Defend)
         {
-            MissionMaster2.Call("failLaunch");
-            MissionMaster2.Call("failPerfectLaunch");
+            MissionMaster2.Call(MissionEvents.FailLaunch);
+            MissionMaster2.Call(MissionEvents.FailPerfectLaunch);
             OnLaunch(CharacterStats.opponentDefendLaunch, BasicRingOpponent.Defend);
             opponent.clip?.Stop();
         }
         else
         {
-            MissionMaster2.Call("touchOpponent");
-            MissionMaster2.Call("failPerfectLaunch");
+            MissionMaster2.Call(MissionEvents.TouchOpponent);
+            MissionMaster2.Call(MissionEvents.FailPerfectLaunch);
             OnLaunch(CharacterStats.opponentNormalLaunch, BasicRingOpponent.Normal);
             opponent.GetHit();
             if (opponent.isKO) pup?.WaitToDo(zoomAfterKnockOut, 10, null, UpdatePhase.Fixed);
@@ -381,8 +381,8 @@ public partial class MainChar
         PuppetMaster.SetUpdate(beSure, BeSureTask, GameState.Play, 0, UpdatePhase.Update);
         if (isLaunching)
         {
-            MissionMaster2.Call("launch");
-            MissionMaster2.Call(p.portalOpen ? "InRift" : "notInRift");
+            MissionMaster2.Call(MissionEvents.Launch);
+            MissionMaster2.Call(p.portalOpen ? MissionEvents.InRift : MissionEvents.NotInRift);
         }
         isLaunching = false;
         if (inRift && !p.hasLaunchedInInfinite)
@@ -416,14 +416,14 @@ public partial class MainChar
         if (p.fuelFajita > 0 && CharacterStats.maxStomp > 0) { GameMaster.allPlaysPuppet?.WaitToDo(spawnFuel, 35, null, UpdatePhase.Fixed); came++; MeetBuddy(ref p.firstTimeFajita); }
         if (p.chiliBomb > 0) { GameMaster.allPlaysPuppet?.WaitToDo(spawnChili, 45, null, UpdatePhase.Fixed); came++; MeetBuddy(ref p.firstTimeChili); }
         if (GameMaster.playerStats.doubleMoney) { GameMaster.allPlaysPuppet?.WaitToDo(spawnPaypals, 55, null, UpdatePhase.Fixed); came++; MeetBuddy(ref p.firstTimeDezerizir); }
-        MissionMaster2.Increment("buddiesMet", 1);
-        MissionMaster2.Set("buddiesLaunch", came);
+        MissionMaster2.Increment(MissionEvents.BuddiesMet, 1);
+        MissionMaster2.Set(MissionEvents.BuddiesLaunch, came);
         if (GameHelper.instance is { } run) run.spawnedBuddies = true;
     }
 
     static void MeetBuddy(ref bool firstTime)
     {
-        if (!firstTime) MissionMaster2.Increment("buddiesMet", 1);
+        if (!firstTime) MissionMaster2.Increment(MissionEvents.BuddiesMet, 1);
         firstTime = true;
     }
 

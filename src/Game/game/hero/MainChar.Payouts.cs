@@ -33,7 +33,7 @@ public partial class MainChar
         if (cashToGive == 0) return;
         if (!comesFromPowerup) cashToGive += runSpeed * 0.008f * cashToGive;
         source ??= trans;
-        if (currentState is MainCharStateInfiniteStomp or MainCharStateHoneyPot) cashToGive *= 0.666f;
+        if (currentState is { } form) cashToGive *= form.killCashFactor;
         spawnCurrency((int)cashToGive, source, true);
     }
 
@@ -106,7 +106,7 @@ public partial class MainChar
         if (val < 0) return;
         PlayerStatsQvx stats = GameMaster.playerStats;
         stats.killMoney += (long)val;
-        MissionMaster2.Set("money", stats.killMoney);
+        MissionMaster2.Set(MissionEvents.Money, stats.killMoney);
     }
 
     public void receiveCashBag(Transform enemy, float money, Vector3 diff)
@@ -118,7 +118,7 @@ public partial class MainChar
     public void TouchACashbag(BasicSimpleEntity item)
     {
         AudioManager.PlayOneShot("RZ3_SFX_Cash_Squash");
-        MissionMaster2.Call("PricklyCashCaught");
+        MissionMaster2.Call(MissionEvents.PricklyCashCaught);
         if (pup?.GetWaitToDo(QuitSpecialDelay) is { } pending) pending.time += 30;
         receiveCashBag(item.trans, GummyStats.pricklyCash, Vector3.zero);
         if (item is PricklyCash prickly) prickly.GetDestroyed();

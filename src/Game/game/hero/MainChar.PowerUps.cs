@@ -19,8 +19,8 @@ public partial class MainChar
     void BindSpecialsActions()
     {
         pickSpecialAction = pickSpecial;
-        noMoreSpecial = static () => MissionMaster2.Call("noMoreSpecial");
-        noMoreSpecialExtended = static () => MissionMaster2.Call("noMoreSpecialExtended");
+        noMoreSpecial = static () => MissionMaster2.Call(MissionEvents.NoMoreSpecial);
+        noMoreSpecialExtended = static () => MissionMaster2.Call(MissionEvents.NoMoreSpecialExtended);
         goodPoliceLift = () => vY = Math.Max(25, vY);
         goodPoliceStar = () => GetStar(GoodPoliceStar, 0);
         clearJustTouched = () => justTouchedOne = false;
@@ -65,7 +65,7 @@ public partial class MainChar
         bool reach = WithinReach(g);
         bool cash = true;
         SpecialEnemyType kind = g.specialEffect;
-        if (kind is not (SpecialEnemyType.police or SpecialEnemyType.mole or SpecialEnemyType.goldenMole)) MissionMaster2.Call("touchAnySpecial");
+        if (kind is not (SpecialEnemyType.police or SpecialEnemyType.mole or SpecialEnemyType.goldenMole)) MissionMaster2.Call(MissionEvents.TouchAnySpecial);
         switch (kind)
         {
             case SpecialEnemyType.pogo:
@@ -83,7 +83,7 @@ public partial class MainChar
                     receiveVerticalBoost(air ? GummyStats.airExplosiveVertical : GummyStats.explosiveVertical, Rng.Range(34, 37), true, false, 0);
                     receiveHorizontalBoost(air ? GummyStats.airExplosiveHorizontal : GummyStats.explosiveHorizontal, 0.33f, true);
                     activateBoucaneAfterBurn();
-                    MissionMaster2.Increment("killBombCarrier", 1);
+                    MissionMaster2.Increment(MissionEvents.KillBombCarrier, 1);
                 }
                 break;
             case SpecialEnemyType.cash:
@@ -113,7 +113,7 @@ public partial class MainChar
                 }
                 AudioManager.PlayOneShot(g is EnemyEscalatorIndividual { isLast: true } ? "yay2" : "yay");
                 receiveStompBoost(1, g);
-                MissionMaster2.Call("wannabearKilled");
+                MissionMaster2.Call(MissionEvents.WannabearKilled);
                 if (!Records.progress.isFlappyUnlocked && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstCorruptedCopHit))
                 {
                     GameMaster.playerStats.specialEvents.Add(SpecialEvent.FirstCorruptedCopHit);
@@ -292,7 +292,7 @@ public partial class MainChar
     {
         if (mixTheFlavourList.Contains(line)) return;
         mixTheFlavourList.Add(line);
-        MissionMaster2.Increment("mixTheFlavours", 1);
+        MissionMaster2.Increment(MissionEvents.MixTheFlavours, 1);
     }
 
     /// <summary>While a blocking power-up runs the hero says yes to the echo of its gummy's pool path.</summary>

@@ -129,7 +129,7 @@ public partial class MainChar
         if (onStomp) centerRumbaloForCake(0.5f);
         else if (!savedByChiliInEndGame) repositionCam(defaultCamPos, 0.1f, Ease.OutQuad, 1.70158f, false);
 
-        MissionMaster2.Call("launch");
+        MissionMaster2.Call(MissionEvents.Launch);
         music?.FadeVolume(1, 0);
         PuppetMaster.SetUpdate(beSure, BeSureTask, GameState.Play, 0, UpdatePhase.Update);
     }

@@ -2,8 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-// What the hero's flight, stomp and end of run call of its other concerns, kept to the least until those concerns
-// arrive: the cotton-candy ride, revives and the ending.
+// What the hero's flight, stomp and doors call of the cotton-candy ride, kept to the least until the ride arrives.
 public partial class MainChar
 {
     public float shadowScale = 1;

@@ -16,7 +16,7 @@ public partial class MainChar
     {
         checkStompLater = checkIfCanStompLater;
         cooldownOver = () => { inStompCooldown = false; inStompCooldownSteppedOnGummy = false; };
-        stompFinished = static () => MissionMaster2.Call("stompFinished");
+        stompFinished = static () => MissionMaster2.Call(MissionEvents.StompFinished);
         tutoStomp2 = TutoStomp2;
         holdBackStomp = HoldBackStomp;
         rotateDive = rotateForDive;
@@ -131,9 +131,9 @@ public partial class MainChar
         if (!infiniteStomp)
         {
             stompPoints -= 1;
-            if (stompPoints < 1) MissionMaster2.Call("rocketSlamEmpty");
+            if (stompPoints < 1) MissionMaster2.Call(MissionEvents.RocketSlamEmpty);
         }
-        bool plainForm = currentState is not (MainCharStateInfiniteStomp or MainCharStateDupliDog);
+        bool plainForm = currentState is not { ownsTheStomp: true };
         if (isQuenchet && plainForm)
         {
             BeginHook();
@@ -144,7 +144,7 @@ public partial class MainChar
         vY = Math.Min(-45, vY - 5);
         if ((isKestro || isGrovak) && plainForm)
         {
-            if (isKestro) MissionMaster2.Call("flyingKestro");
+            if (isKestro) MissionMaster2.Call(MissionEvents.FlyingKestro);
             hooking = false;
             vY *= 0.8f;
             flyAud = AudioManager.Play("RZ3_SFX_ElKestro_Flap_Fly");
@@ -155,7 +155,7 @@ public partial class MainChar
             playAnim("stompHold");
             return;
         }
-        if (currentState is MainCharStateInfiniteStomp or MainCharStateBrawnik or MainCharStateDupliDog) return;
+        if (currentState is { stompsQuietly: true }) return;
         SpawnDashLine();
     }
 
@@ -190,8 +190,8 @@ public partial class MainChar
 
     public void Unclick(bool onCancel)
     {
-        if (!touchedGround) MissionMaster2.Call("notFlyingKestro");
-        MissionMaster2.Call("notFlyingKestro2");
+        if (!touchedGround) MissionMaster2.Call(MissionEvents.NotFlyingKestro);
+        MissionMaster2.Call(MissionEvents.NotFlyingKestro2);
         lastBubble = null;
         touchedGround = false;
         flyAud?.Stop();
@@ -245,7 +245,7 @@ public partial class MainChar
         if (!hurted) playAnim("att1Impact");
         if (!inCottonCandy && currentState is MainCharStateNormal)
         {
-            MissionMaster2.Call("startStomp");
+            MissionMaster2.Call(MissionEvents.StartStomp);
             pup?.WaitToDo(stompFinished, 6, null, UpdatePhase.Fixed);
         }
         StompCooldown(2);
@@ -253,7 +253,7 @@ public partial class MainChar
         if (!canGoUnder) vY = calcFinalRebound(35, 0);
         if (!inCottonCandy)
         {
-            if (currentState is not (MainCharStateDupliDog or MainCharStateInfiniteStomp or MainCharStateBrawnik))
+            if (currentState is not { stompsQuietly: true })
             {
                 AudioManager.Play("RZ3_SFX_Rocketslam_Ground_Impact");
                 StompExplosion();

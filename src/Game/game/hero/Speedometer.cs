@@ -81,20 +81,20 @@ public class Speedometer : Behaviour
             overflowScale = Math.Min((newSpeed - maxSpeed) / 75, 1.5f) + 0.25f;
             if (curSpdT is not null) curSpdT.color = red;
             UpdateSpdScale();
-            MissionMaster2.Set("speedOver", newSpeed - maxSpeed);
-            if (lastUpdate != default) MissionMaster2.Increment("timeOverSpeed", (float)(now - lastUpdate).TotalSeconds);
+            MissionMaster2.Set(MissionEvents.SpeedOver, newSpeed - maxSpeed);
+            if (lastUpdate != default) MissionMaster2.Increment(MissionEvents.TimeOverSpeed, (float)(now - lastUpdate).TotalSeconds);
         }
         else
         {
-            MissionMaster2.Call("underMaxSpeed");
+            MissionMaster2.Call(MissionEvents.UnderMaxSpeed);
             if (overflowScale > 0)
             {
-                MissionMaster2.Set("speedOver", 0);
+                MissionMaster2.Set(MissionEvents.SpeedOver, 0);
                 if (curSpdT is not null) curSpdT.color = normalColor;
                 PuppetMaster.Tween(OverflowTween, Tweens.To(getOverflow!, setOverflow!, 0f, 0.275f).SetEase(Ease.OutSine));
             }
         }
-        MissionMaster2.Set("curSpd", newSpeed);
+        MissionMaster2.Set(MissionEvents.CurSpd, newSpeed);
         if (newSpeed - prevSpeed > 0 && MainChar.instance is not { isLaunching: true })
         {
             bigBoostScale = Math.Clamp((newSpeed - prevSpeed) / 25 * 1.5f, 0, 1.5f);
@@ -122,8 +122,8 @@ public class Speedometer : Behaviour
         DateTime now = WallClock.Now;
         if (PuppetMaster.gameState != GameState.Pause)
         {
-            if (speed > 30) MissionMaster2.Call("overSpeed");
-            else if (lastUpdate2 != default) MissionMaster2.Increment("timeUnderSpeed", (float)(now - lastUpdate2).TotalSeconds);
+            if (speed > 30) MissionMaster2.Call(MissionEvents.OverSpeed);
+            else if (lastUpdate2 != default) MissionMaster2.Increment(MissionEvents.TimeUnderSpeed, (float)(now - lastUpdate2).TotalSeconds);
         }
         lastUpdate2 = now;
     }

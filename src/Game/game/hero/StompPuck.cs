@@ -5,7 +5,7 @@ namespace LaunchStomp.Game;
 /// <summary>A puck of the stomp gauge: gold when full (blue for fuel pucks), red when not; a full puck carries a door bomb.</summary>
 public class StompPuck : Puck
 {
-    public const string BombPath = "MainCharEffects/StompInDoorBomb";
+    public const string BombPath = BombForCakesplosion.PoolPath;
     public static readonly Color unfullColor = new(0.9529412f, 0.16078432f, 0.27450982f, 1);
     static readonly Color fullColor = new(1, 0.8156863f, 0.13333334f, 1);
     static readonly Color fuelFullColor = new(0.45882353f, 0.74509805f, 0.9490196f, 1);
@@ -43,7 +43,7 @@ public class StompPuck : Puck
             {
                 frontSprite.color = Color.white;
                 AudioManager.PlayOneShot("RZ3_SFX_Rocket_Meter_Refill");
-                MissionMaster2.Call("rocketSlamRefill");
+                MissionMaster2.Call(MissionEvents.RocketSlamRefill);
                 GameMaster.allPlaysPuppet?.Tween(colorTag!, Tweens.To(getColor!, setColor!, FullColor, 0.3f).SetEase(Ease.InSine));
             }
         }

@@ -70,8 +70,7 @@ public partial class Debrief
         }
     }
 
-    // The last boss comes with the run's ending; until then no run has one.
-    static bool LastBossPresent => false;
+    static bool LastBossPresent => LastBoss.inst is not null;
 
     void CashSetUp()
     {

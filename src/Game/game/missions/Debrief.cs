@@ -456,7 +456,7 @@ public partial class Debrief
     {
         List<string> characters = progress.characters;
         if (!characters.Contains(hero)) characters.Add(hero);
-        MissionMaster2.Set("numFlingador", flingador);
+        MissionMaster2.Set(MissionEvents.NumFlingador, flingador);
         // This picture opens the hero reveal rather than the card's own entrance.
         CardPopup(card, false);
     }
@@ -479,18 +479,7 @@ public partial class Debrief
         FPI.UpdateMissionScreens();
     }
 
-    /// <summary>
-    /// The time until the next ad gummy. The least for now: the run director owns this draw
-    /// (GameHelper.SetAddGummySpawnTime) once its spawning is merged.
-    /// </summary>
-    static void SetAddGummySpawnTime()
-    {
-        Times t = SaveObject.Get<Times>();
-        t.adBias = MathF.Max(1f, t.adBias);
-        float r = Rng.value;
-        t.adTime = 100 + 40 * t.adBias + r * (50 + 10 * t.adBias);
-        t.adBias = Math.Clamp(0.75f * t.adBias + 3 - 2.5f * r, 0f, 4f);
-    }
+    static void SetAddGummySpawnTime() => GameHelper.SetAddGummySpawnTime(SaveObject.Get<Times>(), Rng.value);
 
     public static void NewMissions()
     {

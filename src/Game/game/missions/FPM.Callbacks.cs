@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -8,16 +9,16 @@ public static partial class FPM
     public const int ReportWaitFrames = 70;
     public const string ReportTag = "achievementSubmissionNow";
     public const string CheckBoughtAdvancement = "checkBoughtAdvancement";
-    public const string GroundGummyKilledWhileFlying = "groundGummyKilledWhileFlying";
+    public const string GroundGummyKilledWhileFlying = MissionEvents.GroundGummyKilledWhileFlying;
     public const float LowSpeed = 50.5f;
 
     /// <summary>
     /// Achievement id to the game-services achievement identifier. Our own values (the services issue theirs);
     /// 13 has no achievement in the catalogue but keeps its identifier.
     /// </summary>
-    public static Dictionary<string, string> androidAchievementsDictionairy = NewIdentifiers();
-    public static Dictionary<string, Action> achievementSubmissions = new(StringComparer.Ordinal);
-    public static List<string> achievementSubmissionsL = new();
+    public static Dictionary<string, string> androidAchievementsDictionairy;
+    public static Dictionary<string, Action> achievementSubmissions;
+    public static List<string> achievementSubmissionsL;
     public static bool coolingDownAchievement;
     public static int gummiesKilled;
     public static int numLaunches;
@@ -26,8 +27,13 @@ public static partial class FPM
     public static int reportCountdown;
     static readonly Action reportTick = ReportTick;
 
-    static FPM() => GameHost.AddResetHook(ResetWorld);
+    static FPM()
+    {
+        ResetWorld();
+        GameHost.AddResetHook(ResetWorld);
+    }
 
+    [MemberNotNull(nameof(androidAchievementsDictionairy), nameof(achievementSubmissions), nameof(achievementSubmissionsL))]
     static void ResetWorld()
     {
         levelTen = 10;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -14,13 +15,13 @@ public partial class MissionMaster2
     public const string CSUFFIX = "CSUFFIX";
     public const string GetAvailableMissionsEvent = "GetAvailableMissions";
     public const string SubmitAll = "submitAll";
-    public const string MissionComplete = "missionComplete";
+    public const string MissionComplete = MissionEvents.MissionComplete;
     public const string NoUnlockList = "must provide a list of unlocks through StartWithLoadedLists, assure the list is saved somewhere outside if you want the unlocks to be persistent";
     public const string NoFinishedList = "must provide a list of finishedMissions through StartWithLoadedLists, assure the list is saved somewhere outside if you want the unlocks to be persistent";
 
     static Caller? _caller;
-    public static List<Mission2> allMissions = new();
-    public static Dictionary<string, Mission2> allMissionsDictionary = new(StringComparer.Ordinal);
+    public static List<Mission2> allMissions;
+    public static Dictionary<string, Mission2> allMissionsDictionary;
     public static Action<Mission2Data>? UpdateAchievementCallback;
     public static List<Mission2Data>? activeMissions;
     public static bool started;
@@ -32,8 +33,13 @@ public partial class MissionMaster2
     static readonly Dictionary<string, string> setNames = new(StringComparer.Ordinal);
     static readonly Dictionary<string, string> checkNames = new(StringComparer.Ordinal);
 
-    static MissionMaster2() => GameHost.AddResetHook(ResetWorld);
+    static MissionMaster2()
+    {
+        ResetWorld();
+        GameHost.AddResetHook(ResetWorld);
+    }
 
+    [MemberNotNull(nameof(allMissions), nameof(allMissionsDictionary))]
     static void ResetWorld()
     {
         _caller = null;
@@ -47,7 +53,6 @@ public partial class MissionMaster2
         incrementNames.Clear();
         setNames.Clear();
         checkNames.Clear();
-        FPI.totalDistance = 0;
     }
 
     /// <summary>The mission bus.</summary>

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -9,13 +10,18 @@ public static class MissionPicker2
     public const int NewGamePlusPick = 15;
     public const string NewGamePlus = "newGamePlus";
 
-    public static bool showMissions = true;
-    public static Mission2?[] activeMissions = new Mission2?[numberOfMissions];
-    public static MissionSlot2?[] slots = new MissionSlot2?[numberOfMissions];
+    public static bool showMissions;
+    public static Mission2?[] activeMissions;
+    public static MissionSlot2?[] slots;
     public static bool slotsStarted;
 
-    static MissionPicker2() => GameHost.AddResetHook(ResetWorld);
+    static MissionPicker2()
+    {
+        ResetWorld();
+        GameHost.AddResetHook(ResetWorld);
+    }
 
+    [MemberNotNull(nameof(activeMissions), nameof(slots))]
     static void ResetWorld()
     {
         showMissions = true;

@@ -9,8 +9,8 @@ namespace LaunchStomp.Game;
 public class TimedMission2 : Mission2
 {
     public const string Timed = "timed";
-    public const string TimeTrigger = "time";
-    public const string TimeAttackComplete = "timeAttackComplete";
+    public const string TimeTrigger = MissionEvents.Time;
+    public const string TimeAttackComplete = MissionEvents.TimeAttackComplete;
     /// <summary>Longer steps are a pause, the background or a first frame, and do not count.</summary>
     public const float MaxStep = 2f;
 

@@ -23,7 +23,7 @@ public static class GameServices
     }
 
     /// <summary>The guest is signed in; tests sign out to see what a signed-out player gets.</summary>
-    public static bool localUserAuthenticated = true;
+    public static bool localUserAuthenticated;
     // Reports come in the middle of runs: both keep room enough that one allocates nothing (one report per 70
     // frames at most, a few dozen achievements).
     /// <summary>Every report sent, oldest first.</summary>
@@ -31,7 +31,7 @@ public static class GameServices
     /// <summary>The best percentage reported per identifier.</summary>
     public static readonly Dictionary<string, double> achievements = new(64, StringComparer.Ordinal);
 
-    static GameServices() => GameHost.AddResetHook(ResetWorld);
+    static GameServices() => GameHost.InitialiseStatics(ResetWorld);
 
     static void ResetWorld()
     {

@@ -30,8 +30,6 @@ public abstract class Zorb : Behaviour
     public static bool api;
     public static bool willHaveCloudSave;
     public static int playerAge;
-    public static bool rewardedAdsAvailable;
-    public static bool rewardedAdAvailableVerifInCooldown;
 
     static readonly Func<Dictionary<string, object>> commonProperties = static () => instance is { } z ? z.GetCommonPropertiesForEvents() : new Dictionary<string, object>();
 
@@ -43,8 +41,6 @@ public abstract class Zorb : Behaviour
         api = false;
         willHaveCloudSave = false;
         playerAge = 0;
-        rewardedAdsAvailable = false;
-        rewardedAdAvailableVerifInCooldown = false;
     }
 
     protected override void Awake()

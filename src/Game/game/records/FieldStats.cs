@@ -10,13 +10,13 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class FieldStats
 {
-    static FieldStats() => GameHost.AddResetHook(static () => { speedNeededToGothroughLastDoor = 120; airGummyBoost = 0; });
+    static FieldStats() => GameHost.InitialiseStatics(static () => { speedNeededToGothroughLastDoor = 120; airGummyBoost = 0; });
 
     static readonly float[] _doorStrength = { 40, 85, 125, 170, 210 };
     static readonly float[] _doorMoney = { 150, 1100, 7000, 39500, 195000 };
     static readonly float[] _speedRemovedPerBlock = { 0.45f, 0.9f, 1.2f, 1.35f, 1.43f };
     /// <summary>The general speed the hero needs to break through the last door of the level.</summary>
-    public static float speedNeededToGothroughLastDoor = 120;
+    public static float speedNeededToGothroughLastDoor;
     static readonly float[] _chanceOfBlockGettingDestroyed = { 0, -13, -23, -33, -43, -43 };
     static readonly float[] _groundGummyBoost = { -1.85f, -3.95f, -5.9f, -8.05f, -10.5f };
     static readonly float[] _groundGummyBounce = { 2, 2, 2, 2, 2 };
@@ -27,7 +27,7 @@ public class FieldStats
     static readonly float[] _airGummyBoost = { 0, 0, 0, 0, 0 };
     static readonly float[] _airGummyBounce = { 3, 3, 3, 3, 3 };
     static readonly float[] _airGummyStomp = { 0.2f, 0.18f, 0.16f, 0.14f, 0.12f, 0.1f };
-    public static float airGummyBoost = 0;
+    public static float airGummyBoost;
     static readonly float[] _groundSlowing = { -4, -8, -12, -16, -20, 0 };
     static readonly float[] _policeSlowing = { -14, -21, -29, -38, -48 };
     static readonly float[] _policeBounce = { 1, 1, 1, 1, 1 };

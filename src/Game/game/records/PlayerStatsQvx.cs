@@ -5,7 +5,6 @@ namespace LaunchStomp.Game;
 /// <summary>The statistics of the run in progress; made anew for every run and never saved.</summary>
 public class PlayerStatsQvx
 {
-    public const string MoneyMission = "money";
     public const string CashHud = "hud_cashThisRun";
 
     public int cashThisRun;
@@ -17,11 +16,19 @@ public class PlayerStatsQvx
     /// <summary>The rewarded-video gummy was taken; no other one comes this run.</summary>
     public bool hadGummyAd;
 
-    public PlayerStatsQvx() => specialEvents = new List<SpecialEvent>();
+    /// <summary>Where each change of the run's cash goes (with the new amount and the change); the run master gives it.</summary>
+    readonly Action<long, float>? cashChanged;
+
+    public PlayerStatsQvx(Action<long, float>? cashChanged = null)
+    {
+        specialEvents = new List<SpecialEvent>();
+        this.cashChanged = cashChanged;
+    }
 
     /// <summary>
-    /// The cash earned in the run. Every change is reported to the missions as an increment of "money" (a decrease
-    /// as a negative one) and shown on the HUD. The value stays exact in 64 bits; only the report is a float.
+    /// The cash earned in the run. Every change is reported (the run master hands it to the missions as an increment
+    /// of "money", a decrease as a negative one) and shown on the HUD. The value stays exact in 64 bits; only the
+    /// report is a float.
     /// </summary>
     public long killMoney
     {
@@ -29,7 +36,7 @@ public class PlayerStatsQvx
         set
         {
             float increase = value - _killMoney;
-            MissionMaster2.Increment(MoneyMission, increase);
+            cashChanged?.Invoke(value, increase);
             _killMoney = value;
             TextRenderer? hud = UI.Get<TextRenderer>(CashHud, true);
             if (hud is null) return;

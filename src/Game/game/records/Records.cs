@@ -1,4 +1,13 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Game;
+
+/// <summary>Where the run in progress stands, as the balance tables read it; the run director fills it.</summary>
+public interface IRunView
+{
+    int riftLevel { get; }
+    int currentStep { get; }
+}
 
 /// <summary>
 /// What the balance tables read on every call: the player's progress from the save store, and where the current
@@ -6,13 +15,18 @@ namespace LaunchStomp.Game;
 /// </summary>
 internal static class Records
 {
+    /// <summary>The run in progress, or null between runs.</summary>
+    internal static IRunView? run;
+
+    static Records() => GameHost.AddResetHook(static () => run = null);
+
     /// <summary>The live record, fetched on every call so a value never outlives a load of the save.</summary>
     internal static Progress progress => SaveObject.Get<Progress>();
 
     /// <summary>0 outside the rift, and when no run is in progress.</summary>
-    internal static int riftLevel => GameHelper.instance is { } run ? run.riftLevel : 0;
+    internal static int riftLevel => run?.riftLevel ?? 0;
 
-    internal static int currentStep => GameHelper.instance is { } run ? run.currentStep : 0;
+    internal static int currentStep => run?.currentStep ?? 0;
 
     /// <summary>
     /// A table entry with the index held inside the table: overclocked or corrupt levels must not take a getter

@@ -34,7 +34,6 @@ public class Currency : BasicSimpleEntity
 
     public static void Register()
     {
-        // Replaces the plain pooled stand-in of the run's content.
         Resources.Register(PoolPath, static () =>
         {
             GameObject go = RunTemplates.Pooled(PoolPath);

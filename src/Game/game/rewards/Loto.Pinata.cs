@@ -6,7 +6,7 @@ namespace LaunchStomp.Game;
 // pending pinata.
 public partial class Loto
 {
-    public const string PinataOpened = "pinataOpened";
+    public const string PinataOpened = MissionEvents.PinataOpened;
     public const string PinataHitPage = "pinata";
     public const string PinataButton = "pinataButton";
     public const string CardBackground = "sc_cardBackground";

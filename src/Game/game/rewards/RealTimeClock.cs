@@ -23,7 +23,7 @@ public partial class RealTimeClock : Behaviour
     static RealTimeClock? _instance;
     public static Times? times;
     public static bool initialized;
-    public static int hoursToFillPinatas = 3;
+    public static int hoursToFillPinatas;
     /// <summary>Stops the twice-money countdown while set.</summary>
     public static bool stopDoublemoneyDecrease;
     public static double timeTillTarget;
@@ -32,7 +32,7 @@ public partial class RealTimeClock : Behaviour
     static readonly Action updateLink = UpdateLinkToSaveObject;
     static readonly WaitForSeconds oneSecond = new(1f);
 
-    static RealTimeClock() => GameHost.AddResetHook(ResetWorld);
+    static RealTimeClock() => GameHost.InitialiseStatics(ResetWorld);
 
     static void ResetWorld()
     {

@@ -5,7 +5,7 @@ namespace LaunchStomp.Game;
 // The hero never moves horizontally: each frame the world scrolls left under it and the distance grows.
 public partial class GameHelper
 {
-    public const string DistanceCovered = "distanceCovered";
+    public const string DistanceCovered = MissionEvents.DistanceCovered;
 
     /// <summary>One frame of run integration: speed, distance, spawn marks, mission counter, scroll and wrap.</summary>
     public void UpdateDistance()

@@ -39,7 +39,7 @@ public partial class GameHelper
         if (configure.currentChar < 0 || configure.currentChar >= n) configure.currentChar = 0;
         int c = configure.currentChar;
         ShowLineUp(c, n);
-        if (c == 3) MissionMaster2.Set("recipeUnlocked", 4);
+        if (c == 3) MissionMaster2.Set(MissionEvents.RecipeUnlocked, 4);
         currentChar = c;
         PlayStarterSound(onInput);
     }

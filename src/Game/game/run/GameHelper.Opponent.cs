@@ -191,7 +191,7 @@ public partial class GameHelper
         {
             Star("OpponentDefeated", 10);
             events.Add(SpecialEvent.OpponentDefeated);
-            MissionMaster2.Set("opponentsDefeated", 1);
+            MissionMaster2.Set(MissionEvents.OpponentsDefeated, 1);
         }
         int c = p.curOpponent;
         if (c == 1 && !p.isBodyBuildingUnlocked)
@@ -200,21 +200,21 @@ public partial class GameHelper
             events.Add(SpecialEvent.Opponent2Defeated);
             Star("FirstRealOpponentDefeated", 10);
             Star("Opponent2Defeated", 70);
-            MissionMaster2.Set("opponentsDefeated", 2);
+            MissionMaster2.Set(MissionEvents.OpponentsDefeated, 2);
         }
         else if (c == 2 && !p.opponents4Available)
         {
             events.Add(SpecialEvent.Opponent3Defeated);
             Star("Opponent3Defeated", 10);
-            MissionMaster2.Set("opponentsDefeated", 3);
+            MissionMaster2.Set(MissionEvents.OpponentsDefeated, 3);
         }
         else if (c == 3 && !p.opponents5Available)
         {
             events.Add(SpecialEvent.Opponent4Defeated);
             Star("Opponent4Defeated", 10);
-            MissionMaster2.Set("opponentsDefeated", 4);
+            MissionMaster2.Set(MissionEvents.OpponentsDefeated, 4);
         }
-        else if (c == 4) MissionMaster2.Set("opponentsDefeated", 5);
+        else if (c == 4) MissionMaster2.Set(MissionEvents.OpponentsDefeated, 5);
         GameMaster.allPlaysPuppet?.WaitToDo(resumeCamera, 5, null, UpdatePhase.Fixed);
     }
 

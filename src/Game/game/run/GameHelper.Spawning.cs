@@ -62,11 +62,10 @@ public partial class GameHelper
 
     public static void SetAddGummySpawnTime() => SetAddGummySpawnTime(Rng.value);
 
-    public static void SetAddGummySpawnTime(float r)
-    {
-        Times t = timers;
-        t.adTime = DrawTime(ref t.adBias, 100, 40, 150, 50, r);
-    }
+    public static void SetAddGummySpawnTime(float r) => SetAddGummySpawnTime(timers, r);
+
+    /// <summary>The same draw on a record the caller names: the debrief has no run whose link to the save it could trust.</summary>
+    public static void SetAddGummySpawnTime(Times t, float r) => t.adTime = DrawTime(ref t.adBias, 100, 40, 150, 50, r);
 
     public static void SetCandyWrappedGummySpawnTime() => SetCandyWrappedGummySpawnTime(Rng.value);
 

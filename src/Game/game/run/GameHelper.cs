@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -7,7 +8,7 @@ namespace LaunchStomp.Game;
 /// what the whole of gameplay shares about the run: scroll speed, 64-bit distance, step, rift level, the level and
 /// its timeline, the scrolling container and the flavours of the active glitch mods.
 /// </summary>
-public partial class GameHelper
+public partial class GameHelper : IRunView
 {
     // Game-bus events the director answers.
     public const string LaunchEvent = "launch";
@@ -56,23 +57,35 @@ public partial class GameHelper
     public bool spawnedBuddies;
     public GameObject? ToStompOn;
 
-    public static GameHelper? instance;
-    public static int riftLevelMultiplier = 3;
-    public static Progress prog = new();
-    public static Times time = new();
+    static GameHelper? _instance;
+
+    /// <summary>The run in progress; it is also what the records read of the run.</summary>
+    public static GameHelper? instance
+    {
+        get => _instance;
+        set
+        {
+            _instance = value;
+            Records.run = value;
+        }
+    }
+
+    int IRunView.riftLevel => riftLevel;
+    int IRunView.currentStep => currentStep;
+    public static int riftLevelMultiplier;
+    public static Progress prog;
+    public static Times time;
     public static bool hudGloveHidden, hudDistanceBarShowed;
     public static readonly string[] enemiesNames =
     {
         "op announcer title", "op talvorn title", "op choco bunny title", "op ice cream wizard title", "op grindolax title", "op fly title",
     };
-    public static float Gum = 7;
-    public static float upgImpMax = 1, upgImpHigh = 0.45f, upgImpMed = 0.2f, upgImpLow = 0.05f, upgImpMin = 0.01f;
-    public static float spdBMin = 25, spdBMax = 100;
-    public static float tresholdForLoop = 80000;
+    public static float spdBMin, spdBMax;
+    public static float tresholdForLoop;
     /// <summary>The hero's time scale times the smoothed frame time / 0.016666; things that move with the world use it.</summary>
-    public static float timeTimeScale = 1;
-    public static float maxDoorSpeed = 300, maxNormalSpeed = 800;
-    public static Color rainbowColor = Color.white;
+    public static float timeTimeScale;
+    public static float maxDoorSpeed, maxNormalSpeed;
+    public static Color rainbowColor;
     public static int genieHave;
     public static MajorTargetBubble? targetBubble;
     public static UIPage? myShader;
@@ -86,11 +99,16 @@ public partial class GameHelper
     static readonly Action crushWithNewOpponent = CrushWithNewOpponent;
     static readonly Action updateLink = UpdateLinkToSaveObject;
 
-    static GameHelper() => GameHost.AddResetHook(ResetStatics);
+    static GameHelper()
+    {
+        ResetStatics();
+        GameHost.AddResetHook(ResetStatics);
+    }
 
+    [MemberNotNull(nameof(prog), nameof(time))]
     static void ResetStatics()
     {
-        instance = null;
+        _instance = null;
         prog = new Progress();
         time = new Times();
         hudGloveHidden = hudDistanceBarShowed = false;
@@ -100,12 +118,12 @@ public partial class GameHelper
         myShader = null;
         rainbowColor = Color.white;
         riftLevelMultiplier = 3;
-        Gum = 7;
-        upgImpMax = 1; upgImpHigh = 0.45f; upgImpMed = 0.2f; upgImpLow = 0.05f; upgImpMin = 0.01f;
         spdBMin = 25; spdBMax = 100;
         tresholdForLoop = 80000;
         maxDoorSpeed = 300; maxNormalSpeed = 800;
         lineUp.Clear();
+        strip.Clear();
+        refill.Clear();
     }
 
     public static void NewSession()

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -18,7 +19,7 @@ public static class GameMaster
     public const string FightMusic = "fight";
 
     public static SessionStats? sessionStats;
-    public static PlayerStatsQvx playerStats = new();
+    public static PlayerStatsQvx playerStats;
     public static bool ingame { get => UI.ingame; set => UI.ingame = value; }
     /// <summary>The per-run game bus; the scheduler empties it at the end of every session.</summary>
     public static Caller caller => PuppetMaster.gameCaller;
@@ -26,7 +27,7 @@ public static class GameMaster
     public static Puppet? allPlaysPuppet;
     /// <summary>Run-long delays that must not slow down with slow motion.</summary>
     public static Puppet? allPlaysPuppetNoTime;
-    public static bool canControl = true;
+    public static bool canControl;
     public static GameState lastState;
     public static bool paused;
     /// <summary>The run's money multiplier; the debrief applies it when above 1.</summary>
@@ -38,14 +39,22 @@ public static class GameMaster
     static readonly Action startMusic = StartMusic;
     static readonly Action unpause = static () => paused = false;
     static readonly Action updateLink = UpdateLinkToSaveObject;
+    static readonly Action<long, float> reportCash = ReportCash;
 
-    static GameMaster() => GameHost.AddResetHook(Reset);
+    /// <summary>A change of the run's cash, as the missions hear it.</summary>
+    public static void ReportCash(long cash, float increase) => MissionMaster2.Increment(MissionEvents.Money, increase);
 
+    static GameMaster()
+    {
+        Reset();
+        GameHost.AddResetHook(Reset);
+    }
+
+    [MemberNotNull(nameof(playerStats))]
     static void Reset()
     {
         sessionStats = null;
-        playerStats = new PlayerStatsQvx();
-        ingame = false;
+        playerStats = new PlayerStatsQvx(reportCash);
         allPlaysPuppet = allPlaysPuppetNoTime = null;
         canControl = true;
         lastState = GameState.Play;
@@ -120,7 +129,7 @@ public static class GameMaster
             PuppetMaster.GetStaticPuppet(playStates[i]);
             PuppetMaster.SetPersistCycles(playStates[i], false);
         }
-        playerStats = new PlayerStatsQvx();
+        playerStats = new PlayerStatsQvx(reportCash);
         paused = false;
         GameHelper.NewSession();
         Master.caller.Call(NewGameplaySession);

@@ -18,8 +18,8 @@ public class LastBoss : Base
     public static LastBoss? instance;
     /// <summary>The older name other concerns test.</summary>
     public static LastBoss? inst => instance;
-    public static float bossHealth = FullHealth;
-    static LastBoss() => GameHost.AddResetHook(static () => { instance = null; bossHealth = FullHealth; });
+    public static float bossHealth;
+    static LastBoss() => GameHost.InitialiseStatics(static () => { instance = null; bossHealth = FullHealth; });
 
     [NonSerialized] public Transform? charPosTransform;
     [NonSerialized] public MovieClip? mc;

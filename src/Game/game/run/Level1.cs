@@ -8,25 +8,30 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class Level1 : BasicLevel
 {
-    static Level1() => GameHost.AddResetHook(static () => { dLvl1 = 80000; dLvl2 = 220000; dLvl3 = 450000; dLvl4 = 900000; dLvl5 = 1600000; });
+    static Level1()
+    {
+        GameHost.InitialiseStatics(static () => { dLvl1 = 80000; dLvl2 = 220000; dLvl3 = 450000; dLvl4 = 900000; dLvl5 = 1600000; });
+        // Placed by the step distances, so only once they are set.
+        allSpecialEvents = new LevelEvent[]
+        {
+            new((int)(dLvl1 * 0.66f), "UnlockPinata", 1, 0),
+            new(dLvl1 + 4300, "NewCharQuenchet", 2, 0),
+            new((int)((dLvl2 - dLvl1) * 0.3f + dLvl1), "UnlockLuck", 3, 0),
+            new((int)((dLvl2 - dLvl1) * 0.6f + dLvl1), "UnlockCopControl", 4, 0),
+            new((int)((dLvl2 - dLvl1) * 0.9f + dLvl1), "UnlockStrength", 5, 0),
+            new(dLvl2 + 5300, "RatingFlowBeginning", 66, 0),
+            new(dLvl3 + 6300, "NewCharKestro", 6, 0),
+            new(dLvl4 + 7300, "ThirdDoorPassed", 9, 0),
+            new((int)((dLvl5 - dLvl4) * 0.66f + dLvl4), "UnlockLuckyGummy", 7, 0),
+        };
+    }
 
     public const string DoorEvent = "door";
 
-    public static int dLvl1 = 80000, dLvl2 = 220000, dLvl3 = 450000, dLvl4 = 900000, dLvl5 = 1600000;
+    public static int dLvl1, dLvl2, dLvl3, dLvl4, dLvl5;
 
     // Times that are fractions of a step are single-precision products, truncated.
-    public static readonly LevelEvent[] allSpecialEvents =
-    {
-        new((int)(dLvl1 * 0.66f), "UnlockPinata", 1, 0),
-        new(dLvl1 + 4300, "NewCharQuenchet", 2, 0),
-        new((int)((dLvl2 - dLvl1) * 0.3f + dLvl1), "UnlockLuck", 3, 0),
-        new((int)((dLvl2 - dLvl1) * 0.6f + dLvl1), "UnlockCopControl", 4, 0),
-        new((int)((dLvl2 - dLvl1) * 0.9f + dLvl1), "UnlockStrength", 5, 0),
-        new(dLvl2 + 5300, "RatingFlowBeginning", 66, 0),
-        new(dLvl3 + 6300, "NewCharKestro", 6, 0),
-        new(dLvl4 + 7300, "ThirdDoorPassed", 9, 0),
-        new((int)((dLvl5 - dLvl4) * 0.66f + dLvl4), "UnlockLuckyGummy", 7, 0),
-    };
+    public static readonly LevelEvent[] allSpecialEvents;
 
     static readonly Comparison<LevelEvent> laterFirst = compare;
 

@@ -174,7 +174,7 @@ public class LevelEventMonitor
         events = new List<LevelEvent> { new(at, Level1.DoorEvent, -1, 0) };
         if (GameHelper.instance?.currentLevel is { } level) level.events = events;
         FPI.totalDistance = at + 12000L;
-        MissionMaster2.Call("setRiftDistance");
+        MissionMaster2.Call(MissionEvents.SetRiftDistance);
         if (MainChar.instance is { } hero)
         {
             hero.skyPosY = 4312;

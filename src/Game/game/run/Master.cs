@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
@@ -9,13 +10,12 @@ namespace LaunchStomp.Game;
 public static partial class Master
 {
     public static bool mandatoryInitialized;
-    public static int framerate = 60;
     /// <summary>The running seasonal event; gameplay tests for "easter" and "holiday".</summary>
-    public static string occasion = "";
+    public static string occasion;
     /// <summary>Income factor of the hero's flying coins and of a reward bag's pop-up.</summary>
-    public static float basicIncomMultiplier = 0.4f;
+    public static float basicIncomMultiplier;
     /// <summary>Gummy kind picked on the development cheat sheet; adds a special spawner for it.</summary>
-    public static string cheatTroublemaker = "";
+    public static string cheatTroublemaker;
     /// <summary>Development switch: saving is off while it is set.</summary>
     public static bool isDebug;
 
@@ -26,12 +26,16 @@ public static partial class Master
     public const string DebugWarning = "REMOVE ISDEBUG FOR RELEASE";
     static readonly DateTime occasionEnds = new(2018, 1, 3, 0, 0, 0, DateTimeKind.Local);
 
-    static Master() => GameHost.AddResetHook(Reset);
+    static Master()
+    {
+        Reset();
+        GameHost.AddResetHook(Reset);
+    }
 
+    [MemberNotNull(nameof(occasion), nameof(cheatTroublemaker))]
     static void Reset()
     {
         mandatoryInitialized = false;
-        framerate = 60;
         occasion = "";
         basicIncomMultiplier = 0.4f;
         cheatTroublemaker = "";

@@ -11,6 +11,7 @@ public class DiscountZone : ShopItemPart
 
     [NonSerialized] public float span;
     static readonly List<Pooled> old = new();
+    static DiscountZone() => GameHost.AddResetHook(old.Clear);
 
     protected override void Awake()
     {

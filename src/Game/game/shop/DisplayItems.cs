@@ -14,6 +14,7 @@ public partial class DisplayItems : Behaviour
         "ui_hud_lifebar_announcer", "ui_hud_lifebar_talvorns", "ui_hud_lifebar_bunny", "ui_hud_lifebar_wizard", "ui_hud_lifebar_robot", "ui_hud_lifebar_fly",
     };
     static readonly List<int> none = new();
+    static DisplayItems() => GameHost.AddResetHook(none.Clear);
 
     /// <summary>The portrait places in order; empty until the strip's scene gives it its places.</summary>
     public BaseSprite[] sprites = Array.Empty<BaseSprite>();

@@ -46,7 +46,7 @@ public class ShopButtonProxy : UIButton
     static readonly Action resetCopy = ResetCopy, resetCheat = ResetCheat;
     Action? onChanged, onChangedImmediate, onResetRift, redraw, highlightOn, flip, unlockComplete, gaugeDone;
 
-    static ShopButtonProxy() => GameHost.AddResetHook(static () => { cheatStep = 0; copyStep = 0; shaderMaterials.Clear(); });
+    static ShopButtonProxy() => GameHost.AddResetHook(static () => { cheatStep = 0; copyStep = 0; shaderMaterials.Clear(); sectionItems.Clear(); });
 
     protected override void Awake2()
     {

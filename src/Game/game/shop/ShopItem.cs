@@ -455,7 +455,7 @@ public class ShopItem : Behaviour
         Master.caller.Call(FPI.ShopUpdated);
         if (myProxy is not null) myProxy.OnUpdateMyProxy();
         else FPI.UpdateConsumableDisplay();
-        MissionMaster2.Check("buffedOut");
+        MissionMaster2.Check(MissionEvents.BuffedOut);
         // Written at once, level and cash together: a game closed before the next screen change keeps the purchase.
         if (SaveObject.isAvailable) SaveObject.Save();
         return true;

@@ -8,7 +8,7 @@ namespace LaunchStomp.Game;
 /// </summary>
 public partial class CakePartManager : Behaviour
 {
-    static CakePartManager() => GameHost.AddResetHook(static () => { currentManager = null; fullChart = 0; decal = new Vector3(-15, 15, 0); });
+    static CakePartManager() => GameHost.InitialiseStatics(static () => { currentManager = null; fullChart = 0; decal = new Vector3(-15, 15, 0); });
 
     public const string LoadTag = "beginInstanteien";
     /// <summary>Every rift level shares this entry of the saved lists.</summary>
@@ -38,7 +38,7 @@ public partial class CakePartManager : Behaviour
     /// <summary>Intact-cake mask of door sections without saved damage; the run start sets bits 0 to 55.</summary>
     public static long fullChart;
     /// <summary>Offset of the carving point from the hero.</summary>
-    public static Vector3 decal = new(-15, 15, 0);
+    public static Vector3 decal;
 
     [NonSerialized] public PartSection[,] allParts = new PartSection[0, 0];
     public float speedRemovedPerBlock;

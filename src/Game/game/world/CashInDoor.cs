@@ -30,7 +30,7 @@ public class CashInDoor : Behaviour
         touchedAlready = true;
         Vector3 p = transform.position;
         long amount = Amount(GameHelper.instance?.riftLevel ?? 0, rl);
-        if (amount > 0 && Puppet.instantiate(BagPath, p) is { } bag) GameHelper.SetBagMoney(bag, amount);
+        if (amount > 0 && Puppet.instantiate(BagPath, p)?.GetComponent<CashBag>() is { } bag) bag.money = amount;
         Puppet.instantiate(BlastPath, p + new Vector3(0, 0, -30))?.SendMessage(DoorAssetBlast.InitMessage, 1f);
         if (CakePartManager.currentManager is { } cake)
         {

@@ -167,12 +167,12 @@ public class Door : Base
         if (gap <= -exitPos && !exited)
         {
             exited = true;
-            MissionMaster2.Call("doorOver");
+            MissionMaster2.Call(MissionEvents.DoorOver);
             if (CanBreak(true))
             {
                 h.SlowDueToBreakDoor(forceToHave, true);
                 exitDoor();
-                MissionMaster2.Call("doorExit");
+                MissionMaster2.Call(MissionEvents.DoorExit);
                 exitedReally = true;
             }
             else slamIntoDoorAndItsFunny();
@@ -214,15 +214,15 @@ public class Door : Base
     {
         MainChar? h = hero;
         if (h is null) return;
-        MissionMaster2.Call("doorReached");
+        MissionMaster2.Call(MissionEvents.DoorReached);
         if (!CanBreak(false))
         {
             slamIntoDoorAndItsFunny();
             return;
         }
         GameMaster.caller.Call(DoorBustedEvent);
-        MissionMaster2.Call("doorBusted");
-        h.CurrentStateOnDoor();
+        MissionMaster2.Call(MissionEvents.DoorBusted);
+        h.currentState?.OnDoor();
         h.SlowDueToBreakDoor(forceToHave, false);
         if (h.y > UndergroundY)
         {
@@ -288,7 +288,7 @@ public class Door : Base
         if (!h.inRift) h.receiveStompBoost(1, null);
         Progress p = SaveObject.Get<Progress>();
         p.numDoors = Math.Max(p.numDoors, LevelEventMonitor.numDoors);
-        MissionMaster2.Set("cakeEaten", CakePartManager.currentManager?.percentEaten ?? 0);
+        MissionMaster2.Set(MissionEvents.CakeEaten, CakePartManager.currentManager?.percentEaten ?? 0);
         float distance = GameHelper.instance?.distance ?? 0;
         UI.Get(DistanceHudItem, true)?.GetComponent<DistanceLine>()?.OnDoorSmashed(distance);
     }

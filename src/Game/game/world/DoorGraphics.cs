@@ -9,7 +9,7 @@ namespace LaunchStomp.Game;
 /// </summary>
 public class DoorGraphics : Behaviour
 {
-    static DoorGraphics() => GameHost.AddResetHook(static () => pool = new Stack<PointLine>());
+    static DoorGraphics() => GameHost.AddResetHook(static () => pool.Clear());
 
     public const string DoorSpawnedEvent = "doorSpawned";
     public const string MoveOffset = "_moveOffset";
@@ -21,7 +21,7 @@ public class DoorGraphics : Behaviour
     /// <summary>The layer only the cake camera draws.</summary>
     public const int DotsLayer = 13;
 
-    public static Stack<PointLine> pool = new();
+    public static readonly Stack<PointLine> pool = new();
 
     public Texture? fullGraph;
     [NonSerialized] public PointLine?[,]? sections;
@@ -126,5 +126,5 @@ public class DoorGraphics : Behaviour
         CakePartManager.currentManager = null;
     }
 
-    protected override void OnDestroy() => pool = new Stack<PointLine>();
+    protected override void OnDestroy() => pool.Clear();
 }

@@ -7,6 +7,7 @@ public class PhysicalParticle : BaseParticle
 {
     /// <summary>The enabled particles.</summary>
     public static readonly List<PhysicalParticle> allParticles = new();
+    static PhysicalParticle() => GameHost.AddResetHook(allParticles.Clear);
 
     public float size = 25;
     public float xThreshold = -1200;

@@ -6,7 +6,6 @@ namespace LaunchStomp.Game;
 public class WhiteFlashOnInstance : Behaviour
 {
     public const string SmallBlastPath = "enemies/99_misc/BigSmackExplosion";
-    public const string FlashPage = "WhiteFlash2";
     static readonly Vector3 BlastOffset = new(0, 100, -250);
 
     public bool showCoreToo = true;
@@ -19,6 +18,6 @@ public class WhiteFlashOnInstance : Behaviour
         if (cam is null) return;
         Vector3 v = cam.WorldToViewportPoint(at);
         // Strictly inside: a blast on the screen's edge does not flash.
-        if (v.x > 0f && v.x < 1f && v.y > 0f && v.y < 1f) UI.GetPage(FlashPage, true)?.Show(false, true);
+        if (v.x > 0f && v.x < 1f && v.y > 0f && v.y < 1f) UI.GetPage(FPI.WhiteFlash2Page, true)?.Show(false, true);
     }
 }

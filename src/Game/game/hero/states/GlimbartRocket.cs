@@ -100,7 +100,7 @@ public class GlimbartRocket : BasicSimpleEntity
             blast.SetScale(scale);
             blast.init2(1);
         }
-        if (caught) UI.GetPage("WhiteFlash2", true)?.Show(false, false);
+        if (caught) UI.GetPage(FPI.WhiteFlash2Page, true)?.Show(false, false);
         FormContent.Park(gameObject);
     }
 

@@ -21,14 +21,13 @@ public class MainCharState
     public static MainChar? myChar;
     public static Puppet? pup;
     /// <summary>Taps are ignored while false (at the ring until the launch, during scripted moments).</summary>
-    /// <remarks>Stand-in: written but not read until the hero's states take taps.</remarks>
     public static bool canControl;
     public static MainCharState? lastState;
 
     public int priority;
 
     static readonly Action giveControl = static () => canControl = true;
-    static readonly Action inSpecial = static () => MissionMaster2.Call("inSpecial");
+    static readonly Action inSpecial = static () => MissionMaster2.Call(MissionEvents.InSpecial);
     static readonly Action rotationToNone = static () => { if (myChar is { } hero) hero.transform.localEulerAngles = Vector3.zero; };
     static readonly Action unclick = static () => myChar?.Unclick(false);
 
@@ -49,7 +48,7 @@ public class MainCharState
         }
         if (this is not MainCharStateNormal and not MainCharStateFirework)
         {
-            MissionMaster2.Call("inSpecialBegin");
+            MissionMaster2.Call(MissionEvents.InSpecialBegin);
             pup?.WaitToDo(inSpecial, 1, "delayedInSpecialForMission", UpdatePhase.Fixed);
         }
         lastState = this;
@@ -71,6 +70,26 @@ public class MainCharState
     public static float GetZoomFromHeight(float h) => 1 + Math.Max(h, 0) / -3000 * 0.25f;
 
     public virtual bool IsAnimOk(string clip) => true;
+
+    // --- what the hero asks of its form ---
+
+    /// <summary>The form stomps on its own: the hero kinds' hook and held flight stay out of it.</summary>
+    public virtual bool ownsTheStomp => false;
+
+    /// <summary>A stomp leaves no dash line and lands without the ground impact.</summary>
+    public virtual bool stompsQuietly => ownsTheStomp;
+
+    /// <summary>The form rises into the gummies it meets instead of landing on them.</summary>
+    public virtual bool risesIntoGummies => false;
+
+    /// <summary>The form breaks any door face, whatever the speed.</summary>
+    public virtual bool breaksDoors => false;
+
+    /// <summary>What the form leaves of a small stomp refill.</summary>
+    public virtual float stompRefillFactor => 1f;
+
+    /// <summary>What the form leaves of the cash of a kill.</summary>
+    public virtual float killCashFactor => 1f;
 
     public virtual void OnUpdate() => myChar?.forcesUpdate();
 

@@ -48,6 +48,8 @@ public class MainCharStateDrill : MainCharState
 
     static float H => GummyStats.drillHorizontal;
 
+    public override bool breaksDoors => true;
+
     static float TimeOf(MainChar hero) => hero.time is { } t ? t.timeScale : 1f;
 
     public override void OnStart()

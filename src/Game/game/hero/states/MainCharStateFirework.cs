@@ -29,7 +29,7 @@ public class MainCharStateFirework : MainCharState
     public override void OnStart()
     {
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("inFlare");
+        MissionMaster2.Call(MissionEvents.InFlare);
         hero.StopStomping();
         StopControlFor(3);
         aud = AudioManager.Play(AscensionSound);
@@ -84,7 +84,7 @@ public class MainCharStateFirework : MainCharState
         if (myChar is not { } hero) return;
         base.OnClick();
         if (!hero.stomping) return;
-        MissionMaster2.Call("stompOffTeddyFlare");
+        MissionMaster2.Call(MissionEvents.StompOffTeddyFlare);
         interrupt = true;
         hero.QuitSpecial();
     }

@@ -53,7 +53,7 @@ public class MainCharStateNyan : MainCharState
             nyanParticler.localPosition = new Vector3(30, hero.isGrovak ? 10 : 0, 5);
             SetEmission(nyanParticler, true);
         }
-        MissionMaster2.Call("startSpecial");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
         hero.inNormalState = false;
         base.OnStart();
         hero.playAnim(Master.occasion == "easter" ? "nyanEaster" : Master.occasion == "holiday" ? "nyanHoliday" : "nyanNormal", true);
@@ -166,7 +166,7 @@ public class MainCharStateNyan : MainCharState
     {
         if (myChar is not { } hero) return;
         AudioManager.PlayOneShot("ZSL_SFX_Vantuk_Oooh_01(bad)");
-        MissionMaster2.Call("specialFinished");
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
         if (nyanVantuk is not null) FormContent.Park(nyanVantuk.gameObject);
         nyanVantuk = null;
         GameHelper.spawnParticles(hero, EndPart, 0, 0, -5, 15);

@@ -65,7 +65,7 @@ public class MainCharStatePogo : PogoForm
     public override void OnClick()
     {
         if (!canClick || myChar is not { } hero) return;
-        MissionMaster2.Call("startPunchPogo");
+        MissionMaster2.Call(MissionEvents.StartPunchPogo);
         AudioManager.PlayOneShot(FormContent.PunchSound);
         if (punchGlove is not null)
             pup?.Tween(PunchGroup,

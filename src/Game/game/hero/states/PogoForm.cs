@@ -8,6 +8,8 @@ namespace LaunchStomp.Game;
 /// </summary>
 public abstract class PogoForm : MainCharState
 {
+    public override bool risesIntoGummies => true;
+
     protected const string ColTask = "updateColForPogo", CanClickDelay = "canClickPogo", EndCheckTask = "onCheckOnPogoVY",
         SuccessDelay = "success2";
 
@@ -50,8 +52,8 @@ public abstract class PogoForm : MainCharState
         gummyBurst = () => Puppet.instantiate(FormContent.PogoPieceGummy, hero.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
 
         numSuccess = 0;
-        MissionMaster2.Call("startSpecial");
-        MissionMaster2.Call("inBoxwell");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
+        MissionMaster2.Call(MissionEvents.InBoxwell);
         AudioManager.PlayOneShot(FormContent.ActivateSound);
         hero.playAnim(MainCharStatePogo.PogoClip, true);
         hero.inNormalState = false;
@@ -100,8 +102,8 @@ public abstract class PogoForm : MainCharState
         receiveVerticalBoost(V * (0.75f + 0.15f * numSuccess), Rng.Range(minBounceFrom, minBounceTo), true, true, 0);
         hero.ZoomTo(0.9f, 0.55f, 1.2f, Ease.OutQuad, -1);
         boosted = true;
-        MissionMaster2.Call("boxwellPilotHit");
-        if (hero.y > -100) MissionMaster2.Call("boxwellPilotHitHigh");
+        MissionMaster2.Call(MissionEvents.BoxwellPilotHit);
+        if (hero.y > -100) MissionMaster2.Call(MissionEvents.BoxwellPilotHitHigh);
         int old = numSuccess++;
         receiveHorizontalBoost(H * (sideBase + 0.1f * old) * 0.33f, 0.75f, false);
     }
@@ -135,7 +137,7 @@ public abstract class PogoForm : MainCharState
     {
         if (myChar is not { } hero) return;
         base.Success();
-        MissionMaster2.Call("boxwellPilotSuccess");
+        MissionMaster2.Call(MissionEvents.BoxwellPilotSuccess);
         receiveVerticalBoost(V * 0.66f, Rng.Range(22, 25), false, true, 0);
         receiveHorizontalBoost(H * 0.33f, 0.5f, true);
         GameHelper.spawnParticles(hero, SuccessParticles, -15, -75);
@@ -149,8 +151,8 @@ public abstract class PogoForm : MainCharState
     {
         if (myChar is not { } hero) return;
         finishing = true;
-        MissionMaster2.Call("specialFinished");
-        MissionMaster2.Call("outBoxwell");
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
+        MissionMaster2.Call(MissionEvents.OutBoxwell);
         if (boosted)
         {
             boosted = false;

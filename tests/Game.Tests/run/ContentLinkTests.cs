@@ -1,0 +1,36 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>The whole content built once: every name the code asks for is registered and every mission event is raised.</summary>
+public sealed class ContentLinkTests
+{
+    [Fact]
+    public void Every_name_the_code_asks_for_is_registered_and_every_mission_event_has_an_emitter()
+    {
+        using GameHost host = GameTestKit.Start();
+        SaveObject.OnRefresh = null;
+        FPM.StartMissions();
+        List<string> problems = ContentLinks.Check();
+        Assert.True(problems.Count == 0, problems.Count + " broken link(s):\n" + string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void A_mission_event_nothing_raises_and_a_handler_name_that_binds_nothing_are_reported()
+    {
+        using GameHost host = GameTestKit.Start();
+        SaveObject.OnRefresh = null;
+        FPM.StartMissions();
+        _ = new Mission2("probeMission", "neverRaisedAnywhere", 1f, 0, "probe", 1);
+        Resources.Register("probe/pack", static () =>
+        {
+            var go = new GameObject("probePack");
+            go.AddComponent<UIButton>().function = "NoSuchHandler";
+            return go;
+        });
+        List<string> problems = ContentLinks.Check();
+        Assert.Contains(problems, p => p.Contains("\"neverRaisedAnywhere\"", StringComparison.Ordinal));
+        Assert.Contains(problems, p => p.Contains("\"NoSuchHandler\"", StringComparison.Ordinal));
+        Assert.Equal(2, problems.Count);
+    }
+}
