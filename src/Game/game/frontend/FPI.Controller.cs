@@ -82,7 +82,7 @@ public partial class FPI : Behaviour
 
     Action? confirmPage, hideFocusLostLater, cheat;
 
-    static FPI() => GameHost.AddResetHook(ResetStatics);
+    static FPI() => GameHost.InitialiseStatics(ResetStatics);
 
     static void ResetStatics()
     {
