@@ -279,12 +279,17 @@ public static class PlayerPrefs
         return aside;
     }
 
+    // A copy, so the store stays in place until the recovered values are written over it; a start killed again
+    // before that recovers again and finds the same store already kept.
     static void KeepAside(string path, string kind)
     {
-        string aside = AsideName(path, kind);
         try
         {
-            File.Move(path, aside);
+            byte[] store = File.ReadAllBytes(path);
+            foreach (string kept in Directory.EnumerateFiles(folder!, FileName + kind + "*"))
+                if (new FileInfo(kept).Length == store.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(store)) return;
+            string aside = AsideName(path, kind);
+            File.WriteAllBytes(aside, store);
             Log.Warning("The store that the unfinished write replaces was kept as " + aside + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -171,6 +171,12 @@ public sealed class HostileStoreTests : IDisposable
             PlayerPrefs.WriteTemporary();
             PlayerPrefs.Open(null); // killed between the write and the rename
         }
+        using (Open())
+        {
+            Assert.Equal("new", PlayerPrefs.GetString("save"));
+            PlayerPrefs.Open(null); // killed again before the recovered values were written
+        }
+        Assert.True(File.Exists(storeFile));
         using (Open()) Assert.Equal("new", PlayerPrefs.GetString("save"));
         using (Open()) Assert.Equal("new", PlayerPrefs.GetString("save"));
         string[] kept = Directory.GetFiles(dir, PlayerPrefs.FileName + ".replaced-*");

@@ -15,6 +15,10 @@ public sealed class EndingTests : IDisposable
     MainChar Launched(Action<Progress> prepare)
     {
         new RunBot(host).Begin(prepare);
+        // A normal hit whatever point of its stance cycle the opponent has reached: these runs are about the boss.
+        BasicRingOpponent opponent = BasicRingOpponent.inst!;
+        opponent.clip?.clip?.Stop();
+        opponent.OnNormal();
         new RunBot(host).Pull(-180, -40);
         Assert.True(host.StepUntil(() => RunBot.hero.currentState is not null, 200));
         return RunBot.hero;

@@ -10,6 +10,7 @@ namespace LaunchStomp.Game;
 public class PinataCard : UIButton
 {
     public const string PinataCardEcho = "pinataCard?";
+    public const string FrontBackground = "frontBG", RebatePrice = "Rebates/rebateParent/rebatePrice";
     public const string OpenAllCards = "OpenAllCards";
     public const string RewardReceived = "rewardReceived";
     public const string PinataContinue = "pinataContinue";
@@ -186,7 +187,7 @@ public class PinataCard : UIButton
         transform.localScale = Vector3.one;
         isDiscount = true;
         UseFace(discountCore);
-        if (discountCore?.transform.Find("Rebates/rebateParent/rebatePrice")?.GetComponent<TextRenderer>() is { } saved)
+        if (discountCore?.transform.Find(RebatePrice)?.GetComponent<TextRenderer>() is { } saved)
         {
             saved.text = UI.spacify(shopItem.fullPrice - shopItem.neededMoney);
             saved.GetComponentInParent<AlignMe>()?.UpdateMe();
@@ -247,7 +248,7 @@ public class PinataCard : UIButton
         SetBack(true);
         if (item is null || currentCore is null) { Begin(); return; }
         string section = item.transform.parent?.gameObject.name ?? "";
-        BaseSprite? tint = isDiscount ? currentCore.transform.Find("frontBG")?.GetComponent<BaseSprite>() : cardBG;
+        BaseSprite? tint = isDiscount ? currentCore.transform.Find(FrontBackground)?.GetComponent<BaseSprite>() : cardBG;
         if (isDiscount) cardBG?.SetSprite("ui_card_large_full_red");
         string? colour = section switch
         {

@@ -31,6 +31,7 @@ public static class PinataPages
         c.Add("backlight", 1200, 360, new SpriteLook(SpriteShape.Capsule, new Color(1, 0.95f, 0.7f, 0.35f), new Color(1, 0.8f, 0.5f, 0.05f), new Color(0, 0, 0, 0), 0f));
         c.Add("cardGlow", 300, 390, new SpriteLook(SpriteShape.Ellipse, new Color(1, 1, 0.85f, 0.8f), new Color(1, 0.9f, 0.4f, 0.2f), new Color(0, 0, 0, 0), 0f));
         c.Add("cardRays", 440, 440, new SpriteLook(SpriteShape.Star, new Color(1, 0.95f, 0.6f, 0.7f), new Color(1, 0.8f, 0.3f, 0.3f), new Color(0, 0, 0, 0), 0f));
+        c.Add("rebateTag", 190, 52, new SpriteLook(SpriteShape.Capsule, Color.FromBytes(255, 243, 160), Color.FromBytes(242, 183, 5), ink, 0.06f));
         c.Add("lucky", 90, 90, new SpriteLook(SpriteShape.Star, Color.FromBytes(255, 243, 160), Color.FromBytes(242, 183, 5), ink, 0.06f));
         c.Add("whiteFlash", 1920, 1080, new SpriteLook(SpriteShape.Rectangle, new Color(1, 1, 1, 0.8f), null, new Color(0, 0, 0, 0), 0f));
         foreach (string prize in new[] { "ui_icon_pinata_chest_01", "ui_icon_pinata_chest_02", "ui_icon_pinata_chest_03", "ui_icon_medium_twiceMoney",
@@ -173,6 +174,7 @@ public static class PinataPages
         GameObject shards = Face(core, "candyShardsCore", "candyShards", PinataTerms.CandyShards);
         GameObject consumable = Face(core, "consumableCore", "ui_icon_medium_chiliBomb", null);
         GameObject discount = Face(core, "discountCore", "ui_icon_medium_chiliBomb", null);
+        DiscountExtras(discount);
         GameObject label = DebriefPages.Node(core, "discountLabel", new Vector3(0, -120, -3));
         GameObject labelText = DebriefPages.Label(label, "discountText", "", Vector3.zero, 40);
         card.AddComponent<BoxCollider2D>().size = new Vector2(230, 320);
@@ -184,6 +186,22 @@ public static class PinataPages
         pc.discountCore = discount;
         pc.cardBG = bgSprite.GetComponent<BaseSprite>();
         pc.discountText = labelText.GetComponent<TextRenderer>();
+    }
+
+    /// <summary>
+    /// The discount face's own parts: "frontBG", the section's colour inside the red rim of the card, and the tag
+    /// "Rebates/rebateParent/rebatePrice" with the cash the discount saves.
+    /// </summary>
+    static void DiscountExtras(GameObject face)
+    {
+        GameObject front = DebriefPages.Sprite(face, PinataCard.FrontBackground, "ui_card_large_full_turquoise", new Vector3(0, 0, 2), Art);
+        front.transform.localScale = new Vector3(0.86f, 0.9f, 1);
+        GameObject rebates = DebriefPages.Node(face, "Rebates", new Vector3(0, -96, -1));
+        DebriefPages.Sprite(rebates, "tag", "rebateTag", Vector3.zero, Art);
+        GameObject parent = DebriefPages.Node(rebates, "rebateParent", new Vector3(14, 0, -1));
+        GameObject price = DebriefPages.Label(parent, "rebatePrice", "", new Vector3(0, 16, 0), 30);
+        // Dark on the lemon tag: white would vanish into it.
+        price.GetComponent<TextMesh>()!.color = Color.FromBytes(42, 26, 58);
     }
 
     static GameObject Face(GameObject core, string name, string picture, string? titleTerm)
