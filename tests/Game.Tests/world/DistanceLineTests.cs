@@ -73,10 +73,13 @@ public sealed class DistanceLineTests : IDisposable
         Assert.DoesNotContain(line.pegs, p => p.isHiDistance);
     }
 
-    [Fact]
-    public void A_smashed_door_gets_its_peg_and_the_meter_stretches_to_the_next_door()
+    [Theory]
+    [InlineData(true)]
+    // Not yet shown, the meter has not woken; the stretch must not depend on it.
+    [InlineData(false)]
+    public void A_smashed_door_gets_its_peg_and_the_meter_stretches_to_the_next_door(bool shown)
     {
-        DistanceLine line = BeginRun(0, 40000, shown: true);
+        DistanceLine line = BeginRun(0, 40000, shown);
         DistancePeg best = line.pegs.Find(p => p.isHiDistance)!;
         line.OnDoorSmashed(80000);
         host.StepFrames(70);
@@ -85,6 +88,7 @@ public sealed class DistanceLineTests : IDisposable
         Assert.Equal(80000f / 220000f, Share(line, door), 3);
         // Every peg moved with the meter's new length.
         Assert.Equal(40000f / 220000f, Share(line, best), 3);
+        Assert.False(Log.Contains("A tween failed", LogLevel.Error));
 
         // A smash well short of the meter's end (a door counted twice) changes nothing.
         int count = line.pegs.Count;

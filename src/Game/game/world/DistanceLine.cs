@@ -29,16 +29,18 @@ public class DistanceLine : Behaviour
     public float totalDistance;
     public DistancePeg? charPeg;
 
-    Action? updateChar, updateMyPos;
-    Action<float>? setTotal;
+    readonly Action updateChar, updateMyPos;
+    readonly Action<float> setTotal;
 
-    protected override void Awake()
+    // Bound when made: a run sets the meter up and stretches it at a door before its HUD has first shown and woken it.
+    public DistanceLine()
     {
-        ReadBorders();
         updateChar = UpdateChar;
         updateMyPos = UpdateMyPos;
         setTotal = v => { totalDistance = v; UpdateAllPegs(); };
     }
+
+    protected override void Awake() => ReadBorders();
 
     void ReadBorders() =>
         borders = new Vector2(transform.Find("leftPeg")?.localPosition.x ?? 0, transform.Find("rightPeg")?.localPosition.x ?? 0);
@@ -188,7 +190,7 @@ public class DistanceLine : Behaviour
             Vector3 lp = bubble.transform.localPosition;
             bubble.transform.localPosition = new Vector3(0, lp.y, lp.z);
         }
-        PuppetMaster.Tween(StretchTween, Tweens.To(() => totalDistance, setTotal!, far, 0.8f).SetEase(Ease.OutQuad), GameState.Generic);
+        PuppetMaster.Tween(StretchTween, Tweens.To(() => totalDistance, setTotal, far, 0.8f).SetEase(Ease.OutQuad), GameState.Generic);
     }
 
     public void OnPegReached(Transform peg, string nature)

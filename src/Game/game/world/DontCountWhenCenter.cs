@@ -1,8 +1,0 @@
-using LaunchStomp.Engine;
-
-namespace LaunchStomp.Game;
-
-/// <summary>Marks a renderer the UI's texture loader leaves alone.</summary>
-public class DontCountWhenCenter : Behaviour
-{
-}
