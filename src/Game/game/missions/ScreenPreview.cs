@@ -32,6 +32,9 @@ public static class ScreenPreview
             case "door":
                 DoorPreview.Open();
                 return true;
+            case "glitch":
+            case "timetravel":
+                return ProgressionPreview.Open(name);
             default:
                 return false;
         }

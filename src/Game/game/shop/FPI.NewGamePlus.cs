@@ -58,7 +58,9 @@ public partial class FPI : Behaviour
 
     static void ConfirmUnavailable()
     {
-        if (UI.Get<UIButton>(YesTimeTravelButton, false) is { } b) b.availableInstant = false;
+        if (UI.Get<UIButton>(YesTimeTravelButton, false) is not { } b) return;
+        b.availableInstant = false;
+        inst?.ShowHideMyUnavailableShader(b);
     }
 
     public void OnHideConfirmNewGamePlus(UIItem? item) => AudioManager.SetCategoryVolume(AudioManager.BGM, 1f);
@@ -79,13 +81,17 @@ public partial class FPI : Behaviour
     public void AddCheckmark(UIItem? item)
     {
         numChecks++;
-        if (numChecks >= ChecksNeeded && UI.Get<UIButton>(YesTimeTravelButton, false) is { } b) b.availableNonInstant = true;
+        if (numChecks < ChecksNeeded || UI.Get<UIButton>(YesTimeTravelButton, false) is not { } b) return;
+        b.availableNonInstant = true;
+        ShowHideMyUnavailableShader(b);
     }
 
     public void RemoveCheckmark(UIItem? item)
     {
         numChecks = Math.Max(0, numChecks - 1);
-        if (UI.Get<UIButton>(YesTimeTravelButton, false) is { } b) b.availableNonInstant = false;
+        if (UI.Get<UIButton>(YesTimeTravelButton, false) is not { } b) return;
+        b.availableNonInstant = false;
+        ShowHideMyUnavailableShader(b);
     }
 
     public void ShowHideMyUnavailableShader(UIItem? item)

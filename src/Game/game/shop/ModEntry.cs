@@ -12,6 +12,7 @@ public class ModEntry : Behaviour
     public const string AglitchIsAvailable = "AglitchIsAvailable", BoughtGlitchEvent = "boughtGlitch";
     public const string EnabledTerm = "glitch enabled", DisabledTerm = "glitch disabled";
     public const string ToggleSound = "click", PurchaseSound = "RZ3_SFX_Purchase_Sound";
+    public const float ToggleTrackX = -45, KnobTravel = 30;
 
     [NonSerialized] public Mod? source;
     [NonSerialized] public GameObject? unlockedGo, lockedGo, buyGo, toggleGo;
@@ -101,7 +102,7 @@ public class ModEntry : Behaviour
         if (buttonToggle is not null)
         {
             Vector3 at = buttonToggle.transform.localPosition;
-            buttonToggle.transform.localPosition = new Vector3(toggled ? 40 : -40, at.y, at.z);
+            buttonToggle.transform.localPosition = new Vector3(ToggleTrackX + (toggled ? KnobTravel : -KnobTravel), at.y, at.z);
         }
     }
 
