@@ -181,7 +181,8 @@ public partial class FPI : Behaviour
         SaveObject.Get<Times>().lastPinataTick = 0;
         MissionSave missions = SaveObject.Get<MissionSave>();
         missions.numMissionsAllowed = 3;
-        MissionMaster2.Unlock(MissionPicker2.NewGamePlus);
+        // Before the mission system has started there is no list to unlock in; it starts from the save later.
+        if (MissionMaster2.started) MissionMaster2.Unlock(MissionPicker2.NewGamePlus);
         if (MissionMaster2.Get(BoughtGlitchAchievement) is { } glitch) glitch.progress = glitchAchievement;
         MissionMaster2.Set("numFlingador", 2);
         MissionPicker2.ResetAndRemoveSelectedMissions();

@@ -142,8 +142,8 @@ public class ModEntry : Behaviour
         MissionMaster2.Increment(BoughtGlitchEvent, 1);
         p.recipePieces -= source.price;
         (p.unlockedMods ??= new List<string>()).Add(source.id);
-        if (source.id == Mod.JellyGenie) MissionMaster2.Unlock("zuboTheZubbetX");
-        else if (source.id == Mod.TollyInternetGame) MissionMaster2.Unlock("lollopBunnyX");
+        if (MissionMaster2.started && source.id == Mod.JellyGenie) MissionMaster2.Unlock("zuboTheZubbetX");
+        else if (MissionMaster2.started && source.id == Mod.TollyInternetGame) MissionMaster2.Unlock("lollopBunnyX");
         AudioManager.Play(PurchaseSound);
         (p.activeMods ??= new List<string>()).Add(source.id);
         ShowState();

@@ -47,6 +47,8 @@ public static class ProgressionPreview
                 p.candyDustThisGame = 40;
                 p.recipePieces = 7;
                 p.overclockLevel = p.cashMultFromNewGameLevel = p.startingCashLevel = p.tokenMultiplierLevel = -1;
+                // The loop before the travel is on disk, so that a kill before the travel finds it whole.
+                SaveObject.Save();
                 PuppetMaster.SetUpdate(travelStep ??= TravelStep, Task);
                 return true;
             default:
