@@ -38,7 +38,9 @@ public partial class FPI : Behaviour
         "initialShopDone", "initialShop", "missionsUnlocked",
     };
 
-    static Action? confirmUnavailable, timeTravelMission, aerodynamismMission, saveAfterTravel;
+    static readonly Action confirmUnavailable = ConfirmUnavailable, saveAfterTravel = SaveObject.Save;
+    static readonly Action timeTravelMission = static () => MissionMaster2.Increment(TimeTravelMission, 1);
+    static readonly Action aerodynamismMission = static () => MissionMaster2.Increment(AerodynamismMission, 1);
 
     // --- the confirmation pop-up ---
 
@@ -53,7 +55,7 @@ public partial class FPI : Behaviour
         if (item?.transform.Find(ConfirmCrystalsText)?.GetComponent<TextRenderer>() is { } t)
             t.text = Localization.GetTranslation(ConfirmCrystalsTerm) + " (" + SaveObject.Get<Progress>().recipePieces.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
         numChecks = 0;
-        PuppetMaster.WaitToDo(confirmUnavailable ??= ConfirmUnavailable, 1, null, GameState.Generic);
+        PuppetMaster.WaitToDo(confirmUnavailable, 1, null, GameState.Generic);
     }
 
     static void ConfirmUnavailable()
@@ -132,8 +134,8 @@ public partial class FPI : Behaviour
         SaveObject.FlushPendingSave();
         ShowTimeTravelCutscene();
         GameHelper.SetAddGummySpawnTime();
-        PuppetMaster.WaitToDo(timeTravelMission ??= static () => MissionMaster2.Increment(TimeTravelMission, 1), MissionFrames, null, GameState.Generic);
-        PuppetMaster.WaitToDo(saveAfterTravel ??= SaveObject.Save, SaveFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(timeTravelMission, MissionFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(saveAfterTravel, SaveFrames, null, GameState.Generic);
     }
 
     void ResetForTimeTravel()
@@ -170,7 +172,7 @@ public partial class FPI : Behaviour
         if (oldRift > 13 || aerodynamics)
         {
             p.isAerodynamicsUnlocked = true;
-            PuppetMaster.WaitToDo(aerodynamismMission ??= static () => MissionMaster2.Increment(AerodynamismMission, 1), MissionFrames, null, GameState.Generic);
+            PuppetMaster.WaitToDo(aerodynamismMission, MissionFrames, null, GameState.Generic);
         }
         p.golds = CharacterStats.startingMoney(p.startingCashLevel);
         Write(z, keptZorb, zorbValues);
@@ -191,15 +193,8 @@ public partial class FPI : Behaviour
         if (p.ngp == 1) showBig = true;
     }
 
-    static readonly Dictionary<(Type, string), FieldInfo> fields = new();
-
-    static FieldInfo Field(Type type, string name)
-    {
-        if (fields.TryGetValue((type, name), out FieldInfo? f)) return f;
-        f = type.GetField(name, BindingFlags.Public | BindingFlags.Instance) ?? throw new InvalidOperationException(type.Name + " has no field " + name);
-        fields[(type, name)] = f;
-        return f;
-    }
+    static FieldInfo Field(Type type, string name) =>
+        type.GetField(name, BindingFlags.Public | BindingFlags.Instance) ?? throw new InvalidOperationException(type.Name + " has no field " + name);
 
     static object?[] Read(Component record, string[] names)
     {

@@ -11,7 +11,7 @@ public static class ProgressionPreview
 {
     const string Task = "previewProgression";
     static int frame;
-    static Action? glitchStep, travelStep;
+    static readonly Action glitchStep = GlitchStep, travelStep = TravelStep;
 
     static ProgressionPreview() => GameHost.AddResetHook(static () => frame = 0);
 
@@ -37,7 +37,7 @@ public static class ProgressionPreview
                 foreach (string id in new[] { Mod.TimeCandyShardGummy, Mod.ZoomOut })
                     if (!p.unlockedMods.Contains(id)) { p.unlockedMods.Add(id); p.activeMods.Add(id); }
                 p.activeMods.Remove(Mod.ZoomOut);
-                PuppetMaster.SetUpdate(glitchStep ??= GlitchStep, Task);
+                PuppetMaster.SetUpdate(glitchStep, Task);
                 return true;
             case "timetravel":
                 p.rift = Math.Max(p.rift, 9);
@@ -49,7 +49,7 @@ public static class ProgressionPreview
                 p.overclockLevel = p.cashMultFromNewGameLevel = p.startingCashLevel = p.tokenMultiplierLevel = -1;
                 // The loop before the travel is on disk, so that a kill before the travel finds it whole.
                 SaveObject.Save();
-                PuppetMaster.SetUpdate(travelStep ??= TravelStep, Task);
+                PuppetMaster.SetUpdate(travelStep, Task);
                 return true;
             default:
                 return false;
