@@ -137,3 +137,38 @@ public sealed class GlitchShopTests
             if (Mod.mods[i].id is not Mod.OpFly and not Mod.TollyInternetGame) Assert.True(Mod.IsReadInRun(Mod.mods[i].id), Mod.mods[i].id);
     }
 }
+
+/// <summary>The hand-picked heroes mod during a run: the next hero takes the current one's place.</summary>
+public sealed class HeroSwapTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_mod_on_the_swap_brings_the_next_hero_and_wraps_after_the_last(bool modOn)
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p =>
+        {
+            p.unlockedMods = new() { Mod.FlingaSwitch };
+            p.activeMods = modOn ? new() { Mod.FlingaSwitch } : new();
+        });
+        kit.Tap(HubPages.PlayButton);
+        kit.StepUntil(() => GameMaster.ingame && MainChar.instance is not null, 600, "run");
+        kit.host.StepFrames(60);
+        Progress p = ProgressionKit.progress;
+        ConfigureStats configure = SaveObject.Get<ConfigureStats>();
+        configure.currentChar = p.characters.Count - 1;
+        MainChar before = MainChar.instance!;
+        Vector3 at = before.transform.position;
+        FPI.inst!.ChangePeopleMaybe(null);
+        kit.host.StepFrames(3);
+        if (!modOn)
+        {
+            Assert.Same(before, MainChar.instance);
+            return;
+        }
+        Assert.Equal(0, configure.currentChar);
+        Assert.NotSame(before, MainChar.instance);
+        Assert.Equal(p.characters[0], GameMaster.sessionStats!.currentChar);
+        Assert.Equal(at.x, MainChar.instance!.transform.position.x, 0);
+    }
+}
