@@ -17,7 +17,9 @@ public partial class FPI : Behaviour
 
     static readonly string[] dustTextsInMission = { "candyBaseInMission", "candyMultiplierInMission", "candyProductInMission" };
     static readonly string[] dustTextsInPause = { "candyBaseInPause", "candyMultiplierInPause", "candyProductInPause" };
-    static readonly string[] missionScreens = { "sc_missionsInDebrief1", "sc_missionsInDebrief", "sc_pause1", "sc_pause" };
+    // Only the built copies go: the pages themselves share their packs with the run's HUD and the debrief, which a
+    // reload would bring in twice.
+    static readonly string[] missionScreens = { "sc_missionsInDebrief1", "sc_pause1" };
 
     Action? riftFeedback2;
     static readonly Action riftEvents = RiftEvents;
