@@ -29,6 +29,23 @@ public sealed class GlitchShopTests
     }
 
     [Fact]
+    public void A_controller_moves_along_the_cards_and_buys_with_A()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 7);
+        ProgressionKit.OpenGlitchShop(kit);
+        UIControl control = UI.GetPage(FPI.ModShopPage, false)!.GetComponent<UIControl>()!;
+        UIButton first = ProgressionKit.Card(Mod.TimeCandyShardGummy).GetComponent<UIButton>()!;
+        control.theSelectedButton = first;
+        first.Highlight(false);
+        kit.host.input.SetAxis(KeyCodes.AxisName(1, 0), 1f).Hold(1).SetAxis(KeyCodes.AxisName(1, 0), 0f).Hold(2);
+        Assert.Same(ProgressionKit.Card(Mod.RainbowGummies).GetComponent<UIButton>(), control.theSelectedButton);
+        kit.host.input.TapKey(KeyCodes.Controller(ControllerCodes.A, 1));
+        kit.host.StepFrames(5);
+        Assert.Contains(Mod.RainbowGummies, ProgressionKit.progress.unlockedMods!);
+        Assert.Equal(1, ProgressionKit.progress.recipePieces);
+    }
+
+    [Fact]
     public void A_card_the_pieces_do_not_pay_for_stays_for_sale()
     {
         using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 11);
