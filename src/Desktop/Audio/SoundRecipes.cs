@@ -44,6 +44,16 @@ internal static class SoundRecipes
         // The cotton-candy cloud's: the whistle of the dive and its soft bounce.
         ["RZ3_SFX_Cotton_Candy_Crash_Whistle"] = SoundRecipe.Sweep(1800f, 500f, 0.6f, Waveform.Sine, 0.45f),
         ["ZSL_SFX_Erika_After_Landing"] = SoundRecipe.Sweep(180f, 420f, 0.25f, Waveform.Triangle, 0.6f),
+        // The long game's: a candy earned, a glitch bought, the card-like flips of the time-travel page, the lever's
+        // pull, ratchet and clunk, and the travel's rising whoosh.
+        ["Quibo_powerup_appear_000"] = SoundRecipe.Arpeggio(0.05f, 0.25f, Waveform.Triangle, Synth.NoteHz(76), Synth.NoteHz(81), Synth.NoteHz(88)),
+        ["RZ3_SFX_Purchase_Sound"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(79), Synth.NoteHz(83), Synth.NoteHz(86), Synth.NoteHz(91)),
+        ["RZ3_SFX_Flash_Sale_Alert"] = SoundRecipe.Arpeggio(0.07f, 0.3f, Waveform.Square, Synth.NoteHz(84), Synth.NoteHz(79), Synth.NoteHz(84)),
+        ["RZ3_SFX_Card_Flips"] = SoundRecipe.Noise(6000f, 1500f, 0.12f, 0.6f),
+        ["ZSL_SFX_timeTravelHandleBegin"] = SoundRecipe.Sweep(500f, 300f, 0.08f, Waveform.Square, 0.4f),
+        ["ZSL_SFX_TimeTravelHandleMid"] = SoundRecipe.Blip(900f, 0.04f, Waveform.Square, 0.45f),
+        ["ZSL_SFX_TimeTravelHandleEnd"] = SoundRecipe.Sweep(180f, 60f, 0.25f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 1200f, 200f, 0f, 0.1f, 0.5f)),
+        ["ZSL_SFX_Time_Travel_Cutscene"] = SoundRecipe.Sweep(120f, 1600f, 2.5f, Waveform.Triangle, 0.45f).With(new Voice(Waveform.Noise, 400f, 5000f, 0f, 2.5f, 0.3f)),
     };
 
     /// <summary>Checked in order; the first word found in the identifier (ignoring case) decides.</summary>

@@ -32,6 +32,43 @@ public sealed class CandyPagesTests
         Assert.False(FrontEndKit.Shown(FPI.RiftResetPopup));
     }
 
+    [Fact]
+    public void The_first_rift_reset_explains_itself_once_and_sends_its_events_when_the_pop_up_closes()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => p.shownRiftReset = false);
+        int resets = 0;
+        Master.caller.Listen(FPI.ResetOnNewRift, () => resets++);
+        FPI.inst!.JustFinishedRiftFeedback();
+        Assert.True(ProgressionKit.progress.shownRiftReset);
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.RiftResetPopup), 40, "the explanation");
+        kit.host.StepFrames(60);
+        Assert.Equal(0, resets);
+        kit.Tap(FPI.RiftResetPopup + "_ok");
+        kit.host.StepFrames(35);
+        Assert.Equal(1, resets);
+    }
+
+    [Fact]
+    public void A_bar_that_is_not_shown_ignores_a_new_target_and_a_candy_sent_alone_goes_quietly()
+    {
+        (FrontEndKit kit, CandyBar bar) = BarOnPage();
+        using (kit)
+        {
+            bar.UpdateGauge(3, 0, 20, true);
+            bar.gameObject.SetActive(false);
+            bar.UpdateGauge(9, 0, 1, true);
+            Assert.Equal(3, bar.currentLevel);
+            bar.gameObject.SetActive(true);
+            GameObject candy = Puppet.instantiate(CandyBar.CandyForBarPath)!;
+            candy.transform.SetParent(bar.transform, false);
+            CandyForBar flight = candy.GetComponent<CandyForBar>()!;
+            flight.Go(null);
+            Assert.Equal(flight.startPoint2, candy.transform.localPosition);
+            kit.host.StepFrames(60);
+            Assert.False(EngineObject.Exists(candy));
+        }
+    }
+
     static (FrontEndKit kit, CandyBar bar) BarOnPage(Action<Progress>? save = null)
     {
         FrontEndKit kit = ProgressionKit.AtShop(save);

@@ -29,6 +29,23 @@ public sealed class GlitchShopTests
     }
 
     [Fact]
+    public void A_controller_moves_along_the_cards_and_buys_with_A()
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 7);
+        ProgressionKit.OpenGlitchShop(kit);
+        UIControl control = UI.GetPage(FPI.ModShopPage, false)!.GetComponent<UIControl>()!;
+        UIButton first = ProgressionKit.Card(Mod.TimeCandyShardGummy).GetComponent<UIButton>()!;
+        control.theSelectedButton = first;
+        first.Highlight(false);
+        kit.host.input.SetAxis(KeyCodes.AxisName(1, 0), 1f).Hold(1).SetAxis(KeyCodes.AxisName(1, 0), 0f).Hold(2);
+        Assert.Same(ProgressionKit.Card(Mod.RainbowGummies).GetComponent<UIButton>(), control.theSelectedButton);
+        kit.host.input.TapKey(KeyCodes.Controller(ControllerCodes.A, 1));
+        kit.host.StepFrames(5);
+        Assert.Contains(Mod.RainbowGummies, ProgressionKit.progress.unlockedMods!);
+        Assert.Equal(1, ProgressionKit.progress.recipePieces);
+    }
+
+    [Fact]
     public void A_card_the_pieces_do_not_pay_for_stays_for_sale()
     {
         using FrontEndKit kit = ProgressionKit.AtShop(p => p.recipePieces = 11);
@@ -135,5 +152,40 @@ public sealed class GlitchShopTests
         Assert.False(Log.Contains("\"" + Mod.ZoomOut + "\""));
         for (int i = 0; i < Mod.mods.Count; i++)
             if (Mod.mods[i].id is not Mod.OpFly and not Mod.TollyInternetGame) Assert.True(Mod.IsReadInRun(Mod.mods[i].id), Mod.mods[i].id);
+    }
+}
+
+/// <summary>The hand-picked heroes mod during a run: the next hero takes the current one's place.</summary>
+public sealed class HeroSwapTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void With_the_mod_on_the_swap_brings_the_next_hero_and_wraps_after_the_last(bool modOn)
+    {
+        using FrontEndKit kit = ProgressionKit.AtShop(p =>
+        {
+            p.unlockedMods = new() { Mod.FlingaSwitch };
+            p.activeMods = modOn ? new() { Mod.FlingaSwitch } : new();
+        });
+        kit.Tap(HubPages.PlayButton);
+        kit.StepUntil(() => GameMaster.ingame && MainChar.instance is not null, 600, "run");
+        kit.host.StepFrames(60);
+        Progress p = ProgressionKit.progress;
+        ConfigureStats configure = SaveObject.Get<ConfigureStats>();
+        configure.currentChar = p.characters.Count - 1;
+        MainChar before = MainChar.instance!;
+        Vector3 at = before.transform.position;
+        FPI.inst!.ChangePeopleMaybe(null);
+        kit.host.StepFrames(3);
+        if (!modOn)
+        {
+            Assert.Same(before, MainChar.instance);
+            return;
+        }
+        Assert.Equal(0, configure.currentChar);
+        Assert.NotSame(before, MainChar.instance);
+        Assert.Equal(p.characters[0], GameMaster.sessionStats!.currentChar);
+        Assert.Equal(at.x, MainChar.instance!.transform.position.x, 0);
     }
 }

@@ -129,14 +129,25 @@ public sealed class TimeTravelPageTests
     [Fact]
     public void While_the_overclock_line_is_locked_its_buttons_are_invisible_and_the_others_work()
     {
-        (FrontEndKit kit, NewGamePlusShop page) = Open(2);
+        FrontEndKit kit = ProgressionKit.AtShop(p =>
+        {
+            p.candiesAdded = 2;
+            p.overclockLevel = p.cashMultFromNewGameLevel = p.startingCashLevel = p.tokenMultiplierLevel = -1;
+        });
         using (kit)
         {
+            if (!MissionMaster2.started) FPM.StartMissions();
+            Assert.True(FPI.HasNotGotBuffedOut());
+            NewGamePlusShop page = ProgressionKit.OpenTimeTravel(kit);
             Start(kit);
-            Assert.True(FPI.HasNotGotBuffedOut() || !MissionMaster2.started);
-            if (!FPI.HasNotGotBuffedOut()) return;
             Assert.Equal(0f, LevelButton(page, "newGameOverclock", "raise").GetComponent<BaseSprite>()!.color.a);
+            Assert.Equal(0f, LevelButton(page, "newGameOverclock", "lower").GetComponent<BaseSprite>()!.color.a);
             Assert.Equal(1f, LevelButton(page, "newGameMoneyMult", "raise").GetComponent<BaseSprite>()!.color.a);
+            Press(kit, LevelButton(page, "newGameMoneyMult", "raise"));
+            Assert.Equal(1, page.numCandiesInMoneyMult);
+            MissionMaster2.Get(FPI.BuffedOutAchievement)!.state = Mission2State.accomplished;
+            page.UpdateAll();
+            Assert.Equal(1f, LevelButton(page, "newGameOverclock", "raise").GetComponent<BaseSprite>()!.color.a);
         }
     }
 

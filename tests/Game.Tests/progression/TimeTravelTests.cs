@@ -17,6 +17,8 @@ public sealed class TimeTravelTests
 
     static UIButton Confirm => UI.Get<UIButton>(FPI.YesTimeTravelButton, false)!;
 
+    static Renderer Shade => Confirm.transform.Find("shader")!.GetComponent<Renderer>()!;
+
     static void OpenConfirm(FrontEndKit kit)
     {
         FPI.inst!.ShowAreYouSureNewGame(null);
@@ -41,8 +43,10 @@ public sealed class TimeTravelTests
         for (int i = 0; i < 3; i++) Tick(kit, boxes[i]);
         Assert.Equal(3, FPI.inst!.numChecks);
         Assert.False(Confirm.available);
+        Assert.True(Shade.enabled);
         Tick(kit, boxes[3]);
         Assert.True(Confirm.available);
+        Assert.False(Shade.enabled);
         Tick(kit, boxes[1]);
         Assert.Equal(3, FPI.inst.numChecks);
         Assert.False(Confirm.available);

@@ -87,6 +87,28 @@ public sealed class HeartTunnelTests : IDisposable
     }
 
     [Fact]
+    public void The_heart_blast_shows_its_dark_heart_for_a_frame_then_flashes_white_as_its_ring_and_spray_pop_out()
+    {
+        bool setUp = false;
+        // A save that has launched before: the first run's guided launch would freeze the play objects.
+        GameTestKit.BlankSave(p => p.numLaunches = 3);
+        Master.caller.Listen(GameMaster.NewGameplaySession, () => setUp = true);
+        GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => setUp, 30));
+        host.StepFrames(5);
+        GameObject blast = Puppet.instantiate(MainChar.ExplosionHeartPath, new Vector3(0, 0, 0))!;
+        HeartExplosion h = blast.GetComponent<HeartExplosion>()!;
+        host.Step();
+        BaseSprite heart = h.heart!.GetComponent<BaseSprite>()!;
+        Assert.NotEqual(Color.white, heart.color);
+        host.StepFrames(3);
+        Assert.Equal(Color.white, heart.color);
+        Assert.Equal(2f, h.ring!.localScale.x, 2);
+        Assert.Equal(2f, h.branches!.localScale.x, 2);
+        Assert.True(h.heart.localScale.x < 5f, "the heart did not shrink from its start");
+    }
+
+    [Fact]
     public void The_randomiser_keeps_each_child_within_thirty_degrees_of_its_drawn_angle()
     {
         var go = new GameObject("spray");

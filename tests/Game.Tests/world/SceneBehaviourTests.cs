@@ -117,4 +117,49 @@ public sealed class SceneBehaviourTests : IDisposable
         Assert.True(go.transform.Find("9_34")!.gameObject.activeSelf);
         Assert.True(go.transform.Find("15_45")!.gameObject.activeSelf);
     }
+
+    [Theory]
+    [InlineData("mobile", false)]
+    [InlineData("android", false)]
+    [InlineData("deactivate", true)]
+    [InlineData("none", true)]
+    public void Presence_behaviours_remove_or_switch_off_their_object_as_set(string kind, bool exists)
+    {
+        var go = new GameObject("present");
+        go.SetActive(false);
+        switch (kind)
+        {
+            case "mobile": go.AddComponent<DeleteIf>().mobile = true; break;
+            case "android": go.AddComponent<DeleteIf2>().android = true; break;
+            case "deactivate": go.AddComponent<DeactivateOnStart>(); break;
+            default: go.AddComponent<DeleteIf>().mobile = false; go.AddComponent<DeleteIfHolidayChristmas>(); break;
+        }
+        go.SetActive(true);
+        host.StepFrames(2);
+        Assert.Equal(exists, EngineObject.Exists(go));
+        if (exists) Assert.Equal(kind == "none", go.activeSelf);
+    }
+
+    [Fact]
+    public void Outside_a_holiday_the_wiggle_stops_a_frame_after_its_object_shows()
+    {
+        var go = new GameObject("wiggle");
+        go.SetActive(false);
+        UILoopScaleWiggle wiggle = go.AddComponent<UILoopScaleWiggle>();
+        go.AddComponent<StopWiggleIfNotInHoliday>();
+        go.SetActive(true);
+        Assert.True(wiggle.enabled);
+        host.StepFrames(3);
+        Assert.False(wiggle.enabled);
+    }
+
+    [Fact]
+    public void The_animation_speed_is_set_before_the_first_frame()
+    {
+        var go = new GameObject("anim");
+        go.AddComponent<ClipPlayer>().playAutomatically = false;
+        go.AddComponent<SetAnimationSpeed>().animationSpeed = 2.5f;
+        host.Step();
+        Assert.Equal(2.5f, go.GetComponent<ClipPlayer>()!.timeScale);
+    }
 }

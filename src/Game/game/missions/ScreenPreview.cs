@@ -10,8 +10,8 @@ namespace LaunchStomp.Game;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\" or \"multiplier\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\" or \"multiplier\"";
 
     public static bool Open(string name)
     {
@@ -41,6 +41,9 @@ public static class ScreenPreview
             case "door":
                 DoorPreview.Open();
                 return true;
+            case "glitch":
+            case "timetravel":
+                return ProgressionPreview.Open(name);
             default:
                 return false;
         }

@@ -12,12 +12,12 @@ public partial class FPI : Behaviour
     public const string ChangedShopSectionImmediate = "changedShopSectionImmediate", DestroyFairies = "destroyFairies";
     const int NotReadyClipFrames = 6;
 
-    static Action? hideNotReady, showNotReady;
+    static readonly Action hideNotReady = HideNotReady, showNotReady = ShowNotReady;
 
     public void ShowGlitchShop(UIItem? item)
     {
         UI.GetPage(ModShopPage, true)?.Show(false, false);
-        PuppetMaster.WaitToDo(hideNotReady ??= HideNotReady, NotReadyClipFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(hideNotReady, NotReadyClipFrames, null, GameState.Generic);
         Progress p = SaveObject.Get<Progress>();
         p.glitchSeen = true;
         p.checkedGlitchForStuff = true;
@@ -32,7 +32,7 @@ public partial class FPI : Behaviour
     public void SelectMyModEntry(UIItem? item) => (item is null ? null : UI.GetParent<ModEntry>(item.gameObject))?.OnSelect();
 
     public void DeactivateScrollCamera(UIItem? item) =>
-        PuppetMaster.WaitToDo(showNotReady ??= ShowNotReady, NotReadyClipFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(showNotReady, NotReadyClipFrames, null, GameState.Generic);
 
     static void ShowNotReady()
     {

@@ -38,7 +38,9 @@ public partial class FPI : Behaviour
         "initialShopDone", "initialShop", "missionsUnlocked",
     };
 
-    static Action? confirmUnavailable, timeTravelMission, aerodynamismMission, saveAfterTravel;
+    static readonly Action confirmUnavailable = ConfirmUnavailable, saveAfterTravel = SaveObject.Save;
+    static readonly Action timeTravelMission = static () => MissionMaster2.Increment(TimeTravelMission, 1);
+    static readonly Action aerodynamismMission = static () => MissionMaster2.Increment(AerodynamismMission, 1);
 
     // --- the confirmation pop-up ---
 
@@ -53,12 +55,14 @@ public partial class FPI : Behaviour
         if (item?.transform.Find(ConfirmCrystalsText)?.GetComponent<TextRenderer>() is { } t)
             t.text = Localization.GetTranslation(ConfirmCrystalsTerm) + " (" + SaveObject.Get<Progress>().recipePieces.ToString(System.Globalization.CultureInfo.InvariantCulture) + ")";
         numChecks = 0;
-        PuppetMaster.WaitToDo(confirmUnavailable ??= ConfirmUnavailable, 1, null, GameState.Generic);
+        PuppetMaster.WaitToDo(confirmUnavailable, 1, null, GameState.Generic);
     }
 
     static void ConfirmUnavailable()
     {
-        if (UI.Get<UIButton>(YesTimeTravelButton, false) is { } b) b.availableInstant = false;
+        if (UI.Get<UIButton>(YesTimeTravelButton, false) is not { } b) return;
+        b.availableInstant = false;
+        inst?.ShowHideMyUnavailableShader(b);
     }
 
     public void OnHideConfirmNewGamePlus(UIItem? item) => AudioManager.SetCategoryVolume(AudioManager.BGM, 1f);
@@ -79,13 +83,17 @@ public partial class FPI : Behaviour
     public void AddCheckmark(UIItem? item)
     {
         numChecks++;
-        if (numChecks >= ChecksNeeded && UI.Get<UIButton>(YesTimeTravelButton, false) is { } b) b.availableNonInstant = true;
+        if (numChecks < ChecksNeeded || UI.Get<UIButton>(YesTimeTravelButton, false) is not { } b) return;
+        b.availableNonInstant = true;
+        ShowHideMyUnavailableShader(b);
     }
 
     public void RemoveCheckmark(UIItem? item)
     {
         numChecks = Math.Max(0, numChecks - 1);
-        if (UI.Get<UIButton>(YesTimeTravelButton, false) is { } b) b.availableNonInstant = false;
+        if (UI.Get<UIButton>(YesTimeTravelButton, false) is not { } b) return;
+        b.availableNonInstant = false;
+        ShowHideMyUnavailableShader(b);
     }
 
     public void ShowHideMyUnavailableShader(UIItem? item)
@@ -126,8 +134,8 @@ public partial class FPI : Behaviour
         SaveObject.FlushPendingSave();
         ShowTimeTravelCutscene();
         GameHelper.SetAddGummySpawnTime();
-        PuppetMaster.WaitToDo(timeTravelMission ??= static () => MissionMaster2.Increment(TimeTravelMission, 1), MissionFrames, null, GameState.Generic);
-        PuppetMaster.WaitToDo(saveAfterTravel ??= SaveObject.Save, SaveFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(timeTravelMission, MissionFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(saveAfterTravel, SaveFrames, null, GameState.Generic);
     }
 
     void ResetForTimeTravel()
@@ -164,7 +172,7 @@ public partial class FPI : Behaviour
         if (oldRift > 13 || aerodynamics)
         {
             p.isAerodynamicsUnlocked = true;
-            PuppetMaster.WaitToDo(aerodynamismMission ??= static () => MissionMaster2.Increment(AerodynamismMission, 1), MissionFrames, null, GameState.Generic);
+            PuppetMaster.WaitToDo(aerodynamismMission, MissionFrames, null, GameState.Generic);
         }
         p.golds = CharacterStats.startingMoney(p.startingCashLevel);
         Write(z, keptZorb, zorbValues);
@@ -175,7 +183,8 @@ public partial class FPI : Behaviour
         SaveObject.Get<Times>().lastPinataTick = 0;
         MissionSave missions = SaveObject.Get<MissionSave>();
         missions.numMissionsAllowed = 3;
-        MissionMaster2.Unlock(MissionPicker2.NewGamePlus);
+        // Before the mission system has started there is no list to unlock in; it starts from the save later.
+        if (MissionMaster2.started) MissionMaster2.Unlock(MissionPicker2.NewGamePlus);
         if (MissionMaster2.Get(BoughtGlitchAchievement) is { } glitch) glitch.progress = glitchAchievement;
         MissionMaster2.Set("numFlingador", 2);
         MissionPicker2.ResetAndRemoveSelectedMissions();
@@ -184,15 +193,8 @@ public partial class FPI : Behaviour
         if (p.ngp == 1) showBig = true;
     }
 
-    static readonly Dictionary<(Type, string), FieldInfo> fields = new();
-
-    static FieldInfo Field(Type type, string name)
-    {
-        if (fields.TryGetValue((type, name), out FieldInfo? f)) return f;
-        f = type.GetField(name, BindingFlags.Public | BindingFlags.Instance) ?? throw new InvalidOperationException(type.Name + " has no field " + name);
-        fields[(type, name)] = f;
-        return f;
-    }
+    static FieldInfo Field(Type type, string name) =>
+        type.GetField(name, BindingFlags.Public | BindingFlags.Instance) ?? throw new InvalidOperationException(type.Name + " has no field " + name);
 
     static object?[] Read(Component record, string[] names)
     {

@@ -17,9 +17,13 @@ public partial class FPI : Behaviour
 
     static readonly string[] dustTextsInMission = { "candyBaseInMission", "candyMultiplierInMission", "candyProductInMission" };
     static readonly string[] dustTextsInPause = { "candyBaseInPause", "candyMultiplierInPause", "candyProductInPause" };
-    static readonly string[] missionScreens = { "sc_missionsInDebrief1", "sc_missionsInDebrief", "sc_pause1", "sc_pause" };
+    // Only the built copies go: the pages themselves share their packs with the run's HUD and the debrief, which a
+    // reload would bring in twice.
+    static readonly string[] missionScreens = { "sc_missionsInDebrief1", "sc_pause1" };
 
-    static Action? riftFeedback2, riftEvents, preloadMissions, preloadPause;
+    Action? riftFeedback2;
+    static readonly Action riftEvents = RiftEvents;
+    static readonly Action preloadMissions = static () => UI.PreloadPage("sc_missionsInDebrief"), preloadPause = static () => UI.PreloadPage("sc_pause");
 
     static Progress progress => SaveObject.Get<Progress>();
 
@@ -137,8 +141,8 @@ public partial class FPI : Behaviour
     {
         for (int i = 0; i < missionScreens.Length; i++)
             if (UI.Get(missionScreens[i], false) is { } built) DestroyImmediate(built.gameObject);
-        PuppetMaster.WaitToDo(preloadMissions ??= static () => UI.PreloadPage("sc_missionsInDebrief"), PreloadFrames, null, GameState.Generic);
-        PuppetMaster.WaitToDo(preloadPause ??= static () => UI.PreloadPage("sc_pause"), PreloadFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(preloadMissions, PreloadFrames, null, GameState.Generic);
+        PuppetMaster.WaitToDo(preloadPause, PreloadFrames, null, GameState.Generic);
     }
 
     public void JustFinishedRiftFeedback()
@@ -154,7 +158,7 @@ public partial class FPI : Behaviour
         PuppetMaster.WaitToDo(static () => UI.GetPage(RiftResetPopup, true)?.Show(false, false), RiftFeedbackFrames, null, GameState.Generic);
     }
 
-    public void JustFinishedRiftFeedback2() => PuppetMaster.WaitToDo(riftEvents ??= RiftEvents, RiftFeedbackFrames, null, GameState.Generic);
+    public void JustFinishedRiftFeedback2() => PuppetMaster.WaitToDo(riftEvents, RiftFeedbackFrames, null, GameState.Generic);
 
     static void RiftEvents()
     {

@@ -18,13 +18,13 @@ public partial class FPI : Behaviour
     public void EndHandleHandling(UIItem? item) => Handle(item)?.EndHandle();
     public void HandleHandlingUpdate(UIItem? item) { }
 
-    static Action? cutscene;
+    static readonly Action cutscene = TimeTravelCutscene.Cutscene;
 
     /// <summary>The music stops and the cutscene starts once the transition covers the screen.</summary>
     public void ShowTimeTravelCutscene()
     {
         AudioManager.StopMusic();
-        TransitTo(cutscene ??= TimeTravelCutscene.Cutscene);
+        TransitTo(cutscene);
     }
 
     static TimeTravelHandle? Handle(UIItem? item) => item is null ? null : UI.GetParent<TimeTravelHandle>(item.gameObject);

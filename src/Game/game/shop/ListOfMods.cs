@@ -23,5 +23,7 @@ public class ListOfMods : Behaviour
             card.SetActive(true);
             card.GetComponent<ModEntry>()?.Setup(mods[i]);
         }
+        // The page's control listed its buttons before the cards existed; a controller must reach them too.
+        GetComponentInParent<UIControl>(true)?.UpdateBehaviours();
     }
 }

@@ -12,6 +12,7 @@ public class ModEntry : Behaviour
     public const string AglitchIsAvailable = "AglitchIsAvailable", BoughtGlitchEvent = "boughtGlitch";
     public const string EnabledTerm = "glitch enabled", DisabledTerm = "glitch disabled";
     public const string ToggleSound = "click", PurchaseSound = "RZ3_SFX_Purchase_Sound";
+    public const float ToggleTrackX = -45, KnobTravel = 30;
 
     [NonSerialized] public Mod? source;
     [NonSerialized] public GameObject? unlockedGo, lockedGo, buyGo, toggleGo;
@@ -101,7 +102,7 @@ public class ModEntry : Behaviour
         if (buttonToggle is not null)
         {
             Vector3 at = buttonToggle.transform.localPosition;
-            buttonToggle.transform.localPosition = new Vector3(toggled ? 40 : -40, at.y, at.z);
+            buttonToggle.transform.localPosition = new Vector3(ToggleTrackX + (toggled ? KnobTravel : -KnobTravel), at.y, at.z);
         }
     }
 
@@ -141,8 +142,8 @@ public class ModEntry : Behaviour
         MissionMaster2.Increment(BoughtGlitchEvent, 1);
         p.recipePieces -= source.price;
         (p.unlockedMods ??= new List<string>()).Add(source.id);
-        if (source.id == Mod.JellyGenie) MissionMaster2.Unlock("zuboTheZubbetX");
-        else if (source.id == Mod.TollyInternetGame) MissionMaster2.Unlock("lollopBunnyX");
+        if (MissionMaster2.started && source.id == Mod.JellyGenie) MissionMaster2.Unlock("zuboTheZubbetX");
+        else if (MissionMaster2.started && source.id == Mod.TollyInternetGame) MissionMaster2.Unlock("lollopBunnyX");
         AudioManager.Play(PurchaseSound);
         (p.activeMods ??= new List<string>()).Add(source.id);
         ShowState();

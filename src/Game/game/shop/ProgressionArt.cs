@@ -68,7 +68,7 @@ public static class ProgressionArt
         c.Add("tt_panel", 700, 760, Candy(SpriteShape.RoundedRectangle, 0xd9b3ff, 0x7a3fd1, 0.025f, 0.12f));
         // the cutscene
         c.Add("tt_heart", 400, 400, Candy(SpriteShape.Heart, 0xffffff, 0xffd6ec, 0.015f));
-        c.Add("tt_vignette", 480, 270, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.5f)));
+        c.Add("tt_vignette", 960, 540, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.5f)));
         c.Add("tt_machine", 520, 420, Candy(SpriteShape.RoundedRectangle, 0xfff3a0, 0xf2b705, 0.04f, 0.3f));
         c.Add("tt_spiral", 640, 640, Candy(SpriteShape.Ring, 0xffffff, 0xffd6ec, 0.02f));
         c.Add("tt_people", 360, 260, Candy(SpriteShape.Capsule, 0xffc38a, 0xf06a1d, 0.05f));

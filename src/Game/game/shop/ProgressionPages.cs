@@ -151,7 +151,7 @@ public static class ProgressionPages
         Label(pieces, "numRecipesInShop", null, "0", new Vector3(40, 0, 0), new Vector2(160, 80), 56, Ink, item: true);
 
         GameObject template = BuildCardTemplate(s);
-        GameObject list = Child(s, ModList, new Vector3(-887, 160, 0));
+        GameObject list = Child(s, ModList, new Vector3(-887, 60, 0));
         list.transform.localScale = new Vector3(ListScale, ListScale, 1);
         ListOfMods mods = list.AddComponent<ListOfMods>();
         mods.modTemplate = template;
@@ -188,9 +188,9 @@ public static class ProgressionPages
         Label(buy, "price", null, "0", new Vector3(30, 0, -1), new Vector2(110, 70), 48, Ink);
 
         GameObject toggle = Child(t, "toggle", new Vector3(0, -190, -4));
-        Slab(toggle, "track", "gl_toggle", Vector3.zero, new Vector2(200, 80));
-        Pic(toggle, "button", "gl_knob", new Vector3(40, 0, -1));
-        Label(toggle, "onoff", ModEntry.EnabledTerm, "", new Vector3(0, -66, -1), new Vector2(280, 50), 30, Ink);
+        Slab(toggle, "track", "gl_toggle", new Vector3(ModEntry.ToggleTrackX, 0, 0), new Vector2(150, 64));
+        Pic(toggle, "button", "gl_knob", new Vector3(ModEntry.ToggleTrackX + ModEntry.KnobTravel, 0, -1), 0.8f);
+        Label(toggle, "onoff", ModEntry.EnabledTerm, "", new Vector3(95, 0, -1), new Vector2(110, 56), 34, White, outline: 1f);
 
         Pic(t, "unlocked", "gl_unlocked", new Vector3(0, -190, -4));
         GameObject locked = Child(t, "locked", new Vector3(0, -190, -4));
@@ -225,20 +225,25 @@ public static class ProgressionPages
         GameObject c3 = Child(zone, "CenterMe3", new Vector3(0, -80, 0));
         Label(c3, "candyProduct", null, "0", Vector3.zero, new Vector2(400, 70), 52, Color.FromBytes(255, 243, 160), outline: 1.2f);
 
+        barPanel.AddComponent<SlotPanel>().outX = -1300;
+        // In view the panels sit at -346; their pictures are drawn left of that, in the middle of the slot.
+        const float slot = -134;
         GameObject prof = Child(go, NewGamePlusShop.ProfPanel, new Vector3(-950, -50, -7));
-        Pic(prof, "professor", "tt_prof", new Vector3(-80, 60, 0));
-        GameObject left = Child(prof, "CenterMe2", new Vector3(150, 200, -1));
+        prof.AddComponent<SlotPanel>().outX = -950;
+        Pic(prof, "professor", "tt_prof", new Vector3(slot - 100, 130, 0), 0.8f);
+        GameObject left = Child(prof, "CenterMe2", new Vector3(slot + 190, 230, -1));
         Pic(left, "candyIcon", "cb_candy", new Vector3(0, 70, 0));
         Label(left, "numCandies2", null, "0", new Vector3(0, -10, -1), new Vector2(200, 90), 72, White, outline: 1.2f);
-        Label(prof, "profSays", ProgressionTerms.PlaceCandies, "", new Vector3(0, -240, -1), new Vector2(620, 120), 36, White, wrap: true, outline: 1f);
+        Label(prof, "profSays", ProgressionTerms.PlaceCandies, "", new Vector3(slot, -110, -1), new Vector2(620, 100), 36, White, wrap: true, outline: 1f);
 
         GameObject handlePanel = Child(go, NewGamePlusShop.HandlePanel, new Vector3(-1011, -50, -7));
         handlePanel.AddComponent<UIItem>();
-        Pic(handlePanel, "leverBase", "tt_leverBase", new Vector3(0, -40, 1));
-        GameObject shaft = Child(handlePanel, "shaft", new Vector3(0, -20, 0));
+        handlePanel.AddComponent<SlotPanel>().outX = -1011;
+        Pic(handlePanel, "leverBase", "tt_leverBase", new Vector3(slot, -40, 1));
+        GameObject shaft = Child(handlePanel, "shaft", new Vector3(slot, -20, 0));
         Pic(shaft, "shaftPicture", "tt_shaft", new Vector3(0, 130, 0));
         Child(shaft, "handleSocket", new Vector3(0, 260, 0));
-        GameObject knob = Child(handlePanel, "handle", new Vector3(0, 240, -1));
+        GameObject knob = Child(handlePanel, "handle", new Vector3(slot, 240, -1));
         knob.AddComponent<Sprite>().SetSprite(ProgressionArt.collection, "tt_knob");
         knob.AddComponent<BoxCollider2D>().size = new Vector2(150, 150);
         UIButtonDrag drag = knob.AddComponent<UIButtonDrag>();
@@ -246,7 +251,7 @@ public static class ProgressionPages
         drag.functionUpdate = nameof(FPI.HandleHandlingUpdate);
         drag.functionRelease = nameof(FPI.EndHandleHandling);
         handlePanel.AddComponent<TimeTravelHandle>();
-        Label(handlePanel, "pullMe", ProgressionTerms.PullLever, "", new Vector3(0, -200, -1), new Vector2(600, 90), 40, White, outline: 1f);
+        Label(handlePanel, "pullMe", ProgressionTerms.PullLever, "", new Vector3(slot, -200, -1), new Vector2(600, 90), 40, White, outline: 1f);
 
         Stripe(go, "newGameOverclock", ProgressionTerms.Overclock, "tt_iconOverclock", 250);
         Stripe(go, "newGameMoneyMult", ProgressionTerms.MoneyMult, "tt_iconMoney", 100);
@@ -344,10 +349,12 @@ public static class ProgressionPages
         machine.AddComponent<MovieClip>();
         GameObject people = Child(machine, "peopleGroup", new Vector3(0, 0, -1));
         Pic(people, "characters (2)", "tt_people", new Vector3(0, 20, 0));
+        // One darkening of the screen's edges in four quarters, each turned so that its clear corner meets the middle.
         for (int i = 1; i <= 4; i++)
         {
-            float x = i % 2 == 0 ? 720 : -720, y = i <= 2 ? 405 : -405;
-            Pic(p, "Now you dont" + i, "tt_vignette", new Vector3(x, y, -2), 1f);
+            float sx = i % 2 == 0 ? -1 : 1, sy = i <= 2 ? -1 : 1;
+            Sprite v = Pic(p, "Now you dont" + i, "tt_vignette", new Vector3(-480 * sx, 270 * sy, -2));
+            v.scale = new Vector3(sx, sy, 1);
         }
         GameObject show = Child(p, "HeartShow", new Vector3(0, 0, -4));
         show.AddComponent<SlicedSprite>().SetSprite(FrontEndArt.collection, "fe_white");

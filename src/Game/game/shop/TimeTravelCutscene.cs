@@ -17,7 +17,8 @@ public static class TimeTravelCutscene
 
     public static GameObject? heartShow, heartHide;
     public static Renderer[] allRend = Array.Empty<Renderer>();
-    static Action? hideVignettes, showVignette, onBeginTravel, onShutdown, part2, sound;
+    static readonly Action hideVignettes = HideVignettes, showVignette = ShowVignette, onBeginTravel = OnBeginTravel, onShutdown = OnShutdown;
+    static readonly Action part2 = ShowTimeTravelCutscene2, sound = static () => AudioManager.Play(CutsceneSound);
 
     static TimeTravelCutscene() => GameHost.AddResetHook(static () => { heartShow = heartHide = null; allRend = Array.Empty<Renderer>(); });
 
@@ -25,7 +26,7 @@ public static class TimeTravelCutscene
 
     public static void Cutscene()
     {
-        PuppetMaster.WaitToDo(sound ??= static () => AudioManager.Play(CutsceneSound), 1, null, GameState.Generic);
+        PuppetMaster.WaitToDo(sound, 1, null, GameState.Generic);
         UI.GetPage(NewGamePlusShop.PageName, false)?.Hide(true, false);
         UI.GetPage(FPI.ConfirmNewGamePlusPage, false)?.Hide(true, false);
         UI.GetPage(BlackPage, true)?.Show(false, false);
@@ -33,13 +34,13 @@ public static class TimeTravelCutscene
         UIPage? p = page;
         if (p is null) return;
         p.Show(false, false);
-        PuppetMaster.WaitToDo(hideVignettes ??= HideVignettes, 1, null, GameState.Generic);
-        PuppetMaster.WaitToDo(showVignette ??= ShowVignette, 60, null, GameState.Generic);
+        PuppetMaster.WaitToDo(hideVignettes, 1, null, GameState.Generic);
+        PuppetMaster.WaitToDo(showVignette, 60, null, GameState.Generic);
         if (p.GetComponentInChildren<HeartTextureQuad>(true) is { } quad) quad.scrollSpeed = 0.5f;
         if (p.GetComponentInChildren<MovieClip>(true) is { } clip)
         {
-            clip.CancelListen(BeginTravel, onBeginTravel ??= OnBeginTravel);
-            clip.CancelListen(Shutdown, onShutdown ??= OnShutdown);
+            clip.CancelListen(BeginTravel, onBeginTravel);
+            clip.CancelListen(Shutdown, onShutdown);
             clip.Listen(BeginTravel, onBeginTravel);
             clip.Listen(Shutdown, onShutdown);
             clip.gotoAndPlay(ClipAsset.DefaultSequence, false);
@@ -96,7 +97,7 @@ public static class TimeTravelCutscene
             heartHide.transform.localScale = new Vector3(2.5f, 2.5f, 1f);
             heartHide.transform.DOScale(new Vector3(0, 0, 1), 0.3f).SetDelay(0.08f).SetEase(Ease.OutCubic);
         }
-        PuppetMaster.WaitToDo(part2 ??= ShowTimeTravelCutscene2, 48, ContinueTag, GameState.Generic);
+        PuppetMaster.WaitToDo(part2, 48, ContinueTag, GameState.Generic);
     }
 
     public static void ShowTimeTravelCutscene2()

@@ -22,6 +22,8 @@ public class TimeTravelHandle : Behaviour
     // A drag begun by the submit button rather than a pointer: it pulls down until the button is let go.
     public bool handledBySubmit;
     Tween afterTip;
+    Func<float>? getAfterTip;
+    Action<float>? setAfterTip;
 
     protected override void Awake() => Bind();
 
@@ -119,7 +121,7 @@ public class TimeTravelHandle : Behaviour
             AudioManager.Play(MidSound);
             speedAddAfterTipping = 4;
             afterTip.Kill();
-            afterTip = Tweens.To(() => speedAddAfterTipping, v => speedAddAfterTipping = v, 0f, 0.1f);
+            afterTip = Tweens.To(getAfterTip ??= () => speedAddAfterTipping, setAfterTip ??= v => speedAddAfterTipping = v, 0f, 0.1f);
         }
         if (t > 0 && !handling) vR += lastTipSideWasUp ? -t : t;
         float baseAngle;

@@ -29,18 +29,32 @@ public class HeartExplosion : Behaviour
         if (heart.GetComponent<BaseSprite>() is { } s) s.color = dark;
         ring.eulerAngles = new Vector3(0, 0, Rng.Range(0f, 360f));
         branches.localScale = Vector3.zero;
+        // Each part pops out and shrinks away; the shrink waits from the blast's start, so it follows in one sequence.
         pup.Tween(ScalesTag,
-            ring.DOScale(2f, 0.04f).SetEase(Ease.OutQuad),
-            ring.DOScale(0f, 0.1f).SetEase(Ease.InQuad).SetDelay(0.25f),
-            branches.DOScale(2f, 0.04f).SetEase(Ease.OutQuad),
-            branches.DOScale(0f, 0.1f).SetEase(Ease.InQuad).SetDelay(0.25f),
-            heart.DOScale(2f, 0.1f).SetEase(Ease.OutQuad),
-            heart.DOScale(0f, 0.13f).SetEase(Ease.InQuad).SetDelay(0.2f),
+            Tweens.Sequence().Append(ring.DOScale(2f, 0.04f).SetEase(Ease.OutQuad)).AppendInterval(0.21f).Append(ring.DOScale(0f, 0.1f).SetEase(Ease.InQuad)),
+            Tweens.Sequence().Append(branches.DOScale(2f, 0.04f).SetEase(Ease.OutQuad)).AppendInterval(0.21f).Append(branches.DOScale(0f, 0.1f).SetEase(Ease.InQuad)),
+            Tweens.Sequence().Append(heart.DOScale(2f, 0.1f).SetEase(Ease.OutQuad)).AppendInterval(0.1f).Append(heart.DOScale(0f, 0.13f).SetEase(Ease.InQuad)),
             ring.DOLocalRotate(new Vector3(0, 0, 180), 0.35f, RotateMode.Add).SetEase(Ease.OutQuint));
         // On the puppet that ignores slow motion: the dark heart shows for one real frame even in slow motion.
         (GameMaster.allPlaysPuppetNoTime ?? pup).WaitToDo(toWhite ??= ToWhite, 1, null, UpdatePhase.Fixed);
         lY = Cameraman.inst is { } cam ? cam.transform.position.y : 0f;
         pup.SetLimitedUpdate(followY ??= FollowY, UpdateTag, 6);
+    }
+
+    /// <summary>Gives a blast template the heart, ring and spray this blast animates, under a randomiser.</summary>
+    public static GameObject Dress(GameObject blast)
+    {
+        var spray = new GameObject("randomRotate") { layer = blast.layer };
+        spray.transform.SetParent(blast.transform, false);
+        HeartExplosion h = blast.AddComponent<HeartExplosion>();
+        h.branches = RunTemplates.SpriteChild(spray, "branches", ProgressionArt.collection, "hx_branches", new Vector3(0, 0, 0.2f)).transform;
+        h.ring = RunTemplates.SpriteChild(blast, "ring", ProgressionArt.collection, "hx_ring", new Vector3(0, 0, 0.1f)).transform;
+        h.heart = RunTemplates.SpriteChild(blast, "heart", ProgressionArt.collection, "tt_heart", new Vector3(0, 0, -0.1f)).transform;
+        h.heart.localScale = Vector3.zero;
+        h.ring.localScale = Vector3.zero;
+        h.branches.localScale = Vector3.zero;
+        spray.AddComponent<RandomRandomRotate>();
+        return blast;
     }
 
     public void ToWhite()

@@ -151,7 +151,7 @@ public static class FormContent
         Resources.Register(MainCharStateNyan.PassengerPath, () => Entity<BasicSimpleEntity>(MainCharStateNyan.PassengerPath, "form_passenger", 0));
         Resources.Register(MainCharStateFirework.AlonePath, () => Entity<BasicSimpleEntity>(MainCharStateFirework.AlonePath, "form_firework", 0));
         Resources.Register(QuietStompPath, () => EnemyContent.Blast(QuietStompPath, 220, true, looks, "blast_heart"));
-        Resources.Register(MainChar.ExplosionHeartPath, () => EnemyContent.Blast(MainChar.ExplosionHeartPath, 320, false, looks, "blast_heart"));
+        Resources.Register(MainChar.ExplosionHeartPath, () => HeartExplosion.Dress(EnemyContent.Blast(MainChar.ExplosionHeartPath, 320, false, looks, "blast_heart")));
         Resources.Register(MainCharStateFirework.ExplosionPath, () => EnemyContent.Blast(MainCharStateFirework.ExplosionPath, 350, false, looks, "blast_firework"));
         Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
         FormLessons.Register();
