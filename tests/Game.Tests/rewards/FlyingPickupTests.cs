@@ -128,14 +128,16 @@ public sealed class FlyingPickupTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_parked_mid_flight_by_the_end_of_the_session_keeps_its_value()
+    public void A_coin_parked_with_its_session_never_pays_into_a_later_settling()
     {
         MainChar hero = AtRing();
         long before = GameMaster.playerStats.killMoney;
         Currency c = Coin(hero.trans.position + new Vector3(400, 0, -10), 12);
         host!.StepFrames(2);
         c.GetComponent<Puppet>()!.Pool();
-        Assert.Equal(before + 12, GameMaster.playerStats.killMoney);
+        Currency.FalseFinishAll();
+        Assert.Equal(before, GameMaster.playerStats.killMoney);
+        Assert.Equal(0f, c.pts);
     }
 
     [Fact]

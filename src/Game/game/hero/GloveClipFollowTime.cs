@@ -22,7 +22,7 @@ public class GloveClipFollowTime : Behaviour
 
     static int nextId;
 
-    static GloveClipFollowTime() => GameHost.AddResetHook(static () => timeRatio = 0);
+    static GloveClipFollowTime() => GameHost.AddResetHook(static () => { timeRatio = 0; nextId = 0; });
 
     Action? tick, setMin, completed, deplete, pulse1, pulse2;
     string? depleteTag;

@@ -2,8 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-// Stand-in templates for the paparazzi and pinata companions until their own work builds them: each is a pooled
-// object that parks with the run.
+// Stand-in template for the paparazzi companion until its own work builds it: a pooled object that parks with the run.
 public static class CompanionStandIns
 {
     public const string TacorazziPath = "fairies/Tacorazzi", PinataPath = "fairies/Pinata";
@@ -16,6 +15,5 @@ public static class CompanionStandIns
             go.AddComponent<Tacorazzi>();
             return go;
         });
-        Resources.Register(PinataPath, static () => RunTemplates.Pooled(PinataPath));
     }
 }
