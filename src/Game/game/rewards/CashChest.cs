@@ -43,7 +43,8 @@ public class CashChest : CashBag
         waitTillParticlesOver = true;
         chestParticles?.Play();
         Clip(CloseClip);
-        if (chestLight is not null) chestLight.color = new Color(0, 0, 0, 0);
+        // The light's colours are those of an added glow (black adds nothing): drawn here by tint, so in white.
+        if (chestLight is not null) chestLight.color = new Color(1, 1, 1, 0);
         base.OnInstantiate();
     }
 
@@ -78,8 +79,8 @@ public class CashChest : CashBag
         Clip(OpenClip);
         if (chestLight is not null && pup is { } p)
         {
-            chestLight.color = new Color(0, 0, 0, 1);
-            p.Tween(FadeLightTag, TweenHelpers.DOSpriteColor(chestLight, new Color(0, 0, 0, 0), 0.25f).SetEase(Ease.InCirc).SetDelay(0.15f));
+            chestLight.color = new Color(1, 1, 1, 1);
+            p.Tween(FadeLightTag, TweenHelpers.DOSpriteColor(chestLight, new Color(1, 1, 1, 0), 0.25f).SetEase(Ease.InCirc).SetDelay(0.15f));
         }
         base.PopMe2();
     }
