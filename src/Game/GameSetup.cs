@@ -35,6 +35,7 @@ public static class GameSetup
         GameSounds.Register();
         PinataPages.Register();
         RewardsPages.Register();
+        RewardBagContent.Register();
         host.LoadScene(StartScene);
     }
 }

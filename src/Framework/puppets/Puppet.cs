@@ -331,7 +331,8 @@ public partial class Puppet : Behaviour
 
     void Record(Signal s, string toListen)
     {
-        listens ??= new List<ListenObject>();
+        // Room for a gummy's whole set of listens: a pooled one first used in play must not grow it then.
+        listens ??= new List<ListenObject>(8);
         listens.Add(ListenObject.Get(s, toListen));
     }
 

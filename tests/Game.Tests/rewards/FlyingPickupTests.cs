@@ -128,14 +128,16 @@ public sealed class FlyingPickupTests : IDisposable
     }
 
     [Fact]
-    public void A_coin_parked_mid_flight_by_the_end_of_the_session_keeps_its_value()
+    public void A_coin_parked_with_its_session_never_pays_into_a_later_settling()
     {
         MainChar hero = AtRing();
         long before = GameMaster.playerStats.killMoney;
         Currency c = Coin(hero.trans.position + new Vector3(400, 0, -10), 12);
         host!.StepFrames(2);
         c.GetComponent<Puppet>()!.Pool();
-        Assert.Equal(before + 12, GameMaster.playerStats.killMoney);
+        Currency.FalseFinishAll();
+        Assert.Equal(before, GameMaster.playerStats.killMoney);
+        Assert.Equal(0f, c.pts);
     }
 
     [Fact]
@@ -211,5 +213,41 @@ public sealed class FlyingPickupTests : IDisposable
         Assert.Equal(0, arrived);
         kit.host.StepFrames(20);
         Assert.Equal(1, arrived);
+    }
+
+    // --- points pop-up ---
+
+    static PopChest Popup(int points)
+    {
+        var go = new GameObject("popChestProbe");
+        var label = new GameObject("text");
+        label.transform.SetParent(go.transform, false);
+        label.AddComponent<TextMesh>();
+        PopChest pop = go.AddComponent<PopChest>();
+        pop.OnInstantiate();
+        pop.pts = points;
+        return pop;
+    }
+
+    [Fact]
+    public void A_points_pop_up_closes_once_toward_the_money_counter_however_often_it_is_told()
+    {
+        kit = AtShop();
+        PopChest pop = Popup(12345);
+        Assert.Equal("12,345", pop.GetComponentInChildren<TextMesh>()!.text);
+        kit.host.StepFrames(20);
+        Vector3 money = UI.Get(PopChest.MoneyItem, false)!.transform.position;
+        float far = Vector2.Distance(new Vector2(money.x, money.y), new Vector2(pop.transform.position.x, pop.transform.position.y));
+        Master.caller.Call(PopChest.ClosePopups);
+        kit.host.StepFrames(10);
+        // Neither a second call nor its own close starts another closing.
+        Master.caller.Call(PopChest.ClosePopups);
+        pop.Close2();
+        kit.host.StepFrames(16);
+        Assert.True(EngineObject.Exists(pop));
+        Assert.True(Vector2.Distance(new Vector2(money.x, money.y), new Vector2(pop.transform.position.x, pop.transform.position.y)) < far * 0.5f);
+        Assert.True(pop.transform.localScale.x > 0.3f);
+        kit.host.StepFrames(8);
+        Assert.False(EngineObject.Exists(pop));
     }
 }

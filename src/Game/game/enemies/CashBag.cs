@@ -30,6 +30,8 @@ public class CashBag : BasicSimpleEntity
     protected Action? releaseAction, popMeAction, popMe2Action, poolMeAction, updateMoneyAction, payRestAction;
     Action? riftFinishAction;
     bool bagCreated;
+    // A bag withdraws once: a second withdrawal would end the run a second time.
+    bool holding;
 
     public CashBag() => _looksStraight = true;
 
@@ -63,6 +65,7 @@ public class CashBag : BasicSimpleEntity
     public virtual void Prepare()
     {
         if (GameHelper.instance is { } run) run.canFinish = false;
+        holding = true;
         GameMaster.caller.ListenEcho(ABagThereEcho, bagThere!);
         pup?.Listen(RiftFinishEvent, riftFinishAction!);
     }
@@ -72,6 +75,8 @@ public class CashBag : BasicSimpleEntity
     /// <summary>Leaves the gate; the last bag out lets the run finish. Runs on the run's holder, so after pooling too.</summary>
     public void Release()
     {
+        if (!holding) return;
+        holding = false;
         Caller bus = GameMaster.caller;
         bus.CancelListenEcho(ABagThereEcho, bagThere!);
         if (bus.Echo(ABagThereEcho)) return;

@@ -19,7 +19,7 @@ public static class EnemyContent
         "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
         "enemies/BrawnikMinorCash", "enemies/BrawnikImportantCash", "enemies/Ruruz", "enemies/RuruzThrower",
         "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2",
-        "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",
+        "enemies/NyanNormalMayorHoldingOn", "ui/notificationCandy",
     };
 
     /// <summary>Bursts of the death shows and the run's pools: a few candy drops that park themselves.</summary>

@@ -41,12 +41,6 @@ public static partial class HeroEffectsContent
         Resources.Register(DashLine.Grovak, () => Dash(DashLine.Grovak));
         Resources.Register(MainChar.CritPath, () => Marker(MainChar.CritPath, "crit"));
         Resources.Register(MainChar.SkarnFirePath, () => Marker(MainChar.SkarnFirePath, "skarnFire"));
-        Resources.Register(MainChar.CashChestPath, () =>
-        {
-            GameObject go = RunTemplates.Pooled(MainChar.CashChestPath);
-            go.AddComponent<CashChest>();
-            return go;
-        });
         RegisterPooled();
         RunTemplates.RegisterPooledStandIns(plainEffects);
     }

@@ -28,7 +28,8 @@ public class Currency : BasicSimpleEntity
     bool inFlight;
 
     /// <summary>Coins in flight, so that the run's end can settle them without a search.</summary>
-    static readonly List<Currency> live = new();
+    // Sized for a crowd of payouts, so that a burst of coins in play never grows it.
+    static readonly List<Currency> live = new(256);
 
     static Currency() => GameHost.AddResetHook(static () => live.Clear());
 
@@ -86,6 +87,7 @@ public class Currency : BasicSimpleEntity
         vR = Rng.Range(5, 10);
         if (Rng.value > 0.5f) vR = -vR;
         gotoTransform = null;
+        // No pool message is handled here (it would cost a call per coin): a reused coin simply joins again.
         if (!inFlight)
         {
             inFlight = true;
@@ -167,7 +169,15 @@ public class Currency : BasicSimpleEntity
         for (int i = live.Count - 1; i >= 0; i--)
         {
             if (i >= live.Count) continue;
-            live[i].falseFinish();
+            Currency c = live[i];
+            // Parked with an earlier session: its run is over, and its value must not reach another.
+            if (c.pup is { pooled: true })
+            {
+                c.pts = 0;
+                c.Forget();
+                continue;
+            }
+            c.falseFinish();
         }
     }
 
@@ -176,12 +186,5 @@ public class Currency : BasicSimpleEntity
         if (!inFlight) return;
         inFlight = false;
         live.Remove(this);
-    }
-
-    /// <summary>Parked with the run: a coin still carrying value credits it rather than lose it.</summary>
-    public void OnPool()
-    {
-        if (!isDebrief) falseFinish();
-        Forget();
     }
 }

@@ -106,7 +106,9 @@ public class CurrencyCandy : BasicSimpleEntity
     }
 
     /// <summary>Arrival, once: whatever is pending on the candy is cancelled, its callback runs, it goes back to its pool.</summary>
-    public void finish()
+    public void finish() => Arrive(true);
+
+    void Arrive(bool repool)
     {
         if (done) return;
         done = true;
@@ -114,10 +116,10 @@ public class CurrencyCandy : BasicSimpleEntity
         Action? arrived = act;
         act = null;
         arrived?.Invoke();
-        pup?.Pool();
+        if (repool) pup?.Pool();
         AudioManager.PlayOneShot(ArriveSound);
     }
 
-    /// <summary>Parked by the end of a session mid-flight: it arrives first.</summary>
-    public void OnPool() => finish();
+    /// <summary>Parked by the end of a session mid-flight: it arrives first (the pool is already taking it).</summary>
+    public void OnPool() => Arrive(false);
 }

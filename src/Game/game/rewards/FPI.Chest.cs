@@ -81,7 +81,10 @@ public partial class FPI
     {
         Progress p = SaveObject.Get<Progress>();
         p.chestLevel++;
-        MissionMaster2.Unlock(ChestMissionTag + (p.chestLevel - 1).ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string tag = ChestMissionTag + (p.chestLevel - 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Before the mission registry is bound the tag goes straight into its saved list, which it binds later.
+        if (MissionMaster2.unlocks is not null) MissionMaster2.Unlock(tag);
+        else if (!SaveObject.Get<MissionSave>().unlocks.Contains(tag)) SaveObject.Get<MissionSave>().unlocks.Add(tag);
         Master.caller.Call(UpdateUpgradeChest);
         if (p.chestLevel == FreePinataChestLevel)
         {

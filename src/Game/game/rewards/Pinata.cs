@@ -10,8 +10,10 @@ namespace LaunchStomp.Game;
 public class Pinata : Fairy
 {
     public const string Path = "fairies/Pinata";
+    public const string PoolPath = Path;
     public const string UsePinataEcho = "usePinata";
     public const string PowerSprite = "fee_pinataPower";
+    public const string Look = PowerSprite;
     public const string TweenTag = "tween";
 
     Action? launchLater, atDestination, stopFollow;

@@ -12,6 +12,8 @@ public static class RewardsArt
     public const string Key = "key", Clock = "clock", Lock = "lock", Pimbly = "pimbly";
     public const string FreePinataWait = "freePinata_wait", FreePinataReady = "freePinata_ready";
     public const string Glove = "glove", GloveEmpty = "glove_empty", Recharging = "recharging", Seen = "seen";
+    public const string BagGlow = "bag_pinataGlow", PinataBag = "bag_pinata", PinataBagPower = "bag_pinataPower";
+    public const string CashChestPrefix = "cashChest_", CashChestLight = "cashChest_light";
     public const int ChestLevels = 11, Cards = 4;
 
     static readonly Color plum = Color.FromBytes(42, 26, 58);
@@ -55,6 +57,13 @@ public static class RewardsArt
         c.Add(GloveEmpty, 160, 160, new SpriteLook(SpriteShape.Ellipse, new Color(1, 1, 1, 0.25f), new Color(1, 1, 1, 0.1f), plum, 0.06f));
         c.Add(Recharging, 120, 120, Candy(SpriteShape.Star, 0xbfe8ff, 0x3a9be0, 0.07f));
         c.Add(Seen, 200, 200, Candy(SpriteShape.Star, 0xc8f56a, 0x5fb32e, 0.06f));
+        c.Add(BagGlow, 260, 260, new SpriteLook(SpriteShape.Ellipse, new Color(1, 0.95f, 0.7f, 0.6f), new Color(1, 0.8f, 0.5f, 0.1f), new Color(0, 0, 0, 0), 0f));
+        c.Add(PinataBag, 200, 200, Candy(SpriteShape.Heart, 0xffb3d9, 0xe0308a, 0.04f));
+        c.Add(PinataBagPower, 90, 90, Candy(SpriteShape.Star, 0xfff3a0, 0xf2b705, 0.07f));
+        c.Add(Pinata.Look, 140, 140, Candy(SpriteShape.Heart, 0xffb3d9, 0xe0308a, 0.05f));
+        foreach (string clip in new[] { CashChest.CloseClip, CashChest.UnlockClip, CashChest.OpenClip })
+            c.Add(CashChestPrefix + clip, 220, 190, Candy(SpriteShape.RoundedRectangle, 0xfff3a0, 0xf2b705, 0.05f, 0.2f));
+        c.Add(CashChestLight, 300, 300, new SpriteLook(SpriteShape.Star, new Color(1, 1, 0.85f, 0.9f), new Color(1, 0.9f, 0.4f, 0.2f), new Color(0, 0, 0, 0), 0f));
         return c;
     }
 }

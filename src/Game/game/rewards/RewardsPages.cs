@@ -62,7 +62,7 @@ public static class RewardsPages
         GameObject pack = Pack("pack_rewards");
         BuildRewardsScreen(pack);
         BuildAdMultScreen(pack);
-        Note(pack, FPI.PinataTimeUnlockedPage, RewardsTerms.TimeUnlocked, RewardsArt.FreePinataReady);
+        Note(pack, FPI.PinataTimeUnlockedPage, RewardsTerms.TimeUnlocked, RewardsArt.Pimbly);
         Note(pack, FPI.PinataUpgradedPage, RewardsTerms.Upgraded, null);
         Note(pack, FPI.ChestUnlockFirstPage, RewardsTerms.UnlockFirst, RewardsArt.Key);
         Note(pack, PinataGetButton.UnavailablePage, RewardsTerms.Unavailable, RewardsArt.Clock);
@@ -97,7 +97,8 @@ public static class RewardsPages
         ShopPages.BuildLevelGauge(gauge);
         gauge.AddComponent<PinataLevel>();
         GameObject keys = Child(chest, "chestKeys", new Vector3(0, -125, 0));
-        Art(keys, "chestKeyIcon", RewardsArt.Key, new Vector3(-110, 0, 0), 0.8f);
+        // The key's second landing place, when the shop's key symbol is not on screen.
+        Art(keys, FPI.KeySymbol2, RewardsArt.Key, new Vector3(-130, 0, 0), 0.8f).gameObject.AddComponent<UIItem>();
         Label(keys, FPI.KeyText2, null, "0 / 14", new Vector3(60, 0, 0), new Vector2(260, 70), 50, White, TextAlign.Left, item: true, outline: 1.2f);
         GameObject area = Child(chest, UpgradeChestArea, new Vector3(0, -220, 0));
         Button(area, UpgradeChestButton, nameof(FPI.UpgradeChest), RewardsTerms.UpgradeChest, new Vector3(0, 0, -1), new Vector2(420, 110), "fe_buttonLime", 44);
@@ -188,18 +189,20 @@ public static class RewardsPages
         Art(row, "adMultGloveIcon", RewardsArt.Glove, new Vector3(-260, 0, 0), 0.6f);
         Label(row, "adMultTimes", null, "x", new Vector3(-130, 0, 0), new Vector2(60, 80), 54, Ink);
         Label(row, FPI.AdMultMultiplierInScreen, null, "1", new Vector3(-30, 0, 0), new Vector2(150, 80), 60, Color.FromBytes(224, 48, 138), item: true);
-        GameObject timer = Child(row, "adMultTimerRow", new Vector3(300, 0, 0));
+        // The timer's group is aligned from its left edge, next to the multiplier.
+        GameObject timer = Child(row, "adMultTimerRow", new Vector3(150, 0, 0));
         GameObject noLaunches = Child(timer, FPI.NoLaunchesAdMultInScreen, Vector3.zero);
         noLaunches.AddComponent<UIItem>();
-        Art(noLaunches, "adMultClock", RewardsArt.Clock, new Vector3(-110, 0, 0), 0.5f);
-        Label(noLaunches, FPI.TimeLeftAdMultInScreen, null, "60:00", new Vector3(40, 0, 0), new Vector2(220, 80), 54, Ink, item: true);
-        GameObject gauge = Child(noLaunches, "adMultGloveGauge", new Vector3(190, 0, 0));
+        Art(noLaunches, "adMultClock", RewardsArt.Clock, new Vector3(40, 0, 0), 0.5f);
+        Label(noLaunches, FPI.TimeLeftAdMultInScreen, null, "60:00", new Vector3(200, 0, 0), new Vector2(220, 80), 54, Ink, item: true);
+        GameObject gauge = Child(noLaunches, "adMultGloveGauge", new Vector3(370, 0, 0));
         gauge.AddComponent<Puppet>().activeState = GameState.Generic;
+        Art(gauge, "adMultGloveGaugeEmpty", RewardsArt.GloveEmpty, new Vector3(0, 0, 0.5f), 0.55f);
         ClippedSprite fill = gauge.AddComponent<ClippedSprite>();
         fill.SetSprite(RewardsArt.collection, RewardsArt.Glove);
-        fill.scale = new Vector3(0.6f, 0.6f, 1);
+        fill.scale = new Vector3(0.55f, 0.55f, 1);
         gauge.AddComponent<GloveClipFollowTime>();
-        timer.AddComponent<AlignMe>();
+        timer.AddComponent<AlignMe>().alignment = Align.MidLeft;
 
         // Fifteen glove slots.
         GameObject slots = Child(p, FPI.SlotsGlovesInAdMultScreen, new Vector3(0, 110, 0));

@@ -120,14 +120,6 @@ public static class ShopPages
         RichText money = Label(cash, MoneyName, null, "0", new Vector3(40, 0, 0), new Vector2(300, 80), 44, Ink, TextAlign.Right, item: true);
         money.gameObject.AddComponent<ShopMoneyField>();
 
-        GameObject keys = Child(s, "keyField", new Vector3(330, 440, 0));
-        Slice(keys, "keyPlate", "shop_tab", new Vector3(0, 0, 1), new Vector2(280, 100));
-        GameObject symbol = Child(keys, FPI.KeySymbol, new Vector3(-80, 0, 0));
-        symbol.AddComponent<UIItem>();
-        symbol.AddComponent<Sprite>().SetSprite(RewardsArt.collection, RewardsArt.Key);
-        symbol.transform.localScale = new Vector3(0.7f, 0.7f, 1);
-        Label(keys, FPI.KeyText1, null, "0 / 0", new Vector3(40, 0, 0), new Vector2(170, 80), 40, Ink, item: true);
-
         GameObject recipes = Entry(s, "recipeSection", "shop_recipe", ShopTerms.Recipes, new Vector3(-830, 440, 0), nameof(FPI.ShowGlitchShop));
         Count(recipes, FPI.NumRecipesInMain);
         GameObject badge = Child(recipes, FPI.BuyableGlitchBadge, new Vector3(48, 42, -3));
@@ -291,6 +283,14 @@ public static class ShopPages
         // The grey lies exactly over the button's plate: while nothing can be bought the button looks unavailable.
         SlicedSprite grey = Slice(buy.gameObject, "grey", "shop_buyGrey", new Vector3(0, 0, -2), new Vector2(240, 96));
         buy.gameObject.AddComponent<ShopItemBuyButtonScript>().shader = grey;
+        // The key that each purchase earns flies here, beside the buy button.
+        GameObject keys = Child(panel, "keyField", new Vector3(-20, -268, -1));
+        Slice(keys, "keyPlate", "shop_tab", new Vector3(0, 0, 1), new Vector2(250, 70));
+        GameObject symbol = Child(keys, FPI.KeySymbol, new Vector3(-80, 0, 0));
+        symbol.AddComponent<UIItem>();
+        symbol.AddComponent<Sprite>().SetSprite(RewardsArt.collection, RewardsArt.Key);
+        symbol.transform.localScale = new Vector3(0.6f, 0.6f, 1);
+        Label(keys, FPI.KeyText1, null, "0 / 0", new Vector3(40, 0, 0), new Vector2(160, 64), 36, Ink, item: true);
     }
 
     static GameObject[] LevelPieces(GameObject row, int count)
