@@ -26,6 +26,7 @@ internal sealed class AutoPlay
         ("launcher", PowerUpGummyContent.BarrelPath, null),
         ("crates", PowerUpGummyContent.BarrelPath, SpecialEnemyType.chipmunk),
         ("drill", PowerUpGummyContent.DrillPath, null),
+        ("stomp", PowerUpGummyContent.BarrelPath, SpecialEnemyType.infiniteStomp),
     };
 
     /// <summary>
@@ -34,7 +35,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher or drill";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill or stomp";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

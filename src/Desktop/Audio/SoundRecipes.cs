@@ -27,6 +27,11 @@ internal static class SoundRecipes
         ["ZSL_SFX_Tideclaws_Hit_Packrat"] = SoundRecipe.Arpeggio(0.05f, 0.25f, Waveform.Triangle, Synth.NoteHz(84), Synth.NoteHz(88), Synth.NoteHz(91), Synth.NoteHz(96)),
         ["ZSL_SFX_Tideclaws_Rewardloop_Full"] = SoundRecipe.Loop(new Voice(Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(72), 0f, 1f, 0.25f), new Voice(Waveform.Triangle, Synth.NoteHz(79), Synth.NoteHz(79), 0f, 1f, 0.2f)),
         ["ZSL_SFX_Tideclaws_Rewardloop_SFX"] = SoundRecipe.Loop(new Voice(Waveform.Square, Synth.NoteHz(88), Synth.NoteHz(91), 0f, 1f, 0.15f)),
+        // The balloon boot's: a springy boing per stomp, the balloon's hissing ride and its last squeak.
+        ["cactusBounce"] = SoundRecipe.Sweep(180f, 520f, 0.12f, Waveform.Sine, 0.7f),
+        ["RZ3_SFX_Cactus_Reward_Blast_begin"] = SoundRecipe.Noise(5000f, 2500f, 1.2f, 0.5f),
+        ["RZ3_SFX_Cactus_Reward_Blast_end"] = SoundRecipe.Noise(3000f, 600f, 1.8f, 0.5f),
+        ["RZ3_SFX_Cactus_Deflate"] = SoundRecipe.Sweep(900f, 200f, 0.35f, Waveform.Square, 0.4f),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

@@ -29,7 +29,7 @@ public static class HeroContent
     {
         ("pogo", "stompGo"), ("pogoPress", "stompHold"), ("firework", "launch"), ("pinataSuplexSuper", "launchHit"),
         ("nyanNormal", "launch"), ("nyanHoliday", "launch"), ("nyanEaster", "launch"),
-        ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"),
+        ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"), ("boot", "stompGo"), ("bootDeflate", "launch"),
     };
 
     static readonly SpriteCollection looks = BuildLooks();

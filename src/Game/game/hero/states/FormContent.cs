@@ -35,6 +35,8 @@ public static class FormContent
         "ZSL_SFX_Vantuk_Oooh_01(bad)", "RZ3_SFX_Wizard_Activate", "groundImpact",
         MainCharStateBarrel.ActivateSound, MainCharStateBarrel.ShootSound, MainCharStateBarrel.LandingSound, MainCharStateBarrel.RewardSound,
         MainCharStateChipmunk2.EnterPowerUpSound, MainCharStateChipmunk2.ShootSound, MainCharStateChipmunk2.EnterSoundName,
+        MainCharStateInfiniteStomp.ActivateSound, MainCharStateInfiniteStomp.BounceSound, MainCharStateInfiniteStomp.RewardBegin,
+        MainCharStateInfiniteStomp.RewardEnd, MainCharStateInfiniteStomp.DeflateSound,
         MainCharStateChipmunk2.BoostSound, MainCharStateDrill.EnterSound, MainCharStateDrill.MoleSound, MainCharStateDrill.SuccessSound,
         "RZ3_SFX_Wizard_Impact",
     };
@@ -122,6 +124,12 @@ public static class FormContent
         c.Add("form_diamond", 200, 170, new SpriteLook(SpriteShape.Star, new Color(0.75f, 0.95f, 1f, 1f), new Color(0.3f, 0.7f, 0.95f, 1f), Outline, 0.05f));
         c.Add("form_drill", 120, 90, new SpriteLook(SpriteShape.Triangle, new Color(0.85f, 0.88f, 0.95f, 1f), new Color(0.5f, 0.55f, 0.7f, 1f), Outline, 0.07f));
         c.Add("underground", 2600, 1400, new SpriteLook(SpriteShape.Rectangle, new Color(0.55f, 0.36f, 0.25f, 1f), new Color(0.3f, 0.18f, 0.14f, 1f), null, 0f));
+        c.Add("form_boot", 150, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.55f, 0.5f, 1f), new Color(0.85f, 0.2f, 0.2f, 1f), Outline, 0.06f));
+        c.Add("form_bootDeflate", 170, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.55f, 0.5f, 1f), new Color(0.85f, 0.2f, 0.2f, 1f), Outline, 0.06f));
+        c.Add("cactus_run", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
+        c.Add("cactus_run2", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
+        c.Add("cactus_air", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
+        c.Add("cash_prickly", 90, 90, new SpriteLook(SpriteShape.Star, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("form_laser", 24, 900, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.35f, 0.5f, 0.7f), new Color(1f, 0.35f, 0.5f, 0.1f), null, 0f, 0.5f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
@@ -138,6 +146,11 @@ public static class FormContent
         // Held up over the hero's head for the suplex; at the hero's middle its body hid it.
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(BarrelBonus.Path, Barrel);
+        Resources.Register(MainCharStateInfiniteStomp.BalloonFlatedPath, () => Prop(MainCharStateInfiniteStomp.BalloonFlatedPath, "form_boot", 0));
+        Resources.Register(MainCharStateInfiniteStomp.BalloonDeflatePath, () => Prop(MainCharStateInfiniteStomp.BalloonDeflatePath, "form_bootDeflate", 90));
+        Resources.Register(EnemyStompGoal.Path, StompGoal);
+        Resources.Register(PricklyCash.Path, () => Entity<PricklyCash>(PricklyCash.Path, "cash_prickly", 55));
+        Resources.Register(PricklyCash.SmallBlastPath, () => EnemyContent.Blast(PricklyCash.SmallBlastPath, 160, false, looks, "blast_crate"));
         Resources.Register(Worm.Path, WormTemplate);
         Resources.Register(Mole.Path, () => MoleTemplate(Mole.Path, SpecialEnemyType.mole, "mole"));
         Resources.Register(Mole.GoldenPath, () => MoleTemplate(Mole.GoldenPath, SpecialEnemyType.goldenMole, "mole_golden"));
@@ -297,6 +310,35 @@ public static class FormContent
         nozzle.transform.localEulerAngles = new Vector3(0, 0, 93);
         RunTemplates.SpriteChild(nozzle, "look", looks, "form_barrelFlame", new Vector3(0, 50, 0));
         Stream(nozzle.AddComponent<ParticleSystem>(), 30, 0.4f, 250, 24, new Color(1f, 0.8f, 0.3f, 1f), 30);
+        return go;
+    }
+
+    /// <summary>A picture the hero carries or rides, with a circle that hits gummies when it has a radius.</summary>
+    static GameObject Prop(string path, string sprite, float radius)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        if (radius > 0) go.AddComponent<FakeCollider>().radius = radius;
+        RunTemplates.SpriteChild(go, "look", looks, sprite, Vector3.zero);
+        return go;
+    }
+
+    /// <summary>The stomp goal: a cactus gummy that runs along the ground and floats up when it throws its cash.</summary>
+    static GameObject StompGoal()
+    {
+        GameObject go = RunTemplates.Pooled(EnemyStompGoal.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 70;
+        EnemyStompGoal goal = go.AddComponent<EnemyStompGoal>();
+        goal.specialEffect = SpecialEnemyType.stompGoal;
+        goal.isSpecial = true;
+        goal.priority = 3;
+        Sprite body = RunTemplates.SpriteChild(go, "body", looks, "cactus_run", new Vector3(0, 40, 0));
+        var clips = new SpriteAnimation("cactus");
+        clips.Add(new SpriteAnimationClip("cactusRun", 8).Frames("cactus_run", "cactus_run2"));
+        clips.Add(new SpriteAnimationClip("cactusAirTime", 8).Frames("cactus_air"));
+        body.gameObject.AddComponent<SpriteAnimator>().library = clips;
         return go;
     }
 

@@ -19,6 +19,7 @@ public static class FormLessons
         (FormContent.TutoPunchGlovePage, "form_glove", "lesson glove title", "lesson glove body"),
         (BarrelForm.TutoPage, BarrelBonus.Sprite, "lesson barrel title", "lesson barrel body"),
         (MainCharStateDrill.TutoPage, "worm_head", "lesson worm title", "lesson worm body"),
+        (MainCharStateInfiniteStomp.TutoPage, "cactus_run", "lesson cactus title", "lesson cactus body"),
     };
 
     // Ours: every language the game offers, in the settings' order.
@@ -36,6 +37,12 @@ public static class FormLessons
             "Tocca per sparare verso il prossimo barile.", "Toque para disparar rumo ao próximo barril.", "Toca para salir disparado hacia el siguiente barril.",
             "Tippe, um zum nächsten Fass zu schießen.", "Нажми, чтобы выстрелить к следующей бочке.", "タップで次のタルへ発射!",
             "탭해서 다음 통으로 발사!", "點擊射向下一個木桶。", "点击射向下一个木桶。" }),
+        ("lesson cactus title", new[] { "Balloon boot!", "Botte ballon !", "Stivale pallone!", "Bota balão!", "¡Bota globo!", "Ballonstiefel!",
+            "Ботинок-шарик!", "バルーンブーツ!", "풍선 부츠!", "氣球靴！", "气球靴！" }),
+        ("lesson cactus body", new[] { "Stomp for free! Each stomp pulls the cactus in.", "Écrase gratis ! Chaque coup rapproche le cactus.",
+            "Schiaccia gratis! Ogni colpo avvicina il cactus.", "Pise de graça! Cada pisão puxa o cacto.", "¡Pisa gratis! Cada pisotón acerca el cactus.",
+            "Stampfe gratis! Jeder Stampfer holt den Kaktus näher.", "Топай бесплатно! Каждый удар тянет кактус ближе.", "ふみつけ放題! ふむたびサボテンが近づく。",
+            "무제한 밟기! 밟을수록 선인장이 다가와요.", "免費踩踏！每一下都拉近仙人掌。", "免费踩踏！每一下都拉近仙人掌。" }),
         ("lesson worm title", new[] { "Worm ride!", "Ver de terre !", "Verme scavatore!", "Minhocão!", "¡Gusano excavador!", "Wurmritt!",
             "Червь-копатель!", "ミミズライド!", "지렁이 라이드!", "蚯蚓鑽地！", "蚯蚓钻地！" }),
         ("lesson worm body", new[] { "Hold to dig deeper and eat the moles.", "Maintiens pour creuser et manger les taupes.",
