@@ -27,6 +27,7 @@ internal sealed class AutoPlay
         ("crates", PowerUpGummyContent.BarrelPath, SpecialEnemyType.chipmunk),
         ("drill", PowerUpGummyContent.DrillPath, null),
         ("stomp", PowerUpGummyContent.BarrelPath, SpecialEnemyType.infiniteStomp),
+        ("boulder", "enemies/Brawnik", null),
     };
 
     /// <summary>
@@ -35,7 +36,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill or stomp";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp or boulder";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

@@ -32,6 +32,11 @@ internal static class SoundRecipes
         ["RZ3_SFX_Cactus_Reward_Blast_begin"] = SoundRecipe.Noise(5000f, 2500f, 1.2f, 0.5f),
         ["RZ3_SFX_Cactus_Reward_Blast_end"] = SoundRecipe.Noise(3000f, 600f, 1.8f, 0.5f),
         ["RZ3_SFX_Cactus_Deflate"] = SoundRecipe.Sweep(900f, 200f, 0.35f, Waveform.Square, 0.4f),
+        // The boulder's: a rolling rumble, the gems' clinks into the totem and the stone face's payout.
+        ["ZSL_SFX_Faydra_RockTumbling"] = SoundRecipe.Loop(new Voice(Waveform.Noise, 250f, 250f, 0f, 1f, 0.45f), new Voice(Waveform.Sine, 55f, 55f, 0f, 1f, 0.4f)),
+        ["ZSL_SFX_Faydra_GemHitFloor_02"] = SoundRecipe.Blip(1900f, 0.06f, Waveform.Triangle, 0.5f),
+        ["ZSL_SFX_Faydra_GemStoneSocket"] = SoundRecipe.Chord(0.25f, Waveform.Triangle, Synth.NoteHz(84), Synth.NoteHz(91)),
+        ["ZSL_SFX_Faydra_StoneFace_Distributes_Bonus"] = SoundRecipe.Arpeggio(0.05f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(88)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.
