@@ -28,6 +28,7 @@ internal sealed class AutoPlay
         ("drill", PowerUpGummyContent.DrillPath, null),
         ("stomp", PowerUpGummyContent.BarrelPath, SpecialEnemyType.infiniteStomp),
         ("boulder", "enemies/Brawnik", null),
+        ("honey", PowerUpGummyContent.BarrelPath, SpecialEnemyType.honeyPot),
     };
 
     /// <summary>
@@ -36,7 +37,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp or boulder";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder or honey";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

@@ -37,6 +37,8 @@ internal static class SoundRecipes
         ["ZSL_SFX_Faydra_GemHitFloor_02"] = SoundRecipe.Blip(1900f, 0.06f, Waveform.Triangle, 0.5f),
         ["ZSL_SFX_Faydra_GemStoneSocket"] = SoundRecipe.Chord(0.25f, Waveform.Triangle, Synth.NoteHz(84), Synth.NoteHz(91)),
         ["ZSL_SFX_Faydra_StoneFace_Distributes_Bonus"] = SoundRecipe.Arpeggio(0.05f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(88)),
+        // The honey ball's: a sticky squelching roll.
+        ["RZ3_SFX_HoneyPot_Rolling"] = SoundRecipe.Loop(new Voice(Waveform.Noise, 500f, 500f, 0f, 1f, 0.35f), new Voice(Waveform.Triangle, 90f, 90f, 0f, 1f, 0.3f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

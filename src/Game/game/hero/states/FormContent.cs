@@ -37,7 +37,7 @@ public static class FormContent
         MainCharStateChipmunk2.EnterPowerUpSound, MainCharStateChipmunk2.ShootSound, MainCharStateChipmunk2.EnterSoundName,
         MainCharStateInfiniteStomp.ActivateSound, MainCharStateInfiniteStomp.BounceSound, MainCharStateInfiniteStomp.RewardBegin,
         MainCharStateInfiniteStomp.RewardEnd, MainCharStateInfiniteStomp.DeflateSound, MainCharStateBrawnik.EnterSound,
-        MainCharStateBrawnik.DiamondsSound, BrawnikLog.PaySound, "ZSL_SFX_Faydra_GemHitFloor_02", "RZ3_SFX_Coins_Total_Pop_Up_Sound",
+        MainCharStateBrawnik.DiamondsSound, MainCharStateHoneyPot.ActivateSound, MainCharStateHoneyPot.ExplosionSound, BrawnikLog.PaySound, "ZSL_SFX_Faydra_GemHitFloor_02", "RZ3_SFX_Coins_Total_Pop_Up_Sound",
         "ZSL_SFX_Faydra_GemCollect", "ZSL_SFX_Faydra_GemStoneSocket",
         MainCharStateChipmunk2.BoostSound, MainCharStateDrill.EnterSound, MainCharStateDrill.MoleSound, MainCharStateDrill.SuccessSound,
         "RZ3_SFX_Wizard_Impact",
@@ -139,6 +139,7 @@ public static class FormContent
         c.Add("cactus_run2", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
         c.Add("cactus_air", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
         c.Add("cash_prickly", 90, 90, new SpriteLook(SpriteShape.Star, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add("honey_ball", 230, 230, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.85f, 0.4f, 0.9f), new Color(0.9f, 0.6f, 0.1f, 0.9f), Outline, 0.04f));
         c.Add("boulder", 300, 300, new SpriteLook(SpriteShape.Ellipse, new Color(0.75f, 0.7f, 0.8f, 1f), new Color(0.45f, 0.4f, 0.55f, 1f), Outline, 0.05f));
         c.Add("totem", 120, 200, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.75f, 0.7f, 0.6f, 1f), new Color(0.5f, 0.45f, 0.35f, 1f), Outline, 0.06f));
         for (int g = 1; g <= 3; g++)
@@ -166,6 +167,8 @@ public static class FormContent
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(BarrelBonus.Path, Barrel);
         Resources.Register(BrawnikLog.Path, Boulder);
+        Resources.Register(MainCharStateHoneyPot.VictimGroundPath, () => Victim(MainCharStateHoneyPot.VictimGroundPath, "gummy_walker"));
+        Resources.Register(MainCharStateHoneyPot.VictimFlyingPath, () => Victim(MainCharStateHoneyPot.VictimFlyingPath, "gummy_flyer"));
         Resources.Register(BrawnikLog.TotemPath, Totem);
         Resources.Register(BrawnikSpilledItem.Path, () => Identified<BrawnikSpilledItem>(BrawnikSpilledItem.Path, BrawnikSpilledItem.SpriteName + "1_big", 45, BrawnikSpilledItem.Identity));
         Resources.Register(MainCharStateBrawnik.MinorCashPath, () =>
@@ -200,7 +203,7 @@ public static class FormContent
         Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
-        string[] loops = { MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
+        string[] loops = { MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
         for (int i = 0; i < loops.Length; i++) if (!AudioManager.IsRegistered(loops[i])) AudioManager.Register(loops[i], AudioManager.SFX, 2f, true);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
@@ -370,6 +373,17 @@ public static class FormContent
         clips.Add(new SpriteAnimationClip("cactusRun", 8).Frames("cactus_run", "cactus_run2"));
         clips.Add(new SpriteAnimationClip("cactusAirTime", 8).Frames("cactus_air"));
         body.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        return go;
+    }
+
+    /// <summary>A gummy's body copy that sticks to the honey ball.</summary>
+    static GameObject Victim(string path, string body)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.AddComponent<EnemyVictim>();
+        Sprite look = RunTemplates.SpriteChild(go, "piece", EnemyContent.looks, body, Vector3.zero);
+        look.color = new Color(1f, 0.85f, 0.45f, 1f);
+        look.transform.localScale = new Vector3(0.7f, 0.7f, 1);
         return go;
     }
 
