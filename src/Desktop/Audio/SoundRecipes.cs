@@ -39,6 +39,10 @@ internal static class SoundRecipes
         ["ZSL_SFX_Faydra_StoneFace_Distributes_Bonus"] = SoundRecipe.Arpeggio(0.05f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(88)),
         // The honey ball's: a sticky squelching roll.
         ["RZ3_SFX_HoneyPot_Rolling"] = SoundRecipe.Loop(new Voice(Waveform.Noise, 500f, 500f, 0f, 1f, 0.35f), new Voice(Waveform.Triangle, 90f, 90f, 0f, 1f, 0.3f)),
+        // The dogs': a yap per hop and a wet pop as one blows up.
+        ["ZSL_SFX_DuplicationDog_DuplicatedDog_Barking"] = SoundRecipe.Sweep(700f, 450f, 0.09f, Waveform.Square, 0.45f),
+        ["ZSL_SFX_DuplicationDog_DuplicatedDog_Bouncing_02"] = SoundRecipe.Sweep(200f, 560f, 0.12f, Waveform.Sine, 0.7f),
+        ["ZSL_SFX_DuplicationDog_EnterPowerUp"] = SoundRecipe.Arpeggio(0.06f, 0.2f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

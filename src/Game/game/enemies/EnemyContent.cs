@@ -17,7 +17,7 @@ public static class EnemyContent
         "enemies/PunchGlove", "enemies/Chipmunk",
         "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart",
         "enemies/Ruruz", "enemies/RuruzThrower",
-        "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2",
+        "enemies/RuruzBomb", "enemies/DupliDogDog2",
         "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",
     };
 

@@ -37,7 +37,8 @@ public static class FormContent
         MainCharStateChipmunk2.EnterPowerUpSound, MainCharStateChipmunk2.ShootSound, MainCharStateChipmunk2.EnterSoundName,
         MainCharStateInfiniteStomp.ActivateSound, MainCharStateInfiniteStomp.BounceSound, MainCharStateInfiniteStomp.RewardBegin,
         MainCharStateInfiniteStomp.RewardEnd, MainCharStateInfiniteStomp.DeflateSound, MainCharStateBrawnik.EnterSound,
-        MainCharStateBrawnik.DiamondsSound, MainCharStateHoneyPot.ActivateSound, MainCharStateHoneyPot.ExplosionSound, BrawnikLog.PaySound, "ZSL_SFX_Faydra_GemHitFloor_02", "RZ3_SFX_Coins_Total_Pop_Up_Sound",
+        MainCharStateBrawnik.DiamondsSound, MainCharStateDupliDog.EnterSound, MainCharStateDupliDog.BounceSound, DupliDogDog.BarkSound,
+        DupliDogDog.ExplodeSound, MainCharStateHoneyPot.ActivateSound, MainCharStateHoneyPot.ExplosionSound, BrawnikLog.PaySound, "ZSL_SFX_Faydra_GemHitFloor_02", "RZ3_SFX_Coins_Total_Pop_Up_Sound",
         "ZSL_SFX_Faydra_GemCollect", "ZSL_SFX_Faydra_GemStoneSocket",
         MainCharStateChipmunk2.BoostSound, MainCharStateDrill.EnterSound, MainCharStateDrill.MoleSound, MainCharStateDrill.SuccessSound,
         "RZ3_SFX_Wizard_Impact",
@@ -140,6 +141,7 @@ public static class FormContent
         c.Add("cactus_air", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
         c.Add("cash_prickly", 90, 90, new SpriteLook(SpriteShape.Star, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("honey_ball", 230, 230, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.85f, 0.4f, 0.9f), new Color(0.9f, 0.6f, 0.1f, 0.9f), Outline, 0.04f));
+        c.Add("dupli_dog", 130, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.8f, 0.6f, 1f), new Color(0.8f, 0.5f, 0.3f, 1f), Outline, 0.06f));
         c.Add("boulder", 300, 300, new SpriteLook(SpriteShape.Ellipse, new Color(0.75f, 0.7f, 0.8f, 1f), new Color(0.45f, 0.4f, 0.55f, 1f), Outline, 0.05f));
         c.Add("totem", 120, 200, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.75f, 0.7f, 0.6f, 1f), new Color(0.5f, 0.45f, 0.35f, 1f), Outline, 0.06f));
         for (int g = 1; g <= 3; g++)
@@ -167,6 +169,8 @@ public static class FormContent
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(BarrelBonus.Path, Barrel);
         Resources.Register(BrawnikLog.Path, Boulder);
+        Resources.Register(DupliDogDog.Path, () => Entity<DupliDogDog>(DupliDogDog.Path, "dupli_dog", 0));
+        Resources.Register(DupliDogDog.BlastPath, () => EnemyContent.Blast(DupliDogDog.BlastPath, 420, false, looks, "blast_crate"));
         Resources.Register(MainCharStateHoneyPot.VictimGroundPath, () => Victim(MainCharStateHoneyPot.VictimGroundPath, "gummy_walker"));
         Resources.Register(MainCharStateHoneyPot.VictimFlyingPath, () => Victim(MainCharStateHoneyPot.VictimFlyingPath, "gummy_flyer"));
         Resources.Register(BrawnikLog.TotemPath, Totem);
