@@ -26,6 +26,10 @@ internal sealed class AutoPlay
         ("launcher", PowerUpGummyContent.BarrelPath, null),
         ("crates", PowerUpGummyContent.BarrelPath, SpecialEnemyType.chipmunk),
         ("drill", PowerUpGummyContent.DrillPath, null),
+        ("stomp", PowerUpGummyContent.BarrelPath, SpecialEnemyType.infiniteStomp),
+        ("boulder", "enemies/Brawnik", null),
+        ("honey", PowerUpGummyContent.BarrelPath, SpecialEnemyType.honeyPot),
+        ("dogs", PowerUpGummyContent.DupliDogPath, null),
     };
 
     /// <summary>
@@ -34,7 +38,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher or drill";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey or dogs";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

@@ -27,6 +27,22 @@ internal static class SoundRecipes
         ["ZSL_SFX_Tideclaws_Hit_Packrat"] = SoundRecipe.Arpeggio(0.05f, 0.25f, Waveform.Triangle, Synth.NoteHz(84), Synth.NoteHz(88), Synth.NoteHz(91), Synth.NoteHz(96)),
         ["ZSL_SFX_Tideclaws_Rewardloop_Full"] = SoundRecipe.Loop(new Voice(Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(72), 0f, 1f, 0.25f), new Voice(Waveform.Triangle, Synth.NoteHz(79), Synth.NoteHz(79), 0f, 1f, 0.2f)),
         ["ZSL_SFX_Tideclaws_Rewardloop_SFX"] = SoundRecipe.Loop(new Voice(Waveform.Square, Synth.NoteHz(88), Synth.NoteHz(91), 0f, 1f, 0.15f)),
+        // The balloon boot's: a springy boing per stomp, the balloon's hissing ride and its last squeak.
+        ["cactusBounce"] = SoundRecipe.Sweep(180f, 520f, 0.12f, Waveform.Sine, 0.7f),
+        ["RZ3_SFX_Cactus_Reward_Blast_begin"] = SoundRecipe.Noise(5000f, 2500f, 1.2f, 0.5f),
+        ["RZ3_SFX_Cactus_Reward_Blast_end"] = SoundRecipe.Noise(3000f, 600f, 1.8f, 0.5f),
+        ["RZ3_SFX_Cactus_Deflate"] = SoundRecipe.Sweep(900f, 200f, 0.35f, Waveform.Square, 0.4f),
+        // The boulder's: a rolling rumble, the gems' clinks into the totem and the stone face's payout.
+        ["ZSL_SFX_Faydra_RockTumbling"] = SoundRecipe.Loop(new Voice(Waveform.Noise, 250f, 250f, 0f, 1f, 0.45f), new Voice(Waveform.Sine, 55f, 55f, 0f, 1f, 0.4f)),
+        ["ZSL_SFX_Faydra_GemHitFloor_02"] = SoundRecipe.Blip(1900f, 0.06f, Waveform.Triangle, 0.5f),
+        ["ZSL_SFX_Faydra_GemStoneSocket"] = SoundRecipe.Chord(0.25f, Waveform.Triangle, Synth.NoteHz(84), Synth.NoteHz(91)),
+        ["ZSL_SFX_Faydra_StoneFace_Distributes_Bonus"] = SoundRecipe.Arpeggio(0.05f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(88)),
+        // The honey ball's: a sticky squelching roll.
+        ["RZ3_SFX_HoneyPot_Rolling"] = SoundRecipe.Loop(new Voice(Waveform.Noise, 500f, 500f, 0f, 1f, 0.35f), new Voice(Waveform.Triangle, 90f, 90f, 0f, 1f, 0.3f)),
+        // The dogs': a yap per hop and a wet pop as one blows up.
+        ["ZSL_SFX_DuplicationDog_DuplicatedDog_Barking"] = SoundRecipe.Sweep(700f, 450f, 0.09f, Waveform.Square, 0.45f),
+        ["ZSL_SFX_DuplicationDog_DuplicatedDog_Bouncing_02"] = SoundRecipe.Sweep(200f, 560f, 0.12f, Waveform.Sine, 0.7f),
+        ["ZSL_SFX_DuplicationDog_EnterPowerUp"] = SoundRecipe.Arpeggio(0.06f, 0.2f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

@@ -16,9 +16,8 @@ public static class EnemyContent
     {
         "enemies/PunchGlove", "enemies/Chipmunk",
         "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart",
-        "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
-        "enemies/BrawnikMinorCash", "enemies/BrawnikImportantCash", "enemies/Ruruz", "enemies/RuruzThrower",
-        "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2",
+        "enemies/Ruruz", "enemies/RuruzThrower",
+        "enemies/RuruzBomb", "enemies/DupliDogDog2",
         "enemies/NyanNormalMayorHoldingOn", "ui/notificationCandy",
     };
 

@@ -29,7 +29,8 @@ public static class HeroContent
     {
         ("pogo", "stompGo"), ("pogoPress", "stompHold"), ("firework", "launch"), ("pinataSuplexSuper", "launchHit"),
         ("nyanNormal", "launch"), ("nyanHoliday", "launch"), ("nyanEaster", "launch"),
-        ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"),
+        ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"), ("boot", "stompGo"), ("bootDeflate", "launch"),
+        ("brawnik", "stompGo"), ("brawnikJump", "launch"), ("honey", "stompHold"),
     };
 
     static readonly SpriteCollection looks = BuildLooks();

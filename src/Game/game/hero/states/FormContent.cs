@@ -35,6 +35,11 @@ public static class FormContent
         "ZSL_SFX_Vantuk_Oooh_01(bad)", "RZ3_SFX_Wizard_Activate", "groundImpact",
         MainCharStateBarrel.ActivateSound, MainCharStateBarrel.ShootSound, MainCharStateBarrel.LandingSound, MainCharStateBarrel.RewardSound,
         MainCharStateChipmunk2.EnterPowerUpSound, MainCharStateChipmunk2.ShootSound, MainCharStateChipmunk2.EnterSoundName,
+        MainCharStateInfiniteStomp.ActivateSound, MainCharStateInfiniteStomp.BounceSound, MainCharStateInfiniteStomp.RewardBegin,
+        MainCharStateInfiniteStomp.RewardEnd, MainCharStateInfiniteStomp.DeflateSound, MainCharStateBrawnik.EnterSound,
+        MainCharStateBrawnik.DiamondsSound, MainCharStateDupliDog.EnterSound, MainCharStateDupliDog.BounceSound, DupliDogDog.BarkSound,
+        DupliDogDog.ExplodeSound, MainCharStateHoneyPot.ActivateSound, MainCharStateHoneyPot.ExplosionSound, BrawnikLog.PaySound, "ZSL_SFX_Faydra_GemHitFloor_02", "RZ3_SFX_Coins_Total_Pop_Up_Sound",
+        "ZSL_SFX_Faydra_GemCollect", "ZSL_SFX_Faydra_GemStoneSocket",
         MainCharStateChipmunk2.BoostSound, MainCharStateDrill.EnterSound, MainCharStateDrill.MoleSound, MainCharStateDrill.SuccessSound,
         "RZ3_SFX_Wizard_Impact",
     };
@@ -98,6 +103,13 @@ public static class FormContent
     static readonly Color Outline = new(0.165f, 0.102f, 0.227f, 1f);
     public static readonly SpriteCollection looks = BuildLooks();
 
+    static Color GemColour(int gem) => gem switch
+    {
+        1 => new Color(1f, 0.35f, 0.55f, 1f),
+        2 => new Color(0.4f, 0.8f, 1f, 1f),
+        _ => new Color(0.6f, 0.95f, 0.35f, 1f),
+    };
+
     static SpriteCollection BuildLooks()
     {
         var c = new SpriteCollection("forms");
@@ -122,6 +134,24 @@ public static class FormContent
         c.Add("form_diamond", 200, 170, new SpriteLook(SpriteShape.Star, new Color(0.75f, 0.95f, 1f, 1f), new Color(0.3f, 0.7f, 0.95f, 1f), Outline, 0.05f));
         c.Add("form_drill", 120, 90, new SpriteLook(SpriteShape.Triangle, new Color(0.85f, 0.88f, 0.95f, 1f), new Color(0.5f, 0.55f, 0.7f, 1f), Outline, 0.07f));
         c.Add("underground", 2600, 1400, new SpriteLook(SpriteShape.Rectangle, new Color(0.55f, 0.36f, 0.25f, 1f), new Color(0.3f, 0.18f, 0.14f, 1f), null, 0f));
+        c.Add("form_boot", 150, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.55f, 0.5f, 1f), new Color(0.85f, 0.2f, 0.2f, 1f), Outline, 0.06f));
+        c.Add("form_bootDeflate", 170, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.55f, 0.5f, 1f), new Color(0.85f, 0.2f, 0.2f, 1f), Outline, 0.06f));
+        c.Add("cactus_run", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
+        c.Add("cactus_run2", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
+        c.Add("cactus_air", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
+        c.Add("cash_prickly", 90, 90, new SpriteLook(SpriteShape.Star, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add("honey_ball", 230, 230, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.85f, 0.4f, 0.9f), new Color(0.9f, 0.6f, 0.1f, 0.9f), Outline, 0.04f));
+        c.Add("dupli_dog", 130, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.8f, 0.6f, 1f), new Color(0.8f, 0.5f, 0.3f, 1f), Outline, 0.06f));
+        c.Add("boulder", 300, 300, new SpriteLook(SpriteShape.Ellipse, new Color(0.75f, 0.7f, 0.8f, 1f), new Color(0.45f, 0.4f, 0.55f, 1f), Outline, 0.05f));
+        c.Add("totem", 120, 200, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.75f, 0.7f, 0.6f, 1f), new Color(0.5f, 0.45f, 0.35f, 1f), Outline, 0.06f));
+        for (int g = 1; g <= 3; g++)
+        {
+            c.Add(BrawnikSpilledItem.SpriteName + g, 40, 40, new SpriteLook(SpriteShape.Star, GemColour(g), GemColour(g), Outline, 0.08f));
+            c.Add(BrawnikSpilledItem.SpriteName + g + "_big", 80, 80, new SpriteLook(SpriteShape.Star, GemColour(g), GemColour(g), Outline, 0.08f));
+        }
+        for (int d = 1; d <= 5; d++)
+            c.Add("en_sp_drillGummy_diamondSmall_c" + d, 50, 46, new SpriteLook(SpriteShape.Star, new Color(0.75f, 0.95f, 1f, 1f), new Color(0.3f, 0.7f, 0.95f, 1f), Outline, 0.07f));
+        c.Add("coin_big", 110, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("form_laser", 24, 900, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.35f, 0.5f, 0.7f), new Color(1f, 0.35f, 0.5f, 0.1f), null, 0f, 0.5f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
@@ -138,6 +168,27 @@ public static class FormContent
         // Held up over the hero's head for the suplex; at the hero's middle its body hid it.
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(BarrelBonus.Path, Barrel);
+        Resources.Register(BrawnikLog.Path, Boulder);
+        Resources.Register(DupliDogDog.Path, () => Entity<DupliDogDog>(DupliDogDog.Path, "dupli_dog", 0));
+        Resources.Register(DupliDogDog.BlastPath, () => EnemyContent.Blast(DupliDogDog.BlastPath, 420, false, looks, "blast_crate"));
+        Resources.Register(MainCharStateHoneyPot.VictimGroundPath, () => Victim(MainCharStateHoneyPot.VictimGroundPath, "gummy_walker"));
+        Resources.Register(MainCharStateHoneyPot.VictimFlyingPath, () => Victim(MainCharStateHoneyPot.VictimFlyingPath, "gummy_flyer"));
+        Resources.Register(BrawnikLog.TotemPath, Totem);
+        Resources.Register(BrawnikSpilledItem.Path, () => Identified<BrawnikSpilledItem>(BrawnikSpilledItem.Path, BrawnikSpilledItem.SpriteName + "1_big", 45, BrawnikSpilledItem.Identity));
+        Resources.Register(MainCharStateBrawnik.MinorCashPath, () =>
+        {
+            GameObject go = Identified<BrawnikBonus>(MainCharStateBrawnik.MinorCashPath, "en_sp_drillGummy_diamondSmall_c1", 40, BrawnikBonus.MinorIdentity);
+            go.GetComponent<BrawnikBonus>()!.diamondShaded = true;
+            return go;
+        });
+        Resources.Register(MainCharStateBrawnik.ImportantCashPath, () => Identified<BrawnikBonus>(MainCharStateBrawnik.ImportantCashPath, "coin_big", 55, BrawnikBonus.ImportantIdentity));
+        Resources.Register(BrawnikTotemProgress.SparklePath, () => Trail(BrawnikTotemProgress.SparklePath, "form_diamond", new Color(1f, 1f, 0.8f, 1f), Vector3.zero));
+        Resources.Register(BrawnikBonus.AppearPath, () => Trail(BrawnikBonus.AppearPath, "form_diamond", new Color(0.8f, 0.95f, 1f, 1f), Vector3.zero));
+        Resources.Register(MainCharStateInfiniteStomp.BalloonFlatedPath, () => Prop(MainCharStateInfiniteStomp.BalloonFlatedPath, "form_boot", 0));
+        Resources.Register(MainCharStateInfiniteStomp.BalloonDeflatePath, () => Prop(MainCharStateInfiniteStomp.BalloonDeflatePath, "form_bootDeflate", 90));
+        Resources.Register(EnemyStompGoal.Path, StompGoal);
+        Resources.Register(PricklyCash.Path, () => Entity<PricklyCash>(PricklyCash.Path, "cash_prickly", 55));
+        Resources.Register(PricklyCash.SmallBlastPath, () => EnemyContent.Blast(PricklyCash.SmallBlastPath, 160, false, looks, "blast_crate"));
         Resources.Register(Worm.Path, WormTemplate);
         Resources.Register(Mole.Path, () => MoleTemplate(Mole.Path, SpecialEnemyType.mole, "mole"));
         Resources.Register(Mole.GoldenPath, () => MoleTemplate(Mole.GoldenPath, SpecialEnemyType.goldenMole, "mole_golden"));
@@ -156,7 +207,7 @@ public static class FormContent
         Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
-        string[] loops = { MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
+        string[] loops = { MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
         for (int i = 0; i < loops.Length; i++) if (!AudioManager.IsRegistered(loops[i])) AudioManager.Register(loops[i], AudioManager.SFX, 2f, true);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
@@ -297,6 +348,70 @@ public static class FormContent
         nozzle.transform.localEulerAngles = new Vector3(0, 0, 93);
         RunTemplates.SpriteChild(nozzle, "look", looks, "form_barrelFlame", new Vector3(0, 50, 0));
         Stream(nozzle.AddComponent<ParticleSystem>(), 30, 0.4f, 250, 24, new Color(1f, 0.8f, 0.3f, 1f), 30);
+        return go;
+    }
+
+    /// <summary>A picture the hero carries or rides, with a circle that hits gummies when it has a radius.</summary>
+    static GameObject Prop(string path, string sprite, float radius)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        if (radius > 0) go.AddComponent<FakeCollider>().radius = radius;
+        RunTemplates.SpriteChild(go, "look", looks, sprite, Vector3.zero);
+        return go;
+    }
+
+    /// <summary>The stomp goal: a cactus gummy that runs along the ground and floats up when it throws its cash.</summary>
+    static GameObject StompGoal()
+    {
+        GameObject go = RunTemplates.Pooled(EnemyStompGoal.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 70;
+        EnemyStompGoal goal = go.AddComponent<EnemyStompGoal>();
+        goal.specialEffect = SpecialEnemyType.stompGoal;
+        goal.isSpecial = true;
+        goal.priority = 3;
+        Sprite body = RunTemplates.SpriteChild(go, "body", looks, "cactus_run", new Vector3(0, 40, 0));
+        var clips = new SpriteAnimation("cactus");
+        clips.Add(new SpriteAnimationClip("cactusRun", 8).Frames("cactus_run", "cactus_run2"));
+        clips.Add(new SpriteAnimationClip("cactusAirTime", 8).Frames("cactus_air"));
+        body.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        return go;
+    }
+
+    /// <summary>A gummy's body copy that sticks to the honey ball.</summary>
+    static GameObject Victim(string path, string body)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.AddComponent<EnemyVictim>();
+        Sprite look = RunTemplates.SpriteChild(go, "piece", EnemyContent.looks, body, Vector3.zero);
+        look.color = new Color(1f, 0.85f, 0.45f, 1f);
+        look.transform.localScale = new Vector3(0.7f, 0.7f, 1);
+        return go;
+    }
+
+    static GameObject Identified<T>(string path, string sprite, float radius, string identity) where T : BasicSimpleEntity, new()
+    {
+        GameObject go = Entity<T>(path, sprite, radius);
+        go.GetComponent<T>()!.colIdentity = identity;
+        return go;
+    }
+
+    /// <summary>The boulder: its picture turns while the object bounces; its circle hits what the hero would.</summary>
+    static GameObject Boulder() => Entity<BrawnikLog>(BrawnikLog.Path, "boulder", 150);
+
+    /// <summary>The totem with its three gem sockets across its face.</summary>
+    static GameObject Totem()
+    {
+        GameObject go = Entity<BrawnikTotemProgress>(BrawnikLog.TotemPath, "totem", 0);
+        go.transform.Find("look")!.localPosition = new Vector3(0, 230, 0);
+        for (int g = 1; g <= 3; g++)
+        {
+            var socket = new GameObject("anchor" + g);
+            socket.transform.SetParent(go.transform, false);
+            socket.transform.localPosition = new Vector3(0, 290 - 45 * (g - 1), -0.5f);
+        }
         return go;
     }
 

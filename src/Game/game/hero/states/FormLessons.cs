@@ -19,6 +19,8 @@ public static class FormLessons
         (FormContent.TutoPunchGlovePage, "form_glove", "lesson glove title", "lesson glove body"),
         (BarrelForm.TutoPage, BarrelBonus.Sprite, "lesson barrel title", "lesson barrel body"),
         (MainCharStateDrill.TutoPage, "worm_head", "lesson worm title", "lesson worm body"),
+        (MainCharStateInfiniteStomp.TutoPage, "cactus_run", "lesson cactus title", "lesson cactus body"),
+        (MainCharStateDupliDog.TutoPage, "dupli_dog", "lesson dogs title", "lesson dogs body"),
     };
 
     // Ours: every language the game offers, in the settings' order.
@@ -36,6 +38,18 @@ public static class FormLessons
             "Tocca per sparare verso il prossimo barile.", "Toque para disparar rumo ao próximo barril.", "Toca para salir disparado hacia el siguiente barril.",
             "Tippe, um zum nächsten Fass zu schießen.", "Нажми, чтобы выстрелить к следующей бочке.", "タップで次のタルへ発射!",
             "탭해서 다음 통으로 발사!", "點擊射向下一個木桶。", "点击射向下一个木桶。" }),
+        ("lesson cactus title", new[] { "Cactus power!", "Pouvoir cactus !", "Potere del cactus!", "Poder do cacto!", "¡Poder cactus!", "Kaktuskraft!",
+            "Сила кактуса!", "サボテンパワー!", "선인장 파워!", "仙人掌之力！", "仙人掌之力！" }),
+        ("lesson cactus body", new[] { "Stomp and jump freely, and catch what flies by!", "Écrase et saute à volonté, attrape ce qui vole !",
+            "Schiaccia e salta a volontà, prendi ciò che vola!", "Pise e pule à vontade, pegue o que voar!", "¡Pisa y salta cuanto quieras, atrapa lo que vuela!",
+            "Stampfe und springe frei, fang, was vorbeifliegt!", "Топай и прыгай вволю, лови всё, что летит!", "ふんで跳んで、飛んでくる物をキャッチ!",
+            "마음껏 밟고 뛰며 날아오는 걸 잡아요!", "盡情踩踏跳躍，接住飛來的東西！", "尽情踩踏跳跃，接住飞来的东西！" }),
+        ("lesson dogs title", new[] { "Dog pack!", "Meute de chiens !", "Branco di cani!", "Matilha!", "¡Jauría!", "Hunderudel!",
+            "Стая псов!", "ワンワン分身!", "멍멍 분신!", "狗狗分身！", "狗狗分身！" }),
+        ("lesson dogs body", new[] { "Every bounce makes a dog. They all go boom at the end!", "Chaque rebond fait un chien. Ils explosent tous à la fin !",
+            "Ogni rimbalzo crea un cane. Alla fine esplodono tutti!", "Cada quique cria um cão. No fim todos explodem!", "Cada rebote crea un perro. ¡Al final todos explotan!",
+            "Jeder Sprung macht einen Hund. Am Ende explodieren alle!", "Каждый отскок — новый пёс. В конце все взрываются!", "バウンドごとにワンちゃん誕生。最後は全部ドカン!",
+            "튕길 때마다 강아지가 생겨요. 마지막엔 모두 펑!", "每次彈跳多一隻狗，最後全部爆炸！", "每次弹跳多一只狗，最后全部爆炸！" }),
         ("lesson worm title", new[] { "Worm ride!", "Ver de terre !", "Verme scavatore!", "Minhocão!", "¡Gusano excavador!", "Wurmritt!",
             "Червь-копатель!", "ミミズライド!", "지렁이 라이드!", "蚯蚓鑽地！", "蚯蚓钻地！" }),
         ("lesson worm body", new[] { "Hold to dig deeper and eat the moles.", "Maintiens pour creuser et manger les taupes.",
@@ -102,8 +116,8 @@ public static class FormLessons
             Sprite look = RunTemplates.SpriteChild(picture, "look", FormContent.looks, l.picture, Vector3.zero);
             look.gameObject.layer = UIContent.UILayer;
             look.transform.localScale = new Vector3(0.85f, 0.85f, 1);
-            Label(banner, "title", l.titleTerm, "", new Vector3(70, 42, 0), new Vector2(1040, 70), 56, White, outline: 1.2f);
-            Label(banner, "body", l.bodyTerm, "", new Vector3(70, -42, 0), new Vector2(1040, 80), 38, White, outline: 1f);
+            Label(banner, "title", l.titleTerm, "", new Vector3(70, 50, 0), new Vector2(1040, 70), 56, White, outline: 1.2f);
+            Label(banner, "body", l.bodyTerm, "", new Vector3(70, -36, 0), new Vector2(1000, 96), 34, White, wrap: true, outline: 1f);
             PopIn(page);
         }
         return pack;

@@ -1,0 +1,101 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The stone totem on the boulder: it wiggles, counts the socketed gems and calls the ride's success at the third.</summary>
+public class BrawnikTotemProgress : BasicSimpleEntity
+{
+    public const string BeginFlashEvent = "beginFlash";
+    public const string FinishFlashEvent = "finishFlash";
+    public const string SparklePath = "enemies/BrawnikTotemSparkle";
+
+    [NonSerialized] public Transform? toFollow;
+    public Vector3 offset = new(0, 0, -0.01f);
+    public int successes;
+    public readonly List<BaseSprite> allSprites = new(8);
+
+    Action? follow;
+
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        follow = FollowStep;
+    }
+
+    public override void OnInstantiate()
+    {
+        base.OnInstantiate();
+        successes = 0;
+        pup?.SetUpdate(follow, MainUpdate, UpdatePhase.Update, 0);
+        trans.localEulerAngles = new Vector3(0, 0, -10);
+        pup?.Tween("wiggle", trans.DOLocalRotate(new Vector3(0, 0, 10), 0.66f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
+        Flash(Color.white);
+    }
+
+    void Flash(Color to)
+    {
+        if (spr is { } s) pup?.Tween("flash", TweenHelpers.DOSpriteColor(s, to, 0.3f).SetEase(Ease.OutQuad));
+    }
+
+    public void Follow(Transform target) => toFollow = target;
+
+    public void SetProgress(int progress) { }
+
+    void FollowStep()
+    {
+        if (toFollow is not null) trans.position = toFollow.position + offset;
+    }
+
+    public Transform? Socket(int gem) => trans.Find("anchor" + gem);
+
+    public void AddProgress()
+    {
+        successes += 1;
+        if (successes < 3) return;
+        (MainChar.instance?.currentState as MainCharStateBrawnik)?.OnSucceed();
+        OnSucceed();
+    }
+
+    public void OnSucceed()
+    {
+        if (spr is { } s)
+        {
+            s.color = Color.black;
+            pup?.Tween("flash", TweenHelpers.DOSpriteColor(s, Color.white, 0.85f).SetEase(Ease.OutQuad));
+        }
+        GameMaster.caller.Call(BeginFlashEvent);
+        allSprites.Clear();
+        allSprites.AddRange(GetComponentsInChildren<BaseSprite>(true));
+    }
+
+    /// <summary>The magic explosion: sparkles and a pop of the totem.</summary>
+    public void OnFinishSucceed()
+    {
+        GameMaster.caller.Call(FinishFlashEvent);
+        for (int i = 0; i < 2; i++) Puppet.instantiate(SparklePath, trans.position + new Vector3(0, 0, -100));
+        trans.localScale = new Vector3(2, 2, 1);
+        pup?.Tween("flash", trans.DOScale(Vector3.one, 0.2f).SetEase(Ease.OutBack));
+    }
+
+    /// <summary>A small coin arrived: the totem swells and its sprites blink.</summary>
+    public void OnCollection()
+    {
+        float s = Math.Max(1.1f, (toFollow is not null ? toFollow.localScale.x : 1) + 0.05f);
+        trans.localScale = new Vector3(s, s, 1);
+        pup?.Tween("scale", trans.DOScale(Vector3.one, 0.15f).SetEase(Ease.OutQuad));
+        for (int i = 0; i < allSprites.Count; i++)
+        {
+            allSprites[i].color = Color.white;
+        }
+    }
+
+    public void OnPool()
+    {
+        foreach (BrawnikSpilledItem gem in GetComponentsInChildren<BrawnikSpilledItem>(true))
+        {
+            gem.trans.SetParent(Puppet.gameIstantiated, true);
+            FormContent.Park(gem.gameObject);
+        }
+        if (spr is { } s) s.color = Color.white;
+    }
+}

@@ -1,0 +1,85 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>The dog duplication: a dog per landing, their hops, and how they go at the end and at doors.</summary>
+public sealed class DupliDogTests : IDisposable
+{
+    EnemyRun? session;
+    EnemyRun r => session!;
+
+    public void Dispose() => session?.Dispose();
+
+    MainCharStateDupliDog Begin()
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        Vector3 at = r.hero.trans.position;
+        r.hero.EnterSpecial(r.Place(PowerUpGummyContent.DupliDogPath, at.x, at.y));
+        return Assert.IsType<MainCharStateDupliDog>(r.hero.currentState);
+    }
+
+    static List<DupliDogDog> Dogs() => GameObject.FindObjectsOfType<DupliDogDog>().Where(d => d.pup is { pooled: false }).ToList();
+
+    [Fact]
+    public void Each_landing_makes_a_dog_that_hops_in_the_screens_band_and_all_explode_after_the_form()
+    {
+        MainCharStateDupliDog form = Begin();
+        r.CountMissions("duplicatedDog");
+        float low = float.MaxValue, high = float.MinValue;
+        Assert.True(r.host.StepUntil(() =>
+        {
+            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
+            foreach (DupliDogDog d in Dogs())
+            {
+                low = Math.Min(low, d.trans.position.x);
+                high = Math.Max(high, d.trans.position.x);
+            }
+            return r.hero.currentState is MainCharStateNormal;
+        }, 2000));
+        Assert.True(r.Reported("duplicatedDog") >= 2, "dogs made: " + r.Reported("duplicatedDog"));
+        Assert.InRange(low, -450, 2000);
+        Assert.InRange(high, -450, 2000);
+        Assert.False(r.hero.infiniteStomp);
+        Assert.True(r.host.StepUntil(() => Dogs().Count == 0, 260), "every dog explodes by 228 frames after the end");
+        Assert.True(r.host.StepUntil(() => MainCharState.canControl, 60));
+        Assert.False(Log.Contains("Cannot find asset", LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_fast_hop_still_takes_a_positive_time()
+    {
+        Begin();
+        form_spawn();
+        DupliDogDog dog = Dogs().Single();
+        dog.willExplode = true;
+        dog.vY = 150;
+        dog.Bounce();
+        Assert.True(dog.vY >= 135);
+        r.host.StepFrames(1);
+        Assert.False(float.IsNaN(dog.trans.position.x) || float.IsInfinity(dog.trans.position.x));
+    }
+
+    void form_spawn() => ((MainCharStateDupliDog)r.hero.currentState!).SpawnDupliDog();
+
+    [Fact]
+    public void A_broken_door_sends_the_dogs_home_quietly_and_a_slammed_one_blows_them_up()
+    {
+        Begin();
+        form_spawn();
+        form_spawn();
+        r.host.StepFrames(2);
+        Assert.Equal(2, Dogs().Count);
+        int blasts = GameObject.FindObjectsOfType<Explosion>().Count(e => e.pup is { pooled: false });
+        GameMaster.caller.Call(Door.DoorBustedEvent);
+        Assert.Empty(Dogs());
+        Assert.Equal(blasts, GameObject.FindObjectsOfType<Explosion>().Count(e => e.pup is { pooled: false }));
+
+        form_spawn();
+        r.host.StepFrames(2);
+        GameMaster.caller.Call(Door.DoorSlammedEvent);
+        Assert.Empty(Dogs());
+        Assert.True(GameObject.FindObjectsOfType<Explosion>().Count(e => e.pup is { pooled: false }) > blasts, "the slam blows the dog up");
+    }
+}
