@@ -31,6 +31,7 @@ public static class GameSetup
         NotificationStar.Register();
         CompanionContent.Register();
         GloveDisplay.Register();
+        CottonContent.Register();
         GameSounds.Register();
         PinataPages.Register();
         host.LoadScene(StartScene);

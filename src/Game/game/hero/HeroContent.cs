@@ -134,7 +134,7 @@ public static class HeroContent
     /// <summary>Pooled effects of the hero's concerns that the run director fills its pools with.</summary>
     static readonly string[] effectPaths =
     {
-        "MainCharEffects/BrawnikTotemLikeCashbag", "ui/BigSmack", "ui/PinataShardsHit", "MainCharEffects/CottonBoulder",
+        "MainCharEffects/BrawnikTotemLikeCashbag", "ui/BigSmack", "ui/PinataShardsHit",
         "MainCharEffects/BrawnikBoulder", "MainCharEffects/currency", "MainCharEffects/stompExplosion", "MainCharEffects/EnemySplurt",
         "MainCharEffects/SplurtWizard", "MainCharEffects/SplurtSorelleKiss", "MainCharEffects/EnemyExplosionSplurt",
         "MainCharEffects/EnemyExplosionByCottonSplurt", "MainCharEffects/EnemySplurtDoor", "MainCharEffects/wizardChestBoucane",

@@ -113,7 +113,7 @@ public partial class MainChar
     /// <summary>The hero goes into the cake.</summary>
     public void beginThroughDoor(bool isUnderground)
     {
-        if (erikaBounce2) GetOffErika();
+        if (erikaBounce2) GetOffErika(true, vY);
         SetInDoor2(true);
         EndDashLine();
         if (isUnderground) return;

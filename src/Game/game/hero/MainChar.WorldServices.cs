@@ -10,5 +10,4 @@ public partial class MainChar
     public bool inDrillState => currentState is MainCharStateDrill;
     public void ZoomTo(float zoom, float time) { } // least for now: camera framing
     public void repositionCam(float time, float zoom) { } // least for now: camera framing
-    public void GetOffErika() { } // least for now: the cotton-candy cloud
 }

@@ -28,6 +28,7 @@ public class StretchnabOpponent : BasicRingOpponent
         base.OnBegin();
         if (destroyed || clip is null) return;
         // A volley rests where it lands, so the pool is filled up front rather than one band per shot in play.
+        RubberBand.SeedStream(Rng.seed);
         WarmBands(trans);
         onShootLeft ??= OnShootLeft;
         onShootRight ??= OnShootRight;
