@@ -98,6 +98,7 @@ internal static class Startup
         // The inspector shows the save from the start, while the splash still plays: the store comes up early, as
         // when an online service loads the save before the splash ends.
         if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
+        RingAid.Apply(options.opponent, options.paparazzi);
         if (options.run) GameMaster.BeginSession();
         if (options.preview is not null && !ScreenPreview.Open(options.preview))
             throw new ArgumentException("--preview takes \"debrief\", \"unlock\", \"pinata\" or \"door\"");
@@ -106,7 +107,7 @@ internal static class Startup
 
     /// <summary>The player by input of --autolaunch (with its --boost and --form), or null without it.</summary>
     public static AutoPlay? MakeBot(DesktopOptions options) =>
-        options.autolaunch ? new AutoPlay(options.boost, options.form) : null;
+        options.autolaunch ? new AutoPlay(options.boost, options.form, options.cotton) : null;
 
     /// <summary>True once a session begun at start-up has its own scene up instead of the start scene.</summary>
     public static bool RunShows() => Scenes.activeScene != GameSetup.StartScene && !Scenes.loadPending;
