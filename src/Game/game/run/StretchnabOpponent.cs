@@ -12,8 +12,11 @@ public class StretchnabOpponent : BasicRingOpponent
     public const string ShootSound = "Shoot_Elastics", HitSound = "Stretchnab_Hit";
     /// <summary>Right-hand shots before the one that opens it.</summary>
     public const int ShotsBeforeOpening = 16;
-    /// <summary>Bands parked when the opponent begins (ours: about 20 s of shooting).</summary>
-    public const int BandsPreloaded = 32;
+    /// <summary>
+    /// Bands parked when the opponent begins: its whole volley, the seventeen right-hand shots that open it and the
+    /// left-hand ones between them, with a few to spare (ours).
+    /// </summary>
+    public const int BandsPreloaded = 40;
     public static readonly Vector3 LeftMuzzle = new(465, -120, 0), RightMuzzle = new(435, -155, 0);
 
     /// <summary>Recorded at begin; not read.</summary>
