@@ -146,6 +146,8 @@ public class RubberBand : BasicSimpleEntity
     {
         allRubbers.Add(trans);
         pup?.CancelUpdate(MainUpdate);
+        // At rest it needs no clock: its listen goes back to the bus's free records, so a pile of any size holds none.
+        pup?.CancelListen();
     }
 
     public void AddToMe(Transform parent) => trans.SetParent(parent, true);

@@ -51,7 +51,7 @@ public class StretchnabOpponent : BasicRingOpponent
 
     static void WarmBands(Transform parent)
     {
-        AudioManager.ReserveOneShots(4);
+        AudioManager.ReserveOneShots(8);
         if (Puppet.GetStack(OpponentContent.RubberBandPath).Count >= BandsPreloaded) return;
         warming.Clear();
         for (int i = 0; i < BandsPreloaded; i++)
