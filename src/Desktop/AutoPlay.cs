@@ -67,9 +67,13 @@ internal sealed class AutoPlay
     bool pointerDown;
     Vector2 at;
 
-    public AutoPlay(float boost, string? form = null)
+    readonly bool cotton;
+    bool thrownUp;
+
+    public AutoPlay(float boost, string? form = null, bool cotton = false)
     {
         this.boost = boost;
+        this.cotton = cotton;
         // The options refused any other name.
         formGummy = form is null ? null : GummyFor(form);
         formKind = form is null ? null : KindFor(form);
@@ -142,6 +146,13 @@ internal sealed class AutoPlay
             hero.generalSpeed = run.generalSpeed + boost;
         }
         if (formGummy is not null && !formEntered) GiveForm(hero);
+        if (cotton && !thrownUp && hero.currentState is not null && ++flightFrames > FormAfterFrames)
+        {
+            // As a strong bounce would: rising fast just under the ceiling.
+            thrownUp = true;
+            hero.y = hero.skyPosY - 40;
+            hero.vY = 45;
+        }
         if (tapCooldown > 0) tapCooldown--;
         bool shoot = hero.currentState is BarrelForm barrel && AimedAtNextBarrel(hero, barrel);
         if (tapCooldown == 0 && (shoot || (hero.canStomp && hero.vY < -5)))

@@ -4,7 +4,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--preview NAME] [--debug] [--fps] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--cotton] [--opponent NAME] [--paparazzi] [--preview NAME] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -25,6 +25,11 @@ options:
                      power-up NAME as if it touched its gummy: pogo, rocket, firework, pinata, rainbow,
                      barrel, crates, launcher, drill, stomp, boulder,
                      honey or dogs.
+  --cotton           a development aid that implies --autolaunch: a second into the flight the hero is thrown up
+                     through the sky's ceiling, into the cotton-candy clouds and their ride.
+  --opponent NAME    a development aid: the run's ring opponent is NAME (Stretchnab, HulgorBikini, Brawnik,
+                     TheMizzit, SKARN or Ferrix), at full health.
+  --paparazzi        a development aid: the player owns a paparazzi, so its flash companion comes to the ring.
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
                      unlock pop-ups one after another), door (with --autolaunch: the run skips to just
@@ -71,6 +76,12 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public float boost;
     /// <summary>With --autolaunch, the power-up form the hero takes once in flight: a name of <see cref="AutoPlay.Forms"/>.</summary>
     public string? form;
+    /// <summary>With --autolaunch, the hero is thrown up into the cotton-candy clouds a second into its flight.</summary>
+    public bool cotton;
+    /// <summary>The ring opponent of the run, one of the roster's names.</summary>
+    public string? opponent;
+    /// <summary>Gives the player a paparazzi for the run.</summary>
+    public bool paparazzi;
     /// <summary>A screen opened directly for a look at it: "debrief" or "pinata".</summary>
     public string? preview;
 
@@ -97,6 +108,13 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                     if (AutoPlay.GummyFor(o.form) is null) throw new ArgumentException("--form takes " + AutoPlay.FormNames + ", not \"" + o.form + "\"");
                     o.autolaunch = true;
                     o.run = true;
+                    break;
+                case "--cotton": o.cotton = true; o.autolaunch = true; o.run = true; break;
+                case "--paparazzi": o.paparazzi = true; break;
+                case "--opponent":
+                    o.opponent = Next(args, ref i, a);
+                    if (Array.IndexOf(LaunchStomp.Game.CharacterStats.opponents, o.opponent) < 0)
+                        throw new ArgumentException("--opponent takes " + string.Join(", ", LaunchStomp.Game.CharacterStats.opponents) + ", not \"" + o.opponent + "\"");
                     break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;

@@ -101,6 +101,7 @@ internal static class Startup
         if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
         // Names that link code and content are checked once, so a broken one shows in the log by name.
         if (options.debug) ContentLinks.Report();
+        RingAid.Apply(options.opponent, options.paparazzi);
         if (options.run) GameMaster.BeginSession();
         if (options.preview is not null && !ScreenPreview.Open(options.preview))
             throw new ArgumentException("--preview takes " + ScreenPreview.NameList);
@@ -109,7 +110,7 @@ internal static class Startup
 
     /// <summary>The player by input of --autolaunch (with its --boost and --form), or null without it.</summary>
     public static AutoPlay? MakeBot(DesktopOptions options) =>
-        options.autolaunch ? new AutoPlay(options.boost, options.form) : null;
+        options.autolaunch ? new AutoPlay(options.boost, options.form, options.cotton) : null;
 
     /// <summary>True once a session begun at start-up has its own scene up instead of the start scene.</summary>
     public static bool RunShows() => Scenes.activeScene != GameSetup.StartScene && !Scenes.loadPending;

@@ -32,6 +32,7 @@ public static class GameSetup
         NotificationStar.Register();
         CompanionContent.Register();
         GloveDisplay.Register();
+        CottonContent.Register();
         GameSounds.Register();
         PinataPages.Register();
         RewardsPages.Register();

@@ -29,6 +29,9 @@ public class OptionsTests
     [InlineData("--form", "jetpack")]
     [InlineData("--form", "Pogo")]
     [InlineData("--form", "")]
+    [InlineData("--opponent")]
+    [InlineData("--opponent", "skarn")]
+    [InlineData("--opponent", "Announcer")]
     public void Bad_options_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
@@ -48,6 +51,36 @@ public class OptionsTests
         Assert.True(o.autolaunch);
         Assert.True(o.run);
         Assert.Equal(100, o.boost);
+    }
+
+    [Theory]
+    [InlineData("Stretchnab", 0, typeof(LaunchStomp.Game.StretchnabOpponent))]
+    [InlineData("SKARN", 4, typeof(LaunchStomp.Game.SkarnOpponent))]
+    [InlineData("Ferrix", 5, typeof(LaunchStomp.Game.FerrixOpponent))]
+    public void The_ring_aid_puts_the_named_opponent_in_the_ring_and_gives_a_paparazzi(string name, int index, Type kind)
+    {
+        DesktopOptions o = DesktopOptions.Parse(new[] { "--opponent", name, "--paparazzi", "--run" });
+        Assert.Equal(name, o.opponent);
+        Assert.True(o.paparazzi);
+        Assert.False(o.autolaunch);
+        using var host = new LaunchStomp.Engine.GameHost();
+        LaunchStomp.Game.GameSetup.Install(host);
+        RingAid.Apply(o.opponent, o.paparazzi);
+        LaunchStomp.Game.Progress p = LaunchStomp.Framework.SaveObject.Get<LaunchStomp.Game.Progress>();
+        Assert.Equal(index, p.curOpponent);
+        Assert.Equal(1, p.paparazziPepper);
+        LaunchStomp.Game.GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => LaunchStomp.Game.BasicRingOpponent.inst is not null, 30));
+        Assert.IsType(kind, LaunchStomp.Game.BasicRingOpponent.inst);
+    }
+
+    [Fact]
+    public void The_cotton_aid_plays_the_run_by_input()
+    {
+        DesktopOptions o = DesktopOptions.Parse(new[] { "--cotton" });
+        Assert.True(o.cotton);
+        Assert.True(o.autolaunch);
+        Assert.True(o.run);
     }
 
     [Fact]

@@ -36,6 +36,9 @@ public sealed class GummyAllocationTests : IDisposable
         // The level's first door would end the run (a hero that never stomps cannot break it): its timeline is held
         // back, so the window measures the crowd and not an ended run.
         PuppetMaster.GetStaticPuppet(GameState.Play).CancelUpdate(LevelEventMonitor.LevelUpdateTask);
+        // The stomps carry the hero above the sky, whose cotton-candy ride (its zooms, slow motion and boulders) is
+        // the run's own rare work: the ceiling is put out of reach, so the window measures the crowd.
+        session.hero.skyPosY = float.MaxValue;
         NormalSpawner spawner = session.StartSpawner(EnemyRun.Zone(air: 0.3f, cops: 0.05f, min: 60, max: 160));
         // The crowd of plain gummies is measured here; a special gummy's first appearance builds its object once.
         spawner.specials = Array.Empty<SpecialSpawner>();

@@ -105,6 +105,20 @@ public sealed class RubberBandTests : HostTest
         Assert.True(Count() >= 17);
     }
 
+    [Fact]
+    public void A_whole_volley_at_the_ring_allocates_nothing_per_frame()
+    {
+        BeginAtRing();
+        var shooter = (StretchnabOpponent)BasicRingOpponent.inst!;
+        host.StepFrames(60);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 1500 && shooter.curStance != BasicRingOpponent.Open; i++) host.Step();
+        host.StepFrames(120);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(BasicRingOpponent.Open, shooter.curStance);
+        Assert.Equal(0L, allocated);
+    }
+
     static int Count()
     {
         int n = 0;

@@ -129,9 +129,13 @@ public static class AudioManager
         Start(o, info, volume, pitch, 0f, 0f, false);
     }
 
-    /// <summary>Makes sure that many one-shot records stand ready, so a burst of them soon after allocates nothing.</summary>
+    /// <summary>
+    /// Makes sure that many one-shot records stand ready, and room to take back several times as many, so a burst of
+    /// them soon after allocates nothing.
+    /// </summary>
     public static void ReserveOneShots(int count)
     {
+        spareShots.EnsureCapacity(count * 8);
         AudioCategory category = GetCategory(SFX);
         while (spareShots.Count < count) spareShots.Push(new AudioObject("", category, 0f) { oneShot = true });
     }

@@ -136,7 +136,7 @@ public static class HeroContent
     /// <summary>Pooled effects of the hero's concerns that the run director fills its pools with.</summary>
     static readonly string[] effectPaths =
     {
-        "ui/BigSmack", "ui/PinataShardsHit", "MainCharEffects/CottonBoulder", "MainCharEffects/BrawnikBoulder",
+        "ui/BigSmack", "ui/PinataShardsHit", "MainCharEffects/BrawnikBoulder",
         "MainCharEffects/SplurtWizard", "MainCharEffects/SplurtSorelleKiss", "MainCharEffects/wizardChestBoucane",
         "MainCharEffects/BoucaneDieOnPolice", "MainCharEffects/SplurtBoucaneHitGround", "MainCharEffects/boucaneBurst",
     };

@@ -162,7 +162,7 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public Stack<GameObject>? currencyStack;
 
     public bool hurted { get => _hurted; set => SetHurted(value); }
-    public bool inCottonCandy { get => _inCottonCandy; set => _inCottonCandy = value; }
+    public bool inCottonCandy { get => _inCottonCandy; set => SetInCottonCandy(value); }
     public bool stomping
     {
         get => _stomping;

@@ -97,7 +97,7 @@ public class FerrixOpponent : BasicRingOpponent
         curStance = Fake;
         Place();
         if (realFerrix is not null) realFerrix.curStance = Open;
-        pup?.WaitToDo(glitch, Rng.Range(19, 22), GlitchWaitTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(glitch, Rng.Range(19, 22), GlitchWaitTag, UpdatePhase.Update);
         if (SaveObject.Get<Progress>().paparazziPepper > 0 && Tacorazzi.ready)
         {
             PlayLooped(PaparazziSequence);

@@ -68,7 +68,7 @@ public class IceCreamWizardOpponent : BasicRingOpponent
     {
         if (paparazzi)
         {
-            trans.Translate(new Vector3(0, amplitude * 0.1f * MathF.Sin(speed * Time.time), 0), Space.World);
+            MoveUp(amplitude * 0.1f * MathF.Sin(speed * Time.time));
             return;
         }
         if (flexing)
@@ -81,7 +81,14 @@ public class IceCreamWizardOpponent : BasicRingOpponent
             vY -= downwardAcceleration;
             if (y < downwardLimit) vY *= downwardFriction;
         }
-        trans.Translate(new Vector3(0, vY, 0), Space.World);
+        MoveUp(vY);
+    }
+
+    // The bob is counted in the parent's space, which the template scales to the size of the ring.
+    void MoveUp(float by)
+    {
+        Vector3 p = trans.localPosition;
+        trans.localPosition = new Vector3(p.x, p.y + by, p.z);
     }
 
     public override void GetHit()

@@ -64,7 +64,7 @@ public static class OpponentContent
         c.Add("bubble_idle", 230, 230, bubble);
         c.Add("bubble_blink", 230, 230, bubble);
         c.Add("bubble_burst", 230, 230, bubble);
-        c.Add("rubberBand", 44, 16, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.5f, 0.7f), new Color(0.7f, 0.1f, 0.35f)));
+        c.Add("rubberBand", 64, 24, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.5f, 0.7f), new Color(0.7f, 0.1f, 0.35f)));
         c.Add("skarnSmoke", 150, 130, new SpriteLook(SpriteShape.Ellipse, new Color(0.9f, 0.85f, 0.95f), new Color(0.5f, 0.45f, 0.6f)));
         return c;
     }
@@ -204,11 +204,20 @@ public static class OpponentContent
         new Seq(IceCreamWizardOpponent.FlexRecoverSequence, new[] { new Span(16, O) }, (0, O), (15, MovieClip.GotoAndPlayKey + ":" + IceCreamWizardOpponent.MainSequence)),
         Hit, Posing);
 
+    // Its bob is counted in the space of a rig a fifth of the world's scale, so a second of flexing lifts it about
+    // 60 units rather than 300 (ours); the opponent itself is drawn at full size.
+    const float BobScale = 0.2f;
+
     static GameObject Brawnik()
     {
-        GameObject go = Holder("Brawnik");
-        go.AddComponent<IceCreamWizardOpponent>();
-        Body(go, "Brawnik", brawnikClip, new[] { "flex" }, BodyOffset);
+        var go = new GameObject("BrawnikRig");
+        var bob = new GameObject("bob");
+        bob.transform.SetParent(go.transform, false);
+        bob.transform.localScale = new Vector3(BobScale, BobScale, 1);
+        GameObject kind = Holder("Brawnik", bob);
+        kind.transform.localScale = new Vector3(1 / BobScale, 1 / BobScale, 1);
+        kind.AddComponent<IceCreamWizardOpponent>();
+        Body(kind, "Brawnik", brawnikClip, new[] { "flex" }, BodyOffset);
         return go;
     }
 

@@ -15,7 +15,21 @@ public class RubberBand : BasicSimpleEntity
 
     /// <summary>The bands that have come to rest.</summary>
     public static readonly List<Transform> allRubbers = new(256);
-    static RubberBand() => GameHost.AddResetHook(static () => allRubbers.Clear());
+    static RubberBand() => GameHost.AddResetHook(static () => { allRubbers.Clear(); stream = 1; });
+
+    // The bands draw from a stream of their own, seeded from the game's seed when a shooter begins: a volley at the
+    // ring, however long, leaves the run's own draws (spawns, bounces) as they would be without it.
+    static uint stream = 1;
+
+    public static void SeedStream(int seed) => stream = (uint)seed * 2654435761u | 1u;
+
+    static float Uniform(float a, float b)
+    {
+        stream ^= stream << 13;
+        stream ^= stream >> 17;
+        stream ^= stream << 5;
+        return a + (b - a) * ((stream >> 8) / (float)((1 << 24) - 1));
+    }
 
     public bool wasgoingUp;
     public float maxHeight;
@@ -26,11 +40,11 @@ public class RubberBand : BasicSimpleEntity
     public override void OnInstantiate()
     {
         base.OnInstantiate();
-        vX = Rng.Range(-39f, -27f);
-        vY = Rng.Range(1f, 7f);
+        vX = Uniform(-39f, -27f);
+        vY = Uniform(1f, 7f);
         wasgoingUp = true;
         trans.eulerAngles = Vector3.zero;
-        vR = Rng.Range(1f, 2f);
+        vR = Uniform(1f, 2f);
         if (MainChar.instance is { } hero) z = hero.z;
     }
 
@@ -108,7 +122,7 @@ public class RubberBand : BasicSimpleEntity
         float speed = MathF.Sqrt(vX * vX + vY * vY);
         vX = dx * speed * rebound;
         vY = dy * speed * rebound;
-        vR = Rng.Range(1f, 2f);
+        vR = Uniform(1f, 2f);
         if (vX > 0) vR = -vR;
     }
 
@@ -123,7 +137,7 @@ public class RubberBand : BasicSimpleEntity
     {
         if (vX * vX + vY * vY >= 1) return false;
         TheEnd();
-        float a = Rng.value > 0.5f ? Rng.Range(-180f, -150f) : Rng.Range(0f, 30f);
+        float a = Uniform(0, 1) > 0.5f ? Uniform(-180f, -150f) : Uniform(0f, 30f);
         trans.eulerAngles = new Vector3(0, 0, a);
         return true;
     }
@@ -132,6 +146,8 @@ public class RubberBand : BasicSimpleEntity
     {
         allRubbers.Add(trans);
         pup?.CancelUpdate(MainUpdate);
+        // At rest it needs no clock: its listen goes back to the bus's free records, so a pile of any size holds none.
+        pup?.CancelListen();
     }
 
     public void AddToMe(Transform parent) => trans.SetParent(parent, true);

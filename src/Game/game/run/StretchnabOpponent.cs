@@ -12,8 +12,11 @@ public class StretchnabOpponent : BasicRingOpponent
     public const string ShootSound = "Shoot_Elastics", HitSound = "Stretchnab_Hit";
     /// <summary>Right-hand shots before the one that opens it.</summary>
     public const int ShotsBeforeOpening = 16;
-    /// <summary>Bands parked when the opponent begins (ours: about 20 s of shooting).</summary>
-    public const int BandsPreloaded = 32;
+    /// <summary>
+    /// Bands parked when the opponent begins: its whole volley, the seventeen right-hand shots that open it and the
+    /// left-hand ones between them, with a few to spare (ours).
+    /// </summary>
+    public const int BandsPreloaded = 40;
     public static readonly Vector3 LeftMuzzle = new(465, -120, 0), RightMuzzle = new(435, -155, 0);
 
     /// <summary>Recorded at begin; not read.</summary>
@@ -28,6 +31,7 @@ public class StretchnabOpponent : BasicRingOpponent
         base.OnBegin();
         if (destroyed || clip is null) return;
         // A volley rests where it lands, so the pool is filled up front rather than one band per shot in play.
+        RubberBand.SeedStream(Rng.seed);
         WarmBands(trans);
         onShootLeft ??= OnShootLeft;
         onShootRight ??= OnShootRight;
@@ -47,7 +51,7 @@ public class StretchnabOpponent : BasicRingOpponent
 
     static void WarmBands(Transform parent)
     {
-        AudioManager.ReserveOneShots(4);
+        AudioManager.ReserveOneShots(8);
         if (Puppet.GetStack(OpponentContent.RubberBandPath).Count >= BandsPreloaded) return;
         warming.Clear();
         for (int i = 0; i < BandsPreloaded; i++)
