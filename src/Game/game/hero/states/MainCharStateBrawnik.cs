@@ -8,7 +8,7 @@ namespace LaunchStomp.Game;
 /// frames; three gems bring a magic explosion and rows of coins, the small ones paid by the totem at the end as one
 /// bag, the large ones a stomp point each.
 /// </summary>
-public class MainCharStateBrawnik : MainCharState
+public class MainCharStateBrawnik : BootForm
 {
     public const string EnterSound = "ZSL_SFX_Faydra_EnterPowerUp";
     public const string RollSound = "ZSL_SFX_Faydra_RockTumbling";
@@ -37,7 +37,7 @@ public class MainCharStateBrawnik : MainCharState
     public Vector2 gridDimensions = new(100, 100);
     public BrawnikLog? myLog;
     public bool onGround, jumping, tryingToJump, tryingToJumpInput, beginning, isRunning;
-    public bool failed, timeUpFinished, finishing, succeeded, midAnim, wasIn;
+    public bool failed, timeUpFinished, finishing, succeeded, midAnim;
     public float amountReceived;
     public bool finishingSpawn;
     public float gridPosition, spawnPos;
@@ -47,7 +47,7 @@ public class MainCharStateBrawnik : MainCharState
     public AudioObject? ad;
 
     Action? onFailure, onFailureTimeUp, endSpawnCoin, timeUpSuccess, registerControls, jumpBegin, jumpRelease, jumpEnd, gummyPiece,
-        showTuto, focus, explodeMagic, diamondsSound, grid, wantImportant, timeUp1, finishLater, inThornduo2, checkDoor, putGroundBack;
+        showTuto, focus, explodeMagic, diamondsSound, grid, wantImportant, timeUp1, finishLater, checkDoor;
     Func<float>? getShown;
     Action<float>? setShown;
     readonly List<int> heights = new(4);
@@ -351,41 +351,20 @@ public class MainCharStateBrawnik : MainCharState
 
     // --- the hooks shared with the infinite stomp ---
 
+    protected override string SecondMission => "inThornduo2";
+
+    protected override bool LandsNow => canControl && !midAnim;
+
+    /// <summary>The floor under the boulder: the infinite stomp's landing, without a boot to squash.</summary>
     public override void OnLand()
     {
-        if (myChar is not { } hero) return;
-        hero.StompCooldown(3);
-        if (!canControl || midAnim) return;
-        if (!(hero.stomping && hero.wasStomping)) BounceOnGround();
-        if (!wasIn)
-        {
-            wasIn = true;
-            pup?.WaitToDo(inThornduo2 ??= static () => MissionMaster2.Call("inThornduo2"), 20, null, UpdatePhase.Fixed);
-        }
-        base.OnLand();
+        if (myChar is not { } hero || !LandOnBoot(hero)) return;
         hero.StompExplosion();
         GameHelper.instance?.shaker?.Shock(0.2f, 40, 30, 18, 0.1f);
-        pup?.WaitToDo(putGroundBack ??= static () => { if (MainChar.instance is { } h) h.groundHeightMod = 75; }, 3, "putGroundHeightBack", UpdatePhase.Fixed);
+        PutGroundBackLater(75);
     }
 
     public override void OnClick() { }
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
-
-    public override void BounceOnGround()
-    {
-        if (myChar is { } hero) hero.vY = hero.calcFinalRebound(Rng.Range(18, 22), 0);
-    }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, forceBoost, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
-    }
 
     public override void Success()
     {

@@ -87,16 +87,7 @@ public class MainCharStateDrill : MainCharState
         GameHelper.spawnParticles(hero, DrillPart, 0, 0, 0, -30);
         WormAppears();
         // The cactus form shares this first-time event: each form still shows its own lesson once.
-        List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
-        if (!Records.progress.isDrillUnlocked && FormLessons.FirstThisRun(TutoPage))
-        {
-            if (!events.Contains(SpecialEvent.FirstCactusHit))
-            {
-                events.Add(SpecialEvent.FirstCactusHit);
-                pup?.WaitToDo(star ??= static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstCactusHit), 0), 20, null, UpdatePhase.Fixed);
-            }
-            pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);
-        }
+        MainCharStateInfiniteStomp.FirstHitLesson(hero, TutoPage, ref showTuto, ref star);
         if (hero.spr is { } s) s.enabled = false;
         GameHelper.instance?.groundCam?.SetActive(true);
         GameMaster.allPlaysPuppet?.CancelWaitToDo(RemoveGroundTag);

@@ -8,7 +8,7 @@ namespace LaunchStomp.Game;
 /// the top of a hop, blasting the gummies under them; a dog that meets the next door explodes against it, and the
 /// dogs go quietly when the hero breaks a door.
 /// </summary>
-public class MainCharStateDupliDog : MainCharState
+public class MainCharStateDupliDog : BootForm
 {
     public const string EnterSound = "ZSL_SFX_DuplicationDog_EnterPowerUp";
     public const string BounceSound = "ZSL_SFX_DuplicationDog_DuplicatedDog_Bouncing_02";
@@ -26,12 +26,11 @@ public class MainCharStateDupliDog : MainCharState
     public BaseSprite? balloon;
     public Vector3 balloonScaleIn = new(1.3f, 0.7f, 1);
     public Vector3 balloonScaleOut = Vector3.one;
-    public bool wasIn;
     public bool finished;
     public float vR, vRot;
     public bool succeeded;
 
-    Action? finish, quitLater, showTuto, inStickwell2, checkDoor, scaleGuard;
+    Action? finish, quitLater, showTuto, checkDoor, scaleGuard;
 
     public override bool ownsTheStomp => true;
     public override bool risesIntoGummies => true;
@@ -88,18 +87,11 @@ public class MainCharStateDupliDog : MainCharState
         pup?.Tween(PunchJumpGroup, boot.DOScale(balloonScaleIn, 0.05f).SetEase(Ease.OutSine));
     }
 
+    protected override string SecondMission => "inStickwell2";
+
     public override void OnLand()
     {
-        if (myChar is not { } hero) return;
-        hero.StompCooldown(3);
-        if (!canControl) return;
-        if (!(hero.stomping && hero.wasStomping)) BounceOnGround();
-        if (!wasIn)
-        {
-            wasIn = true;
-            pup?.WaitToDo(inStickwell2 ??= static () => MissionMaster2.Call("inStickwell2"), 20, null, UpdatePhase.Fixed);
-        }
-        base.OnLand();
+        if (myChar is not { } hero || !LandOnBoot(hero)) return;
         hero.StompExplosionMiniGame();
         if (balloonFlated is { } boot)
         {
@@ -128,24 +120,11 @@ public class MainCharStateDupliDog : MainCharState
 
     public override void BounceOnGround()
     {
-        if (myChar is not { } hero) return;
         AudioManager.PlayOneShot(BounceSound);
-        hero.vY = hero.calcFinalRebound(Rng.Range(18, 22), 0);
-    }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, false, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
+        base.BounceOnGround();
     }
 
     public override void LandStomp() => GameMaster.caller.Call(MainCharStateInfiniteStomp.StompInputEvent);
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
 
     public override void OnDoor()
     {

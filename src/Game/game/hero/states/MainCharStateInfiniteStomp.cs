@@ -8,7 +8,7 @@ namespace LaunchStomp.Game;
 /// on it deflates the boot into a balloon ride that ends with a big boost. Without success the form ends after 370
 /// frames with a small one.
 /// </summary>
-public class MainCharStateInfiniteStomp : MainCharState
+public class MainCharStateInfiniteStomp : BootForm
 {
     public const string BalloonFlatedPath = "enemies/BalloonFlated";
     public const string BalloonDeflatePath = "enemies/BalloonDeflate";
@@ -47,9 +47,8 @@ public class MainCharStateInfiniteStomp : MainCharState
     public float vR;
     public float vRot;
     public AudioObject? aud;
-    public bool wasIn;
 
-    Action? finish, priority6, spawnGoal, inThornduo2, putGroundBack, sound2, unfocus, decreasePrior, updateBalloon, holdVY, showTuto, star,
+    Action? finish, priority6, spawnGoal, sound2, unfocus, decreasePrior, updateBalloon, holdVY, showTuto, star,
         giveControl25, checkDoor;
 
     public override bool ownsTheStomp => true;
@@ -149,18 +148,13 @@ public class MainCharStateInfiniteStomp : MainCharState
         hero.TryToStompOnInput();
     }
 
+    protected override string SecondMission => "inThornduo2";
+
+    protected override bool LandsNow => canControl && !midAnim;
+
     public override void OnLand()
     {
-        if (myChar is not { } hero) return;
-        hero.StompCooldown(3);
-        if (!canControl || midAnim) return;
-        if (!(hero.stomping && hero.wasStomping)) BounceOnGround();
-        if (!wasIn)
-        {
-            wasIn = true;
-            pup?.WaitToDo(inThornduo2 ??= static () => MissionMaster2.Call("inThornduo2"), 20, null, UpdatePhase.Fixed);
-        }
-        base.OnLand();
+        if (myChar is not { } hero || !LandOnBoot(hero)) return;
         hero.StompExplosion();
         GameHelper.instance?.shaker?.Shock(0.2f, 40, 30, 18, 0.1f);
         if (balloonFlated is { } boot)
@@ -168,12 +162,7 @@ public class MainCharStateInfiniteStomp : MainCharState
             boot.localScale = balloonScaleIn;
             pup?.Tween("punchJump", boot.DOScale(balloonScaleOut, 1f).SetEase(Ease.OutElastic));
         }
-        pup?.WaitToDo(putGroundBack ??= static () => { if (MainChar.instance is { } h) h.groundHeightMod = 75; }, 3, PutGroundBackTag, UpdatePhase.Fixed);
-    }
-
-    public override void BounceOnGround()
-    {
-        if (myChar is { } hero) hero.vY = hero.calcFinalRebound(Rng.Range(18, 22), 0);
+        PutGroundBackLater(75);
     }
 
     public override void LandStomp()
@@ -183,18 +172,6 @@ public class MainCharStateInfiniteStomp : MainCharState
         GameMaster.caller.Call(StompInputEvent);
         hero.receiveHorizontalBoost(H / numStompToWin * 0.33f, 0.25f, true);
     }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, forceBoost, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
-    }
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
 
     public override void OnDoor()
     {

@@ -1,0 +1,58 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The cactus and dog line's forms on a boot or a boulder: their landing rules (a springy rebound, the first
+/// landing's mission a little later, the hero's own landing) and their boost filter (only forced vertical boosts,
+/// horizontal ones above 5 or forced).
+/// </summary>
+public abstract class BootForm : MainCharState
+{
+    public bool wasIn;
+
+    Action? secondMission, putGroundBack;
+
+    /// <summary>The mission reported 20 frames after the form's first landing.</summary>
+    protected abstract string SecondMission { get; }
+
+    /// <summary>While false the landing stops after its cooldown (control locked, a ride under way).</summary>
+    protected virtual bool LandsNow => canControl;
+
+    /// <summary>The shared landing; false when it stopped early, before the hero's own landing.</summary>
+    protected bool LandOnBoot(MainChar hero)
+    {
+        hero.StompCooldown(3);
+        if (!LandsNow) return false;
+        if (!(hero.stomping && hero.wasStomping)) BounceOnGround();
+        if (!wasIn)
+        {
+            wasIn = true;
+            string mission = SecondMission;
+            pup?.WaitToDo(secondMission ??= () => MissionMaster2.Call(mission), 20, null, UpdatePhase.Fixed);
+        }
+        base.OnLand();
+        return true;
+    }
+
+    /// <summary>The boot's squash hands the hero a raised ground back a moment later.</summary>
+    protected void PutGroundBackLater(float height) =>
+        pup?.WaitToDo(putGroundBack ??= () => { if (MainChar.instance is { } h) h.groundHeightMod = height; }, 3, "putGroundHeightBack", UpdatePhase.Fixed);
+
+    public override void BounceOnGround()
+    {
+        if (myChar is { } hero) hero.vY = hero.calcFinalRebound(Rng.Range(18, 22), 0);
+    }
+
+    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
+    {
+        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, false, bounceAbsorb);
+    }
+
+    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
+    {
+        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
+    }
+
+    public override void OnLandOnGummy(BasicEnemy gummy) { }
+}
