@@ -75,6 +75,7 @@ public static class MissionPages
     {
         UIContent.RegisterPack(PackPath, Build);
         Resources.Register(FPI.BonusTicketPath, BuildBonusTicket);
+        AudioManager.Register(FPI.CounterImpactSound, AudioManager.SFX, 0.3f);
         for (int i = 0; i < terms.Length; i++)
             if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
     }
