@@ -16,19 +16,15 @@ public static class ContentLinks
     /// <summary>Mission events the catalogue listens for that no code raises by name, with what raises them.</summary>
     public static readonly Dictionary<string, string> listenedWithoutEmitter = Reasons(
         ("the timed missions count it themselves", new[] { TimedMission2.TimeTrigger }),
-        ("the power-up forms still stand-ins: the drill, the crate ring, the barrel, the genie, the brawler, the duplicate dog, the honey pot and the flappy ride", new[]
+        ("the power-up forms still stand-ins: the genie and the flappy ride", new[]
         {
-            "belowGround", "molegummyKilled", "inTunnelgeist", "outTunnelgeist", "tunnelgeistSuccess", "diamondBlast", "barrelShoot",
-            "touchBarrel", "inWobblast", "outWobblast", "wobblastSuccess", "inWizzlop", "outWizzlop", "wizzlopSuccess", "faydraGemCaught",
-            "faydraDiamondCaught", "inThornduo", "outThornduo", "duplicatedDog", "inStickwell", "outStickwell", "zuboGoodHat",
-            "lollopLogCut", "lollopFinish", "lollopLogCutForMission",
+            "inWizzlop", "outWizzlop", "wizzlopSuccess", "zuboGoodHat", "lollopLogCut", "lollopFinish", "lollopLogCutForMission",
         }),
-        ("the cotton-candy ride, not built yet", new[] { "cottonCandyImpact", "inCotonCandy", "outCotonCandy", "outCotonCandyAfter" }),
-        ("the glitch-mod shop and time travel, not built yet", new[] { "boughtGlitch", "timeTravel", "unlockAerodynamism" }));
+        ("the cotton-candy ride, not built yet", new[] { "cottonCandyImpact", "inCotonCandy", "outCotonCandy", "outCotonCandyAfter" }));
 
     /// <summary>Names asked for in code that are not registered on purpose, with why.</summary>
     public static readonly Dictionary<string, string> unregisteredOnPurpose = Reasons(
-        ("music: the window synthesizes the tunes it knows and leaves the others silent", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief" }),
+        ("music: the window synthesizes the tunes it knows and leaves the others silent", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief", Tacorazzi.Music }),
         ("pop-ups, tutorial pointers and panels of screens not built yet; asking for them finds nothing and play goes on", new[]
         {
             "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled", "pop_youCanClick", "pop_permissions", "bt_cheatsheet",
@@ -38,6 +34,15 @@ public static class ContentLinks
             "WhiteFade", "comicStrip_end1", "bossName", "bossHealth", "bt_game", "DistanceLineRightCenter", "distanceBarHud", "gloveHud",
         }),
         ("the new-missions notification, not built yet", new[] { "ui/notificationMission" }),
+        ("the screens of the long game's end and of its new heroes, not built yet: the hero reveals, the last recipe piece's pop-up and the bunny ride's debrief", new[]
+        {
+            "sc_grovakReveal", FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT", FPI.LollopDebriefPage, FPI.TapToContinueLollop,
+        }),
+        ("the shop's cash-multiplier status corner, not built yet; the multiplier window shows the stock itself", new[]
+        {
+            "DezerizirBought", "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton,
+        }),
+        ("the glitch shop's waiting badge over a pinata not ready, and the missions page's candy bar, not built yet", new[] { FPI.NotReadyClip, FPI.CandyBarInMissions }),
         ("the dive's splash, the cheers of a power-up entry and the clips of the hero's door slam and free-fall stomp and of the wrapped gummy's jump, whose art is not drawn yet; a missing clip is logged once", new[]
         {
             "MainCharEffects/BubbleSplash", "yay", "yay2", "doorHurt", "ignition", "loop", "jump",

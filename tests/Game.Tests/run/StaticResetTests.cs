@@ -117,6 +117,8 @@ public sealed class StaticResetTests
     {
         "FPM.androidAchievementsDictionairy", "Loto.bonusPercentAppear", "ShopButtonProxy.cheatchecksum", "ShopButtonProxy.copychecksum",
         "ContentLinks.listenedWithoutEmitter", "ContentLinks.unregisteredOnPurpose",
+        // The mod ids this build's run reads, fixed in the code.
+        "Mod.readInRun",
     };
 
     static IEnumerable<FieldInfo> StaticCollections()

@@ -96,6 +96,7 @@ public partial class FPI : Behaviour
         AlignMeOnce = true;
         pauseGloveSpriteClippingUpdate = false;
         totalDistance = 0;
+        sectionItems.Clear();
     }
 
     // --- creation and start ---

@@ -8,6 +8,8 @@ public partial class FPI
 {
     public const string CandyIcon = "candyIconInMissions";
     public const string RiftIcon = "vortexIconMission";
+    /// <summary>The thud of a star or rift level landing on its counter.</summary>
+    public const string CounterImpactSound = "Quibo_env_targetimpact_000";
     public const string NextMissions = "nextmissions", NextMissionsPause = "nextmissionsPause";
     public const string QueueText = "descriptionForMissionQueue", QueueTextPause = "descriptionForMissionQueuePause";
     public const string NoMoreMissions = "NoMoreMissions", NoMoreMissionsPause = "NoMoreMissionsPause";
@@ -70,7 +72,7 @@ public partial class FPI
         counterTwe.Kill();
         if (UI.Get(RiftIcon, false)?.transform.parent?.parent is { } holder)
         {
-            AudioManager.Play("Quibo_env_targetimpact_000");
+            AudioManager.Play(CounterImpactSound);
             holder.localScale = new Vector3(1.5f, 1.5f, 1);
             counterTwe = holder.DOScale(1f, 0.15f);
         }
@@ -105,7 +107,7 @@ public partial class FPI
         Vector3 at = (UI.Get(NextMissions, false)?.transform.position ?? Vector3.zero) + new Vector3(0, 0, -10);
         s.gotoTarget(() =>
         {
-            AudioManager.Play("Quibo_env_targetimpact_000");
+            AudioManager.Play(CounterImpactSound);
             if (held)
             {
                 ShowMissionsInQueue();

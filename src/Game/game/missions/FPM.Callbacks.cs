@@ -136,6 +136,8 @@ public static partial class FPM
     {
         if (reportCountdown <= 0 || --reportCountdown > 0) return;
         SubmitNewAchievement2();
+        // Re-armed from inside the tick, this frame's pass already counts: the reports keep their period.
+        if (reportCountdown == ReportWaitFrames + 1) reportCountdown = ReportWaitFrames;
     }
 
     public static void SubmitNewAchievement2()

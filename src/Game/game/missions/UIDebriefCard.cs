@@ -175,6 +175,8 @@ public class UIDebriefCard : UIItem
     static readonly float[] coinValues = new float[MaxCoins];
     static readonly int[] coinKinds = new int[MaxCoins];
 
+    const float CoinDepth = 100f;
+
     public void spawnCurrency(float pts, Transform source, bool spreadWide)
     {
         if (MainChar.instance is null || GameHelper.instance is null || Cameraman.inst is null) return;
@@ -182,7 +184,11 @@ public class UIDebriefCard : UIItem
         Transform? holder = UI.GetPage(Debrief.CashPage, false)?.transform;
         for (int i = 0; i < n; i++)
         {
-            GameObject? coin = Puppet.instantiate(Currency.PoolPath, source.position + new Vector3(0, 0, -200));
+            // In front of the page's cards and counters, behind the pop-ups the page raises: the depth is the page's,
+            // not that of the card, which stands far forward while it pops.
+            Vector3 at = source.position;
+            at.z = (holder is not null ? holder.position.z : at.z) - CoinDepth;
+            GameObject? coin = Puppet.instantiate(Currency.PoolPath, at);
             if (coin is null) continue;
             // The interface camera draws the debrief's coins, so they fly among the page's items.
             if (holder is not null) coin.transform.SetParent(holder, true);

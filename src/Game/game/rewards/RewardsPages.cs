@@ -24,18 +24,24 @@ public static class RewardsPages
     /// <summary>The stacked values of the window's cards; the first is the recharge card.</summary>
     public static readonly float[] cardMultipliers = { 1.5f, 2f, 2.5f, 3f };
 
-    static readonly (string term, string text)[] terms =
+    // English, French, Italian, Portuguese (Brazil), Spanish (Castilian), German, Russian, Japanese, Korean,
+    // Chinese (Traditional), Chinese (Simplified).
+    static readonly (string term, string?[] texts)[] terms =
     {
-        (RewardsTerms.ChestLevel, "Chest level"), (RewardsTerms.UpgradeChest, "Open a level"),
-        (RewardsTerms.FreePinatas, "3 free pinatas every 3 hours"),
-        (RewardsTerms.NotEnough, "A chest of level 2 gives free pinatas"),
-        (RewardsTerms.Ready, "Ready!"), (RewardsTerms.Multiplier, "Cash multiplier"),
-        (RewardsTerms.TimeUnlocked, "Your chest now gives 3 free pinatas every 3 hours!"),
-        (RewardsTerms.Upgraded, "Your chest went up a level: pinatas pay more cash!"),
-        (RewardsTerms.UnlockFirst, "Your keys open another level: press the chest's button!"),
-        (RewardsTerms.Unavailable, "The free pinatas are not ready yet. Come back when the clock runs out!"),
-        (RewardsTerms.MultiplierInfo, "Pick a card: 15 launches at the multiplier after an hour's recharge"),
-        (RewardsTerms.Recharge, "Recharge"), (RewardsTerms.Seen, "Taken"), (RewardsTerms.Close, "Close"),
+        (RewardsTerms.ChestLevel, new[] { "Chest level", "Niveau du coffre", "Livello forziere", "Nível do baú", "Nivel del cofre", "Truhenstufe", "Уровень сундука", "宝箱レベル", "상자 레벨", "寶箱等級", "宝箱等级" }),
+        (RewardsTerms.UpgradeChest, new[] { "Open a level", "Ouvrir un niveau", "Apri un livello", "Abrir um nível", "Abrir un nivel", "Stufe öffnen", "Открыть уровень", "レベルを開ける", "레벨 열기", "開啟一級", "开启一级" }),
+        (RewardsTerms.FreePinatas, new[] { "3 free pinatas every 3 hours", "3 piñatas gratuites toutes les 3 heures", "3 pignatte gratis ogni 3 ore", "3 pinhatas grátis a cada 3 horas", "3 piñatas gratis cada 3 horas", "3 Gratis-Piñatas alle 3 Stunden", "3 бесплатные пиньяты каждые 3 часа", "3時間ごとに無料ピニャータ3個", "3시간마다 무료 피냐타 3개", "每 3 小時 3 個免費皮納塔", "每 3 小时 3 个免费皮纳塔" }),
+        (RewardsTerms.NotEnough, new[] { "A chest of level 2 gives free pinatas", "Un coffre de niveau 2 donne des piñatas gratuites", "Un forziere di livello 2 dà pignatte gratis", "Um baú de nível 2 dá pinhatas grátis", "Un cofre de nivel 2 da piñatas gratis", "Eine Truhe der Stufe 2 gibt Gratis-Piñatas", "Сундук 2-го уровня даёт бесплатные пиньяты", "レベル2の宝箱で無料ピニャータがもらえる", "레벨 2 상자는 무료 피냐타를 줘요", "2 級寶箱會送免費皮納塔", "2 级宝箱会送免费皮纳塔" }),
+        (RewardsTerms.Ready, new[] { "Ready!", "Prête !", "Pronta!", "Pronta!", "¡Lista!", "Bereit!", "Готово!", "準備OK！", "준비 완료!", "準備好了！", "准备好了！" }),
+        (RewardsTerms.Multiplier, new[] { "Cash multiplier", "Multiplicateur d'argent", "Moltiplicatore di soldi", "Multiplicador de dinheiro", "Multiplicador de dinero", "Geld-Multiplikator", "Множитель денег", "キャッシュ倍率", "캐시 배율", "現金倍率", "现金倍率" }),
+        (RewardsTerms.TimeUnlocked, new[] { "Your chest now gives 3 free pinatas every 3 hours!", "Ton coffre donne maintenant 3 piñatas gratuites toutes les 3 heures !", "Ora il tuo forziere dà 3 pignatte gratis ogni 3 ore!", "Agora seu baú dá 3 pinhatas grátis a cada 3 horas!", "¡Tu cofre ya da 3 piñatas gratis cada 3 horas!", "Deine Truhe gibt jetzt alle 3 Stunden 3 Gratis-Piñatas!", "Теперь сундук даёт 3 бесплатные пиньяты каждые 3 часа!", "宝箱から3時間ごとに無料ピニャータが3個もらえるようになった！", "이제 상자가 3시간마다 무료 피냐타 3개를 줘요!", "你的寶箱現在每 3 小時送 3 個免費皮納塔！", "你的宝箱现在每 3 小时送 3 个免费皮纳塔！" }),
+        (RewardsTerms.Upgraded, new[] { "Your chest went up a level: pinatas pay more cash!", "Ton coffre monte d'un niveau : les piñatas rapportent plus d'argent !", "Il tuo forziere sale di livello: le pignatte danno più soldi!", "Seu baú subiu de nível: as pinhatas dão mais dinheiro!", "Tu cofre sube de nivel: ¡las piñatas dan más dinero!", "Deine Truhe ist eine Stufe gestiegen: Piñatas bringen mehr Geld!", "Сундук поднялся на уровень: пиньяты приносят больше денег!", "宝箱のレベルアップ！ピニャータのキャッシュが増える！", "상자 레벨이 올랐어요: 피냐타가 캐시를 더 줘요!", "寶箱升級了：皮納塔給的現金更多！", "宝箱升级了：皮纳塔给的现金更多！" }),
+        (RewardsTerms.UnlockFirst, new[] { "Your keys open another level: press the chest's button!", "Tes clés ouvrent un autre niveau : appuie sur le bouton du coffre !", "Le tue chiavi aprono un altro livello: premi il pulsante del forziere!", "Suas chaves abrem outro nível: toque no botão do baú!", "Tus llaves abren otro nivel: ¡pulsa el botón del cofre!", "Deine Schlüssel öffnen eine weitere Stufe: Drück den Knopf der Truhe!", "Ключи открывают новый уровень: нажми кнопку сундука!", "カギで次のレベルが開けられる。宝箱のボタンを押そう！", "열쇠로 다음 레벨을 열 수 있어요: 상자 버튼을 누르세요!", "鑰匙能開啟下一級：按下寶箱的按鈕！", "钥匙能开启下一级：按下宝箱的按钮！" }),
+        (RewardsTerms.Unavailable, new[] { "The free pinatas are not ready yet. Come back when the clock runs out!", "Les piñatas gratuites ne sont pas encore prêtes. Reviens quand le temps est écoulé !", "Le pignatte gratis non sono ancora pronte. Torna quando il tempo scade!", "As pinhatas grátis ainda não estão prontas. Volte quando o tempo acabar!", "Las piñatas gratis aún no están listas. ¡Vuelve cuando acabe el tiempo!", "Die Gratis-Piñatas sind noch nicht bereit. Komm wieder, wenn die Zeit um ist!", "Бесплатные пиньяты ещё не готовы. Возвращайся, когда время выйдет!", "無料ピニャータはまだです。時間になったらまた来てね！", "무료 피냐타는 아직이에요. 시간이 다 되면 다시 오세요!", "免費皮納塔還沒準備好，時間到了再來吧！", "免费皮纳塔还没准备好，时间到了再来吧！" }),
+        (RewardsTerms.MultiplierInfo, new[] { "Pick a card: 15 launches at the multiplier after an hour's recharge", "Choisis une carte : 15 lancers au multiplicateur après une heure de recharge", "Scegli una carta: 15 lanci al moltiplicatore dopo un'ora di ricarica", "Escolha uma carta: 15 lançamentos no multiplicador após uma hora de recarga", "Elige una carta: 15 lanzamientos con el multiplicador tras una hora de recarga", "Wähl eine Karte: 15 Starts mit dem Multiplikator nach einer Stunde Aufladen", "Выбери карту: 15 запусков с множителем после часа перезарядки", "カードを選ぼう：1時間のチャージ後、15回の発射に倍率がつく", "카드를 고르세요: 1시간 충전 후 15번 발사에 배율이 붙어요", "選一張卡：充能一小時後，15 次發射享有倍率", "选一张卡：充能一小时后，15 次发射享有倍率" }),
+        (RewardsTerms.Recharge, new[] { "Recharge", "Recharge", "Ricarica", "Recarga", "Recarga", "Aufladen", "Перезарядка", "チャージ", "충전", "充能", "充能" }),
+        (RewardsTerms.Seen, new[] { "Taken", "Pris", "Presa", "Pego", "Cogido", "Genommen", "Взято", "受け取り済み", "받음", "已領取", "已领取" }),
+        (RewardsTerms.Close, new[] { "Close", "Fermer", "Chiudi", "Fechar", "Cerrar", "Schließen", "Закрыть", "閉じる", "닫기", "關閉", "关闭" }),
     };
 
     public static void Register()
@@ -53,8 +59,7 @@ public static class RewardsPages
             go.AddComponent<KeyForChest>();
             return go;
         });
-        for (int i = 0; i < terms.Length; i++)
-            if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
+        FrontEndTerms.Register(terms);
     }
 
     static GameObject Build()

@@ -42,6 +42,14 @@ public class StretchnabOpponent : BasicRingOpponent
     // Each band's first frame in play sets it up (its listens, its task, its picture); that is done here, before
     // the volley, by taking a stock out and parking it again two frames later.
     static readonly List<GameObject> warming = new(BandsPreloaded);
+    static readonly bool warmingHooked = HookWarming();
+
+    // A host ended inside the two frames leaves bands of its world in the list.
+    static bool HookWarming()
+    {
+        GameHost.AddResetHook(static () => warming.Clear());
+        return true;
+    }
     static readonly Action parkWarmed = static () =>
     {
         for (int i = 0; i < warming.Count; i++)

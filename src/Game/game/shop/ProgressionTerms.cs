@@ -2,7 +2,7 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-/// <summary>The long game's texts by term (English; other languages fall back to it until translated).</summary>
+/// <summary>The long game's texts by term, in the eleven languages.</summary>
 public static class ProgressionTerms
 {
     public const string GlitchShopTitle = "glitch shop title", TimeTravelTitle = "time travel title";
@@ -12,33 +12,59 @@ public static class ProgressionTerms
     public const string ConfirmTitle = "time travel pop confirm title", CheckUpgrades = "time travel pop confirm upgrades", CheckCash = "time travel pop confirm cash";
     public const string CheckRift = "time travel pop confirm rift", CheckCrystals = FPI.ConfirmCrystalsTerm, Travel = "time travel go", ComicTimeLoop = "comic time loop 1";
 
-    static readonly (string term, string text)[] english =
+    // English, French, Italian, Portuguese (Brazil), Spanish (Castilian), German, Russian, Japanese, Korean,
+    // Chinese (Traditional), Chinese (Simplified).
+    static readonly (string term, string?[] texts)[] rows =
     {
-        (GlitchShopTitle, "Glitch shop"), (TimeTravelTitle, "Time travel"),
-        (GlitchLocked, "The glitch shop opens once you reach the rift."), (TimeTravelLocked, "Time travel opens at rift level 6."),
-        (CandyReceived, "Your first candy! Spend candies on time travel to keep bonuses forever."),
-        (RiftReset, "A new rift! Overclocked upgrades go back to their top level."),
-        (PlaceCandies, "Place your candies on the bonuses you will keep."), (PullLever, "Pull the lever down to travel!"),
-        (StartShopping, "Place candies"), (Cancel, "Cancel"),
-        (Overclock, "Overclock levels"), (MoneyMult, "Money multiplier"), (StartMoney, "Starting money"), (TokenMult, "Dust multiplier cap"),
-        (NewGamePlusShop.ValueTerm, "Bonus"),
-        (ConfirmTitle, "Travel back in time?"), (CheckUpgrades, "My upgrades go back to level 0."), (CheckCash, "My cash is replaced by the starting money."),
-        (CheckRift, "The rift closes and doors come back."), (CheckCrystals, "I keep half of my recipe pieces"),
-        (Travel, "Travel!"), (ComicTimeLoop, "Back at the start... but stronger! The candies' bonuses stay with you."),
-        (Mod.mods[0].title, "Time candy"), (Mod.mods[0].description, "A candy-wrapped gummy brings time shards."),
-        (Mod.mods[1].title, "Disco gummies"), (Mod.mods[1].description, "Gummies shine in every colour."),
-        (Mod.mods[2].title, "Card wisp"), (Mod.mods[2].description, "A jelly genie flies along and grants cards."),
-        (Mod.mods[3].title, "Zoomed out"), (Mod.mods[3].description, "See more of the world around the hero."),
-        (Mod.mods[4].title, "Hero switch"), (Mod.mods[4].description, "Choose which hero flies next."),
-        (Mod.mods[5].title, "Chompatron"), (Mod.mods[5].description, "The screen looks like an old video game."),
-        (Mod.mods[6].title, "Banana bait"), (Mod.mods[6].description, "Opens the gummy boost upgrade in the shop."),
-        (Mod.mods[7].title, "Ferrix flight"), (Mod.mods[7].description, "A strange new look for the whole run."),
-        (ModEntry.EnabledTerm, "On"), (ModEntry.DisabledTerm, "Off"), (CandyBar.TimeAttackTerm, "Level "),
+        (GlitchShopTitle, new[] { "Glitch shop", "Boutique glitch", "Negozio glitch", "Loja glitch", "Tienda glitch", "Glitch-Laden", "Глитч-магазин", "グリッチショップ", "글리치 상점", "故障商店", "故障商店" }),
+        (TimeTravelTitle, new[] { "Time travel", "Voyage dans le temps", "Viaggio nel tempo", "Viagem no tempo", "Viaje en el tiempo", "Zeitreise", "Путешествие во времени", "タイムトラベル", "시간 여행", "時光旅行", "时光旅行" }),
+        (GlitchLocked, new[] { "The glitch shop opens once you reach the rift.", "La boutique glitch ouvre quand tu atteins la faille.", "Il negozio glitch apre quando raggiungi la spaccatura.", "A loja glitch abre quando você chega à fenda.", "La tienda glitch abre cuando llegas a la grieta.", "Der Glitch-Laden öffnet, sobald du den Riss erreichst.", "Глитч-магазин откроется, когда ты доберёшься до разлома.", "裂け目にたどり着くとグリッチショップが開きます。", "틈에 도착하면 글리치 상점이 열려요.", "抵達裂縫後，故障商店就會開張。", "抵达裂缝后，故障商店就会开张。" }),
+        (TimeTravelLocked, new[] { "Time travel opens at rift level 6.", "Le voyage dans le temps s'ouvre au niveau de faille 6.", "Il viaggio nel tempo si apre al livello 6 della spaccatura.", "A viagem no tempo abre no nível 6 da fenda.", "El viaje en el tiempo se abre en el nivel 6 de la grieta.", "Die Zeitreise öffnet sich ab Riss-Stufe 6.", "Путешествие во времени откроется на 6-м уровне разлома.", "タイムトラベルは裂け目レベル6で解放されます。", "시간 여행은 틈 레벨 6에서 열려요.", "裂縫等級達到 6 即可時光旅行。", "裂缝等级达到 6 即可时光旅行。" }),
+        (CandyReceived, new[] { "Your first candy! Spend candies on time travel to keep bonuses forever.", "Ton premier bonbon ! Dépense tes bonbons en voyage dans le temps pour garder des bonus pour toujours.", "La tua prima caramella! Usa le caramelle nel viaggio nel tempo per tenere bonus per sempre.", "Seu primeiro doce! Use doces na viagem no tempo para manter bônus para sempre.", "¡Tu primer caramelo! Gasta caramelos en el viaje en el tiempo para conservar bonus para siempre.", "Dein erstes Bonbon! Setz Bonbons bei der Zeitreise ein, um Boni für immer zu behalten.", "Твоя первая конфета! Трать конфеты на путешествие во времени, чтобы сохранить бонусы навсегда.", "はじめてのキャンディ！タイムトラベルで使うと、ボーナスがずっと残ります。", "첫 사탕이에요! 시간 여행에 사탕을 쓰면 보너스가 영원히 남아요.", "你的第一顆糖果！在時光旅行中使用糖果，就能永久保留加成。", "你的第一颗糖果！在时光旅行中使用糖果，就能永久保留加成。" }),
+        (RiftReset, new[] { "A new rift! Overclocked upgrades go back to their top level.", "Une nouvelle faille ! Les améliorations surcadencées reviennent à leur niveau max.", "Una nuova spaccatura! I potenziamenti overclock tornano al livello massimo.", "Uma nova fenda! As melhorias em overclock voltam ao nível máximo.", "¡Una nueva grieta! Las mejoras con overclock vuelven a su nivel máximo.", "Ein neuer Riss! Übertaktete Upgrades fallen auf ihre Höchststufe zurück.", "Новый разлом! Разогнанные улучшения возвращаются к максимальному уровню.", "新しい裂け目！オーバークロックした強化は最大レベルに戻ります。", "새로운 틈! 오버클럭한 강화는 최고 레벨로 돌아가요.", "新的裂縫！超頻的升級會回到最高等級。", "新的裂缝！超频的升级会回到最高等级。" }),
+        (PlaceCandies, new[] { "Place your candies on the bonuses you will keep.", "Place tes bonbons sur les bonus que tu gardes.", "Metti le caramelle sui bonus da tenere.", "Coloque seus doces nos bônus que vai manter.", "Pon tus caramelos en los bonus que conservarás.", "Leg deine Bonbons auf die Boni, die du behältst.", "Положи конфеты на бонусы, которые сохранишь.", "残したいボーナスにキャンディを置こう。", "남길 보너스에 사탕을 놓으세요.", "把糖果放在要保留的加成上。", "把糖果放在要保留的加成上。" }),
+        (PullLever, new[] { "Pull the lever down to travel!", "Abaisse le levier pour voyager !", "Abbassa la leva per viaggiare!", "Puxe a alavanca para viajar!", "¡Baja la palanca para viajar!", "Zieh den Hebel runter, um zu reisen!", "Опусти рычаг, чтобы отправиться!", "レバーを下げて出発！", "레버를 내려 여행을 떠나요!", "拉下拉桿就能出發！", "拉下拉杆就能出发！" }),
+        (StartShopping, new[] { "Place candies", "Placer les bonbons", "Metti caramelle", "Colocar doces", "Poner caramelos", "Bonbons setzen", "Разложить конфеты", "キャンディを置く", "사탕 놓기", "放置糖果", "放置糖果" }),
+        (Cancel, new[] { "Cancel", "Annuler", "Annulla", "Cancelar", "Cancelar", "Abbrechen", "Отмена", "キャンセル", "취소", "取消", "取消" }),
+        (Overclock, new[] { "Overclock levels", "Niveaux de surcadençage", "Livelli overclock", "Níveis de overclock", "Niveles de overclock", "Übertaktungsstufen", "Уровни разгона", "オーバークロックレベル", "오버클럭 레벨", "超頻等級", "超频等级" }),
+        (MoneyMult, new[] { "Money multiplier", "Multiplicateur d'argent", "Moltiplicatore di soldi", "Multiplicador de dinheiro", "Multiplicador de dinero", "Geld-Multiplikator", "Множитель денег", "キャッシュ倍率", "캐시 배율", "現金倍率", "现金倍率" }),
+        (StartMoney, new[] { "Starting money", "Argent de départ", "Soldi iniziali", "Dinheiro inicial", "Dinero inicial", "Startgeld", "Стартовые деньги", "初期キャッシュ", "시작 캐시", "起始現金", "起始现金" }),
+        (TokenMult, new[] { "Dust multiplier cap", "Plafond du multiplicateur de poussière", "Tetto del moltiplicatore di polvere", "Limite do multiplicador de pó", "Tope del multiplicador de polvo", "Obergrenze des Staub-Multiplikators", "Предел множителя пыли", "ダスト倍率の上限", "가루 배율 상한", "糖粉倍率上限", "糖粉倍率上限" }),
+        (NewGamePlusShop.ValueTerm, new[] { "Bonus", "Bonus", "Bonus", "Bônus", "Bonus", "Bonus", "Бонус", "ボーナス", "보너스", "加成", "加成" }),
+        (ConfirmTitle, new[] { "Travel back in time?", "Remonter le temps ?", "Tornare indietro nel tempo?", "Voltar no tempo?", "¿Viajar atrás en el tiempo?", "Zurück in der Zeit reisen?", "Вернуться в прошлое?", "過去へさかのぼる？", "과거로 돌아갈까요?", "要回到過去嗎？", "要回到过去吗？" }),
+        (CheckUpgrades, new[] { "My upgrades go back to level 0.", "Mes améliorations reviennent au niveau 0.", "I miei potenziamenti tornano al livello 0.", "Minhas melhorias voltam ao nível 0.", "Mis mejoras vuelven al nivel 0.", "Meine Upgrades fallen auf Stufe 0 zurück.", "Мои улучшения вернутся к уровню 0.", "強化はレベル0に戻る。", "강화가 레벨 0으로 돌아가요.", "我的升級回到 0 級。", "我的升级回到 0 级。" }),
+        (CheckCash, new[] { "My cash is replaced by the starting money.", "Mon argent est remplacé par l'argent de départ.", "I miei soldi diventano i soldi iniziali.", "Meu dinheiro vira o dinheiro inicial.", "Mi dinero pasa a ser el dinero inicial.", "Mein Geld wird durch das Startgeld ersetzt.", "Мои деньги заменятся стартовыми.", "キャッシュは初期キャッシュになる。", "캐시가 시작 캐시로 바뀌어요.", "我的現金換成起始現金。", "我的现金换成起始现金。" }),
+        (CheckRift, new[] { "The rift closes and doors come back.", "La faille se referme et les portes reviennent.", "La spaccatura si chiude e le porte tornano.", "A fenda se fecha e as portas voltam.", "La grieta se cierra y las puertas vuelven.", "Der Riss schließt sich und die Türen kommen zurück.", "Разлом закроется, и двери вернутся.", "裂け目は閉じ、扉が戻ってくる。", "틈이 닫히고 문이 돌아와요.", "裂縫關閉，門會回來。", "裂缝关闭，门会回来。" }),
+        (CheckCrystals, new[] { "I keep half of my recipe pieces", "Je garde la moitié de mes morceaux de recette", "Tengo metà dei miei pezzi di ricetta", "Fico com metade dos meus pedaços de receita", "Conservo la mitad de mis trozos de receta", "Ich behalte die Hälfte meiner Rezeptstücke", "Я сохраню половину частей рецепта", "レシピのかけらは半分残る", "레시피 조각의 절반을 지켜요", "我保留一半的食譜碎片", "我保留一半的食谱碎片" }),
+        (Travel, new[] { "Travel!", "En route !", "Si parte!", "Viajar!", "¡A viajar!", "Los geht's!", "Вперёд!", "出発！", "출발!", "出發！", "出发！" }),
+        (ComicTimeLoop, new[] { "Back at the start... but stronger! The candies' bonuses stay with you.", "Retour au départ... mais plus fort ! Les bonus des bonbons restent avec toi.", "Di nuovo all'inizio... ma più forte! I bonus delle caramelle restano con te.", "De volta ao início... mas mais forte! Os bônus dos doces ficam com você.", "De vuelta al principio... ¡pero más fuerte! Los bonus de los caramelos se quedan contigo.", "Zurück am Anfang ... aber stärker! Die Boni der Bonbons bleiben dir.", "Снова в начале... но сильнее! Бонусы конфет остаются с тобой.", "振り出しに戻った…でも強くなった！キャンディのボーナスはそのまま。", "처음으로 돌아왔지만… 더 강해졌어! 사탕 보너스는 그대로야.", "回到起點……但變得更強了！糖果的加成會一直留著。", "回到起点……但变得更强了！糖果的加成会一直留着。" }),
+        (Mod.mods[0].title, new[] { "Time candy", "Bonbon temporel", "Caramella del tempo", "Doce do tempo", "Caramelo del tiempo", "Zeitbonbon", "Конфета времени", "タイムキャンディ", "시간 사탕", "時間糖果", "时间糖果" }),
+        (Mod.mods[0].description, new[] { "A candy-wrapped gummy brings time shards.", "Un gummy emballé comme un bonbon apporte des éclats de temps.", "Un gummy incartato porta frammenti di tempo.", "Um gummy embrulhado traz fragmentos de tempo.", "Un gummy envuelto trae fragmentos de tiempo.", "Ein eingewickelter Gummi bringt Zeitsplitter.", "Мармеладка в фантике приносит осколки времени.", "包み紙のグミが時のかけらを運んでくる。", "포장된 젤리가 시간 조각을 가져와요.", "包著糖紙的軟糖怪會帶來時間碎片。", "包着糖纸的软糖怪会带来时间碎片。" }),
+        (Mod.mods[1].title, new[] { "Disco gummies", "Gummies disco", "Gummy disco", "Gummies disco", "Gummies disco", "Disco-Gummis", "Диско-мармеладки", "ディスコグミ", "디스코 젤리", "迪斯可軟糖怪", "迪斯科软糖怪" }),
+        (Mod.mods[1].description, new[] { "Gummies shine in every colour.", "Les gummies brillent de toutes les couleurs.", "I gummy brillano di tutti i colori.", "Os gummies brilham em todas as cores.", "Los gummies brillan de todos los colores.", "Gummis leuchten in allen Farben.", "Мармеладки сияют всеми цветами.", "グミがあらゆる色に光る。", "젤리가 온갖 색으로 빛나요.", "軟糖怪閃耀出各種顏色。", "软糖怪闪耀出各种颜色。" }),
+        (Mod.mods[2].title, new[] { "Card wisp", "Feu follet des cartes", "Fuoco fatuo delle carte", "Fada das cartas", "Fuego fatuo de cartas", "Karten-Irrlicht", "Карточный огонёк", "カードの精", "카드 요정", "卡牌精靈", "卡牌精灵" }),
+        (Mod.mods[2].description, new[] { "A jelly genie flies along and grants cards.", "Un génie en gelée t'accompagne et offre des cartes.", "Un genio di gelatina vola con te e regala carte.", "Um gênio de gelatina voa junto e dá cartas.", "Un genio de gelatina vuela contigo y concede cartas.", "Ein Gelee-Geist fliegt mit und schenkt Karten.", "Желейный джинн летит рядом и дарит карты.", "ゼリーの魔人がついてきてカードをくれる。", "젤리 지니가 함께 날며 카드를 줘요.", "果凍精靈一路同行並送上卡牌。", "果冻精灵一路同行并送上卡牌。" }),
+        (Mod.mods[3].title, new[] { "Zoomed out", "Vue élargie", "Visuale larga", "Visão ampla", "Vista alejada", "Weitwinkel", "Отдаление", "ズームアウト", "줌 아웃", "遠景視角", "远景视角" }),
+        (Mod.mods[3].description, new[] { "See more of the world around the hero.", "Vois plus du monde autour du héros.", "Vedi più mondo intorno all'eroe.", "Veja mais do mundo ao redor do herói.", "Ve más mundo alrededor del héroe.", "Sieh mehr von der Welt um den Helden.", "Видно больше мира вокруг героя.", "ヒーローのまわりがもっと見える。", "영웅 주변의 세상이 더 많이 보여요.", "看到英雄周圍更多的世界。", "看到英雄周围更多的世界。" }),
+        (Mod.mods[4].title, new[] { "Hero switch", "Changement de héros", "Cambio eroe", "Troca de herói", "Cambio de héroe", "Heldenwechsel", "Смена героя", "ヒーロー交代", "영웅 교체", "英雄切換", "英雄切换" }),
+        (Mod.mods[4].description, new[] { "Choose which hero flies next.", "Choisis le héros qui s'envole ensuite.", "Scegli quale eroe vola dopo.", "Escolha qual herói voa em seguida.", "Elige qué héroe vuela después.", "Wähle, welcher Held als Nächstes fliegt.", "Выбери, какой герой полетит следующим.", "次に飛ぶヒーローを選べる。", "다음에 날아갈 영웅을 골라요.", "選擇下一位起飛的英雄。", "选择下一位起飞的英雄。" }),
+        (Mod.mods[5].title, new[] { "Chompatron", "Chompatron", "Chompatron", "Chompatron", "Chompatron", "Chompatron", "Чомпатрон", "チョンパトロン", "촘파트론", "咀嚼機", "咀嚼机" }),
+        (Mod.mods[5].description, new[] { "The screen looks like an old video game.", "L'écran ressemble à un vieux jeu vidéo.", "Lo schermo sembra un vecchio videogioco.", "A tela parece um videogame antigo.", "La pantalla parece un videojuego antiguo.", "Der Bildschirm sieht aus wie ein altes Videospiel.", "Экран выглядит как старая видеоигра.", "画面が昔のテレビゲームみたいになる。", "화면이 옛날 비디오 게임처럼 보여요.", "畫面變得像老式電玩。", "画面变得像老式电子游戏。" }),
+        (Mod.mods[6].title, new[] { "Banana bait", "Appât banane", "Esca di banana", "Isca de banana", "Cebo de plátano", "Bananenköder", "Банановая приманка", "バナナのえさ", "바나나 미끼", "香蕉誘餌", "香蕉诱饵" }),
+        (Mod.mods[6].description, new[] { "Opens the gummy boost upgrade in the shop.", "Débloque l'amélioration boost de gummies dans la boutique.", "Sblocca il potenziamento spinta gummy nel negozio.", "Libera a melhoria de impulso de gummies na loja.", "Desbloquea la mejora de impulso de gummies en la tienda.", "Schaltet im Shop das Gummi-Boost-Upgrade frei.", "Открывает в магазине улучшение «ускорение мармеладок».", "ショップにグミブーストの強化が並ぶ。", "상점에 젤리 부스트 강화가 열려요.", "在商店解鎖軟糖怪加速升級。", "在商店解锁软糖怪加速升级。" }),
+        (Mod.mods[7].title, new[] { "Ferrix flight", "Vol de Ferrix", "Volo di Ferrix", "Voo de Ferrix", "Vuelo de Ferrix", "Ferrix-Flug", "Полёт Ферикса", "フェリックス飛行", "페릭스 비행", "菲瑞克斯飛行", "菲瑞克斯飞行" }),
+        (Mod.mods[7].description, new[] { "A strange new look for the whole run.", "Un nouveau look étrange pour toute la partie.", "Uno strano nuovo aspetto per tutta la corsa.", "Um visual novo e estranho para a partida toda.", "Un aspecto nuevo y extraño para toda la partida.", "Ein seltsamer neuer Look für den ganzen Lauf.", "Странный новый облик на весь забег.", "ラン全体が不思議な見た目に。", "한 판 내내 낯선 새 모습이 돼요.", "整局換上奇特的新外觀。", "整局换上奇特的新外观。" }),
+        (ModEntry.EnabledTerm, new[] { "On", "Activé", "Attivo", "Ligado", "Activado", "An", "Вкл.", "オン", "켜짐", "開", "开" }),
+        (ModEntry.DisabledTerm, new[] { "Off", "Désactivé", "Spento", "Desligado", "Desactivado", "Aus", "Выкл.", "オフ", "꺼짐", "關", "关" }),
+        (CandyBar.TimeAttackTerm, new[] { "Level ", "Niveau ", "Livello ", "Nível ", "Nivel ", "Stufe ", "Уровень ", "レベル ", "레벨 ", "等級 ", "等级 " }),
     };
 
+    /// <summary>Enters the texts of every term not entered yet (some are shared with other tables).</summary>
     public static void Register()
     {
-        for (int i = 0; i < english.Length; i++)
-            if (!Localization.HasTerm(english[i].term)) Localization.AddTerm(english[i].term, Localization.English, english[i].text);
+        var fresh = new List<(string term, string?[] texts)>(rows.Length);
+        for (int i = 0; i < rows.Length; i++)
+            if (!Localization.HasTerm(rows[i].term)) fresh.Add(rows[i]);
+        FrontEndTerms.Register(fresh.ToArray());
     }
 }
