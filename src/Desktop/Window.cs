@@ -122,7 +122,7 @@ internal sealed class Window
         GC.Collect(2, GCCollectionMode.Forced, blocking: false);
         // The art is rasterised for the picture's size in the window before the game starts, and again when the
         // window settles at a size it no longer suits.
-        var painter = new Painter(options.debug, atlas!);
+        var painter = new Painter(options.debug, atlas!, preparation.TakeTextures());
         var rebuild = new ArtRebuild(Stopwatch.Frequency, dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder));
         int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();

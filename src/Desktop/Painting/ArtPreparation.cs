@@ -23,6 +23,17 @@ internal sealed class ArtPreparation
         List<SpriteArt> all = ArtSheets.AllSpriteArt();
         cacheFile = cacheFolder is null ? null : ArtCache.FileFor(cacheFolder, pixelsPerUnit);
         task = Task.Run(() => Prepare(all, pixelsPerUnit));
+        var textureArt = new List<SpriteArt>(ArtManifest.All(ArtManifest.TexturesCollection));
+        textures = Task.Run(() => TexturePicture.RasteriseAll(textureArt));
+    }
+
+    readonly Task<Dictionary<(string name, int w, int h), TexturePicture>> textures;
+
+    /// <summary>The textures' drawn art, rasterised at once so the first door or ground costs no frame (none when it failed).</summary>
+    public Dictionary<(string name, int w, int h), TexturePicture> TakeTextures()
+    {
+        try { return textures.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return new(); }
     }
 
     ArtSheets Prepare(List<SpriteArt> all, float pixelsPerUnit)
