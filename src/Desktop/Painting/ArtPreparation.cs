@@ -12,13 +12,16 @@ internal sealed class ArtPreparation
     readonly Task<ArtSheets> task;
     readonly string? cacheFile;
     ArtSheets? building, early;
+    readonly bool releaseWhenWritten;
     Task? writing;
     List<string> warnings = new();
     string? damage;
 
     /// <param name="cacheFolder">Where the rasterised sheets are kept between starts; null keeps none.</param>
-    public ArtPreparation(float pixelsPerUnit, string? cacheFolder)
+    /// <param name="releaseWhenWritten">Gives the pixels' memory back to the system once the cache file is written.</param>
+    public ArtPreparation(float pixelsPerUnit, string? cacheFolder, bool releaseWhenWritten = false)
     {
+        this.releaseWhenWritten = releaseWhenWritten;
         // The manifests are read here, on the game's thread.
         List<SpriteArt> all = ArtSheets.AllSpriteArt();
         cacheFile = cacheFolder is null ? null : ArtCache.FileFor(cacheFolder, pixelsPerUnit);
@@ -67,6 +70,8 @@ internal sealed class ArtPreparation
                     // Without a cache the next start only rasterises again.
                     Console.Error.WriteLine("[Warning] The art could not be kept for the next start (" + e.Message + ")");
                 }
+                pixels.Clear();
+                if (releaseWhenWritten) MemoryRelease.Now();
             });
         }
         return sheets;
