@@ -4,6 +4,7 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Desktop.Tests;
 
 /// <summary>The smaller copies of a picture made on the CPU, as a graphics driver would make them.</summary>
+[Collection(ArtFolderCollection.Name)]
 public class MipChainTests
 {
     [Theory]

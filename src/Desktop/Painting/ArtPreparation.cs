@@ -19,14 +19,15 @@ internal sealed class ArtPreparation
 
     /// <param name="cacheFolder">Where the rasterised sheets are kept between starts; null keeps none.</param>
     /// <param name="releaseWhenWritten">Gives the pixels' memory back to the system once the cache file is written.</param>
-    public ArtPreparation(float pixelsPerUnit, string? cacheFolder, bool releaseWhenWritten = false)
+    /// <param name="withTextures">Also rasterises the textures' art (the start's preparation; a rebuild keeps the textures it has).</param>
+    public ArtPreparation(float pixelsPerUnit, string? cacheFolder, bool releaseWhenWritten = false, bool withTextures = true)
     {
         this.releaseWhenWritten = releaseWhenWritten;
         // The manifests are read here, on the game's thread.
         List<SpriteArt> all = ArtSheets.AllSpriteArt();
         cacheFile = cacheFolder is null ? null : ArtCache.FileFor(cacheFolder, pixelsPerUnit);
         task = Task.Run(() => Prepare(all, pixelsPerUnit));
-        var textureArt = new List<SpriteArt>(ArtManifest.All(ArtManifest.TexturesCollection));
+        var textureArt = withTextures ? new List<SpriteArt>(ArtManifest.All(ArtManifest.TexturesCollection)) : new List<SpriteArt>();
         textures = Task.Run(() => TexturePicture.RasteriseAll(textureArt));
     }
 
