@@ -71,9 +71,13 @@ public sealed class Transform : Component
         children[child.slot] = null;
         child.slot = -1;
         holes++;
-        // A hole at the end is simply dropped.
+        // A hole at the end is simply dropped; a parent that is never read by index still closes its holes once
+        // they are half its list, so its list does not grow.
         while (children.Count > 0 && children[^1] is null) { children.RemoveAt(children.Count - 1); holes--; }
+        if (holes > FewHoles && holes * 2 > children.Count) CloseHoles();
     }
+
+    const int FewHoles = 16;
 
     /// <summary>Closes the holes left by children that went, keeping the order of those that stay.</summary>
     void CloseHoles()

@@ -10,6 +10,7 @@ namespace LaunchStomp.Game;
 /// </summary>
 public sealed class ColliderList : IEnumerable<FakeCollider>
 {
+    const int FewHoles = 16;
     readonly List<FakeCollider?> items = new();
     int holes;
 
@@ -39,6 +40,7 @@ public sealed class ColliderList : IEnumerable<FakeCollider>
         holes++;
         // Holes at the end need no closing.
         while (items.Count > 0 && items[^1] is null) { items.RemoveAt(items.Count - 1); holes--; }
+        if (holes > FewHoles && holes * 2 > items.Count) Close();
         return true;
     }
 
