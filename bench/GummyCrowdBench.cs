@@ -13,7 +13,7 @@ namespace LaunchStomp.Bench;
 [MemoryDiagnoser]
 public class GummyCrowdBench
 {
-    [Params(50, 200, 800)]
+    [Params(50, 200, 800, 1600)]
     public int gummies;
 
     GameHost? host;

@@ -49,7 +49,7 @@ internal sealed class Window
         int startPicture = new Letterbox(StartWidth, StartHeight, Screen.width, Screen.height).pixels.height;
         SpriteArt?[] loadingArt = LoadingScreen.Art();
         Task<LoadingScreen.Pictures> loadingPictures = Task.Run(() => LoadingScreen.Rasterise(loadingArt, startPicture));
-        var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder));
+        var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder), releaseWhenWritten: true);
         // The host touches no window; once made it is stepped on this thread only.
         Task<GameHost> hostReady = Task.Run(() => Startup.MakeHost(options, dataDirectory));
         using var audio = new AudioOut();
@@ -118,11 +118,12 @@ internal sealed class Window
             Raylib.CloseWindow();
             return Program.SaveResult();
         }
-        // The rasterised sheets' memory is free now that they are on the GPU (or once the cache is written).
-        GC.Collect(2, GCCollectionMode.Forced, blocking: false);
+        // The rasterised sheets' memory is free now that they are on the GPU (on a first start, once the cache is
+        // written: the writer lets it go then).
+        if (!preparation.writingCache) MemoryRelease.Now();
         // The art is rasterised for the picture's size in the window before the game starts, and again when the
         // window settles at a size it no longer suits.
-        var painter = new Painter(options.debug, atlas!);
+        var painter = new Painter(options.debug, atlas!, preparation.TakeTextures());
         var rebuild = new ArtRebuild(Stopwatch.Frequency, dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder));
         int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();

@@ -3,7 +3,18 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Desktop.Tests;
 
+/// <summary>
+/// Tests that point the art folder elsewhere, or read the shipped one, run on their own: the folder is one for the
+/// whole process.
+/// </summary>
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class ArtFolderCollection
+{
+    public const string Name = "art folder";
+}
+
 /// <summary>The rasterised art kept on disk between starts: used only when it is of the same art, whole.</summary>
+[Collection(ArtFolderCollection.Name)]
 public sealed class ArtCacheTests : IDisposable
 {
     static readonly string ShippedArt = ArtManifest.ArtDirectory;

@@ -227,4 +227,50 @@ public sealed class CallerTests : HostTest
         Assert.Empty(ran);
         Assert.True(Log.Contains("\"e\"", LogLevel.Error));
     }
+
+    [Fact]
+    public void Among_hundreds_of_listeners_coming_and_going_each_raise_runs_the_live_ones_newest_first()
+    {
+        // The model is the list of live listeners in the order they came; cancels happen between raises and,
+        // some, from inside a raise.
+        var model = new List<string>();
+        var held = new Dictionary<string, Signal>();
+        var rng = new Random(11);
+        int made = 0;
+        for (int round = 0; round < 80; round++)
+        {
+            for (int k = 0; k < 40; k++)
+            {
+                if (model.Count > 0 && rng.Next(3) == 0)
+                {
+                    string gone = model[rng.Next(model.Count)];
+                    held[gone].Disable();
+                    held.Remove(gone);
+                    model.Remove(gone);
+                    continue;
+                }
+                string name = "L" + made++;
+                held[name] = bus.Listen("e", Named(name));
+                model.Add(name);
+            }
+            // The newest listener cancels the oldest from inside the raise: it has not run yet, so it does not.
+            string? victim = model.Count > 1 ? model[0] : null;
+            string raiser = "R" + round;
+            Signal self = null!;
+            self = bus.Listen("e", () =>
+            {
+                ran.Add(raiser);
+                if (victim is not null) held[victim].Disable();
+                self.Disable();
+            });
+            ran.Clear();
+            bus.Call("e");
+            var expected = new List<string> { raiser };
+            for (int i = model.Count - 1; i >= 0; i--) if (model[i] != victim) expected.Add(model[i]);
+            Assert.Equal(expected, ran);
+            if (victim is not null) { held.Remove(victim); model.Remove(victim); }
+            Assert.Equal(model.Count, bus.CountListeners("e"));
+            Assert.Equal(model.Count, bus.fakeEvents["e"].Count);
+        }
+    }
 }

@@ -18,6 +18,11 @@ internal sealed unsafe class Art : IDisposable
 
     readonly Dictionary<SpriteDefinition, RTexture> bySprite = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, RTexture> byTexture = new();
+    // Drawn textures by name and size: a texture the game makes again (the ground at every run) finds its picture
+    // here, and the pictures prepared with the rest of the art at start-up are uploaded from here on first use.
+    readonly Dictionary<(string name, int w, int h), RTexture> drawnByName = new();
+    readonly HashSet<uint> drawnIds = new();
+    readonly Dictionary<(string name, int w, int h), TexturePicture> prepared;
     readonly Glyphs glyphs;
     readonly bool showNames;
 
@@ -25,9 +30,10 @@ internal sealed unsafe class Art : IDisposable
     public RTexture dot { get; private set; }
 
     /// <param name="showNames">Writes each painted shape's sprite name on it: a view for development only.</param>
-    public Art(Glyphs glyphs, bool showNames = false)
+    public Art(Glyphs glyphs, bool showNames = false, Dictionary<(string name, int w, int h), TexturePicture>? prepared = null)
     {
         this.glyphs = glyphs;
+        this.prepared = prepared ?? new();
         this.showNames = showNames;
         white = Upload(Solid(4, 4), 4, 4);
         dot = Upload(ShapeArt.Render(new SpriteLook(SpriteShape.Ellipse, Engine.Color.white, null, Engine.Color.clear, 0f), 32, 32), 32, 32);
@@ -51,7 +57,7 @@ internal sealed unsafe class Art : IDisposable
     public RTexture Of(Engine.Texture2D texture)
     {
         if (byTexture.TryGetValue(texture.id, out RTexture t)) return t;
-        t = Drawn(texture) ?? Paint(texture.look, texture.width, texture.height, detail: 1f);
+        t = DrawnByName(texture) ?? Paint(texture.look, texture.width, texture.height, detail: 1f);
         if (texture.filterMode == FilterMode.Point) Raylib.SetTextureFilter(t, TextureFilter.Point);
         if (texture.wrapMode == TextureWrapMode.Repeat) Raylib.SetTextureWrap(t, TextureWrap.Repeat);
         byTexture[texture.id] = t;
@@ -61,7 +67,31 @@ internal sealed unsafe class Art : IDisposable
     /// <summary>Frees the picture of a texture the game let go; drawn again later, it is painted anew.</summary>
     public void Forget(Engine.Texture2D texture)
     {
-        if (byTexture.Remove(texture.id, out RTexture t)) Raylib.UnloadTexture(t);
+        if (byTexture.Remove(texture.id, out RTexture t) && !drawnIds.Contains(t.Id)) Raylib.UnloadTexture(t);
+    }
+
+    RTexture? DrawnByName(Engine.Texture2D texture)
+    {
+        if (texture.name.Length == 0) return null;
+        var key = (texture.name, texture.width, texture.height);
+        if (drawnByName.TryGetValue(key, out RTexture known)) return known;
+        RTexture? made = null;
+        if (prepared.Remove(key, out TexturePicture picture)) made = Upload(picture.pixels, picture.width, picture.height, MipChain.Levels(picture.width, picture.height));
+        made ??= Drawn(texture);
+        if (made is RTexture t)
+        {
+            drawnByName[key] = t;
+            drawnIds.Add(t.Id);
+        }
+        return made;
+    }
+
+    /// <summary>The pixel size a texture's drawn art is rasterised at.</summary>
+    public static (int w, int h) PixelSizeOf(int width, int height)
+    {
+        // Textures are small and shown stretched (the ground's tenfold), so their art is drawn finer than their size.
+        float fine = MathF.Min(TextureDetail, MaxTextureSide / (float)Math.Max(width, height));
+        return (Math.Max(1, (int)(width * fine)), Math.Max(1, (int)(height * fine)));
     }
 
     RTexture Paint(in SpriteLook look, float width, float height, float detail = Detail)
@@ -79,24 +109,23 @@ internal sealed unsafe class Art : IDisposable
     static RTexture? Drawn(Engine.Texture2D texture)
     {
         if (texture.name.Length == 0 || ArtManifest.Find(ArtManifest.TexturesCollection, texture.name) is not SpriteArt art) return null;
-        // Textures are small and shown stretched (the ground's tenfold), so their art is drawn finer than their size.
-        float fine = MathF.Min(TextureDetail, MaxTextureSide / (float)Math.Max(texture.width, texture.height));
-        int w = Math.Max(1, (int)(texture.width * fine)), h = Math.Max(1, (int)(texture.height * fine));
+        (int w, int h) = PixelSizeOf(texture.width, texture.height);
         byte[]? pixels = SvgRasterizer.Rasterize(art.PathOf(0), w, h, out string? error);
         if (pixels is not null) return Upload(pixels, w, h);
         Log.Warning("Art " + art.PathOf(0) + " of texture " + texture.name + " could not be drawn (" + error + "); its look is painted instead");
         return null;
     }
 
-    static RTexture Upload(byte[] pixels, int w, int h)
+    /// <param name="levels">1: the smaller copies are made here; more: they follow the picture in the array.</param>
+    static RTexture Upload(byte[] pixels, int w, int h, int levels = 1)
     {
         RTexture t;
         fixed (byte* data = pixels)
         {
-            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             t = Raylib.LoadTextureFromImage(image);
         }
-        Raylib.GenTextureMipmaps(ref t);
+        if (levels == 1) Raylib.GenTextureMipmaps(ref t);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);
         return t;
     }
@@ -104,10 +133,42 @@ internal sealed unsafe class Art : IDisposable
     public void Dispose()
     {
         foreach (RTexture t in bySprite.Values) Raylib.UnloadTexture(t);
-        foreach (RTexture t in byTexture.Values) Raylib.UnloadTexture(t);
+        foreach (RTexture t in byTexture.Values) if (!drawnIds.Contains(t.Id)) Raylib.UnloadTexture(t);
+        foreach (RTexture t in drawnByName.Values) Raylib.UnloadTexture(t);
+        drawnByName.Clear();
+        drawnIds.Clear();
         bySprite.Clear();
         byTexture.Clear();
         Raylib.UnloadTexture(white);
         Raylib.UnloadTexture(dot);
+    }
+}
+
+/// <summary>A texture's drawn art rasterised ahead (on a worker thread), with its smaller copies after it.</summary>
+internal readonly record struct TexturePicture(int width, int height, byte[] pixels)
+{
+    /// <summary>Every texture of the textures collection at its own size, as <see cref="Art"/> would draw it; any thread.</summary>
+    public static Dictionary<(string name, int w, int h), TexturePicture> RasteriseAll(List<SpriteArt> textures)
+    {
+        var made = new (string, int, int, TexturePicture)?[textures.Count];
+        Parallel.For(0, textures.Count, i =>
+        {
+            SpriteArt art = textures[i];
+            int tw = (int)art.size.x, th = (int)art.size.y;
+            (int w, int h) = Art.PixelSizeOf(tw, th);
+            var chain = new byte[MipChain.Bytes(w, h)];
+            bool drawn;
+            unsafe
+            {
+                fixed (byte* p = chain) drawn = SvgRasterizer.RasterizeInto(art.PathOf(0), (IntPtr)p, w, h, w * 4, out _);
+            }
+            if (!drawn) return;
+            MipChain.Build(chain, w, h);
+            made[i] = (art.sprite, tw, th, new TexturePicture(w, h, chain));
+        });
+        var all = new Dictionary<(string, int, int), TexturePicture>();
+        foreach (var m in made)
+            if (m is var (name, w, h, picture)) all[(name, w, h)] = picture;
+        return all;
     }
 }

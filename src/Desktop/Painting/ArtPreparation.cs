@@ -12,17 +12,32 @@ internal sealed class ArtPreparation
     readonly Task<ArtSheets> task;
     readonly string? cacheFile;
     ArtSheets? building, early;
+    readonly bool releaseWhenWritten;
     Task? writing;
     List<string> warnings = new();
     string? damage;
 
     /// <param name="cacheFolder">Where the rasterised sheets are kept between starts; null keeps none.</param>
-    public ArtPreparation(float pixelsPerUnit, string? cacheFolder)
+    /// <param name="releaseWhenWritten">Gives the pixels' memory back to the system once the cache file is written.</param>
+    /// <param name="withTextures">Also rasterises the textures' art (the start's preparation; a rebuild keeps the textures it has).</param>
+    public ArtPreparation(float pixelsPerUnit, string? cacheFolder, bool releaseWhenWritten = false, bool withTextures = true)
     {
+        this.releaseWhenWritten = releaseWhenWritten;
         // The manifests are read here, on the game's thread.
         List<SpriteArt> all = ArtSheets.AllSpriteArt();
         cacheFile = cacheFolder is null ? null : ArtCache.FileFor(cacheFolder, pixelsPerUnit);
         task = Task.Run(() => Prepare(all, pixelsPerUnit));
+        var textureArt = withTextures ? new List<SpriteArt>(ArtManifest.All(ArtManifest.TexturesCollection)) : new List<SpriteArt>();
+        textures = Task.Run(() => TexturePicture.RasteriseAll(textureArt));
+    }
+
+    readonly Task<Dictionary<(string name, int w, int h), TexturePicture>> textures;
+
+    /// <summary>The textures' drawn art, rasterised at once so the first door or ground costs no frame (none when it failed).</summary>
+    public Dictionary<(string name, int w, int h), TexturePicture> TakeTextures()
+    {
+        try { return textures.GetAwaiter().GetResult(); }
+        catch (Exception e) when (e is not OutOfMemoryException) { return new(); }
     }
 
     ArtSheets Prepare(List<SpriteArt> all, float pixelsPerUnit)
@@ -56,6 +71,8 @@ internal sealed class ArtPreparation
                     // Without a cache the next start only rasterises again.
                     Console.Error.WriteLine("[Warning] The art could not be kept for the next start (" + e.Message + ")");
                 }
+                pixels.Clear();
+                if (releaseWhenWritten) MemoryRelease.Now();
             });
         }
         return sheets;

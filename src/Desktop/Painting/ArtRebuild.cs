@@ -63,7 +63,7 @@ internal sealed class ArtRebuild
         float want = ArtAtlas.DetailFor(pictureHeight);
         if (!Stale(painter.artDetail, want) || want == failedDetail) return;
         buildingDetail = want;
-        building = new ArtPreparation(want, cacheFolder);
+        building = new ArtPreparation(want, cacheFolder, withTextures: false);
     }
 
     /// <summary>Waits for a rebuild under way (and its cache file) to end, so nothing runs on after the window closes.</summary>

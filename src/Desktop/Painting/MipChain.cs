@@ -8,19 +8,67 @@ namespace LaunchStomp.Desktop.Painting;
 internal static class MipChain
 {
     /// <summary>Levels of a square side down to one pixel, the full picture included.</summary>
-    public static int Levels(int side)
+    public static int Levels(int side) => Levels(side, side);
+
+    /// <summary>Levels of a picture down to one pixel, each half the one above (at least one pixel) on each side.</summary>
+    public static int Levels(int width, int height)
     {
         int levels = 1;
-        while (side > 1) { side >>= 1; levels++; }
+        while (width > 1 || height > 1) { width = Math.Max(1, width >> 1); height = Math.Max(1, height >> 1); levels++; }
         return levels;
     }
 
     /// <summary>Bytes of RGBA pixels of every level together.</summary>
-    public static int Bytes(int side)
+    public static int Bytes(int side) => Bytes(side, side);
+
+    public static int Bytes(int width, int height)
     {
-        int total = 0;
-        for (int s = side; s >= 1; s >>= 1) total += s * s * 4;
+        int total = width * height * 4;
+        while (width > 1 || height > 1)
+        {
+            width = Math.Max(1, width >> 1);
+            height = Math.Max(1, height >> 1);
+            total += width * height * 4;
+        }
         return total;
+    }
+
+    /// <summary>
+    /// The levels of any picture: each pixel the average of the (up to) four under it; a side of odd length drops
+    /// its last row or column, as the graphics driver's own does.
+    /// </summary>
+    public static unsafe void Build(byte[] chain, int width, int height)
+    {
+        if (width == height && (width & (width - 1)) == 0) { Build(chain, width); return; }
+        fixed (byte* start = chain)
+        {
+            uint* from = (uint*)start;
+            int w = width, h = height;
+            while (w > 1 || h > 1)
+            {
+                int nw = Math.Max(1, w >> 1), nh = Math.Max(1, h >> 1);
+                uint* to = from + w * h;
+                for (int y = 0; y < nh; y++)
+                {
+                    int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                    for (int x = 0; x < nw; x++)
+                    {
+                        int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                        to[y * nw + x] = Average(from[y0 * w + x0], from[y0 * w + x1], from[y1 * w + x0], from[y1 * w + x1]);
+                    }
+                }
+                from = to;
+                w = nw;
+                h = nh;
+            }
+        }
+    }
+
+    static uint Average(uint a, uint b, uint c, uint d)
+    {
+        uint even = ((a & 0x00ff00ffu) + (b & 0x00ff00ffu) + (c & 0x00ff00ffu) + (d & 0x00ff00ffu) + 0x00020002u) >> 2;
+        uint odd = (((a >> 8) & 0x00ff00ffu) + ((b >> 8) & 0x00ff00ffu) + ((c >> 8) & 0x00ff00ffu) + ((d >> 8) & 0x00ff00ffu) + 0x00020002u) >> 2;
+        return (even & 0x00ff00ffu) | ((odd & 0x00ff00ffu) << 8);
     }
 
     /// <summary>Fills the levels after the first from it; the array holds <see cref="Bytes"/> of them.</summary>

@@ -64,9 +64,10 @@ internal sealed class Painter : IDisposable
         : this(showNames, new ArtAtlas(pixelsPerUnit)) { }
 
     /// <param name="atlas">The drawn art, uploaded or still uploading (its sheets not yet up show their sprites' shapes).</param>
-    public Painter(bool showNames, ArtAtlas atlas)
+    /// <param name="textures">The textures' drawn art rasterised ahead, uploaded as each is first painted.</param>
+    public Painter(bool showNames, ArtAtlas atlas, Dictionary<(string name, int w, int h), TexturePicture>? textures = null)
     {
-        art = new Art(glyphs, showNames);
+        art = new Art(glyphs, showNames, textures);
         artless = new ArtlessSprites(showNames);
         this.atlas = atlas;
         gui = new GuiPainter(glyphs, scissors);

@@ -27,6 +27,9 @@ public abstract class Behaviour : Component
     // disabled, so one enabled again starts in the order it was first enabled.
     internal long startOrder;
     internal bool startListed;
+    // Where the behaviour sits in the world's fixed, update and late lists (-1: not in one), so leaving one is
+    // no search.
+    internal int fixedSlot = -1, updateSlot = -1, lateSlot = -1;
 
     public bool enabled
     {

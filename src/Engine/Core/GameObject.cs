@@ -9,6 +9,8 @@ public sealed class GameObject : EngineObject
     internal bool keepOnLoad;
     /// <summary>Built but not yet handed to the world (scene or copy under construction).</summary>
     internal bool staged;
+    /// <summary>Where the object sits in the world's list of live objects (-1: not in it).</summary>
+    internal int liveSlot = -1;
 
     public int layer;
     public string tag = "Untagged";
@@ -57,6 +59,7 @@ public sealed class GameObject : EngineObject
         if (type == typeof(Transform)) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
+        if (c is Timeline) timelines++;
         World.ComponentAdded(c);
         return c;
     }
@@ -65,9 +68,16 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
+        if (c is Timeline) timelines++;
     }
 
-    internal void RemoveComponentRaw(Component c) => components.Remove(c);
+    internal void RemoveComponentRaw(Component c)
+    {
+        if (components.Remove(c) && c is Timeline) timelines--;
+    }
+
+    /// <summary>Timelines among the components (removed ones included): most objects have none, and are passed over without a search.</summary>
+    internal int timelines;
 
     public T? GetComponent<T>() where T : class
     {

@@ -6,10 +6,19 @@ public enum Space { World, Self }
 /// Position, rotation and scale of an object relative to its parent. The plane is x and y; z orders drawing.
 /// Rotation about z turns the plane; rotation about x or y is seen edge-on, so it only foreshortens (180 flips).
 /// </summary>
+/// <remarks>
+/// A parent's children keep their order; a child that leaves leaves a hole, so leaving a parent of hundreds costs
+/// no search and no shift. The holes are closed, in order, the next time the children are counted or read by
+/// index. The local and world matrices are kept and made again only when a value they come from has changed:
+/// the object's own (compared on each read, as its fields are set directly) or its parent's.
+/// </remarks>
 public sealed class Transform : Component
 {
     Transform? parentTransform;
-    readonly List<Transform> children = new();
+    readonly List<Transform?> children = new();
+    int holes;
+    // Where this transform sits in its parent's list, holes counted.
+    int slot = -1;
 
     public Vector3 localPosition;
     public Vector3 localEulerAngles;
@@ -26,16 +35,70 @@ public sealed class Transform : Component
         get { Transform t = this; while (t.parentTransform is not null) t = t.parentTransform; return t; }
     }
 
-    public int childCount => children.Count;
-    public Transform GetChild(int index) => children[index];
+    public int childCount => children.Count - holes;
 
-    public int GetSiblingIndex() => parentTransform?.children.IndexOf(this) ?? 0;
+    public Transform GetChild(int index)
+    {
+        CloseHoles();
+        return children[index]!;
+    }
+
+    public int GetSiblingIndex()
+    {
+        if (parentTransform is null) return 0;
+        parentTransform.CloseHoles();
+        return slot;
+    }
 
     public void SetSiblingIndex(int index)
     {
-        if (parentTransform is null) return;
-        parentTransform.children.Remove(this);
-        parentTransform.children.Insert(Math.Clamp(index, 0, parentTransform.children.Count), this);
+        if (parentTransform is not { } p) return;
+        p.CloseHoles();
+        p.children.RemoveAt(slot);
+        p.children.Insert(Math.Clamp(index, 0, p.children.Count), this);
+        p.Renumber(0);
+    }
+
+    void AddChild(Transform child)
+    {
+        child.slot = children.Count;
+        children.Add(child);
+    }
+
+    void RemoveChild(Transform child)
+    {
+        if (child.slot < 0 || child.slot >= children.Count || !ReferenceEquals(children[child.slot], child)) return;
+        children[child.slot] = null;
+        child.slot = -1;
+        holes++;
+        // A hole at the end is simply dropped; a parent that is never read by index still closes its holes once
+        // they are half its list, so its list does not grow.
+        while (children.Count > 0 && children[^1] is null) { children.RemoveAt(children.Count - 1); holes--; }
+        if (holes > FewHoles && holes * 2 > children.Count) CloseHoles();
+    }
+
+    const int FewHoles = 16;
+
+    /// <summary>Closes the holes left by children that went, keeping the order of those that stay.</summary>
+    void CloseHoles()
+    {
+        if (holes == 0) return;
+        int kept = 0;
+        for (int i = 0; i < children.Count; i++)
+        {
+            Transform? c = children[i];
+            if (c is null) continue;
+            c.slot = kept;
+            children[kept++] = c;
+        }
+        children.RemoveRange(kept, children.Count - kept);
+        holes = 0;
+    }
+
+    void Renumber(int from)
+    {
+        for (int i = from; i < children.Count; i++)
+            if (children[i] is { } c) c.slot = i;
     }
 
     public void SetAsLastSibling() => SetSiblingIndex(int.MaxValue);
@@ -50,9 +113,9 @@ public sealed class Transform : Component
         Vector3 worldPos = position, worldEuler = eulerAngles, worldScale = lossyScale;
         bool wasActive = gameObject.activeInHierarchy;
 
-        parentTransform?.children.Remove(this);
+        parentTransform?.RemoveChild(this);
         parentTransform = newParent;
-        newParent?.children.Add(this);
+        newParent?.AddChild(this);
 
         if (worldPositionStays)
         {
@@ -69,7 +132,8 @@ public sealed class Transform : Component
 
     public void DetachChildren()
     {
-        for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(null, true);
+        CloseHoles();
+        for (int i = children.Count - 1; i >= 0; i--) children[i]?.SetParent(null, true);
     }
 
     /// <summary>A descendant by a slash-separated path of names ("inside/cart/FlameContainer").</summary>
@@ -84,7 +148,7 @@ public sealed class Transform : Component
             ReadOnlySpan<char> part = path.AsSpan(start, end - start);
             Transform? next = null;
             for (int i = 0; i < current.children.Count; i++)
-                if (part.SequenceEqual(current.children[i].gameObject.name)) { next = current.children[i]; break; }
+                if (current.children[i] is { } child && part.SequenceEqual(child.gameObject.name)) { next = child; break; }
             if (next is null) return null;
             current = next;
             if (slash < 0) break;
@@ -134,20 +198,71 @@ public sealed class Transform : Component
         }
     }
 
+    // The matrices as last made, with what they were made from. A version changes whenever the world matrix does,
+    // so a child sees at once whether its parent moved.
+    Affine local, world;
+    Vector3 madeFromPosition, madeFromAngles, madeFromScale;
+    bool localMade;
+    int localVersion, worldVersion;
+    Transform? worldParent;
+    int worldParentVersion = -1, worldLocalVersion = -1;
+
     internal Affine LocalMatrix
     {
         get
         {
+            // Compared bit for bit: a value set again to itself keeps the matrix, anything else makes it anew.
+            if (localMade && Same(localPosition, madeFromPosition) && Same(localEulerAngles, madeFromAngles) && Same(localScale, madeFromScale))
+                return local;
+            madeFromPosition = localPosition;
+            madeFromAngles = localEulerAngles;
+            madeFromScale = localScale;
             float rad = localEulerAngles.z * Mathf.Deg2Rad;
             float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
             float fx = MathF.Cos(localEulerAngles.y * Mathf.Deg2Rad), fy = MathF.Cos(localEulerAngles.x * Mathf.Deg2Rad);
             float sx = localScale.x, sy = localScale.y;
             // foreshorten(fx, fy) * rotate(z) * scale
-            return new Affine(fx * cos * sx, fy * sin * sx, -fx * sin * sy, fy * cos * sy, localPosition.x, localPosition.y, localScale.z, localPosition.z);
+            local = new Affine(fx * cos * sx, fy * sin * sx, -fx * sin * sy, fy * cos * sy, localPosition.x, localPosition.y, localScale.z, localPosition.z);
+            localMade = true;
+            localVersion++;
+            return local;
         }
     }
 
-    internal Affine WorldMatrix => parentTransform is null ? LocalMatrix : parentTransform.WorldMatrix.Then(LocalMatrix);
+    static bool Same(in Vector3 a, in Vector3 b) =>
+        BitConverter.SingleToInt32Bits(a.x) == BitConverter.SingleToInt32Bits(b.x)
+        && BitConverter.SingleToInt32Bits(a.y) == BitConverter.SingleToInt32Bits(b.y)
+        && BitConverter.SingleToInt32Bits(a.z) == BitConverter.SingleToInt32Bits(b.z);
+
+    internal Affine WorldMatrix
+    {
+        get
+        {
+            Affine own = LocalMatrix;
+            Transform? p = parentTransform;
+            if (p is null)
+            {
+                if (worldParent is not null || worldLocalVersion != localVersion)
+                {
+                    world = own;
+                    worldParent = null;
+                    worldLocalVersion = localVersion;
+                    worldVersion++;
+                }
+                return world;
+            }
+            Affine above = p.WorldMatrix;
+            if (!ReferenceEquals(worldParent, p) || worldParentVersion != p.worldVersion || worldLocalVersion != localVersion)
+            {
+                world = above.Then(own);
+                worldParent = p;
+                worldParentVersion = p.worldVersion;
+                worldLocalVersion = localVersion;
+                worldVersion++;
+            }
+            return world;
+        }
+    }
 
     public Vector3 position
     {
@@ -201,7 +316,7 @@ public sealed class Transform : Component
     public Vector3 TransformDirection(Vector3 v) { float r = eulerAngles.z * Mathf.Deg2Rad; float c = MathF.Cos(r), s = MathF.Sin(r); return new(c * v.x - s * v.y, s * v.x + c * v.y, v.z); }
     public Vector3 InverseTransformDirection(Vector3 v) { float r = -eulerAngles.z * Mathf.Deg2Rad; float c = MathF.Cos(r), s = MathF.Sin(r); return new(c * v.x - s * v.y, s * v.x + c * v.y, v.z); }
 
-    internal void ClearChildrenRaw() => children.Clear();
-    internal void SetParentRaw(Transform? p) { parentTransform = p; p?.children.Add(this); }
-    internal void DetachRaw() { parentTransform?.children.Remove(this); parentTransform = null; }
+    internal void ClearChildrenRaw() { children.Clear(); holes = 0; }
+    internal void SetParentRaw(Transform? p) { parentTransform = p; p?.AddChild(this); }
+    internal void DetachRaw() { parentTransform?.RemoveChild(this); parentTransform = null; }
 }

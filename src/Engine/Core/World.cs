@@ -6,7 +6,7 @@ namespace LaunchStomp.Engine;
 /// </summary>
 internal static class World
 {
-    internal static readonly List<GameObject> live = new();
+    internal static readonly LiveObjects live = new();
     static readonly List<Behaviour> fixedList = new();
     static readonly List<Behaviour> updateList = new();
     static readonly List<Behaviour> lateList = new();
@@ -137,9 +137,9 @@ internal static class World
     {
         b.hookEnabled = true;
         HookMask m = HooksOf(b);
-        if ((m & HookMask.Fixed) != 0) fixedList.Add(b);
-        if ((m & HookMask.Update) != 0) updateList.Add(b);
-        if ((m & HookMask.Late) != 0) lateList.Add(b);
+        if ((m & HookMask.Fixed) != 0) Enlist(fixedList, b, ref b.fixedSlot);
+        if ((m & HookMask.Update) != 0) Enlist(updateList, b, ref b.updateSlot);
+        if ((m & HookMask.Late) != 0) Enlist(lateList, b, ref b.lateSlot);
         if (!b.started && !b.startListed) ListForStart(b);
         b.CallOnEnable();
     }
@@ -148,17 +148,39 @@ internal static class World
     {
         b.hookEnabled = false;
         if (b.startListed && !b.started) UnlistForStart(b);
-        Unlist(fixedList, b);
-        Unlist(updateList, b);
-        Unlist(lateList, b);
+        Unlist(fixedList, b, ref b.fixedSlot);
+        Unlist(updateList, b, ref b.updateSlot);
+        Unlist(lateList, b, ref b.lateSlot);
         b.CallOnDisable();
     }
 
-    // Removal leaves a hole so a pass in progress keeps its place; holes are swept after each pass.
-    static void Unlist(List<Behaviour> list, Behaviour b)
+    static void Enlist(List<Behaviour> list, Behaviour b, ref int slot)
     {
-        int i = list.IndexOf(b);
-        if (i >= 0) list[i] = null!;
+        slot = list.Count;
+        list.Add(b);
+    }
+
+    // Removal leaves a hole so a pass in progress keeps its place; holes are swept after each pass.
+    static void Unlist(List<Behaviour> list, Behaviour b, ref int slot)
+    {
+        if (slot >= 0 && slot < list.Count && ReferenceEquals(list[slot], b)) list[slot] = null!;
+        slot = -1;
+    }
+
+    /// <summary>Closes the holes of a list, in order, telling each behaviour its new slot.</summary>
+    static void Sweep(List<Behaviour> list, int kind)
+    {
+        int w = 0;
+        for (int i = 0; i < list.Count; i++)
+        {
+            Behaviour b = list[i];
+            if (b is null) continue;
+            if (kind == 0) b.fixedSlot = w;
+            else if (kind == 1) b.updateSlot = w;
+            else b.lateSlot = w;
+            list[w++] = b;
+        }
+        list.RemoveRange(w, list.Count - w);
     }
 
     static HookMask HooksOf(Behaviour b)
@@ -284,7 +306,7 @@ internal static class World
             if (!catchHookErrors) Tick(b, kind);
             else try { Tick(b, kind); } catch (Exception e) { LogHookError(b, e); }
         }
-        list.RemoveAll(static x => x is null);
+        Sweep(list, kind);
     }
 
     // --- destruction ---
@@ -349,14 +371,16 @@ internal static class World
     internal static void DestroyAllExceptKept()
     {
         var roots = new List<GameObject>();
-        foreach (GameObject go in live) if (go.transform.parent is null && !go.keepOnLoad) roots.Add(go);
+        for (int i = 0; i < live.slots; i++)
+            if (live[i] is { } go && go.transform.parent is null && !go.keepOnLoad) roots.Add(go);
         foreach (GameObject go in roots) DestroyObject(go, true);
     }
 
     internal static void DestroyEverything()
     {
         var roots = new List<GameObject>();
-        foreach (GameObject go in live) if (go.transform.parent is null) roots.Add(go);
+        for (int i = 0; i < live.slots; i++)
+            if (live[i] is { } go && go.transform.parent is null) roots.Add(go);
         foreach (GameObject go in roots) DestroyObject(go, true);
     }
 
@@ -378,9 +402,9 @@ internal static class World
 
     internal static GameObject? FindByName(string name)
     {
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < live.slots; i++)
         {
-            GameObject go = live[i];
+            if (live[i] is not { } go) continue;
             if (!go.destroyed && go.name == name && go.activeInHierarchy) return go;
         }
         return null;
@@ -388,9 +412,9 @@ internal static class World
 
     internal static T? FindComponent<T>(bool includeInactive) where T : class
     {
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < live.slots; i++)
         {
-            GameObject go = live[i];
+            if (live[i] is not { } go) continue;
             if (go.destroyed || go.staged || (!includeInactive && !go.activeInHierarchy)) continue;
             T? c = go.GetComponent<T>();
             if (c is not null && (includeInactive || c is not Behaviour b || b.enabled)) return c;
@@ -401,14 +425,75 @@ internal static class World
     internal static T[] FindComponents<T>(bool includeInactive) where T : class
     {
         var list = new List<T>();
-        for (int i = 0; i < live.Count; i++)
+        for (int i = 0; i < live.slots; i++)
         {
-            GameObject go = live[i];
+            if (live[i] is not { } go) continue;
             if (go.destroyed || go.staged || (!includeInactive && !go.activeInHierarchy)) continue;
             var comps = go.componentList;
             for (int j = 0; j < comps.Count; j++)
                 if (comps[j] is T t && !comps[j].removed) list.Add(t);
         }
         return list.ToArray();
+    }
+}
+
+/// <summary>
+/// The live objects in the order they were made. An object that goes leaves a hole (it knows its slot, so nothing is
+/// searched); the holes are closed, in order, once they are half the list.
+/// </summary>
+internal sealed class LiveObjects
+{
+    const int FewHoles = 64;
+    readonly List<GameObject?> items = new();
+    int holes;
+
+    public int Count => items.Count - holes;
+    /// <summary>Slots to walk with the indexer, holes included.</summary>
+    public int slots => items.Count;
+    /// <summary>The object in a slot, or null for a hole.</summary>
+    public GameObject? this[int slot] => items[slot];
+
+    public void Add(GameObject go)
+    {
+        go.liveSlot = items.Count;
+        items.Add(go);
+    }
+
+    public void Remove(GameObject go)
+    {
+        int s = go.liveSlot;
+        if (s < 0 || s >= items.Count || !ReferenceEquals(items[s], go)) return;
+        items[s] = null;
+        go.liveSlot = -1;
+        holes++;
+        if (holes > FewHoles && holes * 2 > items.Count) Close();
+    }
+
+    void Close()
+    {
+        int kept = 0;
+        for (int i = 0; i < items.Count; i++)
+        {
+            if (items[i] is not { } go) continue;
+            go.liveSlot = kept;
+            items[kept++] = go;
+        }
+        items.RemoveRange(kept, items.Count - kept);
+        holes = 0;
+    }
+
+    public void Clear()
+    {
+        foreach (GameObject? go in items) if (go is not null) go.liveSlot = -1;
+        items.Clear();
+        holes = 0;
+    }
+
+    public GameObject[] ToArray()
+    {
+        var all = new GameObject[Count];
+        int n = 0;
+        foreach (GameObject? go in items) if (go is not null) all[n++] = go;
+        return all;
     }
 }

@@ -47,7 +47,9 @@ public class Timeline : Behaviour
     {
         for (Transform? t = part.transform; t is not null; t = t.parent)
         {
-            Timeline? timeline = t.gameObject.GetComponent<Timeline>();
+            GameObject go = t.gameObject;
+            if (go.timelines == 0) continue;
+            Timeline? timeline = go.GetComponent<Timeline>();
             if (timeline is not null) return timeline.currentTimeScale;
         }
         return 1f;

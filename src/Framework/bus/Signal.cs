@@ -12,6 +12,8 @@ public sealed class Signal
     public string? listen;
     /// <summary>The list that holds the record while it is on a bus.</summary>
     internal Caller.EventList? owner;
+    /// <summary>Where the record sits in its list, so freeing it needs no search.</summary>
+    internal int slot = -1;
 
     public static readonly Stack<Signal> cache = new();
 
@@ -31,6 +33,7 @@ public sealed class Signal
         act = null;
         listen = null;
         owner = null;
+        slot = -1;
         cache.Push(this);
     }
 

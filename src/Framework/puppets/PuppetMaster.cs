@@ -157,7 +157,11 @@ public sealed partial class PuppetMaster : Behaviour
         tasksO.Clear();
     }
 
-    /// <summary>One pass over a list, from its end; finished tasks are taken out in place.</summary>
+    /// <summary>
+    /// One pass over a list, from its end; finished tasks are taken out in place. The tasks that stay are packed
+    /// towards the end as the pass goes and the list is shortened once, so a pass costs the same however many tasks
+    /// finish in it. A task that throws stays, with those not yet run, in front of those that stayed.
+    /// </summary>
     public void update(List<PuppetAction> updates, ref PuppetAction? lastAction)
     {
         if (lastAction is not null)
@@ -166,17 +170,35 @@ public sealed partial class PuppetMaster : Behaviour
             lastAction = null;
         }
         int n = updates.Count;
-        for (int i = n - 1; i >= 0; i--)
+        // The tasks that stay are in [kept, n), in their order.
+        int kept = n;
+        int i = n - 1;
+        try
         {
-            PuppetAction t = updates[i];
-            lastAction = t;
-            t.Exec();
-            if (t.canExec) continue;
-            if (t.destroyed) t.Destroy2();
-            updates.RemoveAt(i);
-            t.inList = false;
+            for (; i >= 0; i--)
+            {
+                PuppetAction t = updates[i];
+                lastAction = t;
+                t.Exec();
+                if (t.canExec)
+                {
+                    updates[--kept] = t;
+                    continue;
+                }
+                if (t.destroyed) t.Destroy2();
+                t.inList = false;
+            }
+            lastAction = null;
         }
-        lastAction = null;
+        finally
+        {
+            int waiting = i + 1, stayed = n - kept;
+            if (kept != waiting)
+            {
+                for (int k = 0; k < stayed; k++) updates[waiting + k] = updates[kept + k];
+                updates.RemoveRange(waiting + stayed, n - waiting - stayed);
+            }
+        }
     }
 
     public void updateComplete(List<PuppetAction> updates, ref PuppetAction? lastAction)

@@ -9,16 +9,29 @@ namespace LaunchStomp.Framework;
 /// </summary>
 public sealed class Caller
 {
-    /// <summary>The listeners of one event, oldest first, and how many passes over them are running.</summary>
+    /// <summary>
+    /// The listeners of one event, oldest first, and how many passes over them are running. A freed record leaves
+    /// a hole (null) where it was, so freeing one among thousands costs no search and no shift; the holes are
+    /// closed, in order, once they are half the list and no pass is walking it.
+    /// </summary>
     public sealed class EventList
     {
-        public readonly List<Signal> signals = new();
+        const int FewHoles = 16;
+        public readonly List<Signal?> signals = new();
         /// <summary>While a pass runs, a nested pass over the same list must not move records under it.</summary>
         internal int passes;
         internal bool needsSweep;
         internal bool dropped;
+        int holes;
 
-        public int Count => signals.Count;
+        /// <summary>Records on the list, live or cancelled and not yet freed.</summary>
+        public int Count => signals.Count - holes;
+
+        internal void Add(Signal s)
+        {
+            s.slot = signals.Count;
+            signals.Add(s);
+        }
 
         /// <summary>
         /// Frees a cancelled record. Outside a pass it leaves the list at once, so listening and cancelling again
@@ -28,10 +41,38 @@ public sealed class Caller
         {
             if (dropped) return;
             if (passes > 0) { needsSweep = true; return; }
-            int i = signals.LastIndexOf(s);
-            if (i < 0) return;
-            signals.RemoveAt(i);
+            if (s.slot < 0 || s.slot >= signals.Count || !ReferenceEquals(signals[s.slot], s)) return;
+            if (Free(s.slot) && holes > FewHoles && holes * 2 > signals.Count) Close();
+        }
+
+        /// <summary>Frees the record in a slot, leaving a hole; nothing moves, so a walk may go on over it.</summary>
+        internal bool Free(int slot)
+        {
+            if (slot < 0 || slot >= signals.Count || signals[slot] is not { } s) return false;
+            signals[slot] = null;
+            holes++;
             s.StackMe();
+            if (passes == 0)
+                while (signals.Count > 0 && signals[^1] is null) { signals.RemoveAt(signals.Count - 1); holes--; }
+            return true;
+        }
+
+        internal void CloseIfMostlyHoles()
+        {
+            if (passes == 0 && holes > FewHoles && holes * 2 > signals.Count) Close();
+        }
+
+        void Close()
+        {
+            int kept = 0;
+            for (int i = 0; i < signals.Count; i++)
+            {
+                if (signals[i] is not { } s) continue;
+                s.slot = kept;
+                signals[kept++] = s;
+            }
+            signals.RemoveRange(kept, signals.Count - kept);
+            holes = 0;
         }
     }
 
@@ -62,7 +103,7 @@ public sealed class Caller
         }
         Signal s = Signal.New(act, listen);
         s.owner = list;
-        list.signals.Add(s);
+        list.Add(s);
         return s;
     }
 
@@ -101,7 +142,7 @@ public sealed class Caller
     /// <summary>True when some listener answers true; the older listeners are then not asked.</summary>
     public bool Echo(string listen)
     {
-        if (!fakeEvents.TryGetValue(listen, out EventList? list) || list.signals.Count == 0) return false;
+        if (!fakeEvents.TryGetValue(listen, out EventList? list) || list.Count == 0) return false;
         list.passes++;
         try
         {
@@ -149,7 +190,8 @@ public sealed class Caller
     {
         while (--i >= 0)
         {
-            s = list.signals[i];
+            if (list.signals[i] is not { } record) continue;
+            s = record;
             if (s.act is not null) return true;
             Recycle(list, i);
         }
@@ -163,25 +205,23 @@ public sealed class Caller
     {
         if (list.dropped) return;
         if (list.passes > 1) { list.needsSweep = true; return; }
-        Signal s = list.signals[i];
-        list.signals.RemoveAt(i);
-        s.StackMe();
+        list.Free(i);
     }
 
     static void EndPass(EventList list)
     {
-        if (--list.passes > 0 || !list.needsSweep) return;
-        list.needsSweep = false;
-        // Records of a dropped list leave the cycle: a holder may still disable them.
-        if (list.dropped) return;
-        List<Signal> signals = list.signals;
-        for (int i = signals.Count - 1; i >= 0; i--)
+        if (--list.passes > 0) return;
+        if (list.needsSweep)
         {
-            if (signals[i].act is not null) continue;
-            Signal s = signals[i];
-            signals.RemoveAt(i);
-            s.StackMe();
+            list.needsSweep = false;
+            // Records of a dropped list leave the cycle: a holder may still disable them.
+            if (list.dropped) return;
+            List<Signal?> signals = list.signals;
+            // Freeing drops the holes at the end, so the list may shorten under the sweep.
+            for (int i = signals.Count - 1; i >= 0; i--)
+                if (i < signals.Count && signals[i] is { act: null }) list.Free(i);
         }
+        list.CloseIfMostlyHoles();
     }
 
     static void WrongKind(string listen, Signal s, string expected) =>
@@ -198,11 +238,11 @@ public sealed class Caller
     {
         if (!fakeEvents.TryGetValue(listen, out EventList? list)) return;
         actionToFind = act;
-        List<Signal> signals = list.signals;
+        List<Signal?> signals = list.signals;
         for (int i = 0; i < signals.Count; i++)
         {
-            if (!FindWithAction(signals[i])) continue;
-            signals[i].Disable();
+            if (signals[i] is not { } s || !FindWithAction(s)) continue;
+            s.Disable();
             break;
         }
         actionToFind = null;
@@ -228,7 +268,7 @@ public sealed class Caller
     {
         if (!fakeEvents.TryGetValue(listen, out EventList? list)) return 0;
         int n = 0;
-        for (int i = 0; i < list.signals.Count; i++) if (list.signals[i].act is not null) n++;
+        for (int i = 0; i < list.signals.Count; i++) if (list.signals[i] is { act: not null }) n++;
         return n;
     }
 

@@ -250,6 +250,40 @@ public class PaintingOrderTests : HostTest
         Assert.Equal(new Renderer[] { back, first, second, onTop, front }, order);
     }
 
+    [Theory]
+    // Where a 100 × 100 sprite's centre lies against a camera that sees 1920 × 1080 around (500, 0).
+    [InlineData(500f, 0f, true)]
+    [InlineData(-460f, 0f, true)]      // reaching in from the left by a little
+    [InlineData(-600f, 0f, false)]     // wholly left of the view
+    [InlineData(1500f, 0f, true)]      // reaching in from the right
+    [InlineData(1600f, 0f, false)]
+    [InlineData(500f, 600f, true)]
+    [InlineData(500f, -700f, false)]
+    public void A_camera_leaves_out_what_lies_wholly_outside_its_view(float x, float y, bool painted)
+    {
+        var camGo = new GameObject("cam");
+        Camera cam = camGo.AddComponent<Camera>();
+        camGo.transform.position = new Vector3(500, 0, -10);
+        var c = new SpriteCollection("boxes");
+        c.Add("box", 100, 100, new SpriteLook(SpriteShape.Rectangle, Color.red));
+        var go = new GameObject("box");
+        go.transform.position = new Vector3(x, y, 0);
+        Sprite s = go.AddComponent<Sprite>();
+        s.SetSprite(c, "box");
+        // Particles are kept wherever their object is: they may be spread over the world.
+        var sparks = new GameObject("sparks");
+        sparks.transform.position = new Vector3(-5000, 0, 0);
+        ParticleSystem ps = sparks.AddComponent<ParticleSystem>();
+
+        var order = new List<Renderer>();
+        RenderOrder.Collect(cam, order);
+        Assert.Equal(painted, order.Contains(s));
+        Assert.Contains(ps, order);
+        // Without a camera everything is painted.
+        RenderOrder.Collect(null, order);
+        Assert.Contains(s, order);
+    }
+
     [Fact]
     public void A_camera_anchor_holds_its_object_at_a_point_of_the_view()
     {

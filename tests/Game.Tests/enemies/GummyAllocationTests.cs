@@ -18,7 +18,7 @@ public sealed class GummyAllocationTests : IDisposable
             if (MainChar.instance is not { } hero) return;
             // Walkers slow the hero down; the script holds the run at its speed so gummies keep coming.
             if (GameHelper.instance is { } run) run.generalSpeed = 40;
-            List<FakeCollider> all = FakeCollider.allCols;
+            ColliderList all = FakeCollider.allCols;
             for (int i = all.Count - 1; i >= 0; i--)
             {
                 if (all[i].GetComponent<BasicEnemy>() is not { isDead: false, isGroundEnemy: true } g || g.x > 1500) continue;

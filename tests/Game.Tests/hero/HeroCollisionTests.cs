@@ -153,4 +153,61 @@ public sealed class HeroCollisionTests : HostTest
         host.Step();
         Assert.Contains(c, FakeCollider.allCols);
     }
+
+    [Fact]
+    public void The_colliders_read_in_the_order_a_plain_list_would_give_through_disables_in_and_out_of_a_walk()
+    {
+        // A plain list of the enabled colliders is the model, a walk whose messages disable others included: the
+        // messages come in the very order they would from that list.
+        var all = new List<FakeCollider>();
+        for (int i = 0; i < 40; i++) all.Add(Circle(i % 5, 0, 10, "c" + i));
+        FakeCollider walker = Circle(0, 0, 1000, "walker");
+        var inbox = walker.gameObject.AddComponent<Inbox>();
+        var model = new List<FakeCollider>(FakeCollider.allCols);
+        var rng = new Random(3);
+        for (int round = 0; round < 60; round++)
+        {
+            for (int k = 0; k < 5; k++)
+            {
+                FakeCollider c = all[rng.Next(all.Count)];
+                if (c == walker) continue;
+                c.enabled = !c.enabled;
+                if (c.enabled) model.Add(c); else model.Remove(c);
+            }
+            // Touching some colliders disables one listed before it, so the list shortens under the walk.
+            int victimEvery = 3 + round % 4;
+            var expected = new List<FakeCollider>();
+            int n = model.Count;
+            for (int i = n - 1; i >= 0; i--)
+            {
+                if (model.Count < i + 1) continue;
+                FakeCollider other = model[i];
+                if (other == walker) continue;
+                expected.Add(other);
+                if (expected.Count % victimEvery == 0 && i > 1 && model[i - 2] != walker) model.RemoveAt(i - 2);
+            }
+            var heard = new List<FakeCollider>();
+            inbox.got.Clear();
+            inbox.onTouch = other =>
+            {
+                heard.Add(other);
+                if (heard.Count % victimEvery != 0) return;
+                int at = IndexIn(FakeCollider.allCols, other);
+                if (at > 1 && FakeCollider.allCols[at - 2] != walker) FakeCollider.allCols[at - 2].enabled = false;
+            };
+            walker.CheckCollisions();
+            inbox.onTouch = null;
+            Assert.Equal(expected, heard);
+            Assert.Equal(model, FakeCollider.allCols.ToList());
+            // What the walk disabled comes back for the next round.
+            foreach (FakeCollider c in all)
+                if (!c.enabled && !model.Contains(c) && rng.Next(2) == 0) { c.enabled = true; model.Add(c); }
+        }
+    }
+
+    static int IndexIn(ColliderList list, FakeCollider c)
+    {
+        for (int i = 0; i < list.Count; i++) if (list[i] == c) return i;
+        return -1;
+    }
 }

@@ -63,6 +63,8 @@ public partial class BasicEnemy : BasicSimpleEntity
     [NonSerialized] public GameObject? victimTemplate;
     [NonSerialized] public FakeCollider? otherCol;
     public bool invincible;
+    /// <summary>The round of <see cref="Explosion.enemsTouched"/> the gummy was last put on it in.</summary>
+    internal int touchedRound = -1;
 
     // One life.
     public float minvX;

@@ -16,9 +16,12 @@ public class Explosion : BasicSimpleEntity
 
     /// <summary>Gummies taken by the current blast (and the one the hero stomped).</summary>
     public static readonly List<BasicEnemy> enemsTouched = new();
+    // Which gummies are on the list is told by a mark on each, of the list's current round: a blast among a crowd
+    // asks it once per gummy under it.
+    static int touchedRound;
     /// <summary>The flying gummy the hero has just stomped.</summary>
     public static BasicEnemy? origEnem;
-    static Explosion() => GameHost.AddResetHook(resetEnemsTouched);
+    static Explosion() => GameHost.AddResetHook(static () => { resetEnemsTouched(); touchedRound = 0; });
 
     public bool isStompExplosion = true;
     public Vector2 shakeParam;
@@ -36,9 +39,24 @@ public class Explosion : BasicSimpleEntity
 
     public static void resetEnemsTouched()
     {
-        enemsTouched.Clear();
+        ClearTouched();
         origEnem = null;
         overlapping.Clear();
+    }
+
+    /// <summary>Puts a gummy on <see cref="enemsTouched"/>.</summary>
+    public static void Touch(BasicEnemy gummy)
+    {
+        enemsTouched.Add(gummy);
+        gummy.touchedRound = touchedRound;
+    }
+
+    static bool Touched(BasicEnemy gummy) => gummy.touchedRound == touchedRound && enemsTouched.Count > 0;
+
+    static void ClearTouched()
+    {
+        enemsTouched.Clear();
+        touchedRound++;
     }
 
     public override void OnCreate()
@@ -105,8 +123,8 @@ public class Explosion : BasicSimpleEntity
         {
             FakeCollider c = overlapping[i];
             Transform owner = c.attachedRigidbody is { } body && body.exists ? body : c.transform;
-            if (owner.GetComponent<BasicEnemy>() is not { } gummy || gummy.invincible || enemsTouched.Contains(gummy)) continue;
-            enemsTouched.Add(gummy);
+            if (owner.GetComponent<BasicEnemy>() is not { } gummy || gummy.invincible || Touched(gummy)) continue;
+            Touch(gummy);
         }
         overlapping.Clear();
     }
@@ -128,7 +146,7 @@ public class Explosion : BasicSimpleEntity
             GameMaster.allPlaysPuppet?.WaitToDo(endGlimbart, 4, null, UpdatePhase.Fixed);
         }
         origEnem = null;
-        enemsTouched.Clear();
+        ClearTouched();
     }
 
     void StompWalk(MainChar? hero, float e, ref float cash, ref float stomp)

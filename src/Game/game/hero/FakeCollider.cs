@@ -12,7 +12,9 @@ public class FakeCollider : Behaviour
     public const string TriggerMessage = "OnFakeTriggerEnter2D";
 
     /// <summary>Every enabled collider, in the order in which each was (last) enabled.</summary>
-    public static readonly List<FakeCollider> allCols = new();
+    public static readonly ColliderList allCols = new();
+    /// <summary>Its place in <see cref="allCols"/> (-1: not in it).</summary>
+    internal int listSlot = -1;
     static FakeCollider() => GameHost.AddResetHook(allCols.Clear);
 
     /// <summary>Centre of the circle in the local space of the object (scaled and turned with it).</summary>

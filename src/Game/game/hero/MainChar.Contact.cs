@@ -177,13 +177,13 @@ public partial class MainChar
         }
         if (!gummy.isGroundEnemy)
         {
-            Explosion.enemsTouched.Add(gummy);
+            Explosion.Touch(gummy);
             Explosion.origEnem = gummy;
             LandStomp();
             return;
         }
         stompedOnSomeone = true;
-        Explosion.enemsTouched.Add(gummy);
+        Explosion.Touch(gummy);
         pup?.WaitToDo(resetEnemsTouched, 10, null, UpdatePhase.Fixed);
     }
 
