@@ -14,6 +14,9 @@ internal static class SoundRecipes
         ["cardFlip"] = SoundRecipe.Noise(6000f, 1500f, 0.12f, 0.6f),
         ["groundImpact"] = SoundRecipe.Sweep(150f, 45f, 0.22f, Waveform.Sine, 0.9f).With(new Voice(Waveform.Noise, 900f, 200f, 0f, 0.12f, 0.5f)),
         ["meterEmpty"] = SoundRecipe.Sweep(520f, 180f, 0.3f, Waveform.Square, 0.45f),
+        // The hero reveal: a rising fanfare as the silhouette slides in, then a bright chord as it is seen.
+        ["ZSL_SFX_Pimbly_Unlock_Flash_Sale"] = SoundRecipe.Arpeggio(0.09f, 0.5f, Waveform.Square, Synth.NoteHz(60), Synth.NoteHz(64), Synth.NoteHz(67), Synth.NoteHz(72), Synth.NoteHz(76)),
+        ["ZSL_SFX_Girl_Discovery_CutScene"] = SoundRecipe.Chord(1.2f, Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
     };
 

@@ -20,7 +20,7 @@ public static class EnemyContent
         "enemies/DrillGoldenMole", "enemies/BrawnikTotem", "enemies/BrawnikTotemProgress",
         "enemies/BrawnikMinorCash", "enemies/BrawnikImportantCash", "enemies/Ruruz", "enemies/RuruzThrower",
         "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2", "enemies/NyanEaster",
-        "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",
+        "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag",
     };
 
     /// <summary>Bursts of the death shows and the run's pools: a few candy drops that park themselves.</summary>

@@ -381,6 +381,7 @@ public partial class FPI : Behaviour
         UI.HideGroup("distanceBarHud", true, false);
         UI.HideGroup("pauseHud", true, false);
         UI.HideGroup("battleGroup", true, false);
+        UI.GetPage(MissionPages.StarTrayPage, false)?.Hide(true, true);
         UI.GetPage("bossHealth", false)?.Hide(true, false);
         // The pause page belongs to the run it paused.
         UI.GetPage(PausePage, false)?.Hide(true, false);

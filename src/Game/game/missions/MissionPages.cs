@@ -12,6 +12,7 @@ public static class MissionPages
 {
     public const string PackPath = "UI/pack_missions";
     public const string Collection = "missions";
+    public const string StarTrayPage = "hud_starTray";
     static readonly Color ink = Color.FromBytes(42, 26, 58);
 
     /// <summary>The pictures the catalogue gives its missions.</summary>
@@ -52,6 +53,14 @@ public static class MissionPages
         c.Add("mission_vortex", 70, 70, Candy(grape, grapeDark, SpriteShape.Ellipse));
         c.Add("mission_shade", 16, 16, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.6f)));
         c.Add("mission_flash", 130, 130, SpriteLook.Plain(Color.white));
+        c.Add("ui_fx_unlocknotif_star", 90, 90, Candy(lemon, lemonDark, SpriteShape.Star));
+        c.Add("ui_fx_unlocknotif_star_small", 60, 60, Candy(lemon, lemonDark, SpriteShape.Star));
+        c.Add("ui_fx_unlocknotif_timecandy", 90, 90, Candy(pink, pinkDark, SpriteShape.Ellipse));
+        c.Add("ui_fx_unlocknotif_timecandy_small", 60, 60, Candy(pink, pinkDark, SpriteShape.Ellipse));
+        c.Add("ui_fx_unlocknotif_rift", 70, 70, Candy(grape, grapeDark, SpriteShape.Ellipse));
+        c.Add("ui_fx_unlocknotif_missions", 70, 90, Candy(sky, skyDark));
+        c.Add("ui_fx_unlocknotif_missions_small", 48, 60, Candy(sky, skyDark));
+        c.Add("hud_starTray", 420, 90, Candy(grape, grapeDark, SpriteShape.Capsule));
         Color grey = Color.FromBytes(216, 210, 222), greyDark = Color.FromBytes(141, 132, 153);
         for (int i = 0; i < Pictures.Length; i++)
         {
@@ -239,6 +248,17 @@ public static class MissionPages
             left.gameObject.SetActive(false);
             icon.AddComponent<MissionIcon>().slot = i;
         }
+    }
+
+    /// <summary>The HUD's star tray, top left beside the speed plate: the run's unlock stars line up in it.</summary>
+    public static void BuildStarTray(GameObject pack)
+    {
+        UIPage page = Page(pack, StarTrayPage, "starTrayHud", 0);
+        GameObject holder = Child(page.gameObject, "starTrayHolder", new Vector3(-250, 400, 0));
+        ArtSprite(holder, "trayPlate", "hud_starTray", new Vector3(140, 0, 5));
+        GameObject tray = Child(holder, NotificationStar.StarTray, Vector3.zero);
+        tray.AddComponent<UIItem>();
+        tray.AddComponent<AlignMe>().enabled = false;
     }
 
     /// <summary>The reward card of a collected mission: a prize card that goes when the player has taken the rewards.</summary>
