@@ -23,7 +23,8 @@ public sealed class OnboardingTests : IDisposable
         "bt_sc_recipesPiecePopUp", "bt_pop_missionsUnlocked", "bt_pop_rateMe", "bt_pop_newFloor", "bt_pop_tutoBuyStomp",
         "bt_pop_tutoBuyElastic", "missionContinue", "bt_GoToShopInDebrief",
         "pinataButton", "bonusTicket1", "bonusTicket2", "bonusTicket3", "bonusTicket4", "bonusTicket5", "bonusTicket6",
-        "bonusTicket7", PinataCard.PinataContinue,
+        "bonusTicket7", PinataCard.PinataContinue, "bt_" + UIRZPopup.QuenchetReveal, "bt_" + UIRZPopup.KestroReveal,
+        "bt_" + UIRZPopup.GrovakReveal,
     };
 
     [Fact]

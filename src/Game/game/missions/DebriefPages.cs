@@ -52,7 +52,6 @@ public static class DebriefPages
         ("sc_recipesPiecePopUp", "A recipe piece!", "Collect them all to cook up new stuff.", "DecideNextDebriefScreen"),
         ("pop_missionsUnlocked", "Missions unlocked!", "Three missions at a time, with prizes.", "DecideNextDebriefScreen"),
         ("pop_rateMe", "Having fun?", "Tell us what you think of the game!", "DecideNextDebriefScreen"),
-        ("pop_newFloor", "A new floor!", "The rift goes deeper.", "DecideNextDebriefScreen"),
         ("pop_tutoBuyStomp", "Stomp harder!", "Buy your first stomp upgrade in the shop.", "DecideNextDebriefScreen"),
         ("pop_tutoBuyElastic", "Launch further!", "Buy a stronger elastic in the shop.", "DecideNextDebriefScreen"),
         ("pop_tutoBuySomething", "You can buy something!", "Visit the shop to spend your cash.", "HideMe"),
@@ -179,10 +178,12 @@ public static class DebriefPages
 
     static void BuildCardPopup(GameObject pack)
     {
-        GameObject page = Page(pack, Debrief.ForDebriefPopup, "debriefPops");
+        GameObject page = Node(pack, Debrief.ForDebriefPopup, Vector3.zero);
+        page.AddComponent<UIRZPopup>().group = "debriefPops";
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
         Label(page, "title", "", new Vector3(0, 290, 0), 52);
-        Sprite(page, "cardBack", "multCard", new Vector3(0, 120, 10)).transform.localScale = new Vector3(CardScale, CardScale, 1);
+        // The frame takes the colour of what the card shows.
+        Sprite(page, "cardBack", UIRZPopup.FramePrefix + "turquoise", new Vector3(0, 120, 10), PinataPages.Art).transform.localScale = new Vector3(CardScale, CardScale, 1);
         GameObject picture = Sprite(page, "picture", UnlockCards.Opponents.picture, new Vector3(0, 126, 5), ShopArt.collection);
         float side = PictureSide / ShopArt.LargeIconSize;
         picture.transform.localScale = new Vector3(side, side, 1);

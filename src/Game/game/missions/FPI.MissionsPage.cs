@@ -16,6 +16,7 @@ public partial class FPI
     /// <summary>Every mission of the catalogue done: the achievement's own goal.</summary>
     public const int AllMissionsPicked = 105;
     public const string BonusTicketPath = "ui/bonusTicket";
+    public const string GrovakIntro = "pop_grovakReveal_intro", GrovakKind = "grovak";
 
     // The last bounce of a counter on the page is the controller's shared tween.
     static Tween counterTwe;
@@ -74,7 +75,6 @@ public partial class FPI
             holder.localScale = new Vector3(1.5f, 1.5f, 1);
             counterTwe = holder.DOScale(1f, 0.15f);
         }
-        Master.caller.Call(MissionStrip2.FinishUpdateDustGauge);
     }
 
     public static void PopNextRift2()
@@ -256,7 +256,7 @@ public partial class FPI
         if (UI.Get<TextRenderer>(QueueText, false) is { } text) text.text = QueueWords(n);
         ShowOrHide(NoMoreMissions, !MissionPicker2.hasMission, true);
         if (!AllMissionsCleared()) return;
-        if (!SaveObject.Get<Progress>().characters.Contains("grovak")) UnlockGrovak();
+        if (!SaveObject.Get<Progress>().characters.Contains(GrovakKind)) UnlockGrovak();
         if (UI.GetPage(AllClear, false) is { isShown: false } clear)
         {
             if (instant) clear.Show(true, false);
@@ -298,9 +298,22 @@ public partial class FPI
     /// <summary>The hidden hero joins once every mission is done; the input comes back when its reveal ends.</summary>
     public static void UnlockGrovak()
     {
+        UIPage? intro = UI.GetPage(GrovakIntro, true);
+        if (intro is not null)
+        {
+            intro.Show(false, false);
+            if (intro.GetComponentInChildren<SlicedSprite>() is { } flash)
+            {
+                flash.color = new Color(1, 1, 1, 0.5f);
+                TweenHelpers.DOColor(flash, Color.white, 0.2f).OnComplete(static () =>
+                {
+                    UI.GetPage(UIRZPopup.GrovakReveal, true)?.Show(false, false);
+                    UI.GetPage(GrovakIntro, false)?.Hide(false, false);
+                });
+            }
+        }
         Progress p = SaveObject.Get<Progress>();
-        if (!p.characters.Contains("grovak")) p.characters.Add("grovak");
-        UI.GetPage("sc_grovakReveal", true)?.Show(false, false);
+        if (!p.characters.Contains(GrovakKind)) p.characters.Add(GrovakKind);
     }
 
     public void FinishShowGrovak(UIItem? item)
