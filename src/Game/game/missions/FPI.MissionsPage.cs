@@ -145,6 +145,7 @@ public partial class FPI
     /// <summary>The page has gone: the debrief goes on to its next screen.</summary>
     public void OnMissionsPageHidden(UIItem? item)
     {
+        MissionPageForDebrief.PayOwedCards();
         if (GameMaster.ingame) Debrief.inst.DecideNextDebriefScreen();
     }
 
@@ -161,6 +162,8 @@ public partial class FPI
         go.transform.DOScale(1f, 0.2f);
         Vector3 target = CardSlot(UI.camera?.transform.position ?? Vector3.zero, number, total);
         front.lottery.ShowPrizeModular(card, target);
+        MissionSave save = SaveObject.Get<MissionSave>();
+        if (save.rewardCardsOwed > 0) save.rewardCardsOwed--;
         card.available = true;
     }
 
