@@ -23,8 +23,9 @@ options:
                      power-up NAME as if it touched its gummy: pogo, rocket, firework, pinata or rainbow.
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
-                     unlock pop-ups one after another) or door (with --autolaunch: the run skips to just
-                     before its first door, whose cake has bites).
+                     unlock pop-ups one after another), door (with --autolaunch: the run skips to just
+                     before its first door, whose cake has bites), missions (the debrief's missions page
+                     collecting an accomplished mission) or pause (a run paused with three missions).
   --debug            open the save inspector from the start (a debug build also offers it on F12).
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
                      once start-up is over, with the slowest whole second.

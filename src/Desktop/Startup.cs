@@ -100,7 +100,7 @@ internal static class Startup
         if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
         if (options.run) GameMaster.BeginSession();
         if (options.preview is not null && !ScreenPreview.Open(options.preview))
-            throw new ArgumentException("--preview takes \"debrief\", \"unlock\", \"pinata\" or \"door\"");
+            throw new ArgumentException("--preview takes \"debrief\", \"unlock\", \"pinata\", \"door\", \"missions\" or \"pause\"");
         return host;
     }
 

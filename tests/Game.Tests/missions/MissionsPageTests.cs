@@ -127,7 +127,7 @@ public sealed class MissionsPageTests : IDisposable
             Vector3 at = FPI.CardSlot(new Vector3(10, 20, 30), n, total);
             Assert.Equal(10 + xs[n - 1], at.x, 3);
             Assert.Equal(20 + ys[n - 1], at.y, 3);
-            Assert.Equal(230, at.z, 3);
+            Assert.Equal(30 - FPI.CardDepth, at.z, 3);
         }
     }
 }

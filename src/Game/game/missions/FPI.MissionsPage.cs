@@ -16,6 +16,7 @@ public partial class FPI
     /// <summary>Every mission of the catalogue done: the achievement's own goal.</summary>
     public const int AllMissionsPicked = 105;
     public const string BonusTicketPath = "ui/bonusTicket";
+    public const float CardDepth = 200;
     public const string GrovakIntro = "pop_grovakReveal_intro", GrovakKind = "grovak";
 
     // The last bounce of a counter on the page is the controller's shared tween.
@@ -68,6 +69,8 @@ public partial class FPI
     public void AddRiftInMissionPage()
     {
         SaveObject.Get<Progress>().rift++;
+        if (UI.Get(RiftIcon, false)?.transform.parent?.Find(RiftIcon + "Count")?.GetComponent<TextRenderer>() is { } count)
+            count.text = SaveObject.Get<Progress>().rift.ToString();
         counterTwe.Kill();
         if (UI.Get(RiftIcon, false)?.transform.parent?.parent is { } holder)
         {
@@ -184,7 +187,8 @@ public partial class FPI
             else y = cam.y + 220;
         }
         float x = cam.x + d * (number - 1) - d * (count - 1) / 2f;
-        return new Vector3(x, y, cam.z + 200);
+        // 200 in front of the interface camera's plane: nearer the eye than the page and its shade.
+        return new Vector3(x, y, cam.z - CardDepth);
     }
 
     /// <summary>A token seen flying to the candy counter: the counter pulses and counts it.</summary>
@@ -196,9 +200,8 @@ public partial class FPI
     /// <summary>The counter's pulse; the dust itself is banked when the mission is collected.</summary>
     public static void AddDustInMissionPage()
     {
-        if (UI.Get(CandyIcon, false) is not { } icon) return;
-        if (icon.GetComponentInChildren<TextRenderer>() is { } text) text.text = UI.spacify(SaveObject.Get<Progress>().candyDust);
-        if (icon.transform.parent is not { } holder) return;
+        if (UI.Get(CandyIcon, false) is not { } icon || icon.transform.parent is not { } holder) return;
+        if (holder.Find(CandyIcon + "Count")?.GetComponent<TextRenderer>() is { } text) text.text = UI.spacify(SaveObject.Get<Progress>().candyDust);
         counterTwe.Kill();
         holder.localScale = new Vector3(1.5f, 1.5f, 1);
         counterTwe = holder.DOScale(1f, 0.15f);
@@ -231,6 +234,8 @@ public partial class FPI
     public static void SetupMissionDebriefPage()
     {
         AddDustInMissionPage();
+        if (UI.Get(RiftIcon, false)?.transform.parent?.Find(RiftIcon + "Count")?.GetComponent<TextRenderer>() is { } rift)
+            rift.text = SaveObject.Get<Progress>().rift.ToString();
         if (!blockMissionNormalFlow) UpdateMissionQueueShown(true, false);
     }
 

@@ -64,14 +64,21 @@ public abstract class MissionCounter : MissionDisplayPart2
         rend ??= GetComponent<Renderer>();
         if (rend is not null) rend.enabled = true;
         number = Value(miss);
-        if (txt is not null) txt.text = number.ToString();
+        if (txt is not null)
+        {
+            txt.text = number.ToString();
+            txt.enabled = true;
+        }
     }
 
     public void decrease()
     {
         number--;
         if (txt is not null) txt.text = number.ToString();
-        if (number < 1 && rend is not null) rend.enabled = false;
+        if (number >= 1) return;
+        if (rend is not null) rend.enabled = false;
+        // Its number goes with its plate: a "0" left floating over the strip reads as a fault.
+        if (txt is not null && !ReferenceEquals(txt, rend)) txt.enabled = false;
     }
 }
 

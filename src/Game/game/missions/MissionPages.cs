@@ -136,7 +136,8 @@ public static class MissionPages
         UIPage clear = Page(p, FPI.AllClear, "missionsClear", 0);
         clear.transform.localPosition = new Vector3(-120, 0, -6);
         Label(clear.gameObject, "allClearText", "missions all clear", "", Vector3.zero, new Vector2(800, 160), 64, White, outline: 1.3f);
-        Button(p, MissionPageForDebrief.ContinueButton, nameof(FPI.ClickContinueMissionDebrief), "missions continue", new Vector3(540, -340, -2), new Vector2(380, 120), "fe_buttonLime", 50);
+        // In front of the cards' shade: the player confirms the rewards over it.
+        Button(p, MissionPageForDebrief.ContinueButton, nameof(FPI.ClickContinueMissionDebrief), "missions continue", new Vector3(540, -340, -30), new Vector2(380, 120), "fe_buttonLime", 50);
         Control(page);
         BuildReveal(pack, UIRZPopup.QuenchetReveal, ShopArt.collection, UIRZPopup.QuenchetPicture);
         BuildReveal(pack, UIRZPopup.KestroReveal, ShopArt.collection, UIRZPopup.KestroPicture);
@@ -240,14 +241,14 @@ public static class MissionPages
     {
         UIPage q = Page(parent, page, page + "Group", 0);
         q.transform.localPosition = at;
-        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(360, 90));
-        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(330, 70), 36, Ink, item: true);
+        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(460, 90));
+        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(420, 70), 34, Ink, item: true).gameObject.AddComponent<TextWidthLimiter>().myWidth = 420;
     }
 
     /// <summary>The pause page's queue under its strips: the queued count, the empty and the all-clear notes.</summary>
     public static void BuildPauseQueue(GameObject parent)
     {
-        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(250, -360, 0));
+        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(200, -360, 0));
         UIPage none = Page(parent, FPI.NoMoreMissionsPause, "pauseNone", 0);
         none.transform.localPosition = new Vector3(0, 40, -5);
         Label(none.gameObject, "noMissionPauseText", FrontEndTerms.MissionsPauseNone, "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, outline: 1.2f);
@@ -275,11 +276,11 @@ public static class MissionPages
         GameObject reward = Child(content, "reward", new Vector3(380, 0, 0));
         Sprite card = ArtSprite(reward, "card", "mission_card", new Vector3(0, 0, 1));
         MissionTier tier = card.gameObject.AddComponent<MissionTier>();
-        tier.txt = Label(card.gameObject, "count", null, "", new Vector3(0, -28, -1), new Vector2(70, 44), 30, White, outline: 1.2f);
+        tier.txt = Label(card.gameObject, "count", null, "", new Vector3(0, -34, -1), new Vector2(70, 40), 28, White, outline: 1.2f);
         Sprite done = ArtSprite(content, "accomplishedMark", "mission_cleared", new Vector3(190, -45, -1));
         done.scale = new Vector3(0.45f, 0.45f, 1);
         done.gameObject.AddComponent<MissionAccomplished>();
-        Sprite cleared = ArtSprite(content, "cleared", "mission_cleared", new Vector3(-290, 45, -2));
+        Sprite cleared = ArtSprite(content, "cleared", "mission_cleared", new Vector3(-400, 50, -2));
         cleared.enabled = false;
         ArtSprite(content, "failed", "mission_fail", new Vector3(-290, -45, -2)).gameObject.AddComponent<MissionFailIcon>();
         return s.AddComponent<MissionStrip2>().Also(slot);
@@ -322,7 +323,8 @@ public static class MissionPages
     public static void BuildStarTray(GameObject pack)
     {
         UIPage page = Page(pack, StarTrayPage, "starTrayHud", 0);
-        GameObject holder = Child(page.gameObject, "starTrayHolder", new Vector3(-250, 400, 0));
+        // Bottom left, clear of the HUD's row and of the debrief's pages.
+        GameObject holder = Child(page.gameObject, "starTrayHolder", new Vector3(-900, -490, 0));
         ArtSprite(holder, "trayPlate", "hud_starTray", new Vector3(140, 0, 5));
         GameObject tray = Child(holder, NotificationStar.StarTray, Vector3.zero);
         tray.AddComponent<UIItem>();
