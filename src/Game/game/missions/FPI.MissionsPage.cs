@@ -22,6 +22,16 @@ public partial class FPI
     // The last bounce of a counter on the page is the controller's shared tween.
     static Tween counterTwe;
 
+    /// <summary>Dust of collected tokens banked but still in flight: the counter shows it when they land.</summary>
+    public static long dustInFlight;
+    static readonly bool dustHooked = HookDust();
+
+    static bool HookDust()
+    {
+        GameHost.AddResetHook(static () => dustInFlight = 0);
+        return true;
+    }
+
     static Puppet genericPuppet => PuppetMaster.GetStaticPuppet(GameState.Generic);
     static MissionPageForDebrief? missionPage => MissionPageForDebrief.inst;
 
@@ -157,6 +167,9 @@ public partial class FPI
     /// <summary>One reward card of a collected mission, dealt from the strip to its place in one or two rows.</summary>
     public static void OpenCard(Vector3 startPos, int number, int total)
     {
+        // Only a card still owed is dealt: one paid already when its page went must not pay again.
+        MissionSave save = SaveObject.Get<MissionSave>();
+        if (save.rewardCardsOwed <= 0) return;
         GameObject? go = Pooled.instantiate(BonusTicketPath);
         PinataCard? card = go?.GetComponent<PinataCard>();
         if (go is null || card is null) return;
@@ -165,8 +178,7 @@ public partial class FPI
         go.transform.DOScale(1f, 0.2f);
         Vector3 target = CardSlot(UI.camera?.transform.position ?? Vector3.zero, number, total);
         front.lottery.ShowPrizeModular(card, target);
-        MissionSave save = SaveObject.Get<MissionSave>();
-        if (save.rewardCardsOwed > 0) save.rewardCardsOwed--;
+        save.rewardCardsOwed--;
         card.available = true;
     }
 
@@ -191,17 +203,26 @@ public partial class FPI
         return new Vector3(x, y, cam.z - CardDepth);
     }
 
-    /// <summary>A token seen flying to the candy counter: the counter pulses and counts it.</summary>
-    public static void FlyCandyToCounter(Vector3 from)
+    /// <summary>A token flies from the strip to the candy counter and runs the action there; false when none could fly.</summary>
+    public static bool FlyCandyToCounter(Vector3 from, Action landed)
     {
-        AddDustInMissionPage();
+        UIItem? counter = UI.Get(CandyIcon, false);
+        GameObject? go = Pooled.instantiate(CurrencyCandy.PoolPath);
+        if (counter is null || go?.GetComponent<CurrencyCandy>() is not { } candy) return false;
+        go.transform.SetParent(counter.transform.root, true);
+        go.transform.position = from;
+        candy.target = counter.transform;
+        candy.act = landed;
+        candy.init2();
+        return true;
     }
 
     /// <summary>The counter's pulse; the dust itself is banked when the mission is collected.</summary>
     public static void AddDustInMissionPage()
     {
         if (UI.Get(CandyIcon, false) is not { } icon || icon.transform.parent is not { } holder) return;
-        if (holder.Find(CandyIcon + "Count")?.GetComponent<TextRenderer>() is { } text) text.text = UI.spacify(SaveObject.Get<Progress>().candyDust);
+        if (holder.Find(CandyIcon + "Count")?.GetComponent<TextRenderer>() is { } text)
+            text.text = UI.spacify(Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight));
         counterTwe.Kill();
         holder.localScale = new Vector3(1.5f, 1.5f, 1);
         counterTwe = holder.DOScale(1f, 0.15f);

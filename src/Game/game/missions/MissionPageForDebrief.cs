@@ -51,6 +51,7 @@ public class MissionPageForDebrief : Behaviour
     /// <summary>The page shows: the continue waits for the sequence, the empty-page text fits the player's stage.</summary>
     public void OnShow(bool instant)
     {
+        FPI.dustInFlight = 0;
         MissionStrip2.ArmSafety();
         SetContinue(false);
         Progress p = SaveObject.Get<Progress>();
@@ -92,7 +93,11 @@ public class MissionPageForDebrief : Behaviour
     {
         int tokens = m.GetCustomData(Mission2.NumTokens) is int n ? n : 0;
         MissionPicker2.CollectMission(m);
-        if (tokens > 0) FPI.addDustThisGame(tokens);
+        if (tokens > 0)
+        {
+            FPI.addDustThisGame(tokens);
+            FPI.dustInFlight += (long)(CharacterStats.currentTokenMultiplier * tokens);
+        }
         SaveObject.Get<MissionSave>().rewardCardsOwed += Math.Max(1, m.tier);
         SaveObject.Save();
     }

@@ -86,6 +86,7 @@ public static class MissionPages
     {
         UIContent.RegisterPack(PackPath, Build);
         Resources.Register(FPI.BonusTicketPath, BuildBonusTicket);
+        CurrencyCandy.Register();
         for (int i = 0; i < terms.Length; i++)
             if (!Localization.HasTerm(terms[i].term)) Localization.AddTerm(terms[i].term, Localization.English, terms[i].text);
     }

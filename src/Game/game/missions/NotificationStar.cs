@@ -243,7 +243,9 @@ public class NotificationStar : CashBag
         Vector3 p = trans.position;
         trans.position = new Vector3(p.x, p.y, p.z - 600);
         Vector3 cam = UI.camera?.transform.position ?? Vector3.zero;
-        pup?.Tween(MoveCenterGroup, trans.DOMove(new Vector3(cam.x, cam.y, trans.position.z), 0.6f).SetEase(Ease.InQuad).OnComplete(StarFinished));
+        // Not in the companion's groups: the debrief calls it out while play may be held, and it must still fly.
+        pup?.CancelTween(MoveCenterGroup);
+        trans.DOMove(new Vector3(cam.x, cam.y, trans.position.z), 0.6f).SetEase(Ease.InQuad).OnComplete(StarFinished);
     }
 
     void StarFinished()
@@ -269,12 +271,13 @@ public class NotificationStar : CashBag
     public void gotoTarget(Action action, Vector3 to)
     {
         LeaveTray();
-        Tween t = trans.DOMove(to + new Vector3(0, 0, -10), 0.3f).SetEase(Ease.InQuad).OnComplete(() =>
+        // Not in the companion's groups: the missions page runs while play may be held, and the star must arrive.
+        pup?.CancelTween(MoveCenterGroup);
+        trans.DOMove(to + new Vector3(0, 0, -10), 0.3f).SetEase(Ease.InQuad).OnComplete(() =>
         {
             action();
             if (Exists(this)) poolMe();
         });
-        if (pup is { } p) p.Tween(MoveCenterGroup, t);
     }
 
     public void TranslateToInterfaceCam()
