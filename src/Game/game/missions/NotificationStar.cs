@@ -273,11 +273,25 @@ public class NotificationStar : CashBag
         LeaveTray();
         // Not in the companion's groups: the missions page runs while play may be held, and the star must arrive.
         pup?.CancelTween(MoveCenterGroup);
+        // Cashed once: a later pass of the page must not find it again.
+        StopAnswering();
         trans.DOMove(to + new Vector3(0, 0, -10), 0.3f).SetEase(Ease.InQuad).OnComplete(() =>
         {
             action();
             if (Exists(this)) poolMe();
         });
+    }
+
+    void StopAnswering()
+    {
+        Caller bus = GameMaster.caller;
+        if (returnMe is not null)
+        {
+            bus.CancelListenEcho(CallCandy, returnMe);
+            bus.CancelListenEcho(CallRiftAdd, returnMe);
+            bus.CancelListenEcho(CallRiftStar, returnMe);
+        }
+        if (business is not null) bus.CancelListenEcho(BusinessInMissionScreen, business);
     }
 
     public void TranslateToInterfaceCam()
