@@ -155,7 +155,14 @@ public class NotificationStar : CashBag
         {
             trans.SetParent(tray.transform, true);
             tray.GetComponent<AlignMe>()?.GetRends();
+            ShowTrayPlate(true);
         }
+    }
+
+    /// <summary>The tray's plate shows once a star is in it: an empty plate over the road reads as a fault.</summary>
+    public static void ShowTrayPlate(bool on)
+    {
+        if (UI.Get(StarTray, false)?.transform.parent?.Find("trayPlate")?.GetComponent<Renderer>() is { } plate) plate.enabled = on;
     }
 
     void UpdateFloat()

@@ -128,6 +128,7 @@ public partial class GameHelper
         NotificationStar.numStars = 0;
         // The star tray stays up for the whole session, debrief included: its stars wait there for the missions page.
         UI.GetPage(MissionPages.StarTrayPage, true)?.Show(true, true);
+        NotificationStar.ShowTrayPlate(false);
         RealTimeClock.stopDoublemoneyDecrease = false;
         MissionMaster2.BeginGameplaySession();
         Loto.BeginTwiceMoneyForRealReal();
