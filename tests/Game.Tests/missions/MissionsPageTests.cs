@@ -78,6 +78,20 @@ public sealed class MissionsPageTests : IDisposable
     }
 
     [Fact]
+    public void With_nothing_to_collect_the_continue_comes_a_dozen_frames_after_the_page_and_leaves_it()
+    {
+        BeginWithMissions();
+        UI.GetPage(MissionPageForDebrief.Page, true)!.Show(false, false);
+        int shownAt = Time.frameCount;
+        Assert.True(host.StepUntil(() => ContinueUp, 100));
+        // The collection a frame on finds nothing; the continue comes 10 frames after its refill (each wait armed
+        // inside a frame counts from the next).
+        Assert.InRange(Time.frameCount - shownAt, 11, 13);
+        FPI.front.ClickContinueMissionDebrief(null);
+        Assert.True(host.StepUntil(() => !Shown(MissionPageForDebrief.Page), 60));
+    }
+
+    [Fact]
     public void A_refill_asked_for_by_a_mission_star_fills_twice_once_and_later_refills_fill_once()
     {
         BeginWithMissions();
