@@ -284,11 +284,7 @@ public static class MissionPages
         Sprite cleared = ArtSprite(content, "cleared", "mission_cleared", new Vector3(-400, 50, -2));
         cleared.enabled = false;
         ArtSprite(content, "failed", "mission_fail", new Vector3(-290, -45, -2)).gameObject.AddComponent<MissionFailIcon>();
-        return s.AddComponent<MissionStrip2>().Also(slot);
-    }
-
-    static MissionStrip2 Also(this MissionStrip2 strip, int slot)
-    {
+        MissionStrip2 strip = s.AddComponent<MissionStrip2>();
         strip.slot = slot;
         return strip;
     }
