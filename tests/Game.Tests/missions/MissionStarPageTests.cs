@@ -38,4 +38,30 @@ public sealed class MissionStarPageTests : IDisposable
         Assert.False(FPI.front.willUpdateMissions);
         Assert.Equal(3 * stars, FPI.QueuedCount);
     }
+
+    [Fact]
+    public void A_mission_star_landing_with_every_slot_empty_refills_them_and_the_strips_come_back()
+    {
+        new RunBot(host).Begin(p =>
+        {
+            p.hadTuto = true;
+            p.missionsUnlocked = true;
+            SaveObject.Get<MissionSave>().numMissionsAllowed = 0;
+            SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
+        });
+        host.StepFrames(15);
+        Assert.False(MissionPicker2.hasMission);
+        MainChar.instance!.SpawnNotificationNewMissions();
+        host.StepFrames(150);
+        UIPage page = UI.GetPage(MissionPageForDebrief.Page, true)!;
+        page.Show(false, false);
+        Master.caller.Call(MissionStrip2.ShowMissionStrips);
+        host.Step();
+        Assert.True(UI.GetPage(FPI.NoMoreMissions, false)!.isShown);
+        Assert.True(host.StepUntil(() => MissionPicker2.hasMission, 200), "the refill never came");
+        Assert.True(host.StepUntil(() => page.GetComponentsInChildren<MissionStrip2>(false).Length == 3, 120), "the strips never came back");
+        // The star's three are all picked at once: nothing left queued.
+        Assert.Equal(3, SaveObject.Get<MissionSave>().numMissionsPicked);
+        Assert.Equal(0, FPI.QueuedCount);
+    }
 }
