@@ -63,4 +63,31 @@ public sealed class MissionStripTests : IDisposable
         host.StepFrames(5);
         Assert.False(On(""));
     }
+
+    [Fact]
+    public void The_celebration_lights_only_the_accomplished_strips_staggered_by_slot()
+    {
+        new RunBot(host).Begin(p =>
+        {
+            p.hadTuto = true;
+            p.missionsUnlocked = true;
+            SaveObject.Get<MissionSave>().numMissionsAllowed = 30;
+            SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
+        });
+        host.StepFrames(15);
+        MissionPicker2.GetSlot(0).mission!.state = Mission2State.accomplished;
+        MissionPicker2.GetSlot(2).mission!.state = Mission2State.accomplished;
+        UIPage page = UI.GetPage(MissionPageForDebrief.Page, true)!;
+        page.Show(false, false);
+        MissionStrip2[] strips = page.GetComponentsInChildren<MissionStrip2>(true);
+        BaseSprite Bg(int slot) => Array.Find(strips, s => s.slot == slot)!.transform.Find("bg")!.GetComponent<BaseSprite>()!;
+        Color plain = Bg(1).color;
+        // "ShowCompletedMissions" comes 30 frames on; slot 0 lights at once, slot 2 twenty frames later.
+        host.StepFrames(35);
+        Assert.Equal(Array.Find(strips, s => s.slot == 0)!.highlightColor, Bg(0).color);
+        Assert.Equal(plain, Bg(2).color);
+        host.StepFrames(22);
+        Assert.Equal(Array.Find(strips, s => s.slot == 2)!.highlightColor, Bg(2).color);
+        Assert.Equal(plain, Bg(1).color);
+    }
 }
