@@ -144,4 +144,33 @@ public sealed class MissionsPageTests : IDisposable
             Assert.Equal(30 - FPI.CardDepth, at.z, 3);
         }
     }
+
+    [Fact]
+    public void Every_mission_done_unlocks_the_hidden_hero_once_and_both_pages_show_the_all_clear()
+    {
+        new RunBot(host).Begin(p => p.hadTuto = true);
+        host.StepFrames(15);
+        MissionMaster2.Get(FPI.AllMissionsAchievement)!.state = Mission2State.accomplished;
+        SaveObject.Get<MissionSave>().numMissionsPicked = FPI.AllMissionsPicked;
+        Assert.False(MissionPicker2.hasMission);
+        // The page's own start shows the all-clear at once.
+        UI.GetPage(MissionPageForDebrief.Page, true)!.Show(true, true);
+        Assert.Contains(FPI.GrovakKind, SaveObject.Get<Progress>().characters);
+        Assert.True(Shown(FPI.AllClear));
+        // A refill's update that finds it hidden holds the input and shows it 20 frames later.
+        UI.GetPage(FPI.AllClear, false)!.Hide(true, true);
+        FPI.UpdateMissionQueueShown(false, false);
+        Assert.False(UIControl.canControl);
+        Assert.False(Shown(FPI.AllClear));
+        host.StepFrames(22);
+        Assert.True(Shown(FPI.AllClear));
+        Assert.False(Shown(FPI.NextMissions));
+        Assert.True(host.StepUntil(() => Shown(UIRZPopup.GrovakReveal), 60));
+        FPI.UpdateMissionQueueShown(false, false);
+        Assert.Single(SaveObject.Get<Progress>().characters, FPI.GrovakKind);
+        UI.GetPage(FPI.PausePage, true)!.Show(true, true);
+        FPI.UpdateMissionQueueShownPause();
+        Assert.True(Shown(FPI.AllClearPause));
+        Assert.False(Shown(FPI.NoMoreMissionsPause));
+    }
 }
