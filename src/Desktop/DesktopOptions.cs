@@ -35,8 +35,10 @@ options:
                      unlock pop-ups one after another), door (with --autolaunch: the run skips to just
                      before its first door, whose cake has bites), glitch (the glitch shop with pieces to
                      spend), timetravel (a time travel that plays itself: the candy bar fills, the
-                     candies are placed, the lever is pulled and the cutscene runs), rewards, chest or
-                     multiplier (the hub's rewards screen, its chest, the multiplier window).
+                     candies are placed, the lever is pulled and the cutscene runs), rewards, chest,
+                     multiplier (the hub's rewards screen, its chest, the multiplier window), missions
+                     (the debrief's missions page collecting an accomplished mission) or pause (a run
+                     paused with three missions).
   --debug            open the save inspector from the start (a debug build also offers it on F12) and log
                      every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted

@@ -43,6 +43,9 @@ internal static class SoundRecipes
         ["ZSL_SFX_DuplicationDog_DuplicatedDog_Barking"] = SoundRecipe.Sweep(700f, 450f, 0.09f, Waveform.Square, 0.45f),
         ["ZSL_SFX_DuplicationDog_DuplicatedDog_Bouncing_02"] = SoundRecipe.Sweep(200f, 560f, 0.12f, Waveform.Sine, 0.7f),
         ["ZSL_SFX_DuplicationDog_EnterPowerUp"] = SoundRecipe.Arpeggio(0.06f, 0.2f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
+        // The hero reveal: a rising fanfare as the silhouette slides in, then a bright chord as it is seen.
+        ["ZSL_SFX_Pimbly_Unlock_Flash_Sale"] = SoundRecipe.Arpeggio(0.09f, 0.5f, Waveform.Square, Synth.NoteHz(60), Synth.NoteHz(64), Synth.NoteHz(67), Synth.NoteHz(72), Synth.NoteHz(76)),
+        ["ZSL_SFX_Girl_Discovery_CutScene"] = SoundRecipe.Chord(1.2f, Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

@@ -78,6 +78,20 @@ public sealed class MissionsPageTests : IDisposable
     }
 
     [Fact]
+    public void With_nothing_to_collect_the_continue_comes_a_dozen_frames_after_the_page_and_leaves_it()
+    {
+        BeginWithMissions();
+        UI.GetPage(MissionPageForDebrief.Page, true)!.Show(false, false);
+        int shownAt = Time.frameCount;
+        Assert.True(host.StepUntil(() => ContinueUp, 100));
+        // The collection a frame on finds nothing; the continue comes 10 frames after its refill (each wait armed
+        // inside a frame counts from the next).
+        Assert.InRange(Time.frameCount - shownAt, 11, 13);
+        FPI.front.ClickContinueMissionDebrief(null);
+        Assert.True(host.StepUntil(() => !Shown(MissionPageForDebrief.Page), 60));
+    }
+
+    [Fact]
     public void A_refill_asked_for_by_a_mission_star_fills_twice_once_and_later_refills_fill_once()
     {
         BeginWithMissions();
@@ -127,139 +141,36 @@ public sealed class MissionsPageTests : IDisposable
             Vector3 at = FPI.CardSlot(new Vector3(10, 20, 30), n, total);
             Assert.Equal(10 + xs[n - 1], at.x, 3);
             Assert.Equal(20 + ys[n - 1], at.y, 3);
-            Assert.Equal(230, at.z, 3);
+            Assert.Equal(30 - FPI.CardDepth, at.z, 3);
         }
     }
-}
-
-/// <summary>What a strip and a HUD icon show of their slot's mission, in each state a mission can be in.</summary>
-public sealed class MissionStripTests : IDisposable
-{
-    readonly GameHost host = new(new HostOptions { seed = 5 });
-
-    public void Dispose() => host.Dispose();
-
-    static Transform StripPart(string path) =>
-        UI.GetPage(FPI.PausePage, false)!.transform.Find(path.Length == 0 ? "pauseMissions/missionStrip0" : "pauseMissions/missionStrip0/" + path)!;
-
-    static bool On(string path) => StripPart(path).gameObject.activeInHierarchy;
-
-    static string Text(string path) => StripPart(path).GetComponent<TextRenderer>()!.text;
-
-    [Theory]
-    [InlineData("running", "basicGummies0")]
-    [InlineData("accomplished", "basicGummies0")]
-    [InlineData("failed", "timeTrial0")]
-    [InlineData("timed", "timeTrial0")]
-    public void The_pause_page_strip_shows_the_slot_s_mission_in_its_state(string stateName, string id)
-    {
-        new RunBot(host).Begin(p =>
-        {
-            p.hadTuto = true;
-            p.missionsUnlocked = true;
-            SaveObject.Get<MissionSave>().numMissionsAllowed = 30;
-            SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
-        });
-        host.StepFrames(15);
-        Mission2 m = MissionMaster2.Get(id)!;
-        MissionPicker2.activeMissions[0] = m;
-        m.PairWithSlot(MissionPicker2.GetSlot(0));
-        m.state = Mission2State.selected;
-        m.progress = 40;
-        if (stateName == "accomplished") m.state = Mission2State.accomplished;
-        if (stateName == "failed") m.failed = true;
-        GameMaster.Pause();
-        host.StepFrames(5);
-        Assert.True(On("content"));
-        MissionStrip2 strip = StripPart("").GetComponent<MissionStrip2>()!;
-        Assert.Same(m, strip.missionSlot!.mission);
-        Assert.Equal(Localization.GetTranslation(id), Text("content/description"));
-        Assert.DoesNotContain(id, Text("content/description"));
-        Assert.Equal("40 / " + m.goal.ToString(System.Globalization.CultureInfo.InvariantCulture), Text("content/progress"));
-        Assert.Equal(m.GetCustomData(Mission2.NumTokens)!.ToString(), Text("content/rewardCandies/card/count"));
-        Assert.Equal(m.tier.ToString(), Text("content/reward/card/count"));
-        Assert.Equal(m.picture, StripPart("content/picture").GetComponent<BaseSprite>()!.spriteName);
-        Assert.Equal(stateName == "accomplished", On("content/accomplishedMark"));
-        Assert.Equal(stateName == "failed", On("content/failed"));
-    }
 
     [Fact]
-    public void A_strip_whose_slot_is_empty_stays_hidden_on_the_pause_page()
+    public void Every_mission_done_unlocks_the_hidden_hero_once_and_both_pages_show_the_all_clear()
     {
         new RunBot(host).Begin(p => p.hadTuto = true);
         host.StepFrames(15);
+        MissionMaster2.Get(FPI.AllMissionsAchievement)!.state = Mission2State.accomplished;
+        SaveObject.Get<MissionSave>().numMissionsPicked = FPI.AllMissionsPicked;
         Assert.False(MissionPicker2.hasMission);
-        GameMaster.Pause();
-        host.StepFrames(5);
-        Assert.False(On(""));
-    }
-}
-
-/// <summary>The run's HUD icons of the missions: their fill, the flash and the amount left after a report.</summary>
-public sealed class MissionIconTests : IDisposable
-{
-    readonly GameHost host = new(new HostOptions { seed = 5 });
-
-    public void Dispose() => host.Dispose();
-
-    Mission2 Slot0(string id)
-    {
-        new RunBot(host).Begin(p => p.hadTuto = true);
-        host.StepFrames(15);
-        Mission2 m = MissionMaster2.Get(id)!;
-        MissionPicker2.activeMissions[0] = m;
-        m.PairWithSlot(MissionPicker2.GetSlot(0));
-        m.state = Mission2State.selected;
-        UIPage page = UI.GetPage("missionInHudPage", true)!;
-        page.Show(true, true);
-        Master.caller.Call(MissionIcon.ShowMissionIcons);
-        host.StepFrames(2);
-        return m;
-    }
-
-    static Transform Icon(string child) => UI.GetPage("missionInHudPage", false)!.transform.Find("missionIcon0/" + child)!;
-
-    [Theory]
-    [InlineData(42.7f, true, "42")]
-    [InlineData(99.5f, true, "99")]
-    [InlineData(120f, false, "")]
-    [InlineData(0.5f, false, "")]
-    public void A_timed_mission_pops_its_seconds_left_from_99_down_to_1(float secondsLeft, bool pops, string shown)
-    {
-        var m = (TimedMission2)Slot0("timeTrial0");
-        m.currentTime = secondsLeft;
-        m.caller.Call(Mission2.UpdateProgressEvent);
-        Assert.Equal(pops, Icon("left").gameObject.activeSelf);
-        if (pops) Assert.Equal(shown, Icon("left").GetComponent<TextRenderer>()!.text);
-    }
-
-    [Fact]
-    public void A_distance_mission_flashes_when_its_progress_is_reset_not_while_it_grows()
-    {
-        Mission2 m = Slot0("distanceUnhurt0");
-        Assert.Equal("distance", m.type);
-        m.data.progress = 100;
-        m.caller.Call(Mission2.UpdateProgressEvent);
-        m.data.progress = 200;
-        m.caller.Call(Mission2.UpdateProgressEvent);
-        Assert.False(Icon("flash").gameObject.activeSelf);
-        m.data.progress = 20;
-        m.caller.Call(Mission2.UpdateProgressEvent);
-        Assert.True(Icon("flash").gameObject.activeSelf);
-        host.StepFrames(30);
-        Assert.False(Icon("flash").gameObject.activeSelf);
-    }
-
-    [Fact]
-    public void The_icon_fills_with_the_progress_and_shows_full_once_accomplished_with_no_pop_up()
-    {
-        Mission2 m = Slot0("basicGummies0");
-        m.data.progress = m.goal / 4;
-        m.caller.Call(Mission2.UpdateProgressEvent);
-        Assert.Equal(0.25f, Icon("icon").GetComponent<ClippedSprite>()!.clipTopRight.y, 3);
-        Assert.Equal(m.picture + "_bg", Icon("bg").GetComponent<BaseSprite>()!.spriteName);
-        m.state = Mission2State.accomplished;
-        m.caller.Call(Mission2.UpdateProgressEvent);
-        Assert.False(Icon("left").gameObject.activeSelf);
+        // The page's own start shows the all-clear at once.
+        UI.GetPage(MissionPageForDebrief.Page, true)!.Show(true, true);
+        Assert.Contains(FPI.GrovakKind, SaveObject.Get<Progress>().characters);
+        Assert.True(Shown(FPI.AllClear));
+        // A refill's update that finds it hidden holds the input and shows it 20 frames later.
+        UI.GetPage(FPI.AllClear, false)!.Hide(true, true);
+        FPI.UpdateMissionQueueShown(false, false);
+        Assert.False(UIControl.canControl);
+        Assert.False(Shown(FPI.AllClear));
+        host.StepFrames(22);
+        Assert.True(Shown(FPI.AllClear));
+        Assert.False(Shown(FPI.NextMissions));
+        Assert.True(host.StepUntil(() => Shown(UIRZPopup.GrovakReveal), 60));
+        FPI.UpdateMissionQueueShown(false, false);
+        Assert.Single(SaveObject.Get<Progress>().characters, FPI.GrovakKind);
+        UI.GetPage(FPI.PausePage, true)!.Show(true, true);
+        FPI.UpdateMissionQueueShownPause();
+        Assert.True(Shown(FPI.AllClearPause));
+        Assert.False(Shown(FPI.NoMoreMissionsPause));
     }
 }

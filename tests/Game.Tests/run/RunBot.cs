@@ -98,9 +98,10 @@ public sealed class RunBot
             if (UI.GetPage(FPI.ShopPage, false) is { isShown: true } && !GameMaster.ingame) return true;
             string? tap = null;
             for (int i = 0; i < buttons.Count && tap is null; i++) if (Tappable(buttons[i])) tap = buttons[i];
-            if (tap is not null)
+            GameObject? card = tap is null ? RewardCard() : null;
+            if (tap is not null || card is not null)
             {
-                host.input.TapPointer(UI.Get(tap, false)!.gameObject);
+                host.input.TapPointer(card ?? UI.Get(tap!, false)!.gameObject);
                 host.StepFrames(5);
             }
             else host.Step();
@@ -117,6 +118,15 @@ public sealed class RunBot
         if (!host.StepUntil(() => MainChar.instance is { currentState: not null } && GameHelper.instance is not null, 600)) return false;
         hero.generalSpeed = GameHelper.instance!.generalSpeed + speed;
         return true;
+    }
+
+    /// <summary>A mission's reward card still face down on the missions page, once it takes touches.</summary>
+    static GameObject? RewardCard()
+    {
+        if (UI.GetPage(MissionPageForDebrief.Page, false) is not { isShown: true } page || !UIControl.canControl) return null;
+        foreach (PinataCard c in page.GetComponentsInChildren<PinataCard>(false))
+            if (!c.alreadyOPenedOnAllCards && c.canBeSelected) return c.gameObject;
+        return null;
     }
 
     /// <summary>From the shop, the play button and on to the armed sling of the next run.</summary>

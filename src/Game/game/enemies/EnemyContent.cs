@@ -18,7 +18,7 @@ public static class EnemyContent
         "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart",
         "enemies/Ruruz", "enemies/RuruzThrower",
         "enemies/RuruzBomb", "enemies/DupliDogDog2",
-        "enemies/NyanNormalMayorHoldingOn", "ui/notificationCandy",
+        "enemies/NyanNormalMayorHoldingOn",
     };
 
     /// <summary>Bursts of the death shows and the run's pools: a few candy drops that park themselves.</summary>

@@ -381,6 +381,12 @@ public partial class FPI : Behaviour
         UI.HideGroup("distanceBarHud", true, false);
         UI.HideGroup("pauseHud", true, false);
         UI.HideGroup("battleGroup", true, false);
+        UI.GetPage(MissionPages.StarTrayPage, false)?.Hide(true, true);
+        // A run left in the middle of its missions page: the page goes with the run, and what its collected
+        // missions still owed is paid now.
+        UI.GetPage(MissionPageForDebrief.Page, false)?.Hide(true, true);
+        UI.GetPage(MissionStrip2.ShadeForCards, false)?.Hide(true, true);
+        MissionPageForDebrief.PayOwedCards();
         UI.GetPage("bossHealth", false)?.Hide(true, false);
         // The pause page belongs to the run it paused.
         UI.GetPage(PausePage, false)?.Hide(true, false);

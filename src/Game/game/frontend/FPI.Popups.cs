@@ -84,8 +84,8 @@ public partial class FPI : Behaviour
     /// <summary>The new-hero reveal's click; its button rests for 120 frames so one reveal takes one click.</summary>
     public void ClickParent(UIItem item)
     {
-        // The reveal itself comes with the debrief; until then the click only rests the button.
         if (item is not UIButton button) return;
+        UI.GetParent<UIReactionShowFlinga>(button.gameObject)?.OnClick();
         button.available = false;
         PuppetMaster.WaitToDo(() => { if (Exists(button)) button.available = true; }, 120, null, GameState.Generic);
     }

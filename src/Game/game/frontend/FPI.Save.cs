@@ -75,6 +75,8 @@ public partial class FPI : Behaviour
             save.numMissionsAllowed = allowed;
         }
         if (p.missionsUnlocked) MissionPicker2.FillMissionLineup();
+        // Cards a collected mission still owed when the game stopped.
+        MissionPageForDebrief.PayOwedCards();
         UpdateRecipeNumber();
         UpdateNumCandies();
     }

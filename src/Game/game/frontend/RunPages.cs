@@ -31,7 +31,8 @@ public static class RunPages
         Backdrop(p, "pauseDim", "fe_dim", 2);
         // The buttons on the left, the three missions' strips on the right.
         GameObject left = Child(p, "pauseButtons", new Vector3(-480, 0, 0));
-        GameObject right = Child(p, "pauseMissions", new Vector3(440, 0, 0));
+        // In front of the dim, as the panel is.
+        GameObject right = Child(p, "pauseMissions", new Vector3(440, 0, -5));
         for (int i = 0; i < MissionPicker2.numberOfMissions; i++) MissionPages.Strip(right, i, new Vector3(0, 230 - 190 * i, 0));
         MissionPages.BuildPauseQueue(right);
         p = left;

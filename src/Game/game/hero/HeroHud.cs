@@ -55,6 +55,7 @@ public static class HeroHud
         HeroEffectsContent.BuildGauge(pucks);
 
         MissionPages.BuildHudIcons(pack);
+        MissionPages.BuildStarTray(pack);
 
         GameObject pause = Page(pack, PausePage, "pauseHud");
         Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");

@@ -53,7 +53,6 @@ public static class DebriefPages
         ("sc_recipesPiecePopUp", "DecideNextDebriefScreen"),
         ("pop_missionsUnlocked", "DecideNextDebriefScreen"),
         ("pop_rateMe", "DecideNextDebriefScreen"),
-        ("pop_newFloor", "DecideNextDebriefScreen"),
         ("pop_tutoBuyStomp", "DecideNextDebriefScreen"),
         ("pop_tutoBuyElastic", "DecideNextDebriefScreen"),
         ("pop_tutoBuySomething", "HideMe"),
@@ -156,10 +155,12 @@ public static class DebriefPages
 
     static void BuildCardPopup(GameObject pack)
     {
-        GameObject page = Popup(pack, Debrief.ForDebriefPopup);
+        GameObject page = Node(pack, Debrief.ForDebriefPopup, new Vector3(0, 0, PopupZ));
+        page.AddComponent<UIRZPopup>().group = "debriefPops";
         Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
         Label(page, "title", "", new Vector3(0, 290, 0), 52);
-        Sprite(page, "cardBack", "multCard", new Vector3(0, 120, 10)).transform.localScale = new Vector3(CardScale, CardScale, 1);
+        // The frame takes the colour of what the card shows.
+        Sprite(page, "cardBack", UIRZPopup.FramePrefix + "turquoise", new Vector3(0, 120, 10), PinataPages.Art).transform.localScale = new Vector3(CardScale, CardScale, 1);
         GameObject picture = Sprite(page, "picture", UnlockCards.Opponents.picture, new Vector3(0, 126, 5), ShopArt.collection);
         float side = PictureSide / ShopArt.LargeIconSize;
         picture.transform.localScale = new Vector3(side, side, 1);

@@ -18,9 +18,21 @@ public partial class FPI
     /// <summary>Every mission of the catalogue done: the achievement's own goal.</summary>
     public const int AllMissionsPicked = 105;
     public const string BonusTicketPath = "ui/bonusTicket";
+    public const float CardDepth = 200;
+    public const string GrovakIntro = "pop_grovakReveal_intro", GrovakKind = "grovak";
 
     // The last bounce of a counter on the page is the controller's shared tween.
     static Tween counterTwe;
+
+    /// <summary>Dust of collected tokens banked but still in flight: the counter shows it when they land.</summary>
+    public static long dustInFlight;
+    static readonly bool dustHooked = HookDust();
+
+    static bool HookDust()
+    {
+        GameHost.AddResetHook(static () => dustInFlight = 0);
+        return true;
+    }
 
     static Puppet genericPuppet => PuppetMaster.GetStaticPuppet(GameState.Generic);
     static MissionPageForDebrief? missionPage => MissionPageForDebrief.inst;
@@ -69,6 +81,8 @@ public partial class FPI
     public void AddRiftInMissionPage()
     {
         SaveObject.Get<Progress>().rift++;
+        if (UI.Get(RiftIcon, false)?.transform.parent?.Find(RiftIcon + "Count")?.GetComponent<TextRenderer>() is { } count)
+            count.text = SaveObject.Get<Progress>().rift.ToString();
         counterTwe.Kill();
         if (UI.Get(RiftIcon, false)?.transform.parent?.parent is { } holder)
         {
@@ -76,7 +90,6 @@ public partial class FPI
             holder.localScale = new Vector3(1.5f, 1.5f, 1);
             counterTwe = holder.DOScale(1f, 0.15f);
         }
-        Master.caller.Call(MissionStrip2.FinishUpdateDustGauge);
     }
 
     public static void PopNextRift2()
@@ -147,6 +160,7 @@ public partial class FPI
     /// <summary>The page has gone: the debrief goes on to its next screen.</summary>
     public void OnMissionsPageHidden(UIItem? item)
     {
+        MissionPageForDebrief.PayOwedCards();
         if (GameMaster.ingame) Debrief.inst.DecideNextDebriefScreen();
     }
 
@@ -155,6 +169,9 @@ public partial class FPI
     /// <summary>One reward card of a collected mission, dealt from the strip to its place in one or two rows.</summary>
     public static void OpenCard(Vector3 startPos, int number, int total)
     {
+        // Only a card still owed is dealt: one paid already when its page went must not pay again.
+        MissionSave save = SaveObject.Get<MissionSave>();
+        if (save.rewardCardsOwed <= 0) return;
         GameObject? go = Pooled.instantiate(BonusTicketPath);
         PinataCard? card = go?.GetComponent<PinataCard>();
         if (go is null || card is null) return;
@@ -163,6 +180,7 @@ public partial class FPI
         go.transform.DOScale(1f, 0.2f);
         Vector3 target = CardSlot(UI.camera?.transform.position ?? Vector3.zero, number, total);
         front.lottery.ShowPrizeModular(card, target);
+        save.rewardCardsOwed--;
         card.available = true;
     }
 
@@ -183,22 +201,31 @@ public partial class FPI
             else y = cam.y + 220;
         }
         float x = cam.x + d * (number - 1) - d * (count - 1) / 2f;
-        return new Vector3(x, y, cam.z + 200);
+        // 200 in front of the interface camera's plane: nearer the eye than the page and its shade.
+        return new Vector3(x, y, cam.z - CardDepth);
     }
 
-    /// <summary>A token seen flying to the candy counter: the counter pulses and counts it.</summary>
-    public static void FlyCandyToCounter(Vector3 from)
+    /// <summary>A token flies from the strip to the candy counter and runs the action there; false when none could fly.</summary>
+    public static bool FlyCandyToCounter(Vector3 from, Action landed)
     {
-        AddDustInMissionPage();
+        UIItem? counter = UI.Get(CandyIcon, false);
+        GameObject? go = Pooled.instantiate(CurrencyCandy.PoolPath);
+        if (counter is null || go?.GetComponent<CurrencyCandy>() is not { } candy) return false;
+        go.transform.SetParent(counter.transform.root, true);
+        go.transform.position = from;
+        candy.target = counter.transform;
+        candy.act = landed;
+        candy.init2();
+        return true;
     }
 
     /// <summary>The counter's pulse; the dust itself is banked when the mission is collected.</summary>
     public static void AddDustInMissionPage()
     {
         updateDustVisualInMissions();
-        if (UI.Get(CandyIcon, false) is not { } icon) return;
-        if (icon.GetComponentInChildren<TextRenderer>() is { } text) text.text = UI.spacify(SaveObject.Get<Progress>().candyDust);
-        if (icon.transform.parent is not { } holder) return;
+        if (UI.Get(CandyIcon, false) is not { } icon || icon.transform.parent is not { } holder) return;
+        if (holder.Find(CandyIcon + "Count")?.GetComponent<TextRenderer>() is { } text)
+            text.text = UI.spacify(Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight));
         counterTwe.Kill();
         holder.localScale = new Vector3(1.5f, 1.5f, 1);
         counterTwe = holder.DOScale(1f, 0.15f);
@@ -231,6 +258,8 @@ public partial class FPI
     public static void SetupMissionDebriefPage()
     {
         AddDustInMissionPage();
+        if (UI.Get(RiftIcon, false)?.transform.parent?.Find(RiftIcon + "Count")?.GetComponent<TextRenderer>() is { } rift)
+            rift.text = SaveObject.Get<Progress>().rift.ToString();
         if (!blockMissionNormalFlow) UpdateMissionQueueShown(true, false);
     }
 
@@ -259,7 +288,7 @@ public partial class FPI
         if (UI.Get<TextRenderer>(QueueText, false) is { } text) text.text = QueueWords(n);
         ShowOrHide(NoMoreMissions, !MissionPicker2.hasMission, true);
         if (!AllMissionsCleared()) return;
-        if (!SaveObject.Get<Progress>().characters.Contains("grovak")) UnlockGrovak();
+        if (!SaveObject.Get<Progress>().characters.Contains(GrovakKind)) UnlockGrovak();
         if (UI.GetPage(AllClear, false) is { isShown: false } clear)
         {
             if (instant) clear.Show(true, false);
@@ -301,9 +330,22 @@ public partial class FPI
     /// <summary>The hidden hero joins once every mission is done; the input comes back when its reveal ends.</summary>
     public static void UnlockGrovak()
     {
+        UIPage? intro = UI.GetPage(GrovakIntro, true);
+        if (intro is not null)
+        {
+            intro.Show(false, false);
+            if (intro.GetComponentInChildren<SlicedSprite>() is { } flash)
+            {
+                flash.color = new Color(1, 1, 1, 0.5f);
+                TweenHelpers.DOColor(flash, Color.white, 0.2f).OnComplete(static () =>
+                {
+                    UI.GetPage(UIRZPopup.GrovakReveal, true)?.Show(false, false);
+                    UI.GetPage(GrovakIntro, false)?.Hide(false, false);
+                });
+            }
+        }
         Progress p = SaveObject.Get<Progress>();
-        if (!p.characters.Contains("grovak")) p.characters.Add("grovak");
-        UI.GetPage("sc_grovakReveal", true)?.Show(false, false);
+        if (!p.characters.Contains(GrovakKind)) p.characters.Add(GrovakKind);
     }
 
     public void FinishShowGrovak(UIItem? item)

@@ -51,6 +51,7 @@ public class MissionPageForDebrief : Behaviour
     /// <summary>The page shows: the continue waits for the sequence, the empty-page text fits the player's stage.</summary>
     public void OnShow(bool instant)
     {
+        FPI.dustInFlight = 0;
         MissionStrip2.ArmSafety();
         SetContinue(false);
         Progress p = SaveObject.Get<Progress>();
@@ -84,14 +85,30 @@ public class MissionPageForDebrief : Behaviour
     }
 
     /// <summary>
-    /// The slot is emptied and the mission finished; its tokens are banked with it, in the same save, so a restart
-    /// in the middle of the page can neither lose them nor pay them twice. The flights only show them.
+    /// The slot is emptied and the mission finished; its tokens are banked and its cards owed with it, in the same
+    /// save, so a restart in the middle of the page can neither lose them nor pay them twice. The flights only show
+    /// the tokens; each card dealt pays its prize and is owed no more.
     /// </summary>
     static void Collect(Mission2 m)
     {
         int tokens = m.GetCustomData(Mission2.NumTokens) is int n ? n : 0;
         MissionPicker2.CollectMission(m);
-        if (tokens > 0) FPI.addDustThisGame(tokens);
+        if (tokens > 0)
+        {
+            FPI.addDustThisGame(tokens);
+            FPI.dustInFlight += (long)(CharacterStats.currentTokenMultiplier * tokens);
+        }
+        SaveObject.Get<MissionSave>().rewardCardsOwed += Math.Max(1, m.tier);
+        SaveObject.Save();
+    }
+
+    /// <summary>Cards still owed when the page goes (or at the next start after a restart) are paid without showing.</summary>
+    public static void PayOwedCards()
+    {
+        MissionSave s = SaveObject.Get<MissionSave>();
+        if (s.rewardCardsOwed <= 0) return;
+        Loto lottery = FPI.front.lottery;
+        for (; s.rewardCardsOwed > 0; s.rewardCardsOwed--) lottery.GrantWithoutCard();
         SaveObject.Save();
     }
 

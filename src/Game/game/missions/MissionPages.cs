@@ -12,6 +12,7 @@ public static class MissionPages
 {
     public const string PackPath = "UI/pack_missions";
     public const string Collection = "missions";
+    public const string StarTrayPage = "hud_starTray";
     static readonly Color ink = Color.FromBytes(42, 26, 58);
 
     /// <summary>The pictures the catalogue gives its missions.</summary>
@@ -52,6 +53,16 @@ public static class MissionPages
         c.Add("mission_vortex", 70, 70, Candy(grape, grapeDark, SpriteShape.Ellipse));
         c.Add("mission_shade", 16, 16, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.6f)));
         c.Add("mission_flash", 130, 130, SpriteLook.Plain(Color.white));
+        c.Add("ui_fx_unlocknotif_star", 90, 90, Candy(lemon, lemonDark, SpriteShape.Star));
+        c.Add("ui_fx_unlocknotif_star_small", 60, 60, Candy(lemon, lemonDark, SpriteShape.Star));
+        c.Add("ui_fx_unlocknotif_timecandy", 90, 90, Candy(pink, pinkDark, SpriteShape.Ellipse));
+        c.Add("ui_fx_unlocknotif_timecandy_small", 60, 60, Candy(pink, pinkDark, SpriteShape.Ellipse));
+        c.Add("ui_fx_unlocknotif_rift", 70, 70, Candy(grape, grapeDark, SpriteShape.Ellipse));
+        c.Add("ui_fx_unlocknotif_missions", 70, 90, Candy(sky, skyDark));
+        c.Add("ui_fx_unlocknotif_missions_small", 48, 60, Candy(sky, skyDark));
+        c.Add("hud_starTray", 420, 90, Candy(grape, grapeDark, SpriteShape.Capsule));
+        c.Add("reveal_rays", 600, 600, new SpriteLook(SpriteShape.Star, new Color(1, 0.95f, 0.6f, 0.9f), new Color(1, 0.8f, 0.3f, 0f), new Color(0, 0, 0, 0), 0f));
+        c.Add("reveal_grovak", 240, 240, Candy(grape, grapeDark, SpriteShape.Ellipse));
         Color grey = Color.FromBytes(216, 210, 222), greyDark = Color.FromBytes(141, 132, 153);
         for (int i = 0; i < Pictures.Length; i++)
         {
@@ -196,11 +207,78 @@ public static class MissionPages
         UIPage clear = Page(p, FPI.AllClear, "missionsClear", 0);
         clear.transform.localPosition = new Vector3(-120, 0, -6);
         Label(clear.gameObject, "allClearText", "missions all clear", "", Vector3.zero, new Vector2(800, 160), 64, White, outline: 1.3f);
-        Button(p, MissionPageForDebrief.ContinueButton, nameof(FPI.ClickContinueMissionDebrief), "missions continue", new Vector3(540, -340, -2), new Vector2(380, 120), "fe_buttonLime", 50);
+        // In front of the cards' shade: the player confirms the rewards over it.
+        Button(p, MissionPageForDebrief.ContinueButton, nameof(FPI.ClickContinueMissionDebrief), "missions continue", new Vector3(540, -340, -30), new Vector2(380, 120), "fe_buttonLime", 50);
         Control(page);
+        BuildReveal(pack, UIRZPopup.QuenchetReveal, ShopArt.collection, UIRZPopup.QuenchetPicture);
+        BuildReveal(pack, UIRZPopup.KestroReveal, ShopArt.collection, UIRZPopup.KestroPicture);
+        BuildReveal(pack, UIRZPopup.GrovakReveal, Art, "reveal_grovak");
+        UIPage intro = Page(pack, FPI.GrovakIntro, "grovakIntro", -90);
+        Backdrop(intro.gameObject, "flash", "fe_white", 0);
+        BuildNewFloor(pack);
         UIPage shade = Page(pack, MissionStrip2.ShadeForCards, "cardShade", -60);
         ArtPlate(shade.gameObject, "shade", "mission_shade", new Vector3(0, 0, 5), new Vector2(1960, 1120));
         return pack;
+    }
+
+    /// <summary>A new hero's reveal: bars, the silhouette that slides in, the hero, rays, a flash, and a tap to end it.</summary>
+    static void BuildReveal(GameObject pack, string name, SpriteCollection heroArt, string hero)
+    {
+        UIPage page = Page(pack, name, "reveal", -95);
+        GameObject p = page.gameObject;
+        Backdrop(p, "revealDim", "fe_dim", 10);
+        GameObject rays = Child(p, "rays", new Vector3(0, 0, 8));
+        Sprite raySprite = rays.AddComponent<Sprite>();
+        raySprite.SetSprite(Art, "reveal_rays");
+        raySprite.scale = new Vector3(2, 2, 1);
+        GameObject hidden = Child(p, "hidden", new Vector3(-2292, 2, 605));
+        Sprite silhouette = hidden.AddComponent<Sprite>();
+        silhouette.SetSprite(heroArt, hero);
+        silhouette.scale = new Vector3(2, 2, 1);
+        GameObject revealed = Child(p, "revealed", new Vector3(0, 2, 4));
+        Sprite heroSprite = revealed.AddComponent<Sprite>();
+        heroSprite.SetSprite(heroArt, hero);
+        heroSprite.scale = new Vector3(2.2f, 2.2f, 1);
+        revealed.SetActive(false);
+        SlicedSprite up = Plate(p, "barUp", "fe_black", new Vector3(29.58594f, 490, 601), new Vector2(2000, 300));
+        SlicedSprite down = Plate(p, "barDown", "fe_black", new Vector3(29.58594f, -490, 601), new Vector2(2000, 300));
+        SlicedSprite flash = Backdrop(p, "whiteFlash", "fe_white", -20);
+        flash.enabled = false;
+        Button(p, "bt_" + name, nameof(FPI.ClickParent), null, new Vector3(0, 0, -30), new Vector2(1920, 1080), "fe_white").GetComponent<SlicedSprite>()!.color = new Color(1, 1, 1, 0);
+        UIReactionShowFlinga r = p.AddComponent<UIReactionShowFlinga>();
+        r.trigger = ReactionTrigger.Show;
+        r.whiteFlash = flash;
+        r.hiddenGO = hidden;
+        r.revealedGO = revealed;
+        r.rayFront = raySprite;
+        r.barUp = up.transform;
+        r.barDown = down.transform;
+        Control(page);
+    }
+
+    /// <summary>The new rift floor pop-up: the floor left and the one reached, rays, and the clip that drives it.</summary>
+    static void BuildNewFloor(GameObject pack)
+    {
+        UIPage page = Page(pack, NewFloorPopListener.Page, "newFloorPop", -70);
+        GameObject p = page.gameObject;
+        Backdrop(p, "newFloorDim", "fe_dim", 20);
+        Sprite rays = ArtSprite(p, "rays", "reveal_rays", new Vector3(0, 0, 15));
+        ArtPlate(p, "plate", "mission_page", new Vector3(0, 0, 10), new Vector2(900, 560));
+        Label(p, "newFloorTitle", null, "A NEW FLOOR!", new Vector3(0, 200, 0), new Vector2(800, 100), 70, White, outline: 1.3f);
+        RichText oldFloor = Label(p, "oldFloor", null, "0", new Vector3(-200, -10, 0), new Vector2(200, 160), 120, White, outline: 1.3f);
+        Label(p, "floorArrow", null, ">", new Vector3(0, -10, 0), new Vector2(120, 160), 110, White, outline: 1.3f);
+        RichText newFloor = Label(p, "newFloor", null, "1", new Vector3(200, -10, 0), new Vector2(200, 160), 140, White, outline: 1.3f);
+        ClipPlayer player = p.AddComponent<ClipPlayer>();
+        player.playAutomatically = false;
+        player.loop = false;
+        // Ours: the floors show for a second, the missions page comes up behind, then the new floor bounces.
+        player.asset = new ClipAsset("newFloor", 120, 30f)
+            .Event(30, NewFloorPopListener.ShowMissions).Event(75, NewFloorPopListener.BounceFloorNumber).Event(119, MovieClip.StopEvent);
+        p.AddComponent<MovieClip>();
+        NewFloorPopListener listener = p.AddComponent<NewFloorPopListener>();
+        listener.rays = rays;
+        listener.oldFloor = oldFloor;
+        listener.newFloor = newFloor;
     }
 
     static SlicedSprite ArtPlate(GameObject parent, string name, string sprite, Vector3 at, Vector2 size)
@@ -234,14 +312,14 @@ public static class MissionPages
     {
         UIPage q = Page(parent, page, page + "Group", 0);
         q.transform.localPosition = at;
-        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(360, 90));
-        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(330, 70), 36, Ink, item: true);
+        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(460, 90));
+        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(420, 70), 34, Ink, item: true).gameObject.AddComponent<TextWidthLimiter>().myWidth = 420;
     }
 
     /// <summary>The pause page's queue under its strips: the queued count, the empty and the all-clear notes.</summary>
     public static void BuildPauseQueue(GameObject parent)
     {
-        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(250, -360, 0));
+        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(200, -360, 0));
         UIPage none = Page(parent, FPI.NoMoreMissionsPause, "pauseNone", 0);
         none.transform.localPosition = new Vector3(0, 40, -5);
         Label(none.gameObject, "noMissionPauseText", FrontEndTerms.MissionsPauseNone, "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, outline: 1.2f);
@@ -269,18 +347,14 @@ public static class MissionPages
         GameObject reward = Child(content, "reward", new Vector3(380, 0, 0));
         Sprite card = ArtSprite(reward, "card", "mission_card", new Vector3(0, 0, 1));
         MissionTier tier = card.gameObject.AddComponent<MissionTier>();
-        tier.txt = Label(card.gameObject, "count", null, "", new Vector3(0, -28, -1), new Vector2(70, 44), 30, White, outline: 1.2f);
+        tier.txt = Label(card.gameObject, "count", null, "", new Vector3(0, -34, -1), new Vector2(70, 40), 28, White, outline: 1.2f);
         Sprite done = ArtSprite(content, "accomplishedMark", "mission_cleared", new Vector3(190, -45, -1));
         done.scale = new Vector3(0.45f, 0.45f, 1);
         done.gameObject.AddComponent<MissionAccomplished>();
-        Sprite cleared = ArtSprite(content, "cleared", "mission_cleared", new Vector3(-290, 45, -2));
+        Sprite cleared = ArtSprite(content, "cleared", "mission_cleared", new Vector3(-400, 50, -2));
         cleared.enabled = false;
         ArtSprite(content, "failed", "mission_fail", new Vector3(-290, -45, -2)).gameObject.AddComponent<MissionFailIcon>();
-        return s.AddComponent<MissionStrip2>().Also(slot);
-    }
-
-    static MissionStrip2 Also(this MissionStrip2 strip, int slot)
-    {
+        MissionStrip2 strip = s.AddComponent<MissionStrip2>();
         strip.slot = slot;
         return strip;
     }
@@ -310,6 +384,18 @@ public static class MissionPages
             left.gameObject.SetActive(false);
             icon.AddComponent<MissionIcon>().slot = i;
         }
+    }
+
+    /// <summary>The HUD's star tray, top left beside the speed plate: the run's unlock stars line up in it.</summary>
+    public static void BuildStarTray(GameObject pack)
+    {
+        UIPage page = Page(pack, StarTrayPage, "starTrayHud", 0);
+        // Bottom left, clear of the HUD's row and of the debrief's pages.
+        GameObject holder = Child(page.gameObject, "starTrayHolder", new Vector3(-900, -490, 0));
+        ArtSprite(holder, "trayPlate", "hud_starTray", new Vector3(140, 0, 5));
+        GameObject tray = Child(holder, NotificationStar.StarTray, Vector3.zero);
+        tray.AddComponent<UIItem>();
+        tray.AddComponent<AlignMe>().enabled = false;
     }
 
     /// <summary>The reward card of a collected mission: a prize card that goes when the player has taken the rewards.</summary>

@@ -15,4 +15,6 @@ public sealed class MissionSave : Component
     public int numMissionsAllowed;
     public int numMissionsPicked;
     public bool unlockAll;
+    /// <summary>Reward cards of collected missions not dealt yet; saved with the collection, so none is lost or paid twice.</summary>
+    public int rewardCardsOwed;
 }

@@ -218,21 +218,39 @@ public class MissionStrip2 : Behaviour
         for (int i = 0; i < n; i++) generic.WaitToDo(flight, 4 * i, null, UpdatePhase.Update);
     }
 
+    int tokensInFlight;
+
     void TokenFlight()
     {
         if (!Exists(this)) return;
         ArmSafety();
         GetPart<MissionCandies>()?.decrease();
         Transform? card = transform.Find("content/rewardCandies/card");
-        FPI.FlyCandyToCounter(card is null ? transform.position : card.position + new Vector3(0, 0, -100));
+        tokensLeft--;
+        tokensInFlight++;
+        if (!FPI.FlyCandyToCounter(card is null ? transform.position : card.position + new Vector3(0, 0, -100), tokenLanded ??= TokenLanded))
+            TokenLanded();
         if (card?.parent is { } holder)
         {
             twe1.Kill();
             holder.localScale = new Vector3(1.5f, 1.5f, 1);
             twe1 = holder.DOScale(1f, 0.15f);
         }
-        if (--tokensLeft == 0) FPI.TokensLanded();
     }
+
+    Action? tokenLanded;
+
+    /// <summary>A token reached the counter; the last one ends the payout as the candy gauge would.</summary>
+    void TokenLanded()
+    {
+        FPI.dustInFlight = Math.Max(0, FPI.dustInFlight - (long)CharacterStats.currentTokenMultiplier);
+        if (--tokensInFlight == 0 && tokensLeft == 0) FPI.dustInFlight = 0;
+        FPI.AddDustInMissionPage();
+        if (tokensInFlight != 0 || tokensLeft != 0) return;
+        FPI.TokensLanded();
+    }
+
+
 
     T? GetPart<T>() where T : MissionDisplayPart2
     {

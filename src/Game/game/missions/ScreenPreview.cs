@@ -5,13 +5,14 @@ namespace LaunchStomp.Game;
 /// <summary>
 /// A development aid: opens the debrief's cash count-up at the end of a short made-up run, or a pinata that is hit
 /// until it bursts and whose cards are then turned one by one, or the debrief's unlock pop-ups, each closed after a
-/// while, so that they can be looked at directly.
+/// while, or the debrief's missions page collecting a mission, or a run paused with its missions, so that they can
+/// be looked at directly.
 /// </summary>
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\" or \"multiplier\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\" or \"pause\"";
 
     public static bool Open(string name)
     {
@@ -37,6 +38,14 @@ public static class ScreenPreview
             case "chest":
             case "multiplier":
                 RewardsPreview.Open(name);
+                return true;
+            case "missions":
+                GameMaster.BeginSession();
+                PuppetMaster.SetUpdate(WaitForRunThenMissions, "previewDebrief");
+                return true;
+            case "pause":
+                GameMaster.BeginSession();
+                PuppetMaster.SetUpdate(WaitForRunThenPause, "previewDebrief");
                 return true;
             case "door":
                 DoorPreview.Open();
@@ -99,6 +108,54 @@ public static class ScreenPreview
         // As the pop-up's own button would, so that it hides its page.
         else if (UI.GetPage(DebriefPages.LastDoorStrip, false) is { isShown: true }) FPI.front.CloseBDZuboLastDoor(UI.Get("bt_" + DebriefPages.LastDoorStrip, false));
         else FPI.front.DecideNextDebriefScreen(UI.Get(DebriefPages.CardCloseButton, false));
+    }
+
+    /// <summary>Three missions in their slots, some way along; the one in the last slot accomplished when asked.</summary>
+    static void GiveMissions(bool accomplishLast)
+    {
+        Progress p = SaveObject.Get<Progress>();
+        p.numLaunches = Math.Max(p.numLaunches, 3);
+        p.ABversion = 1;
+        p.hadTuto = true;
+        p.missionsUnlocked = true;
+        MissionSave s = SaveObject.Get<MissionSave>();
+        s.numMissionsAllowed = Math.Max(s.numMissionsAllowed, s.numMissionsPicked + 9);
+        if (!s.unlocks.Contains(MissionPicker2.NewGamePlus)) s.unlocks.Add(MissionPicker2.NewGamePlus);
+        MissionMaster2.StartWithSavedLists();
+        for (int i = 0; i < MissionPicker2.numberOfMissions; i++)
+            if (MissionPicker2.GetSlot(i).mission is { } m) m.data.progress = MathF.Round(m.goal * (0.2f + 0.3f * i));
+        if (accomplishLast && MissionPicker2.GetSlot(2).mission is { } last) last.state = Mission2State.accomplished;
+    }
+
+    static void WaitForRunThenMissions()
+    {
+        if (GameHelper.instance is null || MainChar.instance is null || ++wait < 10) return;
+        GiveMissions(true);
+        GameMaster.playerStats.killMoney = 1234;
+        wait = 0;
+        PuppetMaster.SetUpdate(TakeMissionCards, "previewDebrief");
+        Debrief.ShowDebrief();
+    }
+
+    /// <summary>The reward cards are taken as a player would, one a while after it is dealt.</summary>
+    static void TakeMissionCards()
+    {
+        if (++wait < 40 || UI.GetPage(MissionPageForDebrief.Page, false) is not { isShown: true } page) return;
+        wait = 0;
+        foreach (PinataCard c in page.GetComponentsInChildren<PinataCard>(false))
+            if (!c.alreadyOPenedOnAllCards && UIControl.canControl)
+            {
+                c.OnSelect();
+                return;
+            }
+    }
+
+    static void WaitForRunThenPause()
+    {
+        if (GameHelper.instance is null || MainChar.instance is null || ++wait < 40) return;
+        PuppetMaster.SetUpdate(null, "previewDebrief");
+        GiveMissions(false);
+        GameMaster.Pause();
     }
 
     static int hits, opened, pause;

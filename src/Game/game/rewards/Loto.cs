@@ -140,6 +140,19 @@ public partial class Loto
         else card.ShowGetShard();
     }
 
+    /// <summary>
+    /// A prize drawn and granted with no card to show it: a reward owed from a page that went before its cards
+    /// were dealt. A discount needs the shop's items, so it is drawn again among the others.
+    /// </summary>
+    public void GrantWithoutCard()
+    {
+        float v = GetPrizeAndIncrementOthers(false).x;
+        if (v >= 0.5f && v < 0.9f) v = GetAPrize(true).x;
+        if (v >= 1f) SetPrize(v);
+        else if (v < 0.5f) PinataCard.PayCash((int)(v * 10f));
+        else FPI.addDustThisGame(PinataCard.ShardDust);
+    }
+
     public void SetPrize(float v)
     {
         Progress p = SaveObject.Get<Progress>();

@@ -150,9 +150,21 @@ public class PinataCard : UIButton
         UseFace(cashCore);
         LabelHolder(false);
         Progress p = SaveObject.Get<Progress>();
+        string[] graph = ShopStats.chestGraph[Math.Clamp(p.chestLevel, 0, ShopStats.chestGraph.Length - 1)];
+        long amount = PayCash(tier);
+        SetAmount(cashCore, UI.spacify(amount));
+        cardBG?.SetSprite("ui_card_large_full_turquoise");
+        SetSprite(cashCore?.transform.Find("item"), graph[Math.Clamp(tier - 1, 0, graph.Length - 1)]);
+        Begin();
+        Answer();
+    }
+
+    /// <summary>Pays a cash prize of the tier at the chest's level; returns the amount.</summary>
+    public static long PayCash(int tier)
+    {
+        Progress p = SaveObject.Get<Progress>();
         int level = Math.Clamp(p.chestLevel, 0, ShopStats.chestCash.Length - 1);
         long[] cash = ShopStats.chestCash[level];
-        string[] graph = ShopStats.chestGraph[Math.Clamp(p.chestLevel, 0, ShopStats.chestGraph.Length - 1)];
         // The multiplier is truncated first, as it always was: stored saves and the balance rely on it.
         long amount = cash[Math.Clamp(tier - 1, 0, cash.Length - 1)] * (long)FPI.moneyMultWithNewGame;
         p.golds = SaveLimits.AddSaturating(p.golds, amount);
@@ -160,11 +172,7 @@ public class PinataCard : UIButton
         z.earn = SaveLimits.AddSaturating(z.earn, amount);
         // Guarded: lifetime earnings near the 64-bit limit must carry rather than wrap.
         FPI.AddEarn2(amount);
-        SetAmount(cashCore, UI.spacify(amount));
-        cardBG?.SetSprite("ui_card_large_full_turquoise");
-        SetSprite(cashCore?.transform.Find("item"), graph[Math.Clamp(tier - 1, 0, graph.Length - 1)]);
-        Begin();
-        Answer();
+        return amount;
     }
 
     public void ShowGetShard()

@@ -144,6 +144,9 @@ public partial class GameHelper : IRunView
         hudGloveHidden = false;
         hudDistanceBarShowed = false;
         NotificationStar.numStars = 0;
+        // The star tray stays up for the whole session, debrief included: its stars wait there for the missions page.
+        UI.GetPage(MissionPages.StarTrayPage, true)?.Show(true, true);
+        NotificationStar.ShowTrayPlate(false);
         RealTimeClock.stopDoublemoneyDecrease = false;
         MissionMaster2.BeginGameplaySession();
         Loto.BeginTwiceMoneyForRealReal();

@@ -1,0 +1,9 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The candy tokens a mission pays.</summary>
+public class MissionCandies : MissionCounter
+{
+    protected override int Value(Mission2 m) => m.GetCustomData(Mission2.NumTokens) is int n ? n : 0;
+}

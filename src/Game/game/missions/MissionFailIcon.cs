@@ -1,0 +1,13 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The failed mark of a mission that can fail in a run.</summary>
+public class MissionFailIcon : MissionDisplayPart2
+{
+    public override void update(Mission2? miss, bool updateProgress)
+    {
+        if (miss is null) return;
+        Show(miss.failed);
+    }
+}

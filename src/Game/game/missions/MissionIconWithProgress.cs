@@ -1,0 +1,21 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The mission's picture filling up over its own grey copy as the mission goes on.</summary>
+public class MissionIconWithProgress : MissionDisplayPart2
+{
+    public ClippedSprite? icon;
+    public BaseSprite? bg;
+
+    public override void update(Mission2? miss, bool updateProgress)
+    {
+        if (miss is null || miss.picture is null) return;
+        if (icon is not null)
+        {
+            icon.clipTopRight = new Vector2(1, Math.Clamp(miss.progressPercent, 0f, 1f));
+            icon.SetSprite(miss.picture);
+        }
+        bg?.SetSprite(miss.picture + "_bg");
+    }
+}

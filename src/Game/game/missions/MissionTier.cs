@@ -1,0 +1,9 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>The mission's tier: as many reward cards.</summary>
+public class MissionTier : MissionCounter
+{
+    protected override int Value(Mission2 m) => m.tier;
+}
