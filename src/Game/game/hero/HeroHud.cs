@@ -57,6 +57,14 @@ public static class HeroHud
         GameObject pause = Page(pack, PausePage, "pauseHud");
         Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");
 
+        // The first ring's hint: a hand pulling the sling, shown after the target's intro until the first pull.
+        GameObject slide = Page(pack, SlideHint.PageName, "slideHint");
+        GameObject hand = Child(slide, SlideHint.HandName, new Vector3(0, 0, -10));
+        Sprite handPicture = hand.AddComponent<Sprite>();
+        handPicture.SetSprite(FrontEndArt.collection, "fe_pointer");
+        handPicture.FlipY = true;
+        slide.AddComponent<SlideHint>().hand = hand.transform;
+
         GameObject ring = Page(pack, RingPage, "battleGroup");
         Plated(Text(ring, "allyName", new Vector3(-600, RingRow, 0), ""), "namePlate").AddComponent<Localize>();
         Item(ring, "allies").AddComponent<DisplayItems>();
