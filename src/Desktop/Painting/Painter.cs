@@ -405,11 +405,11 @@ internal sealed class Painter : IDisposable
         IReadOnlyList<PlacedGlyph> placed = layout.glyphs;
         float em = layout.em;
         RColor fill = Quads.ToRaylib(t.color);
-        if (t is RichText rich && rich.outlineWidth > 0f && rich.outlineColor.a > 0f)
+        if (t.outlineWidth > 0f && t.outlineColor.a > 0f)
         {
             // The outline is copies of the text pushed out all around, under the text itself.
-            RColor edge = Quads.ToRaylib(new Engine.Color(rich.outlineColor.r, rich.outlineColor.g, rich.outlineColor.b, rich.outlineColor.a * t.color.a));
-            float o = MathF.Max(rich.outlineWidth * em * 0.12f, 1f / MathF.Max(map.scale, 1e-3f));
+            RColor edge = Quads.ToRaylib(new Engine.Color(t.outlineColor.r, t.outlineColor.g, t.outlineColor.b, t.outlineColor.a * t.color.a));
+            float o = MathF.Max(t.outlineWidth * em * 0.12f, 1f / MathF.Max(map.scale, 1e-3f));
             // A thick outline needs more copies, or its edge shows the separate steps.
             int copies = o * map.scale > 2.5f ? 16 : 8;
             for (int k = 0; k < copies; k++)

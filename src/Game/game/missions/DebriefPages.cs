@@ -233,6 +233,8 @@ public static class DebriefPages
     }
 
     /// <summary>A plain text; with a term it follows the term in the player's language (the text is its English).</summary>
+    const float LabelOutline = 1.2f;
+
     internal static GameObject Label(GameObject parent, string name, string text, Vector3 at, float size, string? term = null)
     {
         GameObject go = Node(parent, name, at);
@@ -242,6 +244,9 @@ public static class DebriefPages
         mesh.anchor = Anchor.UpperCenter;
         mesh.alignment = TextAlignment.Center;
         mesh.color = Color.white;
+        // White letters ringed in the plum ink read on every candy colour the debrief and pinata draw them over.
+        mesh.outlineWidth = LabelOutline;
+        mesh.outlineColor = ink;
         mesh.text = text;
         if (term is not null) go.AddComponent<Localize>().term = term;
         return go;
