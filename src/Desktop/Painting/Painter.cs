@@ -308,11 +308,17 @@ internal sealed class Painter : IDisposable
 
     static readonly Engine.Color lockGrey = new(0.42f, 0.4f, 0.46f, 1f);
 
-    /// <summary>A sprite's tint; under the lock-tint shader its alpha greys the picture instead of fading it.</summary>
-    static RColor Tint(BaseSprite s)
+    /// <summary>
+    /// A sprite's tint; under the lock-tint shader its alpha greys the picture instead of fading it; under the
+    /// additive shader its brightness is how much of the glow shows (black: none), as light added over the scene.
+    /// </summary>
+    internal static RColor Tint(BaseSprite s)
     {
         Engine.Color c = s.color;
-        if (s.sharedMaterial?.shader.name != Engine.Shader.LockTintName) return Quads.ToRaylib(c);
+        string? shader = s.sharedMaterial?.shader.name;
+        if (shader == Engine.Shader.AdditiveName)
+            return Quads.ToRaylib(new Engine.Color(1f, 1f, 1f, c.a * MathF.Max(c.r, MathF.Max(c.g, c.b))));
+        if (shader != Engine.Shader.LockTintName) return Quads.ToRaylib(c);
         return Quads.ToRaylib(c.a >= 0.5f ? new Engine.Color(c.r * lockGrey.r, c.g * lockGrey.g, c.b * lockGrey.b, 1f) : new Engine.Color(c.r, c.g, c.b, 1f));
     }
 

@@ -38,7 +38,7 @@ public sealed class TextContrastTests : IDisposable
     }
 
     /// <summary>The nearest sprite behind the text, on its screen, whose rectangle holds the text's middle.</summary>
-    static BaseSprite? PlateOf(TextRenderer text, List<BaseSprite> sprites)
+    internal static BaseSprite? PlateOf(TextRenderer text, List<BaseSprite> sprites)
     {
         Vector3 at = text.transform.position;
         BaseSprite? best = null;

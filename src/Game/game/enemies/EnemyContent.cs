@@ -372,13 +372,16 @@ public static class EnemyContent
 
     // --- bags ---
 
+    static readonly Material GlowMaterial = new(Shader.AdditiveName);
+
     static GameObject Bag<T>(string path, string sprite) where T : CashBag, new()
     {
         GameObject go = RunTemplates.Pooled(path);
         go.AddComponent<GameTimeline>();
         go.AddComponent<T>();
-        // The first sprite takes the bag's flash colours; it glows round the bag, which keeps its own colours.
-        RunTemplates.SpriteChild(go, "flash", looks, "bag_glow", new Vector3(0, 0, 0.1f));
+        // The first sprite takes the bag's flash colours; it glows round the bag, which keeps its own colours. It adds
+        // light: black, as the bag sets it outside its flash, shows nothing.
+        RunTemplates.SpriteChild(go, "flash", looks, "bag_glow", new Vector3(0, 0, 0.1f)).sharedMaterial = GlowMaterial;
         RunTemplates.SpriteChild(go, "bag", looks, sprite, Vector3.zero);
         return go;
     }

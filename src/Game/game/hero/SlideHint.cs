@@ -14,9 +14,11 @@ public class SlideHint : Behaviour
     /// <summary>One press, pull and hold, in seconds.</summary>
     public const float Cycle = 1.8f;
     /// <summary>How far the hand pulls, in pixels of the reference screen: back and down, as a good launch is pulled.</summary>
-    public static readonly Vector2 Pull = new(-190, -90);
+    public static readonly Vector2 Pull = new(-150, -110);
+    // The hand is drawn larger than the shop's pointer, to be seen at once over the ring.
+    const float HandScale = 1.5f;
     // The finger's tip hangs this far below the middle of the flipped hand picture.
-    const float TipLift = 44f;
+    const float TipLift = 44f * HandScale;
 
     public Transform? hand;
     float clock;
@@ -37,7 +39,7 @@ public class SlideHint : Behaviour
         if (hand is null || hero is null || world is null || ui is null) return;
         Vector3 screen = world.WorldToScreenPoint(hero.transform.position);
         Vector3 at = ui.ScreenToWorldPoint(new Vector3(screen.x, screen.y, 0f));
-        float press = phase < 0.15f ? 1f - phase / 0.15f * 0.1f : 0.9f;
+        float press = (phase < 0.15f ? 1f - phase / 0.15f * 0.1f : 0.9f) * HandScale;
         hand.position = new Vector3(at.x + Pull.x * pulled, at.y + Pull.y * pulled + TipLift, hand.position.z);
         hand.localScale = new Vector3(press, press, 1f);
     }
