@@ -25,7 +25,8 @@ options:
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
                      unlock pop-ups one after another) or door (with --autolaunch: the run skips to just
                      before its first door, whose cake has bites).
-  --debug            open the save inspector from the start (a debug build also offers it on F12).
+  --debug            open the save inspector from the start (a debug build also offers it on F12), paint
+                     sprites that have no art as shapes with their names, and log development traces.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
                      once start-up is over, with the slowest whole second.
   --help, -h         print this help and quit.
