@@ -39,8 +39,9 @@ options:
                      multiplier (the hub's rewards screen, its chest, the multiplier window), missions
                      (the debrief's missions page collecting an accomplished mission) or pause (a run
                      paused with three missions).
-  --debug            open the save inspector from the start (a debug build also offers it on F12) and log
-                     every name that links code and content and is not registered.
+  --debug            open the save inspector from the start (a debug build also offers it on F12), paint
+                     sprites that have no art as shapes with their names, log development traces, and
+                     log every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
                      once start-up is over, with the slowest whole second, and the milliseconds from the
                      process's start to the first painted frame (first_frame_ms) and to the art being up

@@ -313,11 +313,17 @@ internal sealed class Painter : IDisposable
 
     static readonly Engine.Color lockGrey = new(0.42f, 0.4f, 0.46f, 1f);
 
-    /// <summary>A sprite's tint; under the lock-tint shader its alpha greys the picture instead of fading it.</summary>
-    static RColor Tint(BaseSprite s)
+    /// <summary>
+    /// A sprite's tint; under the lock-tint shader its alpha greys the picture instead of fading it; under the
+    /// additive shader its brightness is how much of the glow shows (black: none), as light added over the scene.
+    /// </summary>
+    internal static RColor Tint(BaseSprite s)
     {
         Engine.Color c = s.color;
-        if (s.sharedMaterial?.shader.name != Engine.Shader.LockTintName) return Quads.ToRaylib(c);
+        string? shader = s.sharedMaterial?.shader.name;
+        if (shader == Engine.Shader.AdditiveName)
+            return Quads.ToRaylib(new Engine.Color(1f, 1f, 1f, c.a * MathF.Max(c.r, MathF.Max(c.g, c.b))));
+        if (shader != Engine.Shader.LockTintName) return Quads.ToRaylib(c);
         return Quads.ToRaylib(c.a >= 0.5f ? new Engine.Color(c.r * lockGrey.r, c.g * lockGrey.g, c.b * lockGrey.b, 1f) : new Engine.Color(c.r, c.g, c.b, 1f));
     }
 
@@ -410,11 +416,11 @@ internal sealed class Painter : IDisposable
         IReadOnlyList<PlacedGlyph> placed = layout.glyphs;
         float em = layout.em;
         RColor fill = Quads.ToRaylib(t.color);
-        if (t is RichText rich && rich.outlineWidth > 0f && rich.outlineColor.a > 0f)
+        if (t.outlineWidth > 0f && t.outlineColor.a > 0f)
         {
             // The outline is copies of the text pushed out all around, under the text itself.
-            RColor edge = Quads.ToRaylib(new Engine.Color(rich.outlineColor.r, rich.outlineColor.g, rich.outlineColor.b, rich.outlineColor.a * t.color.a));
-            float o = MathF.Max(rich.outlineWidth * em * 0.12f, 1f / MathF.Max(map.scale, 1e-3f));
+            RColor edge = Quads.ToRaylib(new Engine.Color(t.outlineColor.r, t.outlineColor.g, t.outlineColor.b, t.outlineColor.a * t.color.a));
+            float o = MathF.Max(t.outlineWidth * em * 0.12f, 1f / MathF.Max(map.scale, 1e-3f));
             // A thick outline needs more copies, or its edge shows the separate steps.
             int copies = o * map.scale > 2.5f ? 16 : 8;
             for (int k = 0; k < copies; k++)

@@ -41,4 +41,26 @@ public sealed class ShownArtTests : IDisposable
         }
         Assert.True(artless.Count == 0, "painted without art: " + string.Join(", ", artless));
     }
+
+    /// <summary>What flies as a cash bag flies: the bag puts its flash colours (black outside the flash) on its first sprite.</summary>
+    [Theory]
+    [InlineData(MainChar.CashBagPath)]
+    [InlineData(CashInDoor.BagPath)]
+    [InlineData(StompPuckShow.PoolPath)]
+    [InlineData(MainChar.CandyWrappedBagPath)]
+    public void Nothing_that_flies_as_a_bag_shows_as_a_black_disc(string path)
+    {
+        new RunBot(host).Begin();
+        GameObject flying = Puppet.instantiate(path, RunBot.hero.transform.position + new Vector3(200, 100, 0))!;
+        for (int frame = 0; frame < 90; frame++)
+        {
+            host.Step();
+            foreach (BaseSprite s in flying.GetComponentsInChildren<BaseSprite>())
+            {
+                if (!s.isVisible || s.sharedMaterial?.shader.name == Shader.AdditiveName) continue;
+                Color c = s.color;
+                Assert.False(c.a > 0.5f && c.r < 0.1f && c.g < 0.1f && c.b < 0.1f, s.name + " of " + path + " is painted black at frame " + frame);
+            }
+        }
+    }
 }

@@ -6,6 +6,8 @@ public sealed class Shader
     public const string DefaultName = "Sprites/Default";
     /// <summary>The shop's pictures: the colour's alpha is not opacity but the lock tint, 0 drawn as is, 1 greyed.</summary>
     public const string LockTintName = "Sprites/LockTint";
+    /// <summary>A glow that adds light: its colour is how bright it shines, black shows nothing.</summary>
+    public const string AdditiveName = "Sprites/Additive";
     static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
 
     public string name { get; }

@@ -38,8 +38,6 @@ public sealed class RichText : TextRenderer
     [SerializeField] Vector2 offsetMinValue = new(-100, -25);
     [SerializeField] Vector2 offsetMaxValue = new(100, 25);
     [SerializeField] int maxVisibleValue = 99999;
-    public float outlineWidth;
-    public Color outlineColor = Color.black;
 
     /// <summary>Raised with the text object whenever a text's text changes or its mesh is rebuilt by request.</summary>
     public static event Action<object>? textChanged;

@@ -9,6 +9,9 @@ public abstract class TextRenderer : Renderer
     [SerializeField] string textValue = "";
     [SerializeField] Color colorValue = Color.white;
     [SerializeField] Font? fontValue;
+    /// <summary>An outline round the letters, in ems tenths (0: none), drawn by the desktop under the text.</summary>
+    public float outlineWidth;
+    public Color outlineColor = Color.black;
     readonly TextLayout cached = new();
     bool dirty = true;
     string shown = "";

@@ -370,13 +370,26 @@ public static class EnemyContent
 
     // --- bags ---
 
+    internal static readonly Material GlowMaterial = new(Shader.AdditiveName);
+
+    /// <summary>
+    /// The glow a bag (or anything flying as one) flashes with: the first sprite under it, where the bag puts its
+    /// flash colours; it adds light, so black, as the bag sets it outside its flash, shows nothing.
+    /// </summary>
+    internal static Sprite FlashGlow(GameObject bag)
+    {
+        Sprite glow = RunTemplates.SpriteChild(bag, "flash", looks, "bag_glow", new Vector3(0, 0, 0.1f));
+        glow.sharedMaterial = GlowMaterial;
+        return glow;
+    }
+
     static GameObject Bag<T>(string path, string sprite) where T : CashBag, new()
     {
         GameObject go = RunTemplates.Pooled(path);
         go.AddComponent<GameTimeline>();
         go.AddComponent<T>();
         // The first sprite takes the bag's flash colours; it glows round the bag, which keeps its own colours.
-        RunTemplates.SpriteChild(go, "flash", looks, "bag_glow", new Vector3(0, 0, 0.1f));
+        FlashGlow(go);
         RunTemplates.SpriteChild(go, "bag", looks, sprite, Vector3.zero);
         return go;
     }

@@ -35,6 +35,7 @@ public static class FrontEndArt
         c.Add("fe_buttonOrange", 200, 100, Candy(SpriteShape.RoundedRectangle, 0xffc38a, 0xf06a1d, 0.06f, 0.35f));
         c.Add("fe_buttonGrape", 200, 100, Candy(SpriteShape.RoundedRectangle, 0xd9b3ff, 0x7a3fd1, 0.06f, 0.35f));
         c.Add("fe_round", 110, 110, Candy(SpriteShape.Ellipse, 0xbfe8ff, 0x3a9be0, 0.08f));
+        c.Add(FocusRing.Sprite, 120, 120, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1, 1, 1, 0), new Color(1, 1, 1, 0), Hex(0xfff3a0), 0.08f, 0.28f));
         c.Add("fe_close", 96, 96, Candy(SpriteShape.Ellipse, 0xffb3d9, 0xe0308a, 0.09f, 0.2f, "X"));
         c.Add("fe_checkbox", 80, 80, Candy(SpriteShape.RoundedRectangle, 0xffffff, 0xe6f6ff, 0.08f, 0.25f));
         c.Add("fe_tick", 56, 56, Candy(SpriteShape.Star, 0xc8f56a, 0x5fb32e, 0.07f));

@@ -31,6 +31,8 @@ public static class HubPages
         Comic(pack, FPI.ComicPage2, FrontEndTerms.ComicBegin2, "fe_hero", nameof(FPI.showComicStripBegin3));
         Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));
         Comic(pack, FPI.ComicEnd2, FrontEndTerms.ComicBegin3, "fe_cake", nameof(FPI.endComicEnd));
+        UIPage locked = PopupPages.Dialog(pack, FPI.PosterLockedPage, FrontEndTerms.PosterLocked, -300);
+        Button(locked.gameObject, "bt_posterLockedOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
         return pack;
     }
 
@@ -48,21 +50,24 @@ public static class HubPages
         slide.begin = new Vector3(-2020, 0, 0);
         slide.end = Vector3.zero;
         Header(h, FrontEndTerms.Home);
-        Poster(h, "showChestPoster", "fe_chest", FrontEndTerms.PosterChest, -330);
-        Poster(h, "noChestPoster", "fe_locked", null, -330);
-        Poster(h, "showRecipePoster", "fe_recipe", FrontEndTerms.PosterRecipe, 330);
-        Poster(h, "noRecipePoster", "fe_locked", null, 330);
+        Poster(h, "showChestPoster", "fe_chest", FrontEndTerms.PosterChest, -330, nameof(FPI.OpenChestPoster));
+        Poster(h, "noChestPoster", "fe_locked", null, -330, nameof(FPI.ShowPosterLocked));
+        Poster(h, "showRecipePoster", "fe_recipe", FrontEndTerms.PosterRecipe, 330, nameof(FPI.OpenRecipePoster));
+        Poster(h, "noRecipePoster", "fe_locked", null, 330, nameof(FPI.ShowPosterLocked));
         NavBar(h, FPI.HubPage);
         On(hub, ReactionTrigger.Show, nameof(FPI.OnShowHub));
         Control(hub);
         Back(hub, nameof(FPI.BackToHub));
     }
 
-    static void Poster(GameObject page, string name, string sprite, string? term, float x)
+    /// <summary>A poster of the home screen, pressed like a button: it opens what it shows, or says why it is locked.</summary>
+    static void Poster(GameObject page, string name, string sprite, string? term, float x, string function)
     {
         GameObject poster = Child(page, name, new Vector3(x, 40, 1));
-        poster.AddComponent<UIItem>();
-        Plate(poster, name + "_frame", "fe_plate", Vector3.zero, new Vector2(460, 460));
+        var size = new Vector2(460, 460);
+        poster.AddComponent<BoxCollider2D>().size = size;
+        poster.AddComponent<UIButton>().function = function;
+        Plate(poster, name + "_frame", "fe_plate", Vector3.zero, size);
         Picture(poster, name + "_picture", sprite, new Vector3(0, 40, -1));
         if (term is not null) Label(poster, name + "_label", term, "", new Vector3(0, -150, -1), new Vector2(420, 90), 52, Ink);
     }

@@ -132,7 +132,14 @@ public class LocalizedTextMesh : Behaviour
             Log.Development("ben c ca2 " + gameObject.name);
         }
         foreign.transform.localPosition = new Vector3(x, y, 0);
-        tm.color = foreignColor;
+        // An outlined text keeps its colours and outline in the plain copy, so a heading reads as well in every language.
+        if (rich.outlineWidth > 0f)
+        {
+            tm.color = rich.color;
+            tm.outlineWidth = rich.outlineWidth;
+            tm.outlineColor = rich.outlineColor;
+        }
+        else tm.color = foreignColor;
 
         TextWidthLimiter limiter = foreign.AddComponent<TextWidthLimiter>();
         limiter.myWidth = size.x;

@@ -91,9 +91,10 @@ internal static class PageKit
         if (term is not null)
         {
             go.AddComponent<Localize>().term = term;
-            // The plain copy has no outline: a light text on a light plate would not read, so it goes dark.
-            go.AddComponent<LocalizedTextMesh>().foreignColor = outline > 0f ? Ink : color;
+            go.AddComponent<LocalizedTextMesh>().foreignColor = color;
         }
+        // A one-line label longer in another language shrinks to its box rather than run over its plate.
+        if (!wrap) go.AddComponent<FitRichText>();
         if (item) go.AddComponent<UIItem>();
         return t;
     }

@@ -56,6 +56,8 @@ public static partial class HeroEffectsContent
         GameObject go = RunTemplates.Pooled(StompPuckShow.PoolPath);
         go.AddComponent<GameTimeline>();
         go.AddComponent<StompPuckShow>().posToGo = new Vector2(0, 150);
+        // Flying as a bag flies, it flashes as one: the glow takes the flash colours, the puck keeps its own.
+        EnemyContent.FlashGlow(go);
         RunTemplates.SpriteChild(go, "sprite", looks, "stompPuckFlying", Vector3.zero);
         return go;
     }

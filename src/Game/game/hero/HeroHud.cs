@@ -49,7 +49,9 @@ public static class HeroHud
         GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow - 60, 0));
         MeterParts.BuildMeter(distanceBar);
         BuildSpeedometer(flight);
-        Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
+        GameObject cash = Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
+        // What each pill counts: a coin on the cash, a gauge on the speed.
+        Icon(cash.transform.Find("hudPlate")!.gameObject, CashIconName, "shop_coin", 0.72f);
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");
         HeroEffectsContent.BuildGauge(pucks);
@@ -59,6 +61,14 @@ public static class HeroHud
 
         GameObject pause = Page(pack, PausePage, "pauseHud");
         Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");
+
+        // The first ring's hint: a hand pulling the sling, shown after the target's intro until the first pull.
+        GameObject slide = Page(pack, SlideHint.PageName, "slideHint");
+        GameObject hand = Child(slide, SlideHint.HandName, new Vector3(0, 0, -10));
+        Sprite handPicture = hand.AddComponent<Sprite>();
+        handPicture.SetSprite(FrontEndArt.collection, "fe_pointer");
+        handPicture.FlipY = true;
+        slide.AddComponent<SlideHint>().hand = hand.transform;
 
         GameObject ring = Page(pack, RingPage, "battleGroup");
         Plated(Text(ring, "allyName", new Vector3(-600, RingRow, 0), ""), "namePlate").AddComponent<Localize>();
@@ -76,7 +86,9 @@ public static class HeroHud
     {
         // On the cash plate's row, left of the distance line.
         GameObject holder = Child(flight, "speedHud", new Vector3(-650, TopRow - 26, 0));
-        Child(holder, "speedPlate", new Vector3(0, 0, 1)).AddComponent<Sprite>().SetSprite(looks, "speedPlate");
+        GameObject speedPlate = Child(holder, "speedPlate", new Vector3(0, 0, 1));
+        speedPlate.AddComponent<Sprite>().SetSprite(looks, "speedPlate");
+        Icon(speedPlate, SpeedIconName, "ui_icon_small_upg_speed", 0.38f);
         // The digits end where "/max" begins, the two together near the plate's middle.
         GameObject speed = Text(holder, "hud_currentSpeed", new Vector3(10, 0, 0), "0");
         Shape(speed, 48, Anchor.MiddleRight, TextAlignment.Right);
@@ -110,6 +122,17 @@ public static class HeroHud
         go.AddComponent<Sprite>().SetSprite(looks, sprite);
         go.AddComponent<HudPlate>();
         return text;
+    }
+
+    public const string CashIconName = "cashIcon", SpeedIconName = "speedIcon";
+    const float IconX = -124f;
+
+    /// <summary>A small picture at the left end of a 300-wide pill, just in front of it.</summary>
+    static void Icon(GameObject plate, string name, string sprite, float scale)
+    {
+        GameObject icon = Child(plate, name, new Vector3(IconX, 0, -0.5f));
+        icon.AddComponent<Sprite>().SetSprite(ShopArt.collection, sprite);
+        icon.transform.localScale = new Vector3(scale, scale, 1f);
     }
 
     static GameObject Item(GameObject parent, string name)

@@ -103,6 +103,8 @@ public partial class MainChar
 
     public void OnMouseDownFling()
     {
+        // The player's own pull begins: the hint's hand has done its work.
+        UI.GetPage(SlideHint.PageName, false)?.Hide(false, false);
         startPosLaunchMouse = PointerWorld(false);
         playAnim("launchPull");
         AudioManager.Play("RZ3_SFX_Cable_Stretch");
@@ -167,7 +169,7 @@ public partial class MainChar
             pup?.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.M, stopMe, "stop", 30, 15);
             pup?.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.N, fasterMe, "fasteeeeeer", 30, 15);
         }
-        UI.GetPage("SlidePointer", false)?.Hide(false, false);
+        UI.GetPage(SlideHint.PageName, false)?.Hide(false, false);
         GameMaster.multiplier = 4;
         // A launch uses one charge of the multiplier stock, paid at the stock's multiplier when that is higher.
         GameMaster.multiplier = MathF.Max(GameMaster.multiplier, FPI.UseLaunchCharge());

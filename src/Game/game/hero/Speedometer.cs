@@ -29,8 +29,17 @@ public class Speedometer : Behaviour
     static readonly string[] wholeNumbers = BuildNumbers(4000);
     int shownSpeed = int.MinValue;
 
-    Func<float>? getOverflow, getBoost;
-    Action<float>? setOverflow, setBoost;
+    readonly Func<float> getOverflow, getBoost;
+    readonly Action<float> setOverflow, setBoost;
+
+    // Made with the component: the run may set a speed before the HUD page has ever been shown and woken it.
+    public Speedometer()
+    {
+        getOverflow = () => overflowScale;
+        setOverflow = v => { overflowScale = v; UpdateSpdScale(); };
+        getBoost = () => bigBoostScale;
+        setBoost = v => { bigBoostScale = v; UpdateSpdScale(); };
+    }
 
     static string[] BuildNumbers(int n)
     {
@@ -45,16 +54,6 @@ public class Speedometer : Behaviour
         maxSpdT = transform.Find("max")?.GetComponent<TextMesh>();
         originalScale = curSpdT is not null ? curSpdT.transform.localScale.x : 1;
         if (curSpdT is not null) normalColor = curSpdT.color;
-        MakeHandlers();
-    }
-
-    // The run can set the speed before this HUD has woken (its object still inactive).
-    void MakeHandlers()
-    {
-        getOverflow ??= () => overflowScale;
-        setOverflow ??= v => { overflowScale = v; UpdateSpdScale(); };
-        getBoost ??= () => bigBoostScale;
-        setBoost ??= v => { bigBoostScale = v; UpdateSpdScale(); };
     }
 
     protected override void OnEnable()
@@ -74,7 +73,6 @@ public class Speedometer : Behaviour
 
     public void SetSpeed(float newSpeed, float prevSpeed)
     {
-        if (getOverflow is null) MakeHandlers();
         DateTime now = WallClock.Now;
         if (newSpeed > maxSpeed)
         {
@@ -91,14 +89,14 @@ public class Speedometer : Behaviour
             {
                 MissionMaster2.Set(MissionEvents.SpeedOver, 0);
                 if (curSpdT is not null) curSpdT.color = normalColor;
-                PuppetMaster.Tween(OverflowTween, Tweens.To(getOverflow!, setOverflow!, 0f, 0.275f).SetEase(Ease.OutSine));
+                PuppetMaster.Tween(OverflowTween, Tweens.To(getOverflow, setOverflow, 0f, 0.275f).SetEase(Ease.OutSine));
             }
         }
         MissionMaster2.Set(MissionEvents.CurSpd, newSpeed);
         if (newSpeed - prevSpeed > 0 && MainChar.instance is not { isLaunching: true })
         {
             bigBoostScale = Math.Clamp((newSpeed - prevSpeed) / 25 * 1.5f, 0, 1.5f);
-            PuppetMaster.Tween(JumpTween, Tweens.To(getBoost!, setBoost!, 0f, 0.275f).SetEase(Ease.InBack));
+            PuppetMaster.Tween(JumpTween, Tweens.To(getBoost, setBoost, 0f, 0.275f).SetEase(Ease.InBack));
         }
         int whole = (int)newSpeed;
         if (whole != shownSpeed && curSpdT is not null)

@@ -235,6 +235,8 @@ public static class DebriefPages
     }
 
     /// <summary>A plain text; with a term it follows the term in the player's language (the text is its English).</summary>
+    const float LabelOutline = 1.2f, ButtonTextWidth = 330f;
+
     internal static GameObject Label(GameObject parent, string name, string text, Vector3 at, float size, string? term = null)
     {
         GameObject go = Node(parent, name, at);
@@ -244,6 +246,9 @@ public static class DebriefPages
         mesh.anchor = Anchor.UpperCenter;
         mesh.alignment = TextAlignment.Center;
         mesh.color = Color.white;
+        // White letters ringed in the plum ink read on every candy colour the debrief and pinata draw them over.
+        mesh.outlineWidth = LabelOutline;
+        mesh.outlineColor = ink;
         mesh.text = text;
         if (term is not null) go.AddComponent<Localize>().term = term;
         return go;
@@ -253,7 +258,8 @@ public static class DebriefPages
     {
         GameObject go = Node(parent, name, at);
         Sprite(go, "plate", "buttonPlate", new Vector3(0, 0, 1));
-        Label(go, "caption", caption, new Vector3(0, 26, 0), 48, term);
+        // A caption longer in another language is drawn smaller to stay on its plate.
+        Label(go, "caption", caption, new Vector3(0, 26, 0), 48, term).AddComponent<FitOnOneLine>().width = ButtonTextWidth;
         go.AddComponent<BoxCollider2D>().size = new Vector2(380, 120);
         go.AddComponent<UIButton>().function = handler;
         return go;

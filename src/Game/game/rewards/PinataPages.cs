@@ -204,12 +204,23 @@ public static class PinataPages
         price.GetComponent<TextMesh>()!.color = Color.FromBytes(42, 26, 58);
     }
 
+    const float CardTextWidth = 200f;
+
+    // Our texts carry no break markers: a language written without spaces breaks between any two characters.
+    static void Fit(GameObject label)
+    {
+        TextWidthLimiter limiter = label.AddComponent<TextWidthLimiter>();
+        limiter.myWidth = CardTextWidth;
+        limiter.overrideJapResize = true;
+    }
+
     static GameObject Face(GameObject core, string name, string picture, string? titleTerm)
     {
         GameObject face = DebriefPages.Node(core, name, new Vector3(0, 0, 2));
-        DebriefPages.Label(face, "title", titleTerm is null ? "" : Localization.GetTranslation(titleTerm, Localization.English), new Vector3(0, 140, -1), 30, titleTerm);
+        // The card's texts stay within its face: longer ones break into lines (and shrink if they must).
+        Fit(DebriefPages.Label(face, "title", titleTerm is null ? "" : Localization.GetTranslation(titleTerm, Localization.English), new Vector3(0, 140, -1), 30, titleTerm));
         DebriefPages.Sprite(face, "item", picture, new Vector3(0, 20, 0), Art);
-        DebriefPages.Label(face, "description", "", new Vector3(0, -70, -1), 18);
+        Fit(DebriefPages.Label(face, "description", "", new Vector3(0, -70, -1), 18));
         GameObject amount = DebriefPages.Node(face, "discountSpr", new Vector3(0, -90, -1));
         DebriefPages.Label(amount, "discountText", "", Vector3.zero, 44);
         face.SetActive(false);

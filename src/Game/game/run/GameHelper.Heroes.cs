@@ -156,7 +156,7 @@ public partial class GameHelper
     public static void FinishedIntroForTarget()
     {
         PuppetMaster.gameState = GameState.Play;
-        UI.GetPage("SlidePointer", true)?.Show(false, false);
+        UI.GetPage(SlideHint.PageName, true)?.Show(false, false);
     }
 
     static Vector3 UiCameraPosition() => UI.camera is { } cam ? cam.transform.position : Vector3.zero;

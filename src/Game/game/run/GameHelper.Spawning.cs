@@ -38,7 +38,7 @@ public partial class GameHelper
         NormalSpawner.percentOne = 0;
         Progress p = progress;
         if (p.ABversion < p.numLaunches) return;
-        UI.GetPage("SlidePointer", false)?.Hide(false, false);
+        UI.GetPage(SlideHint.PageName, false)?.Hide(false, false);
         bool basePower = MainChar.instance is { launchPower: 30 };
         GameMaster.allPlaysPuppet?.WaitToDo(placeTutorialGummy, basePower ? 30 : 50, null, UpdatePhase.Fixed);
         GameMaster.allPlaysPuppet?.WaitToDo(beginNormalSpawning, basePower ? 45 : 65, null, UpdatePhase.Fixed);

@@ -257,7 +257,7 @@ public static class ShopPages
         GameObject deal = Child(panel, "priceDiscountGroup", new Vector3(170, -30, 0));
         GameObject row = Child(deal, "priceDiscountRow", Vector3.zero);
         Slice(row, "priceDiscountPlate", "shop_ticket", new Vector3(-150, 0, 1), new Vector2(120, 56));
-        Label(row, "priceDiscountPercent", null, "", new Vector3(-150, 0, 0), new Vector2(100, 50), 32, White).gameObject.AddComponent<ShopItemPartDiscount>();
+        Label(row, "priceDiscountPercent", null, "", new Vector3(-150, 0, 0), new Vector2(100, 50), 32, White, outline: 1f).gameObject.AddComponent<ShopItemPartDiscount>();
         Label(row, "priceDiscounted", null, "", new Vector3(60, 0, 0), new Vector2(300, 60), 44, Color.FromBytes(224, 48, 138), TextAlign.Right)
             .gameObject.AddComponent<ShopItemPartPrice>();
 
@@ -275,7 +275,7 @@ public static class ShopPages
         gaugeHolder.AddComponent<ShopItemLevelGauge>();
 
         GameObject over = Child(panel, ShopItemExtension.LevelsOverclockChild, new Vector3(-400, -145, 0));
-        Label(over, "overclockLabel", ShopTerms.Overclock, "", new Vector3(250, 0, 0), new Vector2(420, 70), 44, Color.FromBytes(224, 48, 138), TextAlign.Left);
+        Label(over, "overclockLabel", ShopTerms.Overclock, "", new Vector3(250, 0, 0), new Vector2(420, 70), 44, Color.FromBytes(150, 20, 90), TextAlign.Left);
         Label(over, "overclockCount", null, "", new Vector3(620, 0, 0), new Vector2(200, 70), 48, Ink, TextAlign.Right).gameObject.AddComponent<ShopItemPartOverclock>();
         over.SetActive(false);
 
@@ -302,6 +302,9 @@ public static class ShopPages
             Sprite piece = Pic(row, "levelPip" + i, looks[i % looks.Length], new Vector3(-1000, -1000, -1));
             RichText number = piece.gameObject.AddComponent<RichText>();
             SetBox(number, new Vector2(64, 56), 34, Color.white);
+            // White on the candy pips reads only with an ink edge.
+            number.outlineWidth = 1f;
+            number.outlineColor = Ink;
             Child(piece.gameObject, ShowLevelsPart.DelimiterChild, Vector3.zero).AddComponent<Sprite>().SetSprite(ShopArt.collection, "shop_delimiter");
             Sprite stamp = Pic(piece.gameObject, ShowLevelsPart.StampChild, "shop_levelStamp", new Vector3(0, 0, -1));
             RichText stampText = Child(stamp.gameObject, "stampText", new Vector3(0, 0, -1)).AddComponent<RichText>();

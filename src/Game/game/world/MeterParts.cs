@@ -98,6 +98,9 @@ public static class MeterParts
         mesh.characterSize = 10;
         mesh.anchor = Anchor.UpperCenter;
         mesh.alignment = TextAlignment.Center;
+        // White on the gold flag reads only with an ink edge.
+        mesh.outlineWidth = 1.2f;
+        mesh.outlineColor = new Color(0.16f, 0.1f, 0.23f);
         Sprite record = RunTemplates.SpriteChild(go, "newRecord", looks, "newRecord", new Vector3(0, 110, -1));
         record.gameObject.SetActive(false);
         go.AddComponent<HiDistance>();

@@ -1,0 +1,33 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// Keeps a one-line label within its box: a text wider than the box in the player's language is drawn at a smaller
+/// size until it fits. Checked whenever the text changes.
+/// </summary>
+public class FitRichText : Behaviour
+{
+    RichText? label;
+    string fitted = "";
+    float baseSize;
+
+    protected override void Awake()
+    {
+        label = GetComponent<RichText>();
+        if (label is not null) baseSize = label.fontSize;
+    }
+
+    protected override void LateUpdate()
+    {
+        if (label is null || !label.enabled) return;
+        string text = label.text;
+        if (ReferenceEquals(text, fitted)) return;
+        fitted = text;
+        label.fontSize = baseSize;
+        float room = label.offsetMax.x - label.offsetMin.x;
+        float scale = MathF.Abs(transform.lossyScale.x);
+        float wide = scale > 0f ? label.bounds.size.x / scale : 0f;
+        if (room > 0f && wide > room) label.fontSize = baseSize * room / wide;
+    }
+}
