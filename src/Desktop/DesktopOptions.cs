@@ -4,7 +4,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--preview NAME] [--debug] [--fps] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--preview NAME] [--reel MODE] [--cloud-dir DIR] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -28,6 +28,12 @@ options:
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
                      unlock pop-ups one after another) or door (with --autolaunch: the run skips to just
                      before its first door, whose cake has bites).
+  --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
+                     the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
+                     with code 520, no store).
+  --cloud-dir DIR    copy the save to DIR after every save and take the copy there when it is further (a
+                     folder that a sync tool or a network share carries between machines); remembered for
+                     later starts, and set or turned off on the settings page.
   --debug            open the save inspector from the start (a debug build also offers it on F12).
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
                      once start-up is over, with the slowest whole second, and the milliseconds from the
@@ -68,6 +74,10 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public string? form;
     /// <summary>A screen opened directly for a look at it: "debrief" or "pinata".</summary>
     public string? preview;
+    /// <summary>How the bonus reel answers (a development aid).</summary>
+    public AdNetwork.Mode reel = AdNetwork.Mode.Reel;
+    /// <summary>The cloud folder given on the command line, or null.</summary>
+    public string? cloudDirectory;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
     public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
@@ -101,6 +111,11 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                     if (Array.IndexOf(ScreenPreview.Names, o.preview) < 0)
                         throw new ArgumentException("--preview takes " + ScreenPreview.NameList + ", not \"" + o.preview + "\"");
                     break;
+                case "--reel":
+                    string mode = Next(args, ref i, a);
+                    o.reel = AdNetwork.ModeNamed(mode) ?? throw new ArgumentException("--reel takes " + string.Join(", ", AdNetwork.ModeNames) + ", not \"" + mode + "\"");
+                    break;
+                case "--cloud-dir": o.cloudDirectory = Next(args, ref i, a); break;
                 case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
                 default: throw new ArgumentException("unknown option: " + a);
             }

@@ -35,6 +35,7 @@ public static class GameSetup
         GameSounds.Register();
         PinataPages.Register();
         RewardsPages.Register();
+        OnlinePages.Register();
         host.LoadScene(StartScene);
     }
 }

@@ -108,6 +108,7 @@ public static class FrontEndTerms
         (PosterChest, new[] { "Chest", "Coffre", "Forziere", "Baú", "Cofre", "Truhe", "Сундук", "宝箱", "상자", "寶箱", "宝箱" }),
         (PosterRecipe, new[] { "Recipe", "Recette", "Ricetta", "Receita", "Receta", "Rezept", "Рецепт", "レシピ", "레시피", "食譜", "食谱" }),
         .. ShopTerms.rows,
+        .. OnlineTerms.rows,
     ];
 
     /// <summary>Each language's own name for itself, as the language menu shows it.</summary>

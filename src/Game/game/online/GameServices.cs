@@ -33,15 +33,32 @@ public static class GameServices
 
     static GameServices() => GameHost.InitialiseStatics(ResetWorld);
 
+    /// <summary>The server auth code of the signed-in account; tests take it away to see the request for another.</summary>
+    public static string? serverAuthCode;
+
     static void ResetWorld()
     {
         localUserAuthenticated = true;
+        serverAuthCode = NewCode();
         reports.Clear();
         achievements.Clear();
         leaderboards.Clear();
     }
 
     public static void Authenticate(Action<bool> result) => result(localUserAuthenticated);
+
+    static string NewCode() => "4/" + Guid.NewGuid().ToString("N");
+
+    /// <summary>The server auth code of the signed-in account, or null when there is none.</summary>
+    public static string? GetServerAuthCode() => localUserAuthenticated ? serverAuthCode : null;
+
+    /// <summary>Asks for another code, re-authenticating; it comes a frame later.</summary>
+    public static void RequestServerSideAccess(Action<string?> received)
+    {
+        serverAuthCode = localUserAuthenticated ? NewCode() : null;
+        string? code = serverAuthCode;
+        PuppetMaster.WaitToDo(() => received(code), 1, null, GameState.Generic);
+    }
 
     /// <summary>The best score reported to each leaderboard.</summary>
     public static readonly Dictionary<string, long> leaderboards = new(StringComparer.Ordinal);
