@@ -26,8 +26,9 @@ options:
                      barrel, crates, launcher or drill.
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
-                     unlock pop-ups one after another) or door (with --autolaunch: the run skips to just
-                     before its first door, whose cake has bites).
+                     unlock pop-ups one after another), door (with --autolaunch: the run skips to just
+                     before its first door, whose cake has bites), rewards, chest, multiplier, offer (a
+                     pinata offered for the bonus reel), reel (that offer taken: the reel plays) or settings.
   --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
                      the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
                      with code 520, no store).

@@ -10,8 +10,8 @@ namespace LaunchStomp.Game;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\" or \"multiplier\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier", "offer", "reel", "settings" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\", \"multiplier\", \"offer\", \"reel\" or \"settings\"";
 
     public static bool Open(string name)
     {
@@ -36,6 +36,9 @@ public static class ScreenPreview
             case "rewards":
             case "chest":
             case "multiplier":
+            case "offer":
+            case "reel":
+            case "settings":
                 RewardsPreview.Open(name);
                 return true;
             case "door":

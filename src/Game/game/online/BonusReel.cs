@@ -44,6 +44,7 @@ public class BonusReel : Behaviour
         }
         page.Show(false, true);
         reel.Begin(placement);
+        Log.Development("Bonus reel for " + placement + " at frame " + Time.frameCount);
     }
 
     void Begin(string what)
@@ -107,6 +108,7 @@ public class BonusReel : Behaviour
     {
         if (!playing) return;
         playing = false;
+        Log.Development("Bonus reel closed at frame " + Time.frameCount + (rewardEarned ? ", watched" : ", early"));
         GetComponent<UIPage>()?.Hide(false, false);
         AdNetwork.RaiseClosed();
     }

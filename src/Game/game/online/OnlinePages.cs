@@ -27,7 +27,7 @@ public static class OnlinePages
         UIPage second = PopupPages.Dialog(pack, FPI.SecondChancePage, OnlineTerms.SecondChance, -330);
         Picture(second.gameObject, "secondChanceReel", ReelIcon, new Vector3(0, 250, -2));
         UIButton retry = Button(second.gameObject, RetryButton, nameof(FPI.JustShowAd), OnlineTerms.TryAgain, new Vector3(215, -130, -2), new Vector2(400, 110));
-        Picture(retry.gameObject, "retryIcon", ReelIcon, new Vector3(-150, 0, -2), 0.55f);
+        Picture(retry.gameObject, "retryIcon", ReelIcon, new Vector3(-170, 0, -2), 0.5f);
         Button(second.gameObject, GiveUpButton, nameof(FPI.NegativeSecondChance), OnlineTerms.NoThanks, new Vector3(-215, -130, -2), new Vector2(400, 110), "fe_buttonPink");
         // The back key gives up, as the pink button does.
         foreach (UIReactionReturn r in second.GetComponents<UIReactionReturn>()) r.function = nameof(FPI.NegativeSecondChance);
