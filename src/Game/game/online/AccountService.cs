@@ -21,7 +21,7 @@ public readonly struct BackendError
 /// <summary>
 /// The backend account service as this desktop game has it: no server. A sign-in, by the game services' account
 /// or by a custom id, answers with a player id that stays the same for the cloud folder (so every machine that
-/// shares it is one player) or, without one, for the data folder. Answers come a frame later, as a server's would;
+/// shares it is one player) or, without one, for the data folder. Answers come at a later frame, as a server's would;
 /// tests script refusals.
 /// </summary>
 public static class AccountService
@@ -71,7 +71,7 @@ public static class AccountService
         {
             if (refuseNext > 0) refuseNext--;
             var error = new BackendError(wellFormed ? "The account was refused" : "The request holds no credentials", wellFormed ? RefusedCode : NoCodeCode);
-            PuppetMaster.WaitToDo(() => failure(error), 1, null, GameState.Generic);
+            CloudFolder.RunOff(static () => { }, () => failure(error));
             return;
         }
         string? folder = CloudFolder.folder ?? GameHost.current?.options.dataDirectory;
@@ -79,7 +79,7 @@ public static class AccountService
         {
             memoryId ??= NewId();
             string id = memoryId;
-            PuppetMaster.WaitToDo(() => success(id), 1, null, GameState.Generic);
+            CloudFolder.RunOff(static () => { }, () => success(id));
             return;
         }
         string found = "";

@@ -90,7 +90,7 @@ public static class AdNetwork
 
     public static void ShouldTrackNetworkState(bool on) => trackingNetworkState = on;
 
-    public static void ValidateIntegration() => Log.Info("Ad network: the bonus reel is the rewarded unit \"" + RewardedUnit + "\".");
+    public static void ValidateIntegration() => Log.Development("Ad network: the bonus reel is the rewarded unit \"" + RewardedUnit + "\".");
 
     public static void OnApplicationPause(bool isPaused) => paused = isPaused;
 

@@ -44,13 +44,13 @@ public static class BackendLogin
             Log.Warning("Oops, no server code for some reason");
             GameServices.RequestServerSideAccess(static fresh =>
             {
-                Log.Info("Trying to log in to the backend with the server code.");
+                Log.Development("Trying to log in to the backend with the server code.");
                 Send(fresh ?? "");
             });
             return;
         }
         // The code itself is a credential: it never goes to the log.
-        Log.Info("Trying to log in to the backend with the server code.");
+        Log.Development("Trying to log in to the backend with the server code.");
         Send(code);
     }
 
@@ -58,7 +58,7 @@ public static class BackendLogin
 
     public static void OnLoginSuccess(string playerId)
     {
-        Log.Info("Signed in to the backend as " + playerId);
+        Log.Development("Signed in to the backend as " + playerId);
         ID = playerId;
         loggedIn = true;
         alreadyTryingToConnect = false;

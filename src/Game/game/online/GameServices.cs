@@ -39,7 +39,8 @@ public static class GameServices
     static void ResetWorld()
     {
         localUserAuthenticated = true;
-        serverAuthCode = NewCode();
+        serverAuthCode = FirstCode;
+        codesIssued = 0;
         reports.Clear();
         achievements.Clear();
         leaderboards.Clear();
@@ -47,17 +48,20 @@ public static class GameServices
 
     public static void Authenticate(Action<bool> result) => result(localUserAuthenticated);
 
-    static string NewCode() => "4/" + Guid.NewGuid().ToString("N");
+    const string FirstCode = "4/local-sign-in";
+    static int codesIssued;
+
+    static string NewCode() => FirstCode + "-" + (++codesIssued).ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>The server auth code of the signed-in account, or null when there is none.</summary>
     public static string? GetServerAuthCode() => localUserAuthenticated ? serverAuthCode : null;
 
-    /// <summary>Asks for another code, re-authenticating; it comes a frame later.</summary>
+    /// <summary>Asks for another code, re-authenticating; it comes at a later frame.</summary>
     public static void RequestServerSideAccess(Action<string?> received)
     {
         serverAuthCode = localUserAuthenticated ? NewCode() : null;
         string? code = serverAuthCode;
-        PuppetMaster.WaitToDo(() => received(code), 1, null, GameState.Generic);
+        CloudFolder.RunOff(static () => { }, () => received(code));
     }
 
     /// <summary>The best score reported to each leaderboard.</summary>
