@@ -78,6 +78,9 @@ public sealed class CloudSaveTests : IDisposable
         Start(machineB, withCloud: true);
         Assert.Equal(777, SaveObject.Get<Progress>().golds);
         Assert.Equal(9_000_000, SaveObject.Get<ZorbStats>().earn2);
+        // The log says how long the copy was and its score, never what it holds.
+        Assert.Contains(Log.Entries, e => e.message.StartsWith("Loaded From Cloud ", StringComparison.Ordinal) && e.message.Contains("score " + Score(9_000_000), StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, e => e.message.Contains("LevelData", StringComparison.Ordinal));
         string? kept = PlayerPrefs.FindKey(SaveObject.DefaultSaveName + CloudSaving.ReplacedByCloudMark, localB);
         Assert.NotNull(kept);
         Assert.True(SaveObject.LoadFromString(PlayerPrefs.GetString(kept!)));

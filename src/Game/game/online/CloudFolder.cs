@@ -14,6 +14,7 @@ public static class CloudFolder
     public const string FolderKey = "CloudFolder", WriterKey = "CloudWriter";
     public const int MaxPathLength = 1024;
     const float SlowSeconds = 5f;
+    const int QuitWaitMs = 3000;
 
     sealed class Pending
     {
@@ -125,6 +126,8 @@ public static class CloudFolder
             catch (Exception e) when (e is not OutOfMemoryException) { p.error = e.Message; }
         });
         pending.Add(p);
+        // The save written as the application ends has no later frame: it is waited for, a few seconds at most.
+        if (Application.isQuitting && p.task.Wait(QuitWaitMs)) Pump();
     }
 
     /// <summary>Hands finished operations their results, on the main thread; run every frame by the services hub.</summary>
