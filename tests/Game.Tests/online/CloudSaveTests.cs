@@ -195,6 +195,29 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal(4242, SaveObject.Get<Progress>().golds);
     }
 
+    [Fact]
+    public void A_slow_cloud_folder_is_named_in_the_log_while_play_goes_on()
+    {
+        Start(machineA, withCloud: true);
+        using var release = new ManualResetEventSlim(false);
+        SavedGameFolder.writeFault = _ =>
+        {
+            release.Wait(10_000);
+            return null;
+        };
+        SaveObject.Get<Progress>().golds = 314159;
+        host!.StepFrames(70);
+        SaveObject.Save();
+        // Six seconds of play while the write hangs: the frames go on and the save on this computer is written.
+        host.StepFrames(6 * 60 + 10);
+        Assert.True(GameServicesCloudSave.busy);
+        Assert.Contains(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains("slow to answer", StringComparison.Ordinal));
+        Assert.Contains("314159", PlayerPrefs.GetString(SaveObject.DefaultSaveName), StringComparison.Ordinal);
+        release.Set();
+        Settle();
+        Assert.Contains("314159", CloudCopy().data, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(1_000_000L, 0, 1_000_000L)]
     [InlineData(1_000_000L, 1, 3_000_001_000_000L)]
