@@ -140,6 +140,27 @@ public sealed class VideoOffersTests : IDisposable
     }
 
     [Fact]
+    public void A_pinata_granted_outright_shows_no_reel_offer()
+    {
+        FPI.GetXPinatas(1, 0);
+        host.StepFrames(5);
+        Assert.True(UI.GetPage(FPI.PinataPageName, false) is { isShown: true });
+        Assert.False(FrontEndKit.Active("pinataOffer"));
+    }
+
+    [Fact]
+    public void A_pinata_that_waits_for_its_reel_offers_it_until_the_reel_pays()
+    {
+        UI.GetPage(FPI.PinataPageName, true)!.Show(false, false);
+        host.StepFrames(5);
+        Assert.True(FrontEndKit.Active("pinataOffer"));
+        host.input.TapPointer(UI.Get(OnlinePages.WatchReelButton, false)!.gameObject);
+        Play(Outcome.Watched);
+        Assert.False(FrontEndKit.Active("pinataOffer"));
+        Assert.Equal(1, AdEnds());
+    }
+
+    [Fact]
     public void The_pinata_taken_without_a_reel_sends_no_end_of_video_event()
     {
         FPI.front.ShowAdIntro(null);

@@ -33,6 +33,7 @@ public class PinataPage : ClipForPage
     public bool skipping;
     /// <summary>The video offer shown with a pinata that waits for a video; gone once the pinata is on its way.</summary>
     public GameObject? offer;
+    bool openingDirect;
 
     Action? continuePlay, onExplode, hideFinish, startPinata, showScreen, showScreen20, showPointer, loopPointer, playAgain, offerClose;
     Action<UIItem>? declined;
@@ -85,7 +86,7 @@ public class PinataPage : ClipForPage
     {
         skipping = false;
         PlaceShade();
-        offer?.SetActive(true);
+        offer?.SetActive(!openingDirect);
         RealTimeClock.stopDoublemoneyDecrease = true;
         for (int i = 0; i < superGos.Length; i++) superGos[i]?.SetActive(isSuper);
         AudioManager.SetCategoryVolume(AudioManager.BGM, 0f);
@@ -102,7 +103,10 @@ public class PinataPage : ClipForPage
         Loto.pinataShown = true;
         UIControl.canControl = false;
         page ??= GetComponent<UIPage>();
-        page?.Show(false, false);
+        // A pinata opened at once is no offer.
+        openingDirect = true;
+        try { page?.Show(false, false); }
+        finally { openingDirect = false; }
         StartPinata();
         if (mc is not null)
         {
