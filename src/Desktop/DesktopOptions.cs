@@ -4,7 +4,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--cotton] [--opponent NAME] [--paparazzi] [--preview NAME] [--debug] [--fps] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--cotton] [--opponent NAME] [--paparazzi] [--preview NAME] [--reel MODE] [--cloud-dir DIR] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -37,8 +37,15 @@ options:
                      spend), timetravel (a time travel that plays itself: the candy bar fills, the
                      candies are placed, the lever is pulled and the cutscene runs), rewards, chest,
                      multiplier (the hub's rewards screen, its chest, the multiplier window), missions
-                     (the debrief's missions page collecting an accomplished mission) or pause (a run
-                     paused with three missions).
+                     (the debrief's missions page collecting an accomplished mission), pause (a run
+                     paused with three missions), offer (a pinata offered for the bonus reel), reel (that
+                     offer taken: the reel plays) or settings.
+  --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
+                     the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
+                     with code 520, no store).
+  --cloud-dir DIR    copy the save to DIR after every save and take the copy there when it is further (a
+                     folder that a sync tool or a network share carries between machines); remembered for
+                     later starts, and set or turned off on the settings page.
   --debug            open the save inspector from the start (a debug build also offers it on F12), paint
                      sprites that have no art as shapes with their names, log development traces, and
                      log every name that links code and content and is not registered.
@@ -87,6 +94,10 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public bool paparazzi;
     /// <summary>A screen opened directly for a look at it: "debrief" or "pinata".</summary>
     public string? preview;
+    /// <summary>How the bonus reel answers (a development aid).</summary>
+    public AdNetwork.Mode reel = AdNetwork.Mode.Reel;
+    /// <summary>The cloud folder given on the command line, or null.</summary>
+    public string? cloudDirectory;
 
     /// <summary>When the window and the headless host start counting what a frame allocates.</summary>
     public int allocationWarmUp => run ? RunWarmUpFrames : StartUpWarmUpFrames;
@@ -127,6 +138,11 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                     if (Array.IndexOf(ScreenPreview.Names, o.preview) < 0)
                         throw new ArgumentException("--preview takes " + ScreenPreview.NameList + ", not \"" + o.preview + "\"");
                     break;
+                case "--reel":
+                    string mode = Next(args, ref i, a);
+                    o.reel = AdNetwork.ModeNamed(mode) ?? throw new ArgumentException("--reel takes " + string.Join(", ", AdNetwork.ModeNames) + ", not \"" + mode + "\"");
+                    break;
+                case "--cloud-dir": o.cloudDirectory = Next(args, ref i, a); break;
                 case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
                 default: throw new ArgumentException("unknown option: " + a);
             }

@@ -92,6 +92,8 @@ internal static class Startup
         });
         // The device's language as the user's locale says it; the splash and a first start speak it.
         Localization.SystemLanguage = DeviceLanguage.FromEnvironment();
+        AdNetwork.mode = options.reel;
+        if (options.cloudDirectory is not null) CloudFolder.Choose(options.cloudDirectory);
         GameSetup.Install(host);
         // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
         // F12, a plain release run has none.

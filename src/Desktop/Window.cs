@@ -65,6 +65,8 @@ internal sealed class Window
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
+        // Read only when the game asks (a paste), on this thread, which steps the game.
+        Clipboard.systemReader = static () => Raylib.GetClipboardText_();
         Raylib.SetWindowMinSize(320, 180);
         // Painting follows the display (vsync where the driver honours it, this cap where it does not); the game
         // itself steps on its own clock below.

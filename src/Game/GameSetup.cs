@@ -37,6 +37,7 @@ public static class GameSetup
         PinataPages.Register();
         RewardsPages.Register();
         RewardBagContent.Register();
+        OnlinePages.Register();
         host.LoadScene(StartScene);
     }
 }

@@ -76,6 +76,7 @@ public partial class CommandLineTests : IDisposable
     [InlineData("--boost", "1e39", "--boost takes")]
     [InlineData("--boost", "-40", "--boost takes")]
     [InlineData("--boost", "100000", "--boost takes")]
+    [InlineData("--reel", "sometimes", "--reel takes")]
     public void A_bad_development_aid_is_refused_before_the_data_folder_is_opened(string option, string value, string said)
     {
         string dir = Path.Combine(scratch, "data");
@@ -85,6 +86,21 @@ public partial class CommandLineTests : IDisposable
         if (option == "--preview") Assert.Contains(ScreenPreview.NameList, errors);
         Assert.False(Directory.Exists(dir), "the data folder was opened");
         Assert.DoesNotContain("frames=", output);
+    }
+
+    [Fact]
+    public void A_cloud_folder_given_on_the_command_line_is_used_and_remembered()
+    {
+        string dir = Path.Combine(scratch, "data"), cloud = Path.Combine(scratch, "cloud");
+        Directory.CreateDirectory(cloud);
+        (int exit, _, _) = DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", dir, "--cloud-dir", cloud);
+        Assert.Equal(0, exit);
+        // The backend account of the machines that share the folder lives there.
+        Assert.True(File.Exists(Path.Combine(cloud, AccountService.AccountFile)));
+        // Remembered: the next start uses the folder without the option.
+        (exit, _, _) = DesktopProcess.Run("--headless", "--frames", "30", "--data-dir", dir);
+        Assert.Equal(0, exit);
+        Assert.Contains(cloud, File.ReadAllText(Path.Combine(dir, PlayerPrefs.FileName)), StringComparison.Ordinal);
     }
 
     [DllImport("libc", SetLastError = true)]

@@ -75,6 +75,10 @@ public sealed class CashMultiplierTests : IDisposable
         Assert.False(FrontEndKit.Active(FPI.NoLaunchesAdMultInScreen));
 
         kit.Tap(RewardsPages.CardButtonPrefix + "1.5");
+        // The card pays once its bonus reel has been watched to the end.
+        kit.StepUntil(() => BonusReel.current is { playing: true }, 30, "the card's bonus reel");
+        Assert.NotEqual(3f, z.NLM);
+        kit.StepUntil(() => z.NLM == 3f, BonusReel.ReelFrames + 60, "the card's grant");
         kit.host.StepFrames(2);
         Assert.Equal(0, z.NL);
         Assert.Equal(3f, z.NLM);

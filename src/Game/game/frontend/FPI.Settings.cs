@@ -51,6 +51,7 @@ public partial class FPI : Behaviour
         ShowLanguageName();
         SetPushNotificationsOnStart();
         ShowPlannedNotifications();
+        ShowCloudFolder();
     }
 
     public void OnSFXSliderUpdated(UIItem slider)

@@ -53,6 +53,9 @@ public static class FrontEndArt
         c.Add("fe_gummyLime", 130, 170, Candy(SpriteShape.Capsule, 0xc8f56a, 0x5fb32e, 0.06f));
         c.Add("fe_cake", 260, 200, Candy(SpriteShape.RoundedRectangle, 0xf7d9b0, 0xc98a4b, 0.05f, 0.2f));
         c.Add("fe_star", 90, 90, Candy(SpriteShape.Star, 0xfff3a0, 0xf2b705, 0.06f));
+        c.Add(OnlinePages.ReelIcon, 120, 120, Candy(SpriteShape.Ellipse, 0xd9b3ff, 0x7a3fd1, 0.07f));
+        c.Add(OnlinePages.ReelRing, 260, 260, Candy(SpriteShape.Ellipse, 0xffb3d9, 0xe0308a, 0.05f));
+        c.Add(OnlinePages.ReelScreen, 1920, 1080, new SpriteLook(SpriteShape.Rectangle, Hex(0x7a3fd1), Hex(0xe0308a), Color.clear, 0f, 0f));
         c.Add("fe_chest", 200, 150, Candy(SpriteShape.RoundedRectangle, 0xffc38a, 0xf06a1d, 0.05f, 0.2f));
         c.Add("fe_recipe", 170, 200, Candy(SpriteShape.RoundedRectangle, 0xd9b3ff, 0x7a3fd1, 0.05f, 0.12f));
         c.Add("fe_locked", 170, 170, Candy(SpriteShape.RoundedRectangle, 0xe6e0ee, 0x9a8aa8, 0.05f, 0.2f, "?"));

@@ -38,22 +38,28 @@ public static class SettingsPages
         Button<UIButton>(s, CloseButton, nameof(FPI.HideMe), null, "", new Vector3(640, 400, -1), new Vector2(96, 96), "fe_close");
 
         const float labelX = -420, controlX = 180;
-        Row(s, "rowMusic", FrontEndTerms.Music, 250, labelX);
-        Slider(s, FPI.BGMSliderName, nameof(FPI.OnBGMSliderUpdated), new Vector3(controlX, 250, -1));
-        Row(s, "rowSound", FrontEndTerms.Sound, 120, labelX);
-        Slider(s, FPI.SFXSliderName, nameof(FPI.OnSFXSliderUpdated), new Vector3(controlX, 120, -1));
-        Row(s, "rowLanguage", FrontEndTerms.Language, -10, labelX);
-        UIButton language = Button(s, LanguageButton, nameof(FPI.ShowLanguageMenu), null, new Vector3(controlX, -10, -1), new Vector2(520, 100), "fe_buttonSky");
+        Row(s, "rowMusic", FrontEndTerms.Music, 280, labelX);
+        Slider(s, FPI.BGMSliderName, nameof(FPI.OnBGMSliderUpdated), new Vector3(controlX, 280, -1));
+        Row(s, "rowSound", FrontEndTerms.Sound, 175, labelX);
+        Slider(s, FPI.SFXSliderName, nameof(FPI.OnSFXSliderUpdated), new Vector3(controlX, 175, -1));
+        Row(s, "rowLanguage", FrontEndTerms.Language, 70, labelX);
+        UIButton language = Button(s, LanguageButton, nameof(FPI.ShowLanguageMenu), null, new Vector3(controlX, 70, -1), new Vector2(520, 100), "fe_buttonSky");
         Label(language.gameObject, FPI.LanguageNameText, null, "English", new Vector3(0, 0, -1), new Vector2(490, 90), 46, White, item: true, outline: 1f);
-        Row(s, "rowNotifications", FrontEndTerms.Notifications, -140, labelX);
-        UIButton noti = Button<UIButton>(s, FPI.PushNotiButton, nameof(FPI.TooglePushNotifications), null, "", new Vector3(-40, -140, -1), new Vector2(90, 90), "fe_checkbox");
+        Row(s, "rowNotifications", FrontEndTerms.Notifications, -40, labelX);
+        UIButton noti = Button<UIButton>(s, FPI.PushNotiButton, nameof(FPI.TooglePushNotifications), null, "", new Vector3(-40, -40, -1), new Vector2(90, 90), "fe_checkbox");
         Picture(noti.gameObject, FPI.SelectedChild, "fe_tick", new Vector3(0, 0, -1));
-        Label(s, FPI.NotificationListText, null, "", new Vector3(300, -140, -1), new Vector2(560, 100), 30, Ink, TextAlign.Left, wrap: true, item: true);
+        Label(s, FPI.NotificationListText, null, "", new Vector3(300, -40, -1), new Vector2(560, 100), 30, Ink, TextAlign.Left, wrap: true, item: true);
 
-        Vector2 size = new(360, 110);
-        Button(s, "bt_terms", nameof(FPI.ShowToS), FrontEndTerms.Terms, new Vector3(-420, -320, -1), size, "fe_buttonLemon", 42);
-        Button(s, "bt_credits", nameof(FPI.CreditPopup), FrontEndTerms.Credits, new Vector3(0, -320, -1), size, "fe_buttonLemon", 42);
-        Button(s, "bt_reset", nameof(FPI.ResetGameMaybePopup), FrontEndTerms.ResetGame, new Vector3(420, -320, -1), size, "fe_buttonPink", 42);
+        // The cloud folder: where the save is copied; pasted from the clipboard, since a folder is chosen outside the game.
+        Row(s, "rowCloud", OnlineTerms.CloudFolder, -150, labelX);
+        Label(s, FPI.CloudFolderText, OnlineTerms.CloudOff, "", new Vector3(180, -150, -1), new Vector2(600, 90), 30, Ink, TextAlign.Left, wrap: true, item: true);
+        Button(s, FPI.PasteCloudButton, nameof(FPI.PasteCloudFolder), OnlineTerms.PasteFolder, new Vector3(20, -245, -1), new Vector2(340, 80), "fe_buttonSky", 36);
+        Button(s, FPI.CloudOffButton, nameof(FPI.TurnOffCloudFolder), OnlineTerms.TurnOff, new Vector3(380, -245, -1), new Vector2(300, 80), "fe_buttonPink", 36);
+
+        Vector2 size = new(360, 100);
+        Button(s, "bt_terms", nameof(FPI.ShowToS), FrontEndTerms.Terms, new Vector3(-420, -370, -1), size, "fe_buttonLemon", 42);
+        Button(s, "bt_credits", nameof(FPI.CreditPopup), FrontEndTerms.Credits, new Vector3(0, -370, -1), size, "fe_buttonLemon", 42);
+        Button(s, "bt_reset", nameof(FPI.ResetGameMaybePopup), FrontEndTerms.ResetGame, new Vector3(420, -370, -1), size, "fe_buttonPink", 42);
         On(settings, ReactionTrigger.Show, nameof(FPI.OnShowSettings));
         Control(settings);
         PopIn(settings);

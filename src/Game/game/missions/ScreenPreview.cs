@@ -11,8 +11,8 @@ namespace LaunchStomp.Game;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\" or \"pause\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\" or \"settings\"";
 
     public static bool Open(string name)
     {
@@ -37,6 +37,9 @@ public static class ScreenPreview
             case "rewards":
             case "chest":
             case "multiplier":
+            case "offer":
+            case "reel":
+            case "settings":
                 RewardsPreview.Open(name);
                 return true;
             case "missions":

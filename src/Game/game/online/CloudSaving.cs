@@ -1,32 +1,68 @@
+using System.Globalization;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// The glue between the save store and the cloud copy of the save. A desktop has no game services to sign in to,
-/// so the copy is never made; the hook is in place for when there are.
+/// The glue between the save store and its cloud copy: every save the store writes is offered to the cloud, and
+/// the progress score decides which of the two copies is further.
 /// </summary>
-/// <remarks>Stand-in: never signed in, so nothing is sent, until the online services are built.</remarks>
 public static class CloudSaving
 {
-    static CloudSaving() => GameHost.AddResetHook(static () => { signedIn = false; });
+    public const string ReplacedByCloudMark = ".replaced-by-cloud-";
+    // Past this many carries the score would pass the 64-bit range; no real save comes near it.
+    const long MostCarries = 3_000_000;
 
-    /// <summary>Signed in to the platform's game services; never on a desktop.</summary>
-    public static bool signedIn;
-
-    /// <summary>The start-up hook: every written save first offers its string to the cloud.</summary>
-    public static void Start() => SaveObject.OnSave = static () => SaveToCloud(SaveObject.saveName, SaveObject.GetSaveString(), false);
+    /// <summary>The start-up hook.</summary>
+    public static void Start()
+    {
+        Zorb.willHaveCloudSave = true;
+        Log.Development("Start the cloud");
+        GameServicesCloudSave.GetProgress = GetProgress;
+        GameServicesCloudSave.OnLoadedFromCloud = OnLoadedFromCloud;
+        ZorbCustom.LoadCloud = static () => GameServicesCloudSave.LoadFromCloud(SaveObject.saveName);
+        SaveObject.OnSave = static () => GameServicesCloudSave.SaveToCloud(SaveObject.saveName, SaveObject.GetSaveString(), false);
+    }
 
     /// <summary>The score that decides which of the device and cloud saves is further.</summary>
     public static long GetProgress()
     {
         ZorbStats z = SaveObject.Get<ZorbStats>();
-        return z.earn3 * 3_000_000_000_000L + (long)Math.Sqrt(z.earn2) * 1000L;
+        // A hostile save's negative or huge counters must not turn into a wrapped or undefined score.
+        long carries = Math.Clamp(z.earn3, 0, MostCarries);
+        return carries * 3_000_000_000_000L + (long)Math.Sqrt(Math.Max(0L, z.earn2)) * 1000L;
     }
 
-    public static void SaveToCloud(string name, string saveString, bool force)
+    /// <summary>
+    /// Takes a cloud copy that is further. It is read whole or not at all; one that cannot be read changes nothing
+    /// here and the local copy replaces it in the cloud. The local save it replaces is kept aside once.
+    /// </summary>
+    public static void OnLoadedFromCloud(string cloud)
     {
-        // Not signed in: skipped silently.
-        if (!signedIn) return;
+        // The save string is the player's whole save: its size and score say enough.
+        Log.Info("Loaded From Cloud " + cloud.Length.ToString(CultureInfo.InvariantCulture) + " characters, score " + GameServicesCloudSave.lastCloudScore.ToString(CultureInfo.InvariantCulture));
+        string name = SaveObject.saveName;
+        string kept = SaveObject.GetSaveString();
+        if (cloud == kept) return;
+        string? stored = PlayerPrefs.HasKey(name) ? PlayerPrefs.GetString(name) : null;
+        if (!SaveObject.LoadFromString(cloud))
+        {
+            Log.Warning("The cloud copy of \"" + name + "\" cannot be read; the save on this computer stays and replaces it.");
+            GameServicesCloudSave.SaveToCloud(name, kept, true);
+            return;
+        }
+        if (stored is not null && stored != cloud) KeepAside(name, stored);
+    }
+
+    static void KeepAside(string name, string text)
+    {
+        string prefix = name + ReplacedByCloudMark;
+        if (PlayerPrefs.FindKey(prefix, text) is not null) return;
+        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string key = prefix + stamp;
+        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = prefix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        PlayerPrefs.SetString(key, text);
+        PlayerPrefs.Save();
+        Log.Warning("The save on this computer that the cloud copy replaced was kept as \"" + key + "\".");
     }
 }

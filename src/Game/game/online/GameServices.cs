@@ -33,15 +33,36 @@ public static class GameServices
 
     static GameServices() => GameHost.InitialiseStatics(ResetWorld);
 
+    /// <summary>The server auth code of the signed-in account; tests take it away to see the request for another.</summary>
+    public static string? serverAuthCode;
+
     static void ResetWorld()
     {
         localUserAuthenticated = true;
+        serverAuthCode = FirstCode;
+        codesIssued = 0;
         reports.Clear();
         achievements.Clear();
         leaderboards.Clear();
     }
 
     public static void Authenticate(Action<bool> result) => result(localUserAuthenticated);
+
+    const string FirstCode = "4/local-sign-in";
+    static int codesIssued;
+
+    static string NewCode() => FirstCode + "-" + (++codesIssued).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    /// <summary>The server auth code of the signed-in account, or null when there is none.</summary>
+    public static string? GetServerAuthCode() => localUserAuthenticated ? serverAuthCode : null;
+
+    /// <summary>Asks for another code, re-authenticating; it comes at a later frame.</summary>
+    public static void RequestServerSideAccess(Action<string?> received)
+    {
+        serverAuthCode = localUserAuthenticated ? NewCode() : null;
+        string? code = serverAuthCode;
+        CloudFolder.RunOff(static () => { }, () => received(code));
+    }
 
     /// <summary>The best score reported to each leaderboard.</summary>
     public static readonly Dictionary<string, long> leaderboards = new(StringComparer.Ordinal);

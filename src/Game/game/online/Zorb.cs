@@ -6,7 +6,7 @@ namespace LaunchStomp.Game;
 /// The hub through which the game talks to the publisher's services and the platform's game services. It holds
 /// no game knowledge: keys, common properties, the save choice and the sign-in follow-up are the subclass's.
 /// </summary>
-public abstract class Zorb : Behaviour
+public abstract partial class Zorb : Behaviour
 {
     public const string ObjectName = "ZorbObj";
     public const string NotSetUp = "Zorbeon API not properly set up";
@@ -41,6 +41,7 @@ public abstract class Zorb : Behaviour
         api = false;
         willHaveCloudSave = false;
         playerAge = 0;
+        ResetVideos();
     }
 
     protected override void Awake()
@@ -91,7 +92,11 @@ public abstract class Zorb : Behaviour
     /// <summary>The services' user changed: the save of that user becomes the live one.</summary>
     public void OnUserChanged() => LoadUserGame();
 
-    void SetupSocial() => SocialLogin(null);
+    void SetupSocial()
+    {
+        StartAdNetwork();
+        SocialLogin(null);
+    }
 
     // ---- static interface ----
 
@@ -132,16 +137,6 @@ public abstract class Zorb : Behaviour
 
     public static void SubmitStat(string name) => SubmitStat(name, 1L);
 
-    /// <summary>
-    /// Asks for a rewarded video. Stand-in until the rewarded videos are built: there is no ad network here, so
-    /// the video fails at once and the offer's failure slot runs.
-    /// </summary>
-    public static void ShowRewardedAd(string reason, string context)
-    {
-        Log.Info("No rewarded video for " + reason + " (" + context + ")");
-        FPI.front.afterAdCallbackFailed();
-    }
-
     public static void CallSocial(Action? action, bool autoLogin)
     {
         if (GameServices.localUserAuthenticated) action?.Invoke();
@@ -170,4 +165,10 @@ public abstract class Zorb : Behaviour
     public abstract Dictionary<string, object> GetCommonPropertiesForEvents();
     public abstract void OnSocialLogin();
     public abstract void OnAchievementsLoaded(IReadOnlyDictionary<string, double> achievements);
+    public abstract void OnVideoClosedNonRewarded();
+    public abstract void OnVideoRewarded();
+    public abstract void OnRewardedAdOpened();
+    public abstract void OnVideoInitFailed(AdError error);
+    public virtual void StopMusic() { }
+    public virtual void ResumeMusicAfterAd() { }
 }

@@ -6,7 +6,7 @@ namespace LaunchStomp.Game;
 /// The game's part of the services hub: its keys, the common properties every analytics event carries (from the
 /// save), which save slot the services' user plays, and what follows a sign-in.
 /// </summary>
-public sealed class ZorbCustom : Zorb
+public sealed partial class ZorbCustom : Zorb
 {
     public const string Guest = "Guest";
     static readonly int[] ageOfBracket = { 10, 20, 35, 50 };
@@ -14,6 +14,10 @@ public sealed class ZorbCustom : Zorb
     public bool saveInitialized;
     /// <summary>Loads the cloud copy of the current save; none while no cloud copy is wanted.</summary>
     public static Action? LoadCloud;
+
+    public const string ReplacedByGuestMark = ".replaced-by-guest-";
+    const string CloudAfterStoreTag = "cloudAfterStore";
+    static readonly Action loadCloudOnceStored = LoadCloudOnceStored;
 
     static ZorbCustom() => GameHost.AddResetHook(static () => LoadCloud = null);
 
@@ -94,8 +98,24 @@ public sealed class ZorbCustom : Zorb
         SaveObject.Load(user);
         long userScore = CloudSaving.GetProgress();
         if (userScore >= guestScore) return;
+        // The user's own save is about to be written over by the guest's: it stays once under a dated name.
+        KeepUserSaveAside(user);
         SaveObject.Load(Guest);
         SaveObject.Save(user, true);
+    }
+
+    static void KeepUserSaveAside(string user)
+    {
+        if (!PlayerPrefs.HasKey(user)) return;
+        string text = PlayerPrefs.GetString(user);
+        string prefix = user + ReplacedByGuestMark;
+        if (PlayerPrefs.FindKey(prefix, text) is not null) return;
+        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string key = prefix + stamp;
+        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = prefix + stamp + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        PlayerPrefs.SetString(key, text);
+        PlayerPrefs.Save();
+        Log.Warning("The guest's progress replaces the save of \"" + user + "\"; that save was kept as \"" + key + "\".");
     }
 
     public override void OnAchievementsLoaded(IReadOnlyDictionary<string, double> achievements) => MissionMaster2.SubmitAllAchievements();
@@ -103,7 +123,20 @@ public sealed class ZorbCustom : Zorb
     public override void OnSocialLogin()
     {
         if (!willHaveCloudSave || LoadCloud is null) return;
-        LoadCloud();
-        // The backend sign-in follows here once there is a backend.
+        // The sign-in can come before the save is loaded: the score of a save not there yet is no score, and a
+        // cloud copy compared with it would replace a further local save.
+        if (SaveObject.isAvailable) LoadCloud();
+        else PuppetMaster.GetStaticPuppet(GameState.Generic).SetUpdate(loadCloudOnceStored, CloudAfterStoreTag);
+        BackendLogin.Do(null);
     }
+
+    static void LoadCloudOnceStored()
+    {
+        if (!SaveObject.isAvailable) return;
+        PuppetMaster.GetStaticPuppet(GameState.Generic).SetUpdate(null, CloudAfterStoreTag);
+        LoadCloud?.Invoke();
+    }
+
+    // The saved games' results come back on the main thread, once a frame.
+    protected override void Update() => CloudFolder.Pump();
 }

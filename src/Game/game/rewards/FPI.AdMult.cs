@@ -200,11 +200,15 @@ public partial class FPI
         OnCloseAdMult(item);
     }
 
-    /// <summary>A card's button: the card above it is chosen.</summary>
+    /// <summary>A card's button: the card above it is chosen once its bonus reel has been watched to the end.</summary>
     public void SelectMyCard(UIItem? item)
     {
-        if (item is null) return;
-        item.GetComponentInParent<AdMultCard>(true)?.OnSelect();
+        if (item?.GetComponentInParent<AdMultCard>(true) is not { } card) return;
+        afterAdCallback0 = card.OnSelect;
+        // Nothing to retry or give up here: a failed video shows the no-video pop-up and the stock stays as it was.
+        afterAdCallbackFailed0 = null;
+        afterAdUnavailable = null;
+        Zorb.ShowRewardedAd(MoneyMultiplierPlacement, MoneyMultiplierPlacement);
     }
 
     /// <summary>The clock refilled the stock.</summary>

@@ -223,7 +223,7 @@ public partial class FPI
 
     public void ContinueToAfterAd(UIItem? item) => afterAdCallback();
 
-    // --- what the video offers need; the least for now, the offers' own work fills them in ---
+    // --- declining an offer ---
 
     /// <summary>Declines a pinata offer; in a debrief the next screen follows 45 frames later.</summary>
     public void NoPinata(UIItem? item)
@@ -244,16 +244,6 @@ public partial class FPI
         UI.GetPage("pop_secondChance", false)?.Hide(false, false);
         PuppetMaster.WaitToDo(Debrief.decideNext, 45, "nextDebriefOnPinata");
     }
-
-    /// <summary>The reward of a video pinata: the pinata on the page starts.</summary>
-    public void ShowPinata2(UIItem? item, bool forIntro)
-    {
-        UI.GetPage("pop_secondChance", false)?.Hide(false, false);
-        UI.Get<PinataPage>(PinataPageName, true)?.continueAfterAd();
-    }
-
-    /// <summary>A video that failed: with no video to offer again, the offer is given up.</summary>
-    public void AdFailed(UIItem? item) => PuppetMaster.WaitToDo(() => NoPinata(null), 3);
 
     /// <summary>The cash multiplier of new game plus. The least for now: the progression pages own it.</summary>
     public static float moneyMultWithNewGame

@@ -31,6 +31,9 @@ public class PinataPage : ClipForPage
     public GameObject? shadeOriginal;
     public bool confirmed;
     public bool skipping;
+    /// <summary>The video offer shown with a pinata that waits for a video; gone once the pinata is on its way.</summary>
+    public GameObject? offer;
+    bool openingDirect;
 
     Action? continuePlay, onExplode, hideFinish, startPinata, showScreen, showScreen20, showPointer, loopPointer, playAgain, offerClose;
     Action<UIItem>? declined;
@@ -59,6 +62,7 @@ public class PinataPage : ClipForPage
         }
         page = GetComponent<UIPage>();
         pinataPointer?.SetActive(false);
+        offer?.SetActive(false);
         // A pinata grant closes the other animated pages; this one stays.
         PuppetMaster.caller.CancelListen(UpdateNewPurchase, HideMeAction);
     }
@@ -82,6 +86,7 @@ public class PinataPage : ClipForPage
     {
         skipping = false;
         PlaceShade();
+        offer?.SetActive(!openingDirect);
         RealTimeClock.stopDoublemoneyDecrease = true;
         for (int i = 0; i < superGos.Length; i++) superGos[i]?.SetActive(isSuper);
         AudioManager.SetCategoryVolume(AudioManager.BGM, 0f);
@@ -91,13 +96,17 @@ public class PinataPage : ClipForPage
 
     public void ShowPinataDirect()
     {
+        offer?.SetActive(false);
         PlaceShade();
         RealTimeClock.stopDoublemoneyDecrease = true;
         AudioManager.Play(Chime);
         Loto.pinataShown = true;
         UIControl.canControl = false;
         page ??= GetComponent<UIPage>();
-        page?.Show(false, false);
+        // A pinata opened at once is no offer.
+        openingDirect = true;
+        try { page?.Show(false, false); }
+        finally { openingDirect = false; }
         StartPinata();
         if (mc is not null)
         {
@@ -151,6 +160,7 @@ public class PinataPage : ClipForPage
     {
         UI.GetPage("pop_closeMe", false)?.Hide(false, false);
         PuppetMaster.CancelWaitToDo(DemandToHide);
+        offer?.SetActive(false);
         confirmed = true;
         skipping = false;
         SaveObject.Get<ZorbStats>().nP = 0;

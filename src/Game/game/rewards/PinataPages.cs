@@ -121,6 +121,7 @@ public static class PinataPages
         page.pinataPointer = pointer;
         page.shade = shade.GetComponent<UIPage>();
         page.superGos = new[] { DebriefPages.Sprite(pinata, "superBow", "lucky", new Vector3(0, 300, 15), Art) };
+        page.offer = OnlinePages.PinataOffer(pinata);
         pinata.AddComponent<UIPage>().group = "pinata";
 
         GameObject screen = DebriefPages.Page(pack, FPI.PinataScreen, "pinataScreen");

@@ -240,7 +240,7 @@ public static class RewardsPages
         Label(card, "cardMult", null, "x" + mult, new Vector3(0, 60, 0), new Vector2(260, 110), 84, White, outline: 1.4f);
         GameObject price = Child(card, "price", new Vector3(0, -118, 0));
         Label(price, AdMultCard.TextChild, index == 0 ? RewardsTerms.Recharge : null, index == 0 ? "" : "15 x" + mult, new Vector3(index == 0 ? 22 : 0, 0, -1), new Vector2(index == 0 ? 200 : 240, 60), 38, Ink);
-        Art(price, AdMultCard.AdIconChild, RewardsArt.Clock, new Vector3(-92, 0, -1), 0.35f);
+        Picture(price, AdMultCard.AdIconChild, OnlinePages.ReelIcon, new Vector3(-92, 0, -1), 0.4f);
         if (index == 0) Art(price, AdMultCard.RechargeChild, RewardsArt.Recharging, new Vector3(0, 0, -2), 0.5f);
         SlicedSprite shade = Plate(price, AdMultCard.ShadeChild, "fe_buttonShade", new Vector3(0, 0, -3), new Vector2(252, 100));
         shade.gameObject.SetActive(false);

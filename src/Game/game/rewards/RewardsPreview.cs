@@ -4,7 +4,9 @@ namespace LaunchStomp.Game;
 
 /// <summary>
 /// A development aid: opens the hub's rewards screen on the save as it is ("rewards"), after earning the keys of the
-/// next chest level so that the chest levels up in view ("chest"), or the cash-multiplier window ("multiplier").
+/// next chest level so that the chest levels up in view ("chest"), the cash-multiplier window ("multiplier"), a pinata
+/// offered for the bonus reel ("offer"), that offer taken so that the reel plays ("reel"), or the settings page
+/// ("settings").
 /// </summary>
 public static class RewardsPreview
 {
@@ -50,14 +52,25 @@ public static class RewardsPreview
         }
         if (stage == 1 && Shown(FPI.ShopPage) && ++wait > 60)
         {
-            if (what == "multiplier") FPI.front.ShowAdMultScreen(null);
-            else FPI.front.OpenRewardsScreen();
+            switch (what)
+            {
+                case "multiplier": FPI.front.ShowAdMultScreen(null); break;
+                case "offer":
+                case "reel":
+                    // Over the hub's backdrop alone, as the offer stands over a debrief.
+                    UI.GetPage(FPI.ShopPage, false)?.Hide(false, false);
+                    UI.GetPage(FPI.PinataPageName, true)?.Show(false, false);
+                    break;
+                case "settings": FPI.front.ShowSettings(null); break;
+                default: FPI.front.OpenRewardsScreen(); break;
+            }
             stage = 2;
             wait = 0;
             return;
         }
         if (stage != 2 || ++wait < 60) return;
         PuppetMaster.SetUpdate(null, "previewRewards");
+        if (what == "reel") FPI.front.ShowAdTest(null);
         if (what != "chest") return;
         Progress p = SaveObject.Get<Progress>();
         int level = Math.Clamp(p.chestLevel, 0, ShopStats.keysForChest.Length - 2);

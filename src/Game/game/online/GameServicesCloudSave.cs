@@ -1,0 +1,138 @@
+using System.Text;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The saved-game client: opens the saved game of a save name, compares its played time (the progress score it was
+/// written with) with the live save's score, and writes the local copy or reads the cloud copy, whichever is
+/// further. One operation at a time: a request that comes while one is under way is dropped.
+/// </summary>
+public static class GameServicesCloudSave
+{
+    /// <summary>A cloud text this short is no save.</summary>
+    public const int ShortestSave = 200;
+
+    public static Func<long>? GetProgress;
+    public static Action<string>? OnLoadedFromCloud;
+    public static Action? FailCallback;
+    public static bool busy;
+    /// <summary>The played time of the last cloud copy read, for the log.</summary>
+    public static long lastCloudScore;
+
+    static readonly Action clearBusy = static () => busy = false;
+
+    static GameServicesCloudSave() => GameHost.InitialiseStatics(ResetWorld);
+
+    static void ResetWorld()
+    {
+        GetProgress = null;
+        OnLoadedFromCloud = null;
+        FailCallback = clearBusy;
+        busy = false;
+        lastCloudScore = 0;
+    }
+
+    /// <summary>Signed in to the game services with a cloud folder chosen.</summary>
+    public static bool Authenticated => GameServices.localUserAuthenticated && CloudFolder.enabled;
+
+    public static void SaveToCloud(string name, string saveString, bool force)
+    {
+        if (!Authenticated || busy) return;
+        long local = GetProgress?.Invoke() ?? 0;
+        busy = true;
+        Log.Development(" SAVE TO CLOUD");
+        CloudFolder.Open(name, (status, game, problem) => SavedGameOpened(status, game, problem, saveString, force, true, local));
+    }
+
+    public static void LoadFromCloud(string name)
+    {
+        if (busy) return;
+        Log.Development("LOAD FROM CLOUD STEP 1");
+        if (!Authenticated)
+        {
+            busy = false;
+            FailCallback?.Invoke();
+            return;
+        }
+        long local = GetProgress?.Invoke() ?? 0;
+        busy = true;
+        Log.Development("LOAD CLOUD");
+        CloudFolder.Open(name, (status, game, problem) => SavedGameOpened(status, game, problem, null, false, false, local));
+    }
+
+    static void SavedGameOpened(SavedGameStatus status, SavedGame game, string problem, string? saveString, bool force, bool saving, long localScore)
+    {
+        Log.Development("SAVED GAME OPENED " + status);
+        if (status != SavedGameStatus.Success)
+        {
+            busy = false;
+            Log.WarningOnce("Error opening game: " + status + " (" + problem + "); the save is kept on this computer.");
+            FailCallback?.Invoke();
+            return;
+        }
+        if (game.damaged) Log.WarningOnce("The cloud copy of \"" + game.name + "\" cannot be read (" + problem + "); the save on this computer replaces it at its next save.");
+        if (saving)
+        {
+            Log.Development("THEN SAVING ON CLOUD");
+            if (localScore >= game.playedTicks || force)
+            {
+                CloudFolder.Commit(game.name, saveString ?? "", localScore, game, SavedGameWritten);
+                return;
+            }
+            Log.Development("BUT DECIDED TO LOAD INSTEAD BECAUSE THE CLOUD IS FURTHER");
+        }
+        else
+        {
+            Log.Development("THEN LOADING CLOUD");
+            if (localScore > game.playedTicks)
+            {
+                Log.Development("BUT DECIDE NOT TO BECAUSE THE CLOUD IS LESS ADVANCED");
+                FailCallback?.Invoke();
+                return;
+            }
+        }
+        lastCloudScore = game.playedTicks;
+        SavedGameLoaded(SavedGameStatus.Success, game.data is null ? null : ToBytes(game.data));
+    }
+
+    static void SavedGameLoaded(SavedGameStatus status, byte[]? data)
+    {
+        Log.Development("SavedGameLoaded");
+        busy = false;
+        if (status != SavedGameStatus.Success)
+        {
+            Log.WarningOnce("Error reading game: " + status);
+            return;
+        }
+        Log.Development("SavedGameLoaded Successfull!");
+        ProcessCloudData(data);
+    }
+
+    public static void ProcessCloudData(byte[]? data)
+    {
+        if (data is null) return;
+        try
+        {
+            string text = FromBytes(data);
+            if (text.Length > ShortestSave)
+            {
+                Log.Development("PROCESS CLOUD");
+                OnLoadedFromCloud?.Invoke(text);
+            }
+            else FailCallback?.Invoke();
+        }
+        catch (Exception e) when (e is not OutOfMemoryException) { Log.Error("The cloud copy could not be taken: " + e.Message); }
+    }
+
+    static void SavedGameWritten(SavedGameStatus status, string problem)
+    {
+        Log.Development("IT IS DONE! SAVED LIKE A CHAMP!");
+        busy = false;
+        if (status != SavedGameStatus.Success) Log.WarningOnce("Error saving game: " + status + " (" + problem + "); the save is kept on this computer.");
+    }
+
+    public static string FromBytes(byte[] data) => Encoding.UTF8.GetString(data);
+
+    public static byte[] ToBytes(string text) => Encoding.UTF8.GetBytes(text);
+}

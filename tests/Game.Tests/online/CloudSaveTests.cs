@@ -1,0 +1,303 @@
+using System.Text.Json;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests.Online;
+
+/// <summary>
+/// The save copied to a cloud folder that two machines share (two data folders, one cloud folder), as a player's
+/// sync tool would carry it: the further copy wins, a damaged or unreachable one never costs the local save.
+/// </summary>
+public sealed class CloudSaveTests : IDisposable
+{
+    readonly string cloud = GameTestKit.NewDataDirectory();
+    readonly string machineA = GameTestKit.NewDataDirectory();
+    readonly string machineB = GameTestKit.NewDataDirectory();
+    GameHost? host;
+
+    public void Dispose()
+    {
+        host?.Dispose();
+        SavedGameFolder.writeFault = null;
+        SavedGameFolder.afterTemporaryWritten = null;
+        foreach (string d in new[] { cloud, machineA, machineB })
+            if (Directory.Exists(d)) Directory.Delete(d, true);
+    }
+
+    /// <summary>A start of the game on a machine, with or without the cloud folder, until its cloud load is over.</summary>
+    GameHost Start(string data, bool withCloud)
+    {
+        host?.Dispose();
+        host = new GameHost(new HostOptions { dataDirectory = data });
+        CloudFolder.Choose(withCloud ? cloud : null);
+        GameSetup.Install(host);
+        Master.MandatoryInitialize();
+        host.StepFrames(12);
+        Settle();
+        return host;
+    }
+
+    void Settle()
+    {
+        for (int i = 0; i < 600 && (GameServicesCloudSave.busy || CloudFolder.working); i++)
+        {
+            CloudFolder.Settle();
+            host!.Step();
+        }
+        Assert.False(GameServicesCloudSave.busy, "a cloud operation never ended");
+    }
+
+    /// <summary>Changes the save as play would and saves it, past the store's one-second window.</summary>
+    void Play(long earnings, long cash)
+    {
+        SaveObject.Get<ZorbStats>().earn2 = earnings;
+        SaveObject.Get<Progress>().golds = cash;
+        host!.StepFrames(70);
+        SaveObject.Save();
+        host.StepFrames(70);
+        Settle();
+    }
+
+    SavedGame CloudCopy()
+    {
+        new SavedGameFolder(cloud).Open(SaveObject.DefaultSaveName, out SavedGame game, out _);
+        return game;
+    }
+
+    static long Score(long earnings) => (long)Math.Sqrt(earnings) * 1000;
+
+    [Fact]
+    public void A_further_copy_in_the_cloud_replaces_the_local_save_at_start_and_the_local_one_is_kept_aside()
+    {
+        Start(machineB, withCloud: false);
+        Play(100, 5);
+        string localB = PlayerPrefs.GetString(SaveObject.DefaultSaveName);
+        Start(machineA, withCloud: true);
+        Play(9_000_000, 777);
+        Assert.Equal(Score(9_000_000), CloudCopy().playedTicks);
+
+        Start(machineB, withCloud: true);
+        Assert.Equal(777, SaveObject.Get<Progress>().golds);
+        Assert.Equal(9_000_000, SaveObject.Get<ZorbStats>().earn2);
+        // The log says how long the copy was and its score, never what it holds.
+        Assert.Contains(Log.Entries, e => e.message.StartsWith("Loaded From Cloud ", StringComparison.Ordinal) && e.message.Contains("score " + Score(9_000_000), StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, e => e.message.Contains("LevelData", StringComparison.Ordinal));
+        string? kept = PlayerPrefs.FindKey(SaveObject.DefaultSaveName + CloudSaving.ReplacedByCloudMark, localB);
+        Assert.NotNull(kept);
+        Assert.True(SaveObject.LoadFromString(PlayerPrefs.GetString(kept!)));
+        Assert.Equal(5, SaveObject.Get<Progress>().golds);
+    }
+
+    [Fact]
+    public void A_copy_in_the_cloud_that_is_less_far_is_replaced_by_the_local_save_and_kept_aside_once()
+    {
+        Start(machineA, withCloud: true);
+        Play(100, 5);
+        Start(machineB, withCloud: false);
+        Play(9_000_000, 777);
+
+        Start(machineB, withCloud: true);
+        Assert.Equal(777, SaveObject.Get<Progress>().golds);
+        Play(9_000_000, 778);
+        Play(9_000_000, 779);
+        Assert.Equal(Score(9_000_000), CloudCopy().playedTicks);
+        Assert.Contains("779", CloudCopy().data, StringComparison.Ordinal);
+        Assert.Single(new SavedGameFolder(cloud).KeptAside(SaveObject.DefaultSaveName));
+    }
+
+    public enum Damage { NotAFile, NotJson, UnreadableSave, ShortText }
+
+    [Theory]
+    [InlineData(Damage.NotAFile)]
+    [InlineData(Damage.NotJson)]
+    [InlineData(Damage.UnreadableSave)]
+    [InlineData(Damage.ShortText)]
+    public void A_damaged_cloud_copy_changes_nothing_local(Damage damage)
+    {
+        Start(machineB, withCloud: false);
+        Play(100, 5);
+        string local = PlayerPrefs.GetString(SaveObject.DefaultSaveName);
+        string path = new SavedGameFolder(cloud).PathOf(SaveObject.DefaultSaveName);
+        switch (damage)
+        {
+            case Damage.NotAFile: Directory.CreateDirectory(path); break;
+            case Damage.NotJson: File.WriteAllText(path, "{\"format\":1,\"name\":\"Default\",\"playedTicks\":99999999,\"data\":\"{\\\"Stor"); break;
+            case Damage.UnreadableSave:
+                // A whole copy that claims to be far ahead and holds a save the store cannot read.
+                string broken = local[..(local.Length / 2)] + new string(' ', 300);
+                new SavedGameFolder(cloud).Write(SaveObject.DefaultSaveName, broken, 99_999_999, "other", new SavedGame("Default", 0, null, "", false), out _, out _);
+                break;
+            case Damage.ShortText:
+                new SavedGameFolder(cloud).Write(SaveObject.DefaultSaveName, "{}", 99_999_999, "other", new SavedGame("Default", 0, null, "", false), out _, out _);
+                break;
+        }
+
+        Start(machineB, withCloud: true);
+        Assert.Equal(5, SaveObject.Get<Progress>().golds);
+        Assert.Equal(100, SaveObject.Get<ZorbStats>().earn2);
+        Assert.Equal(local, PlayerPrefs.GetString(SaveObject.DefaultSaveName));
+        Play(100, 6);
+        Assert.Equal(6, SaveObject.Get<Progress>().golds);
+        if (damage is Damage.NotJson or Damage.UnreadableSave)
+        {
+            // The local copy has replaced it, and the damaged one stays aside.
+            Assert.Equal(Score(100), CloudCopy().playedTicks);
+            Assert.NotEmpty(new SavedGameFolder(cloud).KeptAside(SaveObject.DefaultSaveName));
+        }
+    }
+
+    [Fact]
+    public void A_kill_during_the_cloud_write_leaves_both_copies_whole()
+    {
+        Start(machineA, withCloud: true);
+        Play(100, 5);
+        SavedGameFolder.afterTemporaryWritten = static _ => throw new OperationCanceledException("killed");
+        Play(10_000, 55);
+        SavedGameFolder.afterTemporaryWritten = null;
+
+        SavedGame copy = CloudCopy();
+        Assert.False(copy.damaged);
+        Assert.Equal(Score(100), copy.playedTicks);
+        Assert.NotEmpty(Directory.GetFiles(cloud, "*.tmp"));
+        host!.Dispose();
+        host = null;
+        using JsonDocument store = JsonDocument.Parse(File.ReadAllBytes(Path.Combine(machineA, PlayerPrefs.FileName)));
+        Assert.Contains("10000", store.RootElement.GetProperty("values").GetProperty(SaveObject.DefaultSaveName).GetString(), StringComparison.Ordinal);
+
+        // The next start takes its own save, further than the cloud's, and writes it whole.
+        Start(machineA, withCloud: true);
+        Assert.Equal(55, SaveObject.Get<Progress>().golds);
+        Play(10_000, 56);
+        Assert.Equal(Score(10_000), CloudCopy().playedTicks);
+    }
+
+    public enum Unreachable { Missing, ReadOnly, Full }
+
+    [Theory]
+    [InlineData(Unreachable.Missing)]
+    [InlineData(Unreachable.ReadOnly)]
+    [InlineData(Unreachable.Full)]
+    public void A_cloud_folder_that_cannot_take_the_save_keeps_the_game_playing_and_saving_locally(Unreachable how)
+    {
+        Start(machineA, withCloud: true);
+        switch (how)
+        {
+            case Unreachable.Missing: Directory.Delete(cloud, true); break;
+            case Unreachable.ReadOnly: SavedGameFolder.writeFault = static _ => new UnauthorizedAccessException("read-only file system"); break;
+            case Unreachable.Full: SavedGameFolder.writeFault = static _ => new IOException("No space left on device"); break;
+        }
+        Log.Clear();
+        Play(10_000, 4242);
+        host!.StepFrames(120);
+        Assert.Contains(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains("is kept on this computer", StringComparison.Ordinal));
+        Assert.Equal(0, Log.Count(LogLevel.Error));
+
+        Start(machineA, withCloud: false);
+        Assert.Equal(4242, SaveObject.Get<Progress>().golds);
+    }
+
+    [Fact]
+    public void A_slow_cloud_folder_is_named_in_the_log_while_play_goes_on()
+    {
+        Start(machineA, withCloud: true);
+        using var release = new ManualResetEventSlim(false);
+        SavedGameFolder.writeFault = _ =>
+        {
+            release.Wait(10_000);
+            return null;
+        };
+        SaveObject.Get<Progress>().golds = 314159;
+        host!.StepFrames(70);
+        SaveObject.Save();
+        // Six seconds of play while the write hangs: the frames go on and the save on this computer is written.
+        host.StepFrames(6 * 60 + 10);
+        Assert.True(GameServicesCloudSave.busy);
+        Assert.Contains(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains("slow to answer", StringComparison.Ordinal));
+        Assert.Contains("314159", PlayerPrefs.GetString(SaveObject.DefaultSaveName), StringComparison.Ordinal);
+        release.Set();
+        Settle();
+        Assert.Contains("314159", CloudCopy().data, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(1_000_000L, 0, 1_000_000L)]
+    [InlineData(1_000_000L, 1, 3_000_001_000_000L)]
+    [InlineData(-5L, 0, 0L)]
+    [InlineData(0L, -2, 0L)]
+    [InlineData(0L, int.MaxValue, 9_000_000_000_000_000_000L)]
+    public void The_progress_score_grows_with_the_lifetime_earnings_and_never_wraps(long earn2, int earn3, long score)
+    {
+        host = GameTestKit.Start();
+        SaveObject.Get<ZorbStats>().earn2 = earn2;
+        SaveObject.Get<ZorbStats>().earn3 = earn3;
+        Assert.Equal(score, CloudSaving.GetProgress());
+    }
+
+    [Theory]
+    [InlineData("../../etc/passwd")]
+    [InlineData("Ana \"the stomper\"")]
+    [InlineData("C:\\Users\\x")]
+    [InlineData("日本")]
+    [InlineData("")]
+    public void Every_save_name_has_its_own_file_inside_the_cloud_folder(string name)
+    {
+        string file = SavedGameFolder.FileNameOf(name);
+        Assert.Equal(file, Path.GetFileName(file));
+        Assert.DoesNotContain("..", file, StringComparison.Ordinal);
+        Assert.EndsWith(SavedGameFolder.Extension, file, StringComparison.Ordinal);
+        Assert.NotEqual(SavedGameFolder.FileNameOf(name + "x"), file);
+    }
+
+    [Fact]
+    public void Two_saves_while_a_cloud_operation_is_under_way_send_only_the_first()
+    {
+        Start(machineA, withCloud: true);
+        string first = new string('a', 300), second = new string('b', 300);
+        GameServicesCloudSave.SaveToCloud("Slot", first, true);
+        GameServicesCloudSave.SaveToCloud("Slot", second, true);
+        Settle();
+        new SavedGameFolder(cloud).Open("Slot", out SavedGame game, out _);
+        Assert.Equal(first, game.data);
+    }
+
+    [Theory]
+    [InlineData("relative/folder", false)]
+    [InlineData("/a\tb", false)]
+    [InlineData("", true)]
+    public void The_settings_page_takes_a_pasted_folder_only_when_it_is_a_whole_path(string pasted, bool taken)
+    {
+        Start(machineA, withCloud: true);
+        FPI.front.ShowSettings(null);
+        host!.StepFrames(20);
+        Clipboard.text = pasted;
+        FPI.front.PasteCloudFolder(null);
+        Assert.Equal(taken ? null : cloud, CloudFolder.folder);
+        Assert.Equal(taken ? OnlineTerms.CloudOff : "", UI.Get<Localize>(FPI.CloudFolderText, false)!.term);
+
+        Clipboard.text = cloud;
+        FPI.front.PasteCloudFolder(null);
+        Assert.Equal(cloud, CloudFolder.folder);
+        Assert.Equal(cloud, UI.Get<TextRenderer>(FPI.CloudFolderText, false)!.text);
+    }
+
+    [Fact]
+    public void A_user_s_own_save_written_over_by_the_guest_s_progress_is_kept_aside_first()
+    {
+        Start(machineA, withCloud: false);
+        ZorbCustom hub = (ZorbCustom)Zorb.instance!;
+        SaveObject.Get<ZorbStats>().earn2 = 100;
+        SaveObject.Get<Progress>().golds = 12;
+        SaveObject.Save("ana", true);
+        host!.StepFrames(70);
+        string anaBefore = PlayerPrefs.GetString("ana");
+        SaveObject.NewGame();
+        SaveObject.Get<ZorbStats>().earn2 = 9_000_000;
+        SaveObject.Save("Guest", true);
+        host.StepFrames(70);
+        PublisherServices.signedInUser = "ana";
+        hub.saveInitialized = true;
+        hub.LoadUserGame();
+        host.StepFrames(70);
+        Assert.Equal(9_000_000, SaveObject.Get<ZorbStats>().earn2);
+        Assert.NotNull(PlayerPrefs.FindKey("ana" + ZorbCustom.ReplacedByGuestMark, anaBefore));
+    }
+}
