@@ -23,6 +23,9 @@ public sealed class ArtCacheTests : IDisposable
 
     public ArtCacheTests()
     {
+        // The shipped folder is read before a test points the art elsewhere: read first in Dispose, it would be
+        // the scratch folder, and the tests after would find no art.
+        _ = ShippedArt;
         Log.Clear();
         art = Path.Combine(scratch, "art");
         cache = Path.Combine(scratch, "cache");

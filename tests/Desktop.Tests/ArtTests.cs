@@ -16,6 +16,9 @@ public sealed class ArtTests : IDisposable
 
     public ArtTests(ITestOutputHelper output)
     {
+        // The shipped folder is read before a test points the art elsewhere: read first in Dispose, it would be
+        // the scratch folder, and the tests after would find no art.
+        _ = ShippedArt;
         this.output = output;
         Log.Clear();
     }
