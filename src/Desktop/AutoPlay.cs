@@ -29,6 +29,8 @@ internal sealed class AutoPlay
         ("stomp", PowerUpGummyContent.BarrelPath, SpecialEnemyType.infiniteStomp),
         ("boulder", "enemies/Brawnik", null),
         ("honey", PowerUpGummyContent.BarrelPath, SpecialEnemyType.honeyPot),
+        ("chase", PowerUpGummyContent.SorellePath, null),
+        ("flappy", EnemyFlappy.Path, null),
     };
 
     /// <summary>
@@ -37,7 +39,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder or honey";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey, chase or flappy";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

@@ -16,10 +16,10 @@ public static class ContentLinks
     /// <summary>Mission events the catalogue listens for that no code raises by name, with what raises them.</summary>
     public static readonly Dictionary<string, string> listenedWithoutEmitter = Reasons(
         ("the timed missions count it themselves", new[] { TimedMission2.TimeTrigger }),
-        ("the power-up forms still stand-ins: the drill, the crate ring, the barrel, the genie, the brawler, the duplicate dog, the honey pot and the flappy ride", new[]
+        ("the power-up forms still stand-ins: the drill, the crate ring, the barrel, the genie, the brawler, the duplicate dog, the honey pot", new[]
         {
             "belowGround", "molegummyKilled", "inTunnelgeist", "outTunnelgeist", "tunnelgeistSuccess", "diamondBlast", "barrelShoot",
-            "touchBarrel", "inWobblast", "outWobblast", "wobblastSuccess", "inWizzlop", "outWizzlop", "wizzlopSuccess", "faydraGemCaught",
+            "touchBarrel", "inWobblast", "outWobblast", "wobblastSuccess", "faydraGemCaught",
             "faydraDiamondCaught", "inThornduo", "outThornduo", "duplicatedDog", "inStickwell", "outStickwell", "zuboGoodHat",
             "lollopLogCut", "lollopFinish", "lollopLogCutForMission",
         }),

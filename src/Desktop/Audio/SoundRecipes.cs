@@ -39,6 +39,15 @@ internal static class SoundRecipes
         ["ZSL_SFX_Faydra_StoneFace_Distributes_Bonus"] = SoundRecipe.Arpeggio(0.05f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(88)),
         // The honey ball's: a sticky squelching roll.
         ["RZ3_SFX_HoneyPot_Rolling"] = SoundRecipe.Loop(new Voice(Waveform.Noise, 500f, 500f, 0f, 1f, 0.35f), new Voice(Waveform.Triangle, 90f, 90f, 0f, 1f, 0.3f)),
+        // The motorbike chase's: the engine's drone, the rider's kiss, the kisses' humming, the cart's crash and its
+        // rocket roar.
+        ["motorbike"] = SoundRecipe.Loop(new Voice(Waveform.Saw, 80f, 80f, 0f, 1f, 0.3f), new Voice(Waveform.Square, 160f, 160f, 0f, 1f, 0.12f)),
+        ["ZSL_SFX_Sorelle_EnterPowerUp_03"] = SoundRecipe.Sweep(120f, 400f, 0.35f, Waveform.Saw, 0.5f).With(new Voice(Waveform.Noise, 800f, 2500f, 0f, 0.35f, 0.4f)),
+        ["ZSL_SFX_Sorelle_EnterPowerUp2_03"] = SoundRecipe.Sweep(1400f, 2200f, 0.12f, Waveform.Sine, 0.5f).With(new Voice(Waveform.Noise, 6000f, 3000f, 0.1f, 0.05f, 0.4f)),
+        ["ZSL_SFX_Sorelle_HeartLoop_03"] = SoundRecipe.Loop(new Voice(Waveform.Sine, Synth.NoteHz(76), Synth.NoteHz(79), 0f, 1f, 0.2f)),
+        ["ZSL_SFX_Sorelle_DestructionCart"] = SoundRecipe.Noise(2500f, 200f, 0.4f, 0.8f).With(new Voice(Waveform.Square, 200f, 60f, 0f, 0.3f, 0.4f)),
+        ["ZSL_SFX_Sorelle_HitSorelle"] = SoundRecipe.Arpeggio(0.05f, 0.2f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
+        ["ZSL_SFX_Sorelle_PropulsionLoop_01"] = SoundRecipe.Noise(600f, 3000f, 2f, 0.6f).With(new Voice(Waveform.Saw, 70f, 140f, 0f, 2f, 0.3f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

@@ -15,7 +15,6 @@ public static class EnemyContent
     public static readonly string[] pooledPaths =
     {
         "enemies/PunchGlove", "enemies/Chipmunk",
-        "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart",
         "enemies/Ruruz", "enemies/RuruzThrower",
         "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2",
         "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",
@@ -26,7 +25,7 @@ public static class EnemyContent
     {
         "BarrelPart", "GeniePart", "GenieHand", "GeniePartHat", "FaydraGemsPart", "FaydraHatPart", "FaydraBoulderDoorPart",
         "BarrelSinglePart", "BarrelSingleGoldenPart", "CottonCandyPart", "DrillPart", "DrillWormPart", "DrillWormNoBoardPart",
-        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "fireworkAlone", "FlappyKeyPart",
+        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "fireworkAlone", "FlappyKeyPart", "FlappyHelmetPart",
         "FlappyWizAllDeadPart", "FlappyGooglesPart", "HoneyPotPart", "HotPepperBalloonPart", "PinataParticle",
         "PinataParticleGrab", "PogoPartExplode", "PogoPartExplodeSucceed", "PogoPartFail", "PogoPartExplodeLegacy",
         "PogoPartFailLegacy", "PolicePartDead", "PolicePartDeadOnlyPlant", "PolicePartDeadOnlyGummy", "DiamondPart",

@@ -31,6 +31,7 @@ public static class HeroContent
         ("nyanNormal", "launch"), ("nyanHoliday", "launch"), ("nyanEaster", "launch"),
         ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"), ("boot", "stompGo"), ("bootDeflate", "launch"),
         ("brawnik", "stompGo"), ("brawnikJump", "launch"), ("honey", "stompHold"),
+        ("flappyIdle", "stompHold"), ("flappy", "launch"),
     };
 
     static readonly SpriteCollection looks = BuildLooks();

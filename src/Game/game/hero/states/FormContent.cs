@@ -41,6 +41,8 @@ public static class FormContent
         "ZSL_SFX_Faydra_GemCollect", "ZSL_SFX_Faydra_GemStoneSocket",
         MainCharStateChipmunk2.BoostSound, MainCharStateDrill.EnterSound, MainCharStateDrill.MoleSound, MainCharStateDrill.SuccessSound,
         "RZ3_SFX_Wizard_Impact",
+        MainCharStateSorelle.EnterSound, MainCharStateSorelle.DestructionSound, MainCharStateSorelle.HitSound, SorelleChased.KissSound,
+        MainCharStateSorelle.PropulsionSound,
     };
 
     // --- steps several forms share ---
@@ -151,6 +153,11 @@ public static class FormContent
             c.Add("en_sp_drillGummy_diamondSmall_c" + d, 50, 46, new SpriteLook(SpriteShape.Star, new Color(0.75f, 0.95f, 1f, 1f), new Color(0.3f, 0.7f, 0.95f, 1f), Outline, 0.07f));
         c.Add("coin_big", 110, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("form_laser", 24, 900, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.35f, 0.5f, 0.7f), new Color(1f, 0.35f, 0.5f, 0.1f), null, 0f, 0.5f));
+        c.Add("form_kiss", 150, 130, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("form_cart", 200, 110, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.75f, 0.91f, 1f, 1f), new Color(0.23f, 0.6f, 0.88f, 1f), Outline, 0.07f));
+        c.Add("form_helmet", 90, 70, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.08f));
+        c.Add("sorelle_rider", 130, 150, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("sorelle_riderKiss", 130, 150, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
         return c;
@@ -201,9 +208,14 @@ public static class FormContent
         Resources.Register(MainChar.ExplosionHeartPath, () => EnemyContent.Blast(MainChar.ExplosionHeartPath, 320, false, looks, "blast_heart"));
         Resources.Register(MainCharStateFirework.ExplosionPath, () => EnemyContent.Blast(MainCharStateFirework.ExplosionPath, 350, false, looks, "blast_firework"));
         Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
+        Resources.Register(SorelleChased.Path, Rider);
+        Resources.Register(SorelleChased.CartPath, () => Prop(SorelleChased.CartPath, "form_cart", 0));
+        Resources.Register(SorelleFirstKiss.Path, () => Entity<SorelleFirstKiss>(SorelleFirstKiss.Path, "form_kiss", 0));
+        Resources.Register(SorelleKiss.Path, Kiss);
+        Resources.Register(MainCharStateSorelle.BoucaneCartPath, () => Trail(MainCharStateSorelle.BoucaneCartPath, "form_flame", new Color(0.9f, 0.9f, 0.95f, 0.8f), new Vector3(-60, 0, 0)));
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
-        string[] loops = { MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
+        string[] loops = { MainCharStateSorelle.MotorSound, SorelleKiss.HeartLoop, MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
         for (int i = 0; i < loops.Length; i++) if (!AudioManager.IsRegistered(loops[i])) AudioManager.Register(loops[i], AudioManager.SFX, 2f, true);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
@@ -376,6 +388,49 @@ public static class FormContent
         return go;
     }
 
+    /// <summary>The chase's rider: her body in the child the animator plays, her cart under her with its flame behind.</summary>
+    static GameObject Rider()
+    {
+        GameObject go = RunTemplates.Pooled(SorelleChased.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 110;
+        SorelleChased rider = go.AddComponent<SorelleChased>();
+        rider.isSpecial = false;
+        rider.isGroundEnemy = false;
+        rider.coverMeWithDoor = false;
+        rider.priority = 3;
+        Sprite body = RunTemplates.SpriteChild(go, "inside", looks, "sorelle_rider", new Vector3(0, 40, 0));
+        var clips = new SpriteAnimation("rider");
+        clips.Add(new SpriteAnimationClip("knockOffKey", 8).Frames("sorelle_rider"));
+        clips.Add(new SpriteAnimationClip("sorelleFlee", 8).Frames("sorelle_rider"));
+        clips.Add(new SpriteAnimationClip("startKiss", 8).Frames("sorelle_riderKiss", "sorelle_riderKiss", "sorelle_rider"));
+        body.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        var cart = new GameObject("cart");
+        cart.transform.SetParent(body.transform, false);
+        cart.transform.localPosition = new Vector3(0, -110, 0.2f);
+        RunTemplates.SpriteChild(cart, "look", looks, "form_cart", Vector3.zero);
+        var flame = new GameObject("FlameContainer");
+        flame.transform.SetParent(cart.transform, false);
+        flame.transform.localPosition = new Vector3(-170, 0, 0.1f);
+        RunTemplates.SpriteChild(flame, "look", looks, "form_flame", Vector3.zero).transform.localEulerAngles = new Vector3(0, 0, 90);
+        return go;
+    }
+
+    /// <summary>A kiss: it hurts on contact and cannot be squashed; the pulse breathes on its picture.</summary>
+    static GameObject Kiss()
+    {
+        GameObject go = RunTemplates.Pooled(SorelleKiss.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 60;
+        SorelleKiss kiss = go.AddComponent<SorelleKiss>();
+        kiss.isGroundEnemy = false;
+        kiss.coverMeWithDoor = false;
+        RunTemplates.SpriteChild(go, "look", looks, "form_kiss", Vector3.zero);
+        return go;
+    }
+
     /// <summary>A gummy's body copy that sticks to the honey ball.</summary>
     static GameObject Victim(string path, string body)
     {
@@ -469,6 +524,18 @@ public static class FormContent
         RunTemplates.SpriteChild(hero, "fireworkFlame", looks, "form_firework", new Vector3(0, 30, 2)).gameObject.SetActive(false);
         // In front of the hero's body, its head and arms out of the top.
         RunTemplates.SpriteChild(hero, BarrelSeat, looks, BarrelBonus.Sprite, new Vector3(0, -80, -1)).gameObject.SetActive(false);
+        // The chase's rocket cart under the hero, its flame out of the back and the rider's helmet on the hero's head.
+        RunTemplates.SpriteChild(hero, "sorelleCart", looks, "form_cart", new Vector3(0, -85, -0.8f)).gameObject.SetActive(false);
+        var flames = new GameObject("FlameContainer");
+        flames.transform.SetParent(hero.transform, false);
+        flames.transform.localPosition = new Vector3(-120, -85, 0.5f);
+        flames.transform.localScale = new Vector3(1, 1, 0.03f);
+        RunTemplates.SpriteChild(flames, "look", looks, "form_flame", Vector3.zero).transform.localEulerAngles = new Vector3(0, 0, 90);
+        flames.SetActive(false);
+        var moto = new GameObject("AnchorFlameMoto");
+        moto.transform.SetParent(hero.transform, false);
+        moto.transform.localPosition = new Vector3(-75, -40, 0.5f);
+        RunTemplates.SpriteChild(hero, "sorelleHelmet", looks, "form_helmet", new Vector3(0, 70, -0.6f)).gameObject.SetActive(false);
         // The rocket launcher's sight points along the hero's up axis, from its head on.
         // Held at the hero's middle, so the sight grows out of the hero when it pops up.
         var laser = new GameObject("ChipmunkLaser");

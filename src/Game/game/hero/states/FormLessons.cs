@@ -20,6 +20,7 @@ public static class FormLessons
         (BarrelForm.TutoPage, BarrelBonus.Sprite, "lesson barrel title", "lesson barrel body"),
         (MainCharStateDrill.TutoPage, "worm_head", "lesson worm title", "lesson worm body"),
         (MainCharStateInfiniteStomp.TutoPage, "cactus_run", "lesson cactus title", "lesson cactus body"),
+        (MainCharStateSorelle.TutoPage, "form_helmet", "lesson flappy title", "lesson flappy body"),
     };
 
     // Ours: every language the game offers, in the settings' order.
@@ -43,6 +44,12 @@ public static class FormLessons
             "Schiaccia e salta a volontà, prendi ciò che vola!", "Pise e pule à vontade, pegue o que voar!", "¡Pisa y salta cuanto quieras, atrapa lo que vuela!",
             "Stampfe und springe frei, fang, was vorbeifliegt!", "Топай и прыгай вволю, лови всё, что летит!", "ふんで跳んで、飛んでくる物をキャッチ!",
             "마음껏 밟고 뛰며 날아오는 걸 잡아요!", "盡情踩踏跳躍，接住飛來的東西！", "尽情踩踏跳跃，接住飞来的东西！" }),
+        ("lesson flappy title", new[] { "Sky chase!", "Poursuite céleste !", "Inseguimento in cielo!", "Perseguição no céu!", "¡Persecución aérea!",
+            "Himmelsjagd!", "Погоня в небе!", "空のおいかけっこ!", "하늘 추격전!", "空中追逐！", "空中追逐！" }),
+        ("lesson flappy body", new[] { "Tap to fly up and catch the one who flees!", "Touche pour monter et attrape le fuyard !",
+            "Tocca per salire e prendi chi scappa!", "Toque para subir e pegue quem foge!", "¡Toca para subir y atrapa a quien huye!",
+            "Tippe zum Aufsteigen und fang, wer flieht!", "Нажимай, чтобы взлететь, и лови беглеца!", "タップで上昇、逃げる相手をつかまえて!",
+            "탭해서 날아올라 도망치는 상대를 잡아요!", "點擊往上飛，抓住逃跑的傢伙！", "点击往上飞，抓住逃跑的家伙！" }),
         ("lesson worm title", new[] { "Worm ride!", "Ver de terre !", "Verme scavatore!", "Minhocão!", "¡Gusano excavador!", "Wurmritt!",
             "Червь-копатель!", "ミミズライド!", "지렁이 라이드!", "蚯蚓鑽地！", "蚯蚓钻地！" }),
         ("lesson worm body", new[] { "Hold to dig deeper and eat the moles.", "Maintiens pour creuser et manger les taupes.",
