@@ -48,6 +48,8 @@ internal static class SoundRecipes
         ["ZSL_SFX_Sorelle_DestructionCart"] = SoundRecipe.Noise(2500f, 200f, 0.4f, 0.8f).With(new Voice(Waveform.Square, 200f, 60f, 0f, 0.3f, 0.4f)),
         ["ZSL_SFX_Sorelle_HitSorelle"] = SoundRecipe.Arpeggio(0.05f, 0.2f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         ["ZSL_SFX_Sorelle_PropulsionLoop_01"] = SoundRecipe.Noise(600f, 3000f, 2f, 0.6f).With(new Voice(Waveform.Saw, 70f, 140f, 0f, 2f, 0.3f)),
+        // The flappy flight's: the key popping out of the wizard's hat when the chest got away.
+        ["__RZ3_SFX_Key_Popping"] = SoundRecipe.Sweep(600f, 1800f, 0.1f, Waveform.Square, 0.5f).With(new Voice(Waveform.Sine, 1800f, 2400f, 0.08f, 0.12f, 0.35f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

@@ -25,7 +25,7 @@ public static class EnemyContent
     {
         "BarrelPart", "GeniePart", "GenieHand", "GeniePartHat", "FaydraGemsPart", "FaydraHatPart", "FaydraBoulderDoorPart",
         "BarrelSinglePart", "BarrelSingleGoldenPart", "CottonCandyPart", "DrillPart", "DrillWormPart", "DrillWormNoBoardPart",
-        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "fireworkAlone", "FlappyKeyPart", "FlappyHelmetPart",
+        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "fireworkAlone", "FlappyKeyPart", "FlappyHelmetPart", "FlappyWizHatPart",
         "FlappyWizAllDeadPart", "FlappyGooglesPart", "HoneyPotPart", "HotPepperBalloonPart", "PinataParticle",
         "PinataParticleGrab", "PogoPartExplode", "PogoPartExplodeSucceed", "PogoPartFail", "PogoPartExplodeLegacy",
         "PogoPartFailLegacy", "PolicePartDead", "PolicePartDeadOnlyPlant", "PolicePartDeadOnlyGummy", "DiamondPart",

@@ -43,6 +43,7 @@ public static class FormContent
         "RZ3_SFX_Wizard_Impact",
         MainCharStateSorelle.EnterSound, MainCharStateSorelle.DestructionSound, MainCharStateSorelle.HitSound, SorelleChased.KissSound,
         MainCharStateSorelle.PropulsionSound,
+        MainCharStateFlappy.KeyPopSound,
     };
 
     // --- steps several forms share ---
@@ -158,6 +159,9 @@ public static class FormContent
         c.Add("form_helmet", 90, 70, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.08f));
         c.Add("sorelle_rider", 130, 150, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
         c.Add("sorelle_riderKiss", 130, 150, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("flappy_wizard", 150, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.07f));
+        c.Add("flappy_chest", 190, 130, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.06f));
+        c.Add("flappy_gate", 120, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
         return c;
@@ -213,6 +217,11 @@ public static class FormContent
         Resources.Register(SorelleFirstKiss.Path, () => Entity<SorelleFirstKiss>(SorelleFirstKiss.Path, "form_kiss", 0));
         Resources.Register(SorelleKiss.Path, Kiss);
         Resources.Register(MainCharStateSorelle.BoucaneCartPath, () => Trail(MainCharStateSorelle.BoucaneCartPath, "form_flame", new Color(0.9f, 0.9f, 0.95f, 0.8f), new Vector3(-60, 0, 0)));
+        Resources.Register(FlappyChest.Path, Chest);
+        Resources.Register(FlappySpawner.Path, GateCourse);
+        Resources.Register(FlappyGate.Path, () => Gate(FlappyGate.Path, 1f));
+        Resources.Register(FlappyGate.LastPath, () => Gate(FlappyGate.LastPath, 1.4f));
+        Resources.Register(MainCharStateFlappy.SparklePath, () => Trail(MainCharStateFlappy.SparklePath, "flappy_hat", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 0, 0.2f)));
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
         string[] loops = { MainCharStateSorelle.MotorSound, SorelleKiss.HeartLoop, MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
@@ -414,6 +423,49 @@ public static class FormContent
         flame.transform.SetParent(cart.transform, false);
         flame.transform.localPosition = new Vector3(-170, 0, 0.1f);
         RunTemplates.SpriteChild(flame, "look", looks, "form_flame", Vector3.zero).transform.localEulerAngles = new Vector3(0, 0, 90);
+        return go;
+    }
+
+    /// <summary>The wizard on the flying chest: the chest under it shows once it takes off.</summary>
+    static GameObject Chest()
+    {
+        GameObject go = RunTemplates.Pooled(FlappyChest.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 100;
+        FlappyChest chest = go.AddComponent<FlappyChest>();
+        chest.isGroundEnemy = false;
+        chest.coverMeWithDoor = false;
+        Sprite wizard = RunTemplates.SpriteChild(go, "visual", looks, "flappy_wizard", new Vector3(20, 80, -0.1f));
+        var clips = new SpriteAnimation("wizard");
+        clips.Add(new SpriteAnimationClip("knockOffKey", 8).Frames("flappy_wizard"));
+        clips.Add(new SpriteAnimationClip("fly", 8).Frames("flappy_wizard"));
+        wizard.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        RunTemplates.SpriteChild(go, "riding", looks, "flappy_chest", new Vector3(20, -10, 0));
+        return go;
+    }
+
+    /// <summary>The gate course's mover: it shows nothing, its gates do.</summary>
+    static GameObject GateCourse()
+    {
+        GameObject go = RunTemplates.Pooled(FlappySpawner.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 10;
+        go.AddComponent<FlappySpawner>().isGroundEnemy = false;
+        return go;
+    }
+
+    static GameObject Gate(string path, float scale)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 70 * scale;
+        FlappyGate gate = go.AddComponent<FlappyGate>();
+        gate.isGroundEnemy = false;
+        gate.coverMeWithDoor = false;
+        RunTemplates.SpriteChild(go, "look", looks, "flappy_gate", Vector3.zero).transform.localScale = new Vector3(scale, scale, 1);
         return go;
     }
 
