@@ -31,6 +31,7 @@ internal sealed class AutoPlay
         ("honey", PowerUpGummyContent.BarrelPath, SpecialEnemyType.honeyPot),
         ("chase", PowerUpGummyContent.SorellePath, null),
         ("flappy", EnemyFlappy.Path, null),
+        ("catch", PowerUpGummyContent.RuruzPath, null),
     };
 
     /// <summary>
@@ -39,7 +40,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey, chase or flappy";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey, chase, flappy or catch";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

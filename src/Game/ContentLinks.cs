@@ -21,7 +21,6 @@ public static class ContentLinks
             "belowGround", "molegummyKilled", "inTunnelgeist", "outTunnelgeist", "tunnelgeistSuccess", "diamondBlast", "barrelShoot",
             "touchBarrel", "inWobblast", "outWobblast", "wobblastSuccess", "faydraGemCaught",
             "faydraDiamondCaught", "inThornduo", "outThornduo", "duplicatedDog", "inStickwell", "outStickwell", "zuboGoodHat",
-            "lollopLogCut", "lollopFinish", "lollopLogCutForMission",
         }),
         ("the cotton-candy ride, not built yet", new[] { "cottonCandyImpact", "inCotonCandy", "outCotonCandy", "outCotonCandyAfter" }),
         ("the glitch-mod shop and time travel, not built yet", new[] { "boughtGlitch", "timeTravel", "unlockAerodynamism" }));

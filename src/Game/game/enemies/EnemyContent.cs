@@ -15,8 +15,7 @@ public static class EnemyContent
     public static readonly string[] pooledPaths =
     {
         "enemies/PunchGlove", "enemies/Chipmunk",
-        "enemies/Ruruz", "enemies/RuruzThrower",
-        "enemies/RuruzBomb", "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2",
+        "enemies/DupliDog", "enemies/DupliDogDog", "enemies/DupliDogDog2",
         "enemies/NyanNormalMayorHoldingOn", "MainCharEffects/PinataLikeCashbag", "ui/notificationCandy",
     };
 

@@ -32,6 +32,8 @@ public static class HeroContent
         ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"), ("boot", "stompGo"), ("bootDeflate", "launch"),
         ("brawnik", "stompGo"), ("brawnikJump", "launch"), ("honey", "stompHold"),
         ("flappyIdle", "stompHold"), ("flappy", "launch"),
+        ("chompatron", "stompHold"), ("chompatronHit", "stompGo"), ("chompatronJammedLittle", "launchHit"), ("chompatronJammed", "launchHit"),
+        ("chompatronUnjammed", "launch"),
     };
 
     static readonly SpriteCollection looks = BuildLooks();

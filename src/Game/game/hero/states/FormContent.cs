@@ -43,7 +43,9 @@ public static class FormContent
         "RZ3_SFX_Wizard_Impact",
         MainCharStateSorelle.EnterSound, MainCharStateSorelle.DestructionSound, MainCharStateSorelle.HitSound, SorelleChased.KissSound,
         MainCharStateSorelle.PropulsionSound,
-        MainCharStateFlappy.KeyPopSound,
+        MainCharStateFlappy.KeyPopSound, MainCharStateRuruz.EnterSound, MainCharStateRuruz.WooshSound, MainCharStateRuruz.LogSound,
+        MainCharStateRuruz.GameOverSound, MainCharStateRuruz.GameOverSound2, MainCharStateRuruz.LogPopSound, MainCharStateRuruz.BestSound,
+        RuruzThrower.ThrowSound,
     };
 
     // --- steps several forms share ---
@@ -162,6 +164,10 @@ public static class FormContent
         c.Add("flappy_wizard", 150, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.07f));
         c.Add("flappy_chest", 190, 130, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.06f));
         c.Add("flappy_gate", 120, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add("ruruz_thrower", 150, 160, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.07f));
+        c.Add("ruruz_throw", 150, 160, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.07f));
+        c.Add(RuruzToCatch.Sprite, 90, 60, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.08f));
+        c.Add("chomp_jaw", 150, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
         return c;
@@ -222,10 +228,15 @@ public static class FormContent
         Resources.Register(FlappyGate.Path, () => Gate(FlappyGate.Path, 1f));
         Resources.Register(FlappyGate.LastPath, () => Gate(FlappyGate.LastPath, 1.4f));
         Resources.Register(MainCharStateFlappy.SparklePath, () => Trail(MainCharStateFlappy.SparklePath, "flappy_hat", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 0, 0.2f)));
+        Resources.Register(MainCharStateRuruz.ThrowerPath, Thrower);
+        Resources.Register(RuruzToCatch.Path, () => Identified<RuruzToCatch>(RuruzToCatch.Path, RuruzToCatch.Sprite, 0, RuruzToCatch.Identity));
+        Resources.Register(MainCharStateRuruz.DebriefLogPath, () => Entity<BasicSimpleEntity>(MainCharStateRuruz.DebriefLogPath, RuruzToCatch.Sprite, 0));
+        RuruzDebrief.Register();
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
         string[] loops = { MainCharStateSorelle.MotorSound, SorelleKiss.HeartLoop, MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
         for (int i = 0; i < loops.Length; i++) if (!AudioManager.IsRegistered(loops[i])) AudioManager.Register(loops[i], AudioManager.SFX, 2f, true);
+        if (!AudioManager.IsRegistered(MainCharStateRuruz.DebriefMusic)) AudioManager.Register(MainCharStateRuruz.DebriefMusic, AudioManager.BGM, 60f, true);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
 
@@ -445,6 +456,29 @@ public static class FormContent
         return go;
     }
 
+    /// <summary>The catch game's thrower: its body in the animated child, its hand where the logs leave.</summary>
+    static GameObject Thrower()
+    {
+        GameObject go = RunTemplates.Pooled(MainCharStateRuruz.ThrowerPath);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 100;
+        RuruzThrower thrower = go.AddComponent<RuruzThrower>();
+        thrower.isGroundEnemy = false;
+        thrower.coverMeWithDoor = false;
+        Sprite body = RunTemplates.SpriteChild(go, "visual", looks, "ruruz_thrower", Vector3.zero);
+        var clips = new SpriteAnimation("thrower");
+        clips.Add(new SpriteAnimationClip("jump", 8).Frames("ruruz_thrower"));
+        clips.Add(new SpriteAnimationClip("idle", 8).Frames("ruruz_thrower"));
+        clips.Add(new SpriteAnimationClip("throw", 10).Frames("ruruz_throw", "ruruz_throw", "ruruz_thrower"));
+        clips.Add(new SpriteAnimationClip("success", 8).Frames("ruruz_throw"));
+        body.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        var hand = new GameObject("hand");
+        hand.transform.SetParent(go.transform, false);
+        hand.transform.localPosition = new Vector3(-140, 0, 0);
+        return go;
+    }
+
     /// <summary>The gate course's mover: it shows nothing, its gates do.</summary>
     static GameObject GateCourse()
     {
@@ -587,6 +621,8 @@ public static class FormContent
         var moto = new GameObject("AnchorFlameMoto");
         moto.transform.SetParent(hero.transform, false);
         moto.transform.localPosition = new Vector3(-75, -40, 0.5f);
+        // The catch game's big jaw over the hero's face.
+        RunTemplates.SpriteChild(hero, "bullRocket", looks, "chomp_jaw", new Vector3(25, 10, -0.7f)).gameObject.SetActive(false);
         RunTemplates.SpriteChild(hero, "sorelleHelmet", looks, "form_helmet", new Vector3(0, 70, -0.6f)).gameObject.SetActive(false);
         // The rocket launcher's sight points along the hero's up axis, from its head on.
         // Held at the hero's middle, so the sight grows out of the hero when it pops up.

@@ -21,6 +21,7 @@ public static class FormLessons
         (MainCharStateDrill.TutoPage, "worm_head", "lesson worm title", "lesson worm body"),
         (MainCharStateInfiniteStomp.TutoPage, "cactus_run", "lesson cactus title", "lesson cactus body"),
         (MainCharStateSorelle.TutoPage, "form_helmet", "lesson flappy title", "lesson flappy body"),
+        (MainCharStateRuruz.TutoPage, "chomp_jaw", "lesson chomp title", "lesson chomp body"),
     };
 
     // Ours: every language the game offers, in the settings' order.
@@ -50,6 +51,13 @@ public static class FormLessons
             "Tocca per salire e prendi chi scappa!", "Toque para subir e pegue quem foge!", "¡Toca para subir y atrapa a quien huye!",
             "Tippe zum Aufsteigen und fang, wer flieht!", "Нажимай, чтобы взлететь, и лови беглеца!", "タップで上昇、逃げる相手をつかまえて!",
             "탭해서 날아올라 도망치는 상대를 잡아요!", "點擊往上飛，抓住逃跑的傢伙！", "点击往上飞，抓住逃跑的家伙！" }),
+        ("lesson chomp title", new[] { "Log muncher!", "Croqueur de bûches !", "Mangiatronchi!", "Come-troncos!", "¡Comeleños!", "Holzfresser!",
+            "Пожиратель брёвен!", "まるたパクパク!", "통나무 먹보!", "啃木頭大王！", "啃木头大王！" }),
+        ("lesson chomp body", new[] { "Tap as a log reaches your mouth. Miss one and it's game over!", "Touche quand une bûche arrive à ta bouche. Une ratée, et c'est fini !",
+            "Tocca quando un tronco arriva alla bocca. Se ne manchi uno, è finita!", "Toque quando um tronco chegar à boca. Errou um, acabou!",
+            "Toca cuando un leño llegue a tu boca. ¡Si fallas uno, se acabó!", "Tippe, wenn ein Holzstück deinen Mund erreicht. Einmal verpasst, vorbei!",
+            "Нажимай, когда бревно у рта. Пропустишь одно — конец игры!", "まるたが口に来たらタップ!1つでも逃すとゲームオーバー!",
+            "통나무가 입에 닿을 때 탭! 하나라도 놓치면 게임 오버!", "木頭到嘴邊時點擊！漏掉一個就結束！", "木头到嘴边时点击！漏掉一个就结束！" }),
         ("lesson worm title", new[] { "Worm ride!", "Ver de terre !", "Verme scavatore!", "Minhocão!", "¡Gusano excavador!", "Wurmritt!",
             "Червь-копатель!", "ミミズライド!", "지렁이 라이드!", "蚯蚓鑽地！", "蚯蚓钻地！" }),
         ("lesson worm body", new[] { "Hold to dig deeper and eat the moles.", "Maintiens pour creuser et manger les taupes.",
