@@ -32,6 +32,7 @@ internal sealed class AutoPlay
         ("chase", PowerUpGummyContent.SorellePath, null),
         ("flappy", EnemyFlappy.Path, null),
         ("catch", PowerUpGummyContent.RuruzPath, null),
+        ("cards", PowerUpGummyContent.GeniePath, null),
     };
 
     /// <summary>
@@ -40,7 +41,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey, chase, flappy or catch";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey, chase, flappy, catch or cards";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

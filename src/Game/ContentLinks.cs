@@ -20,7 +20,7 @@ public static class ContentLinks
         {
             "belowGround", "molegummyKilled", "inTunnelgeist", "outTunnelgeist", "tunnelgeistSuccess", "diamondBlast", "barrelShoot",
             "touchBarrel", "inWobblast", "outWobblast", "wobblastSuccess", "faydraGemCaught",
-            "faydraDiamondCaught", "inThornduo", "outThornduo", "duplicatedDog", "inStickwell", "outStickwell", "zuboGoodHat",
+            "faydraDiamondCaught", "inThornduo", "outThornduo", "duplicatedDog", "inStickwell", "outStickwell",
         }),
         ("the cotton-candy ride, not built yet", new[] { "cottonCandyImpact", "inCotonCandy", "outCotonCandy", "outCotonCandyAfter" }),
         ("the glitch-mod shop and time travel, not built yet", new[] { "boughtGlitch", "timeTravel", "unlockAerodynamism" }));

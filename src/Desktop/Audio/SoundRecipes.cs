@@ -60,6 +60,8 @@ internal static class SoundRecipes
         ["ZSL_SFX_Lollop_Bunnies_Debrief_Log_Pop_01"] = SoundRecipe.Blip(880f, 0.05f, Waveform.Square, 0.45f),
         ["ZSL_SFX_Lollop_Bunnies_Beaver_Throw_03"] = SoundRecipe.Sweep(300f, 900f, 0.1f, Waveform.Triangle, 0.5f),
         ["RZ3_SFX_Flash_Sale_Alert"] = SoundRecipe.Arpeggio(0.07f, 0.15f, Waveform.Square, Synth.NoteHz(84), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(79), Synth.NoteHz(84)),
+        // The card flight's drum hit as the cards are dealt.
+        ["PercussionStinger_1"] = SoundRecipe.Noise(3000f, 400f, 0.25f, 0.7f).With(new Voice(Waveform.Sine, 110f, 55f, 0f, 0.25f, 0.6f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

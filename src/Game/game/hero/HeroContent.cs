@@ -33,7 +33,7 @@ public static class HeroContent
         ("brawnik", "stompGo"), ("brawnikJump", "launch"), ("honey", "stompHold"),
         ("flappyIdle", "stompHold"), ("flappy", "launch"),
         ("chompatron", "stompHold"), ("chompatronHit", "stompGo"), ("chompatronJammedLittle", "launchHit"), ("chompatronJammed", "launchHit"),
-        ("chompatronUnjammed", "launch"),
+        ("chompatronUnjammed", "launch"), ("cardwispFly", "launch"),
     };
 
     static readonly SpriteCollection looks = BuildLooks();

@@ -45,7 +45,7 @@ public static class FormContent
         MainCharStateSorelle.PropulsionSound,
         MainCharStateFlappy.KeyPopSound, MainCharStateRuruz.EnterSound, MainCharStateRuruz.WooshSound, MainCharStateRuruz.LogSound,
         MainCharStateRuruz.GameOverSound, MainCharStateRuruz.GameOverSound2, MainCharStateRuruz.LogPopSound, MainCharStateRuruz.BestSound,
-        RuruzThrower.ThrowSound,
+        RuruzThrower.ThrowSound, MainCharStateGenie.StingerSound,
     };
 
     // --- steps several forms share ---
@@ -168,6 +168,10 @@ public static class FormContent
         c.Add("ruruz_throw", 150, 160, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.07f));
         c.Add(RuruzToCatch.Sprite, 90, 60, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.08f));
         c.Add("chomp_jaw", 150, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("genie_card", 170, 230, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.06f));
+        c.Add("genie_glow", 260, 320, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.95f, 0.63f, 0.7f), new Color(1f, 0.95f, 0.63f, 0f), null, 0f));
+        c.Add(GenieCard.GoodFace, 150, 150, new SpriteLook(SpriteShape.Star, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add(GenieCard.BombFace, 150, 150, new SpriteLook(SpriteShape.Ellipse, new Color(0.55f, 0.5f, 0.65f, 1f), new Color(0.2f, 0.16f, 0.3f, 1f), Outline, 0.06f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
         return c;
@@ -232,6 +236,8 @@ public static class FormContent
         Resources.Register(RuruzToCatch.Path, () => Identified<RuruzToCatch>(RuruzToCatch.Path, RuruzToCatch.Sprite, 0, RuruzToCatch.Identity));
         Resources.Register(MainCharStateRuruz.DebriefLogPath, () => Entity<BasicSimpleEntity>(MainCharStateRuruz.DebriefLogPath, RuruzToCatch.Sprite, 0));
         RuruzDebrief.Register();
+        Resources.Register(GenieCard.Path, Card);
+        Resources.Register(GenieCard.TicketPath, Ticket);
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
         string[] loops = { MainCharStateSorelle.MotorSound, SorelleKiss.HeartLoop, MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
@@ -453,6 +459,32 @@ public static class FormContent
         clips.Add(new SpriteAnimationClip("fly", 8).Frames("flappy_wizard"));
         wizard.gameObject.AddComponent<SpriteAnimator>().library = clips;
         RunTemplates.SpriteChild(go, "riding", looks, "flappy_chest", new Vector3(20, -10, 0));
+        return go;
+    }
+
+    /// <summary>A card of the card flight: its glow behind, its frame, and its face (a prize or a bomb) in front.</summary>
+    static GameObject Card()
+    {
+        GameObject go = RunTemplates.Pooled(GenieCard.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 110;
+        GenieCard card = go.AddComponent<GenieCard>();
+        card.specialEffect = SpecialEnemyType.genieCard;
+        card.isGroundEnemy = false;
+        card.coverMeWithDoor = false;
+        RunTemplates.SpriteChild(go, "glow", looks, "genie_glow", new Vector3(0, 0, 0.5f));
+        RunTemplates.SpriteChild(go, "container", looks, "genie_card", Vector3.zero);
+        RunTemplates.SpriteChild(go, "contained", looks, GenieCard.GoodFace, new Vector3(0, 0, -0.2f)).transform.localScale = new Vector3(2.5f, 2.5f, 1);
+        return go;
+    }
+
+    /// <summary>The good card's prize ticket: one card of the prize screens, on the interface.</summary>
+    static GameObject Ticket()
+    {
+        GameObject go = RunTemplates.Pooled(GenieCard.TicketPath);
+        PinataPages.BuildCard(go, "ticket");
+        RunTemplates.SetLayer(go, UIContent.UILayer);
         return go;
     }
 

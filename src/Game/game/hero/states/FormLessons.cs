@@ -22,6 +22,7 @@ public static class FormLessons
         (MainCharStateInfiniteStomp.TutoPage, "cactus_run", "lesson cactus title", "lesson cactus body"),
         (MainCharStateSorelle.TutoPage, "form_helmet", "lesson flappy title", "lesson flappy body"),
         (MainCharStateRuruz.TutoPage, "chomp_jaw", "lesson chomp title", "lesson chomp body"),
+        (MainCharStateGenie.TutoPage, "genie_card", "lesson cards title", "lesson cards body"),
     };
 
     // Ours: every language the game offers, in the settings' order.
@@ -58,6 +59,13 @@ public static class FormLessons
             "Toca cuando un leño llegue a tu boca. ¡Si fallas uno, se acabó!", "Tippe, wenn ein Holzstück deinen Mund erreicht. Einmal verpasst, vorbei!",
             "Нажимай, когда бревно у рта. Пропустишь одно — конец игры!", "まるたが口に来たらタップ!1つでも逃すとゲームオーバー!",
             "통나무가 입에 닿을 때 탭! 하나라도 놓치면 게임 오버!", "木頭到嘴邊時點擊！漏掉一個就結束！", "木头到嘴边时点击！漏掉一个就结束！" }),
+        ("lesson cards title", new[] { "Card trick!", "Tour de cartes !", "Gioco di carte!", "Truque de cartas!", "¡Truco de cartas!", "Kartentrick!",
+            "Карточный фокус!", "カードマジック!", "카드 마술!", "紙牌戲法！", "纸牌戏法！" }),
+        ("lesson cards body", new[] { "Follow the golden card and hold to fly into it!", "Suis la carte dorée et maintiens pour voler dessus !",
+            "Segui la carta dorata e tieni premuto per volarci contro!", "Siga a carta dourada e segure para voar até ela!",
+            "¡Sigue la carta dorada y mantén pulsado para volar hacia ella!", "Folge der goldenen Karte und halte gedrückt, um hineinzufliegen!",
+            "Следи за золотой картой и держи, чтобы влететь в неё!", "金のカードを追って、長押しで飛びこもう!", "황금 카드를 따라가 길게 눌러 날아들어요!",
+            "盯住金色卡片，按住飛過去！", "盯住金色卡片，按住飞过去！" }),
         ("lesson worm title", new[] { "Worm ride!", "Ver de terre !", "Verme scavatore!", "Minhocão!", "¡Gusano excavador!", "Wurmritt!",
             "Червь-копатель!", "ミミズライド!", "지렁이 라이드!", "蚯蚓鑽地！", "蚯蚓钻地！" }),
         ("lesson worm body", new[] { "Hold to dig deeper and eat the moles.", "Maintiens pour creuser et manger les taupes.",
