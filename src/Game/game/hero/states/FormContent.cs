@@ -237,6 +237,7 @@ public static class FormContent
         Resources.Register(MainCharStateRuruz.DebriefLogPath, () => Entity<BasicSimpleEntity>(MainCharStateRuruz.DebriefLogPath, RuruzToCatch.Sprite, 0));
         RuruzDebrief.Register();
         Resources.Register(GenieCard.Path, Card);
+        Resources.Register(TomatoCounter.Path, CountingBag);
         Resources.Register(GenieCard.TicketPath, Ticket);
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
@@ -459,6 +460,31 @@ public static class FormContent
         clips.Add(new SpriteAnimationClip("fly", 8).Frames("flappy_wizard"));
         wizard.gameObject.AddComponent<SpriteAnimator>().library = clips;
         RunTemplates.SpriteChild(go, "riding", looks, "flappy_chest", new Vector3(20, -10, 0));
+        return go;
+    }
+
+    /// <summary>The counting bag: a bag with a coin badge that shows the count.</summary>
+    static GameObject CountingBag()
+    {
+        GameObject go = RunTemplates.Pooled(TomatoCounter.Path);
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<TomatoCounter>();
+        RunTemplates.SpriteChild(go, "flash", EnemyContent.looks, "bag_glow", new Vector3(0, 0, 0.1f));
+        RunTemplates.SpriteChild(go, "bag", EnemyContent.looks, "bag_cash", Vector3.zero);
+        var x = new GameObject("x");
+        x.transform.SetParent(go.transform, false);
+        x.transform.localPosition = new Vector3(70, 60, -0.5f);
+        RunTemplates.SpriteChild(x, "badge", looks, "coin_big", Vector3.zero).transform.localScale = new Vector3(0.7f, 0.7f, 1);
+        var counter = new GameObject("counter");
+        counter.transform.SetParent(x.transform, false);
+        counter.transform.localPosition = new Vector3(0, 0, -0.1f);
+        TextMesh mesh = counter.AddComponent<TextMesh>();
+        mesh.fontSize = 44;
+        mesh.characterSize = 10;
+        mesh.anchor = Anchor.MiddleCenter;
+        mesh.alignment = TextAlignment.Center;
+        mesh.color = new Color(0.165f, 0.102f, 0.227f, 1f);
+        mesh.text = "0";
         return go;
     }
 
