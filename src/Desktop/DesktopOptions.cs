@@ -23,8 +23,8 @@ options:
   --boost N          with --autolaunch, add N (0 to 5000) to the run's speed once as it begins.
   --form NAME        a development aid that implies --autolaunch: a second into the flight the hero takes the
                      power-up NAME as if it touched its gummy: pogo, rocket, firework, pinata, rainbow,
-                     barrel, crates, launcher, drill, stomp, boulder
-                     or honey.
+                     barrel, crates, launcher, drill, stomp, boulder, honey, chase, flappy,
+                     catch or cards.
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
                      unlock pop-ups one after another) or door (with --autolaunch: the run skips to just
