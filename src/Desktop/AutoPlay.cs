@@ -30,6 +30,10 @@ internal sealed class AutoPlay
         ("boulder", "enemies/Brawnik", null),
         ("honey", PowerUpGummyContent.BarrelPath, SpecialEnemyType.honeyPot),
         ("dogs", PowerUpGummyContent.DupliDogPath, null),
+        ("chase", PowerUpGummyContent.SorellePath, null),
+        ("flappy", EnemyFlappy.Path, null),
+        ("catch", PowerUpGummyContent.RuruzPath, null),
+        ("cards", PowerUpGummyContent.GeniePath, null),
     };
 
     /// <summary>
@@ -38,7 +42,7 @@ internal sealed class AutoPlay
     /// </summary>
     public const int FormAfterFrames = 60;
 
-    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey or dogs";
+    public const string FormNames = "pogo, rocket, firework, pinata, rainbow, barrel, crates, launcher, drill, stomp, boulder, honey, dogs, chase, flappy, catch or cards";
 
     /// <summary>The pool path of the gummy that gives the named form, or null for a name that is none.</summary>
     public static string? GummyFor(string name)

@@ -24,7 +24,7 @@ options:
   --form NAME        a development aid that implies --autolaunch: a second into the flight the hero takes the
                      power-up NAME as if it touched its gummy: pogo, rocket, firework, pinata, rainbow,
                      barrel, crates, launcher, drill, stomp, boulder,
-                     honey or dogs.
+                     honey, dogs, chase, flappy, catch or cards.
   --cotton           a development aid that implies --autolaunch: a second into the flight the hero is thrown up
                      through the sky's ceiling, into the cotton-candy clouds and their ride.
   --opponent NAME    a development aid: the run's ring opponent is NAME (Stretchnab, HulgorBikini, Brawnik,

@@ -46,6 +46,29 @@ internal static class SoundRecipes
         // The hero reveal: a rising fanfare as the silhouette slides in, then a bright chord as it is seen.
         ["ZSL_SFX_Pimbly_Unlock_Flash_Sale"] = SoundRecipe.Arpeggio(0.09f, 0.5f, Waveform.Square, Synth.NoteHz(60), Synth.NoteHz(64), Synth.NoteHz(67), Synth.NoteHz(72), Synth.NoteHz(76)),
         ["ZSL_SFX_Girl_Discovery_CutScene"] = SoundRecipe.Chord(1.2f, Waveform.Triangle, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
+        // The motorbike chase's: the engine's drone, the rider's kiss, the kisses' humming, the cart's crash and its
+        // rocket roar.
+        ["motorbike"] = SoundRecipe.Loop(new Voice(Waveform.Saw, 80f, 80f, 0f, 1f, 0.3f), new Voice(Waveform.Square, 160f, 160f, 0f, 1f, 0.12f)),
+        ["ZSL_SFX_Sorelle_EnterPowerUp_03"] = SoundRecipe.Sweep(120f, 400f, 0.35f, Waveform.Saw, 0.5f).With(new Voice(Waveform.Noise, 800f, 2500f, 0f, 0.35f, 0.4f)),
+        ["ZSL_SFX_Sorelle_EnterPowerUp2_03"] = SoundRecipe.Sweep(1400f, 2200f, 0.12f, Waveform.Sine, 0.5f).With(new Voice(Waveform.Noise, 6000f, 3000f, 0.1f, 0.05f, 0.4f)),
+        ["ZSL_SFX_Sorelle_HeartLoop_03"] = SoundRecipe.Loop(new Voice(Waveform.Sine, Synth.NoteHz(76), Synth.NoteHz(79), 0f, 1f, 0.2f)),
+        ["ZSL_SFX_Sorelle_DestructionCart"] = SoundRecipe.Noise(2500f, 200f, 0.4f, 0.8f).With(new Voice(Waveform.Square, 200f, 60f, 0f, 0.3f, 0.4f)),
+        ["ZSL_SFX_Sorelle_HitSorelle"] = SoundRecipe.Arpeggio(0.05f, 0.2f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
+        ["ZSL_SFX_Sorelle_PropulsionLoop_01"] = SoundRecipe.Noise(600f, 3000f, 2f, 0.6f).With(new Voice(Waveform.Saw, 70f, 140f, 0f, 2f, 0.3f)),
+        // The flappy flight's: the key popping out of the wizard's hat when the chest got away.
+        ["__RZ3_SFX_Key_Popping"] = SoundRecipe.Sweep(600f, 1800f, 0.1f, Waveform.Square, 0.5f).With(new Voice(Waveform.Sine, 1800f, 2400f, 0.08f, 0.12f, 0.35f)),
+        // The catch game's: its jingle, the bite's woosh, a log's crunch, the arcade's game-over tunes, a log icon's pop,
+        // the thrower's toss and the best score's alarm.
+        ["ZSL_SFX_Lollop_Bunnies_Entering_Powerup_01"] = SoundRecipe.Arpeggio(0.06f, 0.2f, Waveform.Square, Synth.NoteHz(67), Synth.NoteHz(71), Synth.NoteHz(74), Synth.NoteHz(79)),
+        ["ZSL_SFX_Woosh_01"] = SoundRecipe.Noise(800f, 3000f, 0.12f, 0.5f),
+        ["ZSL_SFX_Lollop_Bunnies__Log"] = SoundRecipe.Noise(1500f, 300f, 0.1f, 0.7f).With(new Voice(Waveform.Square, 220f, 140f, 0f, 0.08f, 0.4f)),
+        ["ZSL_SFX_Lollop_Bunnies_Arcade_Game_Over"] = SoundRecipe.Sweep(600f, 120f, 0.6f, Waveform.Square, 0.5f),
+        ["ZSL_SFX_Lollop_Bunnies_Arcade_Game_Over_05"] = SoundRecipe.Arpeggio(0.15f, 0.3f, Waveform.Square, Synth.NoteHz(67), Synth.NoteHz(63), Synth.NoteHz(60), Synth.NoteHz(55)),
+        ["ZSL_SFX_Lollop_Bunnies_Debrief_Log_Pop_01"] = SoundRecipe.Blip(880f, 0.05f, Waveform.Square, 0.45f),
+        ["ZSL_SFX_Lollop_Bunnies_Beaver_Throw_03"] = SoundRecipe.Sweep(300f, 900f, 0.1f, Waveform.Triangle, 0.5f),
+        ["RZ3_SFX_Flash_Sale_Alert"] = SoundRecipe.Arpeggio(0.07f, 0.15f, Waveform.Square, Synth.NoteHz(84), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(79), Synth.NoteHz(84)),
+        // The card flight's drum hit as the cards are dealt.
+        ["PercussionStinger_1"] = SoundRecipe.Noise(3000f, 400f, 0.25f, 0.7f).With(new Voice(Waveform.Sine, 110f, 55f, 0f, 0.25f, 0.6f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The ring opponents': a dreamy rise as the bubble comes up and a fall as it goes, a strained flex, a
         // cough, a fiery crackle of the form-changer, the twins' pops in and out.

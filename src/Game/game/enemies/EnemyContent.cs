@@ -15,9 +15,7 @@ public static class EnemyContent
     public static readonly string[] pooledPaths =
     {
         "enemies/PunchGlove", "enemies/Chipmunk",
-        "enemies/Sorelle", "enemies/SorelleKiss", "enemies/SorelleCart",
-        "enemies/Ruruz", "enemies/RuruzThrower",
-        "enemies/RuruzBomb", "enemies/DupliDogDog2",
+        "enemies/DupliDogDog2",
         "enemies/NyanNormalMayorHoldingOn",
     };
 
@@ -26,7 +24,7 @@ public static class EnemyContent
     {
         "BarrelPart", "GeniePart", "GenieHand", "GeniePartHat", "FaydraGemsPart", "FaydraHatPart", "FaydraBoulderDoorPart",
         "BarrelSinglePart", "BarrelSingleGoldenPart", "CottonCandyPart", "DrillPart", "DrillWormPart", "DrillWormNoBoardPart",
-        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "fireworkAlone", "FlappyKeyPart",
+        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "fireworkAlone", "FlappyKeyPart", "FlappyHelmetPart", "FlappyWizHatPart",
         "FlappyWizAllDeadPart", "FlappyGooglesPart", "HoneyPotPart", "HotPepperBalloonPart", "PinataParticle",
         "PinataParticleGrab", "PogoPartExplode", "PogoPartExplodeSucceed", "PogoPartFail", "PogoPartExplodeLegacy",
         "PogoPartFailLegacy", "PolicePartDead", "PolicePartDeadOnlyPlant", "PolicePartDeadOnlyGummy", "DiamondPart",

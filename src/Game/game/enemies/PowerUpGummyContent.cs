@@ -15,6 +15,9 @@ public static class PowerUpGummyContent
     public const string BarrelPath = "enemies/Barrel";
     public const string DrillPath = "enemies/Drill";
     public const string DupliDogPath = "enemies/DupliDog";
+    public const string SorellePath = "enemies/Sorelle";
+    public const string RuruzPath = "enemies/Ruruz";
+    public const string GeniePath = "enemies/Genie";
 
     static readonly Color Pink = new(1f, 0.7f, 0.85f, 1f), Sky = new(0.75f, 0.91f, 1f, 1f), Orange = new(1f, 0.76f, 0.54f, 1f),
         Grape = new(0.85f, 0.7f, 1f, 1f), Lemon = new(1f, 0.95f, 0.63f, 1f), Lime = new(0.78f, 0.96f, 0.42f, 1f);
@@ -29,6 +32,10 @@ public static class PowerUpGummyContent
         Resources.Register(JetpackerPath, () => Flyer<EnemyJetpack>(JetpackerPath, SpecialEnemyType.balloon, Orange, "form_firework", "firework"));
         Resources.Register(DupliDogPath, () => Hopper<BasicEnemy>(DupliDogPath, SpecialEnemyType.dupliDog, Pink, "dupli_dog", "dog", 0.6f));
         Resources.Register(DrillPath, () => Hopper<EnemyDrill>(DrillPath, SpecialEnemyType.drill, Sky, "form_drill", "drill", 0.8f));
+        Resources.Register(SorellePath, () => Hopper<EnemySorelle>(SorellePath, SpecialEnemyType.sorelle, Pink, "form_helmet", "helmet", 0.9f));
+        Resources.Register(RuruzPath, () => Hopper<EnemyRuruz>(RuruzPath, SpecialEnemyType.ruruz, Orange, "chomp_jaw", "jaw", 0.8f));
+        Resources.Register(GeniePath, () => Flyer<BasicEnemy>(GeniePath, SpecialEnemyType.genie, Grape, "genie_card", "card"));
+        Resources.Register(EnemyFlappy.Path, () => Flyer<EnemyFlappy>(EnemyFlappy.Path, SpecialEnemyType.flappy, Grape, "flappy_hat", "hat"));
         Resources.Register(BarrelPath, () => Hopper<EnemyBarrel>(BarrelPath, SpecialEnemyType.barrel2, Orange, BarrelBonus.Sprite, "barrel", 0.5f));
         Resources.Register("enemies/01_base/cashWalker", () => Walker<EnemyCash>("enemies/01_base/cashWalker", SpecialEnemyType.cash, Lemon, true));
         Resources.Register("enemies/01_base/cashFlying", () => Walker<EnemyCash>("enemies/01_base/cashFlying", SpecialEnemyType.airCash, Lemon, false));

@@ -31,6 +31,9 @@ public static class HeroContent
         ("nyanNormal", "launch"), ("nyanHoliday", "launch"), ("nyanEaster", "launch"),
         ("barrel", "stompHold"), ("barrelGold", "stompHold"), ("barrelLaunch", "stompDive"), ("boot", "stompGo"), ("bootDeflate", "launch"),
         ("brawnik", "stompGo"), ("brawnikJump", "launch"), ("honey", "stompHold"),
+        ("flappyIdle", "stompHold"), ("flappy", "launch"),
+        ("chompatron", "stompHold"), ("chompatronHit", "stompGo"), ("chompatronJammedLittle", "launchHit"), ("chompatronJammed", "launchHit"),
+        ("chompatronUnjammed", "launch"), ("cardwispFly", "launch"),
     };
 
     static readonly SpriteCollection looks = BuildLooks();

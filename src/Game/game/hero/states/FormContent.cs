@@ -42,6 +42,11 @@ public static class FormContent
         "ZSL_SFX_Faydra_GemCollect", "ZSL_SFX_Faydra_GemStoneSocket",
         MainCharStateChipmunk2.BoostSound, MainCharStateDrill.EnterSound, MainCharStateDrill.MoleSound, MainCharStateDrill.SuccessSound,
         "RZ3_SFX_Wizard_Impact",
+        MainCharStateSorelle.EnterSound, MainCharStateSorelle.DestructionSound, MainCharStateSorelle.HitSound, SorelleChased.KissSound,
+        MainCharStateSorelle.PropulsionSound,
+        MainCharStateFlappy.KeyPopSound, MainCharStateRuruz.EnterSound, MainCharStateRuruz.WooshSound, MainCharStateRuruz.LogSound,
+        MainCharStateRuruz.GameOverSound, MainCharStateRuruz.GameOverSound2, MainCharStateRuruz.LogPopSound, MainCharStateRuruz.BestSound,
+        RuruzThrower.ThrowSound, MainCharStateGenie.StingerSound,
     };
 
     // --- steps several forms share ---
@@ -153,6 +158,22 @@ public static class FormContent
             c.Add("en_sp_drillGummy_diamondSmall_c" + d, 50, 46, new SpriteLook(SpriteShape.Star, new Color(0.75f, 0.95f, 1f, 1f), new Color(0.3f, 0.7f, 0.95f, 1f), Outline, 0.07f));
         c.Add("coin_big", 110, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("form_laser", 24, 900, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.35f, 0.5f, 0.7f), new Color(1f, 0.35f, 0.5f, 0.1f), null, 0f, 0.5f));
+        c.Add("form_kiss", 150, 130, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("form_cart", 200, 110, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.75f, 0.91f, 1f, 1f), new Color(0.23f, 0.6f, 0.88f, 1f), Outline, 0.07f));
+        c.Add("form_helmet", 90, 70, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.08f));
+        c.Add("sorelle_rider", 130, 150, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("sorelle_riderKiss", 130, 150, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("flappy_wizard", 150, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.07f));
+        c.Add("flappy_chest", 190, 130, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.06f));
+        c.Add("flappy_gate", 120, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add("ruruz_thrower", 150, 160, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.07f));
+        c.Add("ruruz_throw", 150, 160, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.07f));
+        c.Add(RuruzToCatch.Sprite, 90, 60, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.08f));
+        c.Add("chomp_jaw", 150, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
+        c.Add("genie_card", 170, 230, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.06f));
+        c.Add("genie_glow", 260, 320, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.95f, 0.63f, 0.7f), new Color(1f, 0.95f, 0.63f, 0f), null, 0f));
+        c.Add(GenieCard.GoodFace, 150, 150, new SpriteLook(SpriteShape.Star, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
+        c.Add(GenieCard.BombFace, 150, 150, new SpriteLook(SpriteShape.Ellipse, new Color(0.55f, 0.5f, 0.65f, 1f), new Color(0.2f, 0.16f, 0.3f, 1f), Outline, 0.06f));
         c.Add("blast_heart", 640, 640, new SpriteLook(SpriteShape.Heart, new Color(1f, 0.7f, 0.85f, 0.85f), new Color(0.88f, 0.19f, 0.54f, 0.85f), Outline, 0.02f));
         c.Add("blast_firework", 700, 700, new SpriteLook(SpriteShape.Star, new Color(0.85f, 0.7f, 1f, 0.85f), new Color(0.48f, 0.25f, 0.82f, 0.85f), Outline, 0.02f));
         return c;
@@ -205,10 +226,28 @@ public static class FormContent
         Resources.Register(MainChar.ExplosionHeartPath, () => HeartExplosion.Dress(EnemyContent.Blast(MainChar.ExplosionHeartPath, 320, false, looks, "blast_heart")));
         Resources.Register(MainCharStateFirework.ExplosionPath, () => EnemyContent.Blast(MainCharStateFirework.ExplosionPath, 350, false, looks, "blast_firework"));
         Resources.Register(GlimbartRocket.ExplosionPath, () => EnemyContent.Blast(GlimbartRocket.ExplosionPath, 300, false, looks, "blast_firework", true));
+        Resources.Register(SorelleChased.Path, Rider);
+        Resources.Register(SorelleChased.CartPath, () => Prop(SorelleChased.CartPath, "form_cart", 0));
+        Resources.Register(SorelleFirstKiss.Path, () => Entity<SorelleFirstKiss>(SorelleFirstKiss.Path, "form_kiss", 0));
+        Resources.Register(SorelleKiss.Path, Kiss);
+        Resources.Register(MainCharStateSorelle.BoucaneCartPath, () => Trail(MainCharStateSorelle.BoucaneCartPath, "form_flame", new Color(0.9f, 0.9f, 0.95f, 0.8f), new Vector3(-60, 0, 0)));
+        Resources.Register(FlappyChest.Path, Chest);
+        Resources.Register(FlappySpawner.Path, GateCourse);
+        Resources.Register(FlappyGate.Path, () => Gate(FlappyGate.Path, 1f));
+        Resources.Register(FlappyGate.LastPath, () => Gate(FlappyGate.LastPath, 1.4f));
+        Resources.Register(MainCharStateFlappy.SparklePath, () => Trail(MainCharStateFlappy.SparklePath, "flappy_hat", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 0, 0.2f)));
+        Resources.Register(MainCharStateRuruz.ThrowerPath, Thrower);
+        Resources.Register(RuruzToCatch.Path, () => Identified<RuruzToCatch>(RuruzToCatch.Path, RuruzToCatch.Sprite, 0, RuruzToCatch.Identity));
+        Resources.Register(MainCharStateRuruz.DebriefLogPath, () => Entity<BasicSimpleEntity>(MainCharStateRuruz.DebriefLogPath, RuruzToCatch.Sprite, 0));
+        RuruzDebrief.Register();
+        Resources.Register(GenieCard.Path, Card);
+        Resources.Register(TomatoCounter.Path, CountingBag);
+        Resources.Register(GenieCard.TicketPath, Ticket);
         FormLessons.Register();
         for (int i = 0; i < sounds.Length; i++) if (!AudioManager.IsRegistered(sounds[i])) AudioManager.Register(sounds[i], AudioManager.SFX, 0.5f);
-        string[] loops = { MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
+        string[] loops = { MainCharStateSorelle.MotorSound, SorelleKiss.HeartLoop, MainCharStateHoneyPot.RollingSound, MainCharStateBrawnik.RollSound, MainCharStateDrill.EatingLoop, WormDiamond.FullLoop, WormDiamond.ShortLoop };
         for (int i = 0; i < loops.Length; i++) if (!AudioManager.IsRegistered(loops[i])) AudioManager.Register(loops[i], AudioManager.SFX, 2f, true);
+        if (!AudioManager.IsRegistered(MainCharStateRuruz.DebriefMusic)) AudioManager.Register(MainCharStateRuruz.DebriefMusic, AudioManager.BGM, 60f, true);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
     }
 
@@ -380,6 +419,166 @@ public static class FormContent
         return go;
     }
 
+    /// <summary>The chase's rider: her body in the child the animator plays, her cart under her with its flame behind.</summary>
+    static GameObject Rider()
+    {
+        GameObject go = RunTemplates.Pooled(SorelleChased.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 110;
+        SorelleChased rider = go.AddComponent<SorelleChased>();
+        rider.isSpecial = false;
+        rider.isGroundEnemy = false;
+        rider.coverMeWithDoor = false;
+        rider.priority = 3;
+        Sprite body = RunTemplates.SpriteChild(go, "inside", looks, "sorelle_rider", new Vector3(0, 40, 0));
+        var clips = new SpriteAnimation("rider");
+        clips.Add(new SpriteAnimationClip("knockOffKey", 8).Frames("sorelle_rider"));
+        clips.Add(new SpriteAnimationClip("sorelleFlee", 8).Frames("sorelle_rider"));
+        clips.Add(new SpriteAnimationClip("startKiss", 8).Frames("sorelle_riderKiss", "sorelle_riderKiss", "sorelle_rider"));
+        body.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        var cart = new GameObject("cart");
+        cart.transform.SetParent(body.transform, false);
+        cart.transform.localPosition = new Vector3(0, -110, 0.2f);
+        RunTemplates.SpriteChild(cart, "look", looks, "form_cart", Vector3.zero);
+        var flame = new GameObject("FlameContainer");
+        flame.transform.SetParent(cart.transform, false);
+        flame.transform.localPosition = new Vector3(-170, 0, 0.1f);
+        RunTemplates.SpriteChild(flame, "look", looks, "form_flame", Vector3.zero).transform.localEulerAngles = new Vector3(0, 0, 90);
+        return go;
+    }
+
+    /// <summary>The wizard on the flying chest: the chest under it shows once it takes off.</summary>
+    static GameObject Chest()
+    {
+        GameObject go = RunTemplates.Pooled(FlappyChest.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 100;
+        FlappyChest chest = go.AddComponent<FlappyChest>();
+        chest.isGroundEnemy = false;
+        chest.coverMeWithDoor = false;
+        Sprite wizard = RunTemplates.SpriteChild(go, "visual", looks, "flappy_wizard", new Vector3(20, 80, -0.1f));
+        var clips = new SpriteAnimation("wizard");
+        clips.Add(new SpriteAnimationClip("knockOffKey", 8).Frames("flappy_wizard"));
+        clips.Add(new SpriteAnimationClip("fly", 8).Frames("flappy_wizard"));
+        wizard.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        RunTemplates.SpriteChild(go, "riding", looks, "flappy_chest", new Vector3(20, -10, 0));
+        return go;
+    }
+
+    /// <summary>The counting bag: a bag with a coin badge that shows the count.</summary>
+    static GameObject CountingBag()
+    {
+        GameObject go = RunTemplates.Pooled(TomatoCounter.Path);
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<TomatoCounter>();
+        RunTemplates.SpriteChild(go, "flash", EnemyContent.looks, "bag_glow", new Vector3(0, 0, 0.1f));
+        RunTemplates.SpriteChild(go, "bag", EnemyContent.looks, "bag_cash", Vector3.zero);
+        var x = new GameObject("x");
+        x.transform.SetParent(go.transform, false);
+        x.transform.localPosition = new Vector3(70, 60, -0.5f);
+        RunTemplates.SpriteChild(x, "badge", looks, "coin_big", Vector3.zero).transform.localScale = new Vector3(0.7f, 0.7f, 1);
+        var counter = new GameObject("counter");
+        counter.transform.SetParent(x.transform, false);
+        counter.transform.localPosition = new Vector3(0, 0, -0.1f);
+        TextMesh mesh = counter.AddComponent<TextMesh>();
+        mesh.fontSize = 44;
+        mesh.characterSize = 10;
+        mesh.anchor = Anchor.MiddleCenter;
+        mesh.alignment = TextAlignment.Center;
+        mesh.color = new Color(0.165f, 0.102f, 0.227f, 1f);
+        mesh.text = "0";
+        return go;
+    }
+
+    /// <summary>A card of the card flight: its glow behind, its frame, and its face (a prize or a bomb) in front.</summary>
+    static GameObject Card()
+    {
+        GameObject go = RunTemplates.Pooled(GenieCard.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 110;
+        GenieCard card = go.AddComponent<GenieCard>();
+        card.specialEffect = SpecialEnemyType.genieCard;
+        card.isGroundEnemy = false;
+        card.coverMeWithDoor = false;
+        RunTemplates.SpriteChild(go, "glow", looks, "genie_glow", new Vector3(0, 0, 0.5f));
+        RunTemplates.SpriteChild(go, "container", looks, "genie_card", Vector3.zero);
+        RunTemplates.SpriteChild(go, "contained", looks, GenieCard.GoodFace, new Vector3(0, 0, -0.2f)).transform.localScale = new Vector3(2.5f, 2.5f, 1);
+        return go;
+    }
+
+    /// <summary>The good card's prize ticket: one card of the prize screens, on the interface.</summary>
+    static GameObject Ticket()
+    {
+        GameObject go = RunTemplates.Pooled(GenieCard.TicketPath);
+        PinataPages.BuildCard(go, "ticket");
+        RunTemplates.SetLayer(go, UIContent.UILayer);
+        return go;
+    }
+
+    /// <summary>The catch game's thrower: its body in the animated child, its hand where the logs leave.</summary>
+    static GameObject Thrower()
+    {
+        GameObject go = RunTemplates.Pooled(MainCharStateRuruz.ThrowerPath);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 100;
+        RuruzThrower thrower = go.AddComponent<RuruzThrower>();
+        thrower.isGroundEnemy = false;
+        thrower.coverMeWithDoor = false;
+        Sprite body = RunTemplates.SpriteChild(go, "visual", looks, "ruruz_thrower", Vector3.zero);
+        var clips = new SpriteAnimation("thrower");
+        clips.Add(new SpriteAnimationClip("jump", 8).Frames("ruruz_thrower"));
+        clips.Add(new SpriteAnimationClip("idle", 8).Frames("ruruz_thrower"));
+        clips.Add(new SpriteAnimationClip("throw", 10).Frames("ruruz_throw", "ruruz_throw", "ruruz_thrower"));
+        clips.Add(new SpriteAnimationClip("success", 8).Frames("ruruz_throw"));
+        body.gameObject.AddComponent<SpriteAnimator>().library = clips;
+        var hand = new GameObject("hand");
+        hand.transform.SetParent(go.transform, false);
+        hand.transform.localPosition = new Vector3(-140, 0, 0);
+        return go;
+    }
+
+    /// <summary>The gate course's mover: it shows nothing, its gates do.</summary>
+    static GameObject GateCourse()
+    {
+        GameObject go = RunTemplates.Pooled(FlappySpawner.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 10;
+        go.AddComponent<FlappySpawner>().isGroundEnemy = false;
+        return go;
+    }
+
+    static GameObject Gate(string path, float scale)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 70 * scale;
+        FlappyGate gate = go.AddComponent<FlappyGate>();
+        gate.isGroundEnemy = false;
+        gate.coverMeWithDoor = false;
+        RunTemplates.SpriteChild(go, "look", looks, "flappy_gate", Vector3.zero).transform.localScale = new Vector3(scale, scale, 1);
+        return go;
+    }
+
+    /// <summary>A kiss: it hurts on contact and cannot be squashed; the pulse breathes on its picture.</summary>
+    static GameObject Kiss()
+    {
+        GameObject go = RunTemplates.Pooled(SorelleKiss.Path);
+        go.layer = BasicSimpleEntity.EntityLayer;
+        go.AddComponent<GameTimeline>();
+        go.AddComponent<FakeCollider>().radius = 60;
+        SorelleKiss kiss = go.AddComponent<SorelleKiss>();
+        kiss.isGroundEnemy = false;
+        kiss.coverMeWithDoor = false;
+        RunTemplates.SpriteChild(go, "look", looks, "form_kiss", Vector3.zero);
+        return go;
+    }
+
     /// <summary>A gummy's body copy that sticks to the honey ball.</summary>
     static GameObject Victim(string path, string body)
     {
@@ -473,6 +672,20 @@ public static class FormContent
         RunTemplates.SpriteChild(hero, "fireworkFlame", looks, "form_firework", new Vector3(0, 30, 2)).gameObject.SetActive(false);
         // In front of the hero's body, its head and arms out of the top.
         RunTemplates.SpriteChild(hero, BarrelSeat, looks, BarrelBonus.Sprite, new Vector3(0, -80, -1)).gameObject.SetActive(false);
+        // The chase's rocket cart under the hero, its flame out of the back and the rider's helmet on the hero's head.
+        RunTemplates.SpriteChild(hero, "sorelleCart", looks, "form_cart", new Vector3(0, -85, -0.8f)).gameObject.SetActive(false);
+        var flames = new GameObject("FlameContainer");
+        flames.transform.SetParent(hero.transform, false);
+        flames.transform.localPosition = new Vector3(-120, -85, 0.5f);
+        flames.transform.localScale = new Vector3(1, 1, 0.03f);
+        RunTemplates.SpriteChild(flames, "look", looks, "form_flame", Vector3.zero).transform.localEulerAngles = new Vector3(0, 0, 90);
+        flames.SetActive(false);
+        var moto = new GameObject("AnchorFlameMoto");
+        moto.transform.SetParent(hero.transform, false);
+        moto.transform.localPosition = new Vector3(-75, -40, 0.5f);
+        // The catch game's big jaw over the hero's face.
+        RunTemplates.SpriteChild(hero, "bullRocket", looks, "chomp_jaw", new Vector3(25, 10, -0.7f)).gameObject.SetActive(false);
+        RunTemplates.SpriteChild(hero, "sorelleHelmet", looks, "form_helmet", new Vector3(0, 70, -0.6f)).gameObject.SetActive(false);
         // The rocket launcher's sight points along the hero's up axis, from its head on.
         // Held at the hero's middle, so the sight grows out of the hero when it pops up.
         var laser = new GameObject("ChipmunkLaser");

@@ -1,0 +1,173 @@
+using LaunchStomp.Engine;
+using static LaunchStomp.Game.PageKit;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The catch game's arcade debrief: a panel with the score counting up in log icons, the three-place table kept in
+/// the save, and a tap to go on. The layout is ours.
+/// </summary>
+public static class RuruzDebrief
+{
+    public const string PackPath = "UI/pack_lollopDebrief";
+    public const string YouPlaceScore = "youPlaceScore";
+    public const string HiScore = "HiScoreLollop";
+    public const string Score = "ScoreLollop";
+    public const string Leaderboard = "LeaderboardLollopDebrief";
+    public const string LogsCounter = "LogsCounter";
+    public const string ScoreText = "SCORE: ";
+    static readonly Vector3 firstIcon = new(-324.1653f, 28.46875f, 0);
+    static readonly Color Gold = new(1f, 0.9f, 0.45f, 1f);
+
+    static readonly (string term, string[] texts)[] terms =
+    {
+        ("lollop debrief title", new[] { "GAME OVER", "PARTIE TERMINÉE", "GAME OVER", "FIM DE JOGO", "FIN DEL JUEGO", "SPIEL VORBEI",
+            "ИГРА ОКОНЧЕНА", "ゲームオーバー", "게임 오버", "遊戲結束", "游戏结束" }),
+        ("lollop new best", new[] { "NEW BEST SCORE!", "NOUVEAU RECORD !", "NUOVO RECORD!", "NOVO RECORDE!", "¡NUEVO RÉCORD!", "NEUER REKORD!",
+            "НОВЫЙ РЕКОРД!", "ハイスコア更新!", "최고 기록 달성!", "新的最高分！", "新的最高分！" }),
+        ("lollop on board", new[] { "You made the board!", "Te voilà au tableau !", "Sei in classifica!", "Você entrou no placar!",
+            "¡Entraste en la tabla!", "Du bist in der Tabelle!", "Ты в таблице рекордов!", "ランクイン!", "순위에 올랐어요!", "你上榜了！", "你上榜了！" }),
+        ("lollop tap", new[] { "Tap to continue", "Touche pour continuer", "Tocca per continuare", "Toque para continuar", "Toca para continuar",
+            "Tippe zum Weitermachen", "Нажми, чтобы продолжить", "タップでつづける", "탭해서 계속", "點擊繼續", "点击继续" }),
+    };
+
+    public static void Register()
+    {
+        UIContent.RegisterPack(PackPath, Build);
+        Resources.Register(MainCharStateRuruz.DebriefLogIconPath, LogIcon);
+        for (int i = 0; i < terms.Length; i++)
+        {
+            if (Localization.HasTerm(terms[i].term)) continue;
+            for (int l = 0; l < FPI.languageNames.Length && l < terms[i].texts.Length; l++)
+                Localization.AddTerm(terms[i].term, FPI.languageNames[l], terms[i].texts[l]);
+        }
+    }
+
+    static GameObject Build()
+    {
+        GameObject pack = Pack("pack_lollopDebrief");
+        UIPage page = Page(pack, FPI.LollopDebriefPage, "lollopDebrief", -300);
+        Control(page);
+        // On the right of the screen: the frozen hero stays in view on the left.
+        GameObject panel = Child(page.gameObject, "panel", new Vector3(360, 0, 0));
+        Plate(panel, "plate", "fe_panel", new Vector3(0, 0, 2), new Vector2(1040, 900));
+        Label(panel, "title", "lollop debrief title", "", new Vector3(0, 370, 0), new Vector2(900, 90), 72, Gold, outline: 1.4f);
+        Label(panel, YouPlaceScore, null, ScoreText + "0", new Vector3(0, 270, 0), new Vector2(900, 80), 60, White, item: true, outline: 1.2f);
+        GameObject logs = Child(panel, LogsCounter, new Vector3(0, 130, -0.5f));
+        logs.AddComponent<UIItem>();
+        Label(panel, HiScore, "lollop new best", "", new Vector3(0, -70, 0), new Vector2(900, 70), 54, Gold, item: true, outline: 1.2f);
+        Label(panel, Score, "lollop on board", "", new Vector3(0, -70, 0), new Vector2(900, 70), 50, White, item: true, outline: 1.2f);
+        GameObject board = Child(panel, Leaderboard, new Vector3(0, -210, 0));
+        board.AddComponent<UIItem>();
+        Plate(board, "plate", "fe_plate", new Vector3(0, 0, 1), new Vector2(700, 230));
+        for (int row = 1; row <= 3; row++)
+        {
+            float y = 75 - (row - 1) * 75;
+            Label(board, row + "Place", null, row + ".", new Vector3(-260, y, 0), new Vector2(80, 60), 46, Ink, TextAlign.Left);
+            Label(board, row + "PlaceName", null, "", new Vector3(-80, y, 0), new Vector2(260, 60), 46, Ink, TextAlign.Left, item: true)
+                .gameObject.AddComponent<DebriefHighlighter>();
+            Label(board, row + "PlaceScore", null, "", new Vector3(200, y, 0), new Vector2(200, 60), 46, Ink, TextAlign.Right, item: true);
+        }
+        Button(panel, FPI.TapToContinueLollop, nameof(FPI.ContinueLollopDebrief), "lollop tap", new Vector3(0, -380, 0), new Vector2(560, 110));
+        PopIn(page);
+        return pack;
+    }
+
+    static GameObject LogIcon()
+    {
+        GameObject go = RunTemplates.Pooled(MainCharStateRuruz.DebriefLogIconPath);
+        go.layer = UIContent.UILayer;
+        Sprite look = RunTemplates.SpriteChild(go, "look", FormContent.looks, RuruzToCatch.Sprite, Vector3.zero);
+        look.gameObject.layer = UIContent.UILayer;
+        look.transform.localScale = new Vector3(0.8f, 0.8f, 1);
+        return go;
+    }
+
+    static void SetText(string item, string text)
+    {
+        if (UI.Get(item, true)?.GetComponent<RichText>() is { } t) t.text = text;
+    }
+
+    static void Shown(string item, bool shown) => UI.Get(item, true)?.gameObject.SetActive(shown);
+
+    static void FillRows(Progress p)
+    {
+        for (int i = Math.Min(2, p.highScores.Count - 1); i >= 0; i--)
+        {
+            SetText(i + 1 + "PlaceName", i < p.highScoresNames.Count ? p.highScoresNames[i] : "");
+            SetText(i + 1 + "PlaceScore", p.highScores[i].ToString());
+        }
+    }
+
+    /// <summary>The debrief as it starts: the table filled, the results and the tap hidden, no icons.</summary>
+    public static void Reset(Progress p)
+    {
+        FillRows(p);
+        SetText(YouPlaceScore, ScoreText + "0");
+        Shown(HiScore, false);
+        Shown(Score, false);
+        Shown(FPI.TapToContinueLollop, false);
+        Shown(YouPlaceScore, false);
+        Shown(Leaderboard, false);
+        if (UI.Get(LogsCounter, true) is { } logs)
+            for (int i = logs.transform.childCount - 1; i >= 0; i--) FormContent.Park(logs.transform.GetChild(i).gameObject);
+    }
+
+    public static void ShowScore(int shown)
+    {
+        Shown(YouPlaceScore, true);
+        SetText(YouPlaceScore, ScoreText + shown);
+    }
+
+    public static void AddLogIcon(Vector2 offset)
+    {
+        if (UI.Get(LogsCounter, true) is not { } logs) return;
+        GameObject? icon = Puppet.instantiate(MainCharStateRuruz.DebriefLogIconPath);
+        if (icon is null) return;
+        icon.transform.SetParent(logs.transform, false);
+        icon.transform.localPosition = firstIcon + new Vector3(offset.x, offset.y, 0);
+        icon.transform.localScale = Vector3.one;
+    }
+
+    public static void ShowResult(Progress p, int position)
+    {
+        Shown(Leaderboard, true);
+        if (position == 0) Shown(HiScore, true);
+        else if (position <= 2) Shown(Score, true);
+        FillRows(p);
+        if (position <= 2 && UI.Get(position + 1 + "PlaceName", true)?.GetComponent<DebriefHighlighter>() is { } h) h.StartHighlight();
+    }
+
+    public static void ShowTap() => Shown(FPI.TapToContinueLollop, true);
+
+    /// <summary>The icons fly together and the first one to arrive pays the score as one cash bag.</summary>
+    public static void MergeLogs(int score)
+    {
+        if (score == 0 || UI.Get(LogsCounter, true) is not { } logs) return;
+        Vector3 at = logs.transform.position;
+        int count = logs.transform.childCount;
+        var flights = new Tween[count];
+        for (int i = count - 1; i >= 0; i--)
+        {
+            Transform icon = logs.transform.GetChild(i);
+            icon.SetParent(logs.transform.parent, true);
+            GameObject go = icon.gameObject;
+            bool first = i == 0;
+            flights[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(() =>
+            {
+                if (first) SpawnLogAsCashbag(score);
+                FormContent.Park(go);
+            });
+        }
+        if (count == 0) SpawnLogAsCashbag(score);
+        else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", flights);
+    }
+
+    static void SpawnLogAsCashbag(int score)
+    {
+        if (MainChar.instance is not { } hero) return;
+        float x = Cameraman.inst?.trans.position.x ?? hero.trans.position.x;
+        GameObject? bag = Puppet.instantiate(MainCharStateRuruz.LogBagPath, new Vector3(x, hero.y, hero.z - 100));
+        if (bag?.GetComponent<CashBag>() is { } b) b.money = 0.2f * GummyStats.airCashGummy * score;
+    }
+}
