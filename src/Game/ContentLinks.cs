@@ -34,7 +34,7 @@ public static class ContentLinks
             "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled", "pop_youCanClick", "pop_permissions", "bt_cheatsheet",
             "pop_consumableBuy", "poptartNotif", "poptartNotif2", "poptarts", "sc_timedPinatas", "sc_timedPinatasSuperBought",
             "sc_pinataEntity", "pop_secondChance", "fieldRiftLevelHud", "SlidePointer", "missionInHudPage", "pop_NyanEaster",
-            "pop_NyanHoliday", "pop_tutoStompReplenish", "pop_tutoStomp", "pop_tutoKestro", "pop_tutoPunchGlove", "missionContinue",
+            "pop_NyanHoliday", "pop_tutoStompReplenish", "pop_tutoKestro", "pop_tutoPunchGlove", "missionContinue",
             "WhiteFade", "comicStrip_end1", "bossName", "bossHealth", "bt_game", "DistanceLineRightCenter", "distanceBarHud", "gloveHud",
         }),
         ("the new-missions notification, not built yet", new[] { "ui/notificationMission" }),
