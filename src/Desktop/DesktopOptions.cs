@@ -27,7 +27,8 @@ options:
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
                      unlock pop-ups one after another) or door (with --autolaunch: the run skips to just
-                     before its first door, whose cake has bites).
+                     before its first door, whose cake has bites) or stomp (with --autolaunch: the run that
+                     teaches the stomp, stopped at its pop-up).
   --debug            open the save inspector from the start (a debug build also offers it on F12) and log
                      every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted

@@ -59,7 +59,7 @@ public static class RunPages
         player.playAutomatically = false;
         player.loop = false;
         page.AddComponent<MovieClip>();
-        GameObject body = Child(page, "tutoStompBody", new Vector3(-420, 40, 0));
+        GameObject body = Child(page, "tutoStompBody", new Vector3(-240, 120, 0));
         Plate(body, "tutoStompPlate", "fe_plate", new Vector3(0, 0, 1), new Vector2(760, 440));
         Label(body, "tutoStompTitle", FrontEndTerms.TutoStomp, "", new Vector3(0, 130, 0), new Vector2(680, 120), 96, White, outline: 1.4f);
         Label(body, "tutoStompText", FrontEndTerms.TutoStompHint, "", new Vector3(0, -60, 0), new Vector2(660, 240), 44, Ink, wrap: true);
@@ -75,7 +75,7 @@ public static class RunPages
             .Sequence(ClipForPage.HideSequence, 20, 29)
             .Event(11, ClipForPage.ShowFinishEvent).Event(11, MovieClip.StopEvent)
             .Event(29, ClipForPage.HideFinishEvent).Event(29, MovieClip.StopEvent);
-        Vector3 at = new(-420, 40, 0);
+        Vector3 at = new(-240, 120, 0);
         clip.Track("tutoStompBody")
             .Key(0, new ClipPose(at + new Vector3(0, 900, 0))).Key(8, new ClipPose(at + new Vector3(0, -30, 0), new Vector3(1.05f, 0.95f, 1)))
             .Key(11, new ClipPose(at)).Key(20, new ClipPose(at)).Key(29, new ClipPose(at + new Vector3(0, 900, 0)));

@@ -10,8 +10,8 @@ namespace LaunchStomp.Game;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\" or \"multiplier\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier", "stomp" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\", \"multiplier\" or \"stomp\"";
 
     public static bool Open(string name)
     {
@@ -40,6 +40,14 @@ public static class ScreenPreview
                 return true;
             case "door":
                 DoorPreview.Open();
+                return true;
+            case "stomp":
+                // The run that teaches the stomp, with the first stomp level bought.
+                Master.MandatoryInitialize();
+                Progress lesson = SaveObject.Get<Progress>();
+                lesson.numLaunches = lesson.ABversion = Math.Max(1, lesson.ABversion);
+                lesson.maxStomp = Math.Max(1, lesson.maxStomp);
+                GameMaster.BeginSession();
                 return true;
             default:
                 return false;
