@@ -28,7 +28,8 @@ options:
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
                      unlock pop-ups one after another) or door (with --autolaunch: the run skips to just
                      before its first door, whose cake has bites) or stomp (with --autolaunch: the run that
-                     teaches the stomp, stopped at its pop-up).
+                     teaches the stomp, stopped at its pop-up) or portal (the ring, whose rift portal
+                     opens 40 frames in).
   --debug            open the save inspector from the start (a debug build also offers it on F12) and log
                      every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted

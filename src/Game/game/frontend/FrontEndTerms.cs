@@ -15,6 +15,7 @@ public static class FrontEndTerms
     public const string Privacy = "button privacy";
     public const string PromoTitle = "promo title";
     public const string TapToContinue = "tap to continue";
+    public const string PortalButton = "button portal";
     public const string TutoStomp = "tuto stomp", TutoStompHint = "tuto stomp hint";
     public const string Play = "button play";
     public const string Shop = "button shop";
@@ -67,6 +68,7 @@ public static class FrontEndTerms
         (Privacy, new[] { "Privacy policy", "Confidentialité", "Privacy", "Privacidade", "Privacidad", "Datenschutz", "Конфиденциальность", "プライバシー", "개인정보 처리방침", "隱私權政策", "隐私政策" }),
         (PromoTitle, new[] { "Watch the cartoon!", "Regarde le dessin animé !", "Guarda il cartone!", "Assista ao desenho!", "¡Mira los dibujos!", "Schau dir die Serie an!", "Смотри мультфильм!", "アニメを見よう！", "만화를 시청하세요!", "快來看卡通！", "快来看动画！" }),
         (TapToContinue, new[] { "Tap to continue", "Touchez pour continuer", "Tocca per continuare", "Toque para continuar", "Toca para continuar", "Tippen zum Fortfahren", "Коснитесь, чтобы продолжить", "タップして続ける", "탭하여 계속", "點擊繼續", "点击继续" }),
+        (PortalButton, new[] { "Rift", "Faille", "Varco", "Fenda", "Grieta", "Riss", "Разлом", "リフト", "균열", "裂隙", "裂隙" }),
         (TutoStomp, new[] { "STOMP!", "ÉCRASE !", "SCHIACCIA!", "ESMAGUE!", "¡APLASTA!", "STAMPF!", "ТОПНИ!", "ふみつけ！", "밟아!", "踩下去！", "踩下去！" }),
         (TutoStompHint, new[] { "Tap to dive down and stomp the gummy: each stomp spends one point of your gauge.", "Touche pour plonger et écraser le gummy : chaque écrasement coûte un point de ta jauge.", "Tocca per tuffarti e schiacciare il gummy: ogni schiacciata costa un punto dell'indicatore.", "Toque para mergulhar e esmagar o gummy: cada esmagada gasta um ponto da barra.", "Toca para lanzarte y aplastar al gummy: cada pisotón gasta un punto de tu barra.", "Tippe, um abzutauchen und den Gummy zu stampfen: Jeder Stampfer kostet einen Punkt deiner Leiste.", "Коснись, чтобы нырнуть и растоптать мармеладку: каждый удар тратит одно деление шкалы.", "タップで急降下してグミをふみつけよう：ふみつけるたびにゲージが1つ減るよ。", "탭해서 급강하하고 젤리를 밟아요: 밟을 때마다 게이지가 한 칸 줄어요.", "點擊俯衝踩扁軟糖：每次踩踏會用掉量表的一格。", "点击俯冲踩扁软糖：每次踩踏会用掉量表的一格。" }),
         (Play, new[] { "Play", "Jouer", "Gioca", "Jogar", "Jugar", "Spielen", "Играть", "プレイ", "플레이", "開始", "开始" }),

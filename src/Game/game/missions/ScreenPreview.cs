@@ -10,8 +10,8 @@ namespace LaunchStomp.Game;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier", "stomp" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\", \"multiplier\" or \"stomp\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "rewards", "chest", "multiplier", "stomp", "portal" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"rewards\", \"chest\", \"multiplier\", \"stomp\" or \"portal\"";
 
     public static bool Open(string name)
     {
@@ -49,6 +49,17 @@ public static class ScreenPreview
                 lesson.maxStomp = Math.Max(1, lesson.maxStomp);
                 GameMaster.BeginSession();
                 return true;
+            case "portal":
+                // The ring of a save that has reached the rift, its portal opened by its button a moment in.
+                Master.MandatoryInitialize();
+                Progress rift = SaveObject.Get<Progress>();
+                rift.reachedBag = true;
+                rift.portalOpen = false;
+                rift.numLaunches = Math.Max(rift.numLaunches, 3);
+                GameMaster.BeginSession();
+                wait = 0;
+                PuppetMaster.SetUpdate(OpenPortalSoon, "previewPortal");
+                return true;
             default:
                 return false;
         }
@@ -57,6 +68,13 @@ public static class ScreenPreview
     static int wait;
 
     static ScreenPreview() => GameHost.AddResetHook(static () => wait = hits = opened = pause = 0);
+
+    static void OpenPortalSoon()
+    {
+        if (GameHelper.instance is null || PortalGraphic.inst is null || ++wait < 40) return;
+        PuppetMaster.SetUpdate(null, "previewPortal");
+        FPI.inst?.TogglePortal(null);
+    }
 
     static void WaitForRun()
     {

@@ -23,6 +23,7 @@ public static class WorldContent
         }
         Resources.Register(ConcreteDoorPath, () => DoorTemplate(ConcreteDoorPath));
         DoorParts.Register(looks);
+        PortalParts.Register();
         MeterParts.Register(looks);
         LevelEvent[] specials = Level1.allSpecialEvents;
         for (int i = 0; i < specials.Length; i++) MeterParts.RegisterEventPeg(specials[i].type, looks);
@@ -39,6 +40,7 @@ public static class WorldContent
         c.Add("stone", 120, 50, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.7f, 0.62f, 0.55f), new Color(0.5f, 0.44f, 0.4f)));
         c.Add("door", 260, 1400, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.75f, 0.85f), new Color(0.85f, 0.5f, 0.6f), label: "door"));
         DoorParts.AddLooks(c);
+        PortalParts.AddLooks(c);
         MeterParts.AddLooks(c);
         return c;
     }
