@@ -97,9 +97,23 @@ public static class WorldContent
         pane.transform.SetParent(panes.transform, false);
         panes.panes.Add(pane.transform);
         panes.spans.Add(tiles * spacing);
+        panes.parallaxPercent.Add(ParallaxOf(name));
         for (int i = 0; i < tiles; i++)
             RunTemplates.SpriteChild(pane, sprite + separator + i, collection, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
     }
+
+    /// <summary>
+    /// How far back a pane stands: the share of the scroll it cancels and the share of the camera's climb it
+    /// follows. The sky nearly stays with the camera; the floor and the stones move with the world.
+    /// </summary>
+    public static Vector2 ParallaxOf(string pane) => pane switch
+    {
+        "sky" => new Vector2(0.95f, 0.9f),
+        "clouds" => new Vector2(0.8f, 0.5f),
+        "far" or "hills" => new Vector2(0.6f, 0f),
+        "props" => new Vector2(0.3f, 0f),
+        _ => Vector2.zero,
+    };
 
     static GameObject DoorTemplate(string path) => DoorParts.Door(path, looks);
 }
