@@ -30,7 +30,8 @@ options:
                      before its first door, whose cake has bites) or stomp (with --autolaunch: the run that
                      teaches the stomp, stopped at its pop-up) or portal (the ring, whose rift portal
                      opens 40 frames in).
-  --debug            open the save inspector from the start (a debug build also offers it on F12) and log
+  --debug            open the save inspector from the start (a debug build also offers it on F12), offer the
+                     development cheats (the settings' debug button, which nothing else reaches) and log
                      every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
                      once start-up is over, with the slowest whole second, and the milliseconds from the

@@ -31,7 +31,7 @@ public static class ContentLinks
         ("music: the window synthesizes the tunes it knows and leaves the others silent", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief" }),
         ("pop-ups, tutorial pointers and panels of screens not built yet; asking for them finds nothing and play goes on", new[]
         {
-            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled", "pop_youCanClick", "pop_permissions", "bt_cheatsheet",
+            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled", "pop_youCanClick", "pop_permissions",
             "pop_consumableBuy", "poptartNotif", "poptartNotif2", "poptarts", "sc_timedPinatas", "sc_timedPinatasSuperBought",
             "sc_pinataEntity", "pop_secondChance", "fieldRiftLevelHud", "SlidePointer", "missionInHudPage", "pop_NyanEaster",
             "pop_NyanHoliday", "pop_tutoStompReplenish", "pop_tutoKestro", "pop_tutoPunchGlove", "missionContinue",

@@ -96,6 +96,7 @@ public partial class FPI : Behaviour
         AlignMeOnce = true;
         pauseGloveSpriteClippingUpdate = false;
         totalDistance = 0;
+        debugCheats = false;
     }
 
     // --- creation and start ---
@@ -159,12 +160,8 @@ public partial class FPI : Behaviour
 
     public void NormalStart(bool first) => GotoTitleScreen(null, first);
 
-    /// <summary>The debug money cheat's frame check; the cheat sheet switches it on.</summary>
-    void CheatCheck()
-    {
-        if (!cheatUpdate) return;
-        if (!Input.GetMouseButton(0) && Input.touchCount == 0) cheatUpdate = false;
-    }
+    /// <summary>The debug cheats' frame check.</summary>
+    void CheatCheck() => cheatmetoday();
 
     void OnAudioReady() => SetVolumes();
 
