@@ -107,6 +107,8 @@ internal sealed class Window
         double artReadyMs = StartClock.Milliseconds();
         // What went wrong making the host is thrown here, as if it were made here.
         using GameHost host = hostReady.GetAwaiter().GetResult();
+        // The game's clipboard and its web and mail addresses go to the machine's own, through the window.
+        Clipboard.shell = new RaylibShell();
         FPI.fullScreenToggle = ToggleFullScreen;
         if (!audioOpen) audio.Open();
         if (closed)

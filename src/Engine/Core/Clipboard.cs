@@ -1,9 +1,44 @@
 namespace LaunchStomp.Engine;
 
-/// <summary>The system clipboard's text. Kept in memory; a front end may mirror it to the real clipboard.</summary>
+/// <summary>
+/// What the machine around the game offers: its clipboard and its programs for web and mail addresses. The window
+/// gives the real ones; without it the clipboard is kept in memory and an address is only logged.
+/// </summary>
+public interface ISystemShell
+{
+    string GetClipboardText();
+    void SetClipboardText(string text);
+    void OpenURL(string address);
+}
+
+/// <summary>The system clipboard's text, through the shell when there is one.</summary>
 public static class Clipboard
 {
-    public static string text { get; set; } = "";
+    static string memory = "";
 
-    internal static void Reset() => text = "";
+    /// <summary>The machine's shell; null in a headless world.</summary>
+    public static ISystemShell? shell { get; set; }
+
+    public static string text
+    {
+        get => shell is { } s ? s.GetClipboardText() ?? "" : memory;
+        set
+        {
+            memory = value ?? "";
+            shell?.SetClipboardText(memory);
+        }
+    }
+
+    /// <summary>Hands an address to the machine's program for it.</summary>
+    public static void OpenURL(string address)
+    {
+        if (shell is { } s) s.OpenURL(address);
+        else Log.Info("Address asked for (no shell): " + address);
+    }
+
+    internal static void Reset()
+    {
+        memory = "";
+        shell = null;
+    }
 }
