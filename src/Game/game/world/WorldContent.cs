@@ -24,6 +24,7 @@ public static class WorldContent
         Resources.Register(ConcreteDoorPath, () => DoorTemplate(ConcreteDoorPath));
         DoorParts.Register(looks);
         PortalParts.Register();
+        FeatherContent.Register(looks);
         MeterParts.Register(looks);
         LevelEvent[] specials = Level1.allSpecialEvents;
         for (int i = 0; i < specials.Length; i++) MeterParts.RegisterEventPeg(specials[i].type, looks);
@@ -41,6 +42,7 @@ public static class WorldContent
         c.Add("door", 260, 1400, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.75f, 0.85f), new Color(0.85f, 0.5f, 0.6f), label: "door"));
         DoorParts.AddLooks(c);
         PortalParts.AddLooks(c);
+        FeatherContent.AddLooks(c);
         MeterParts.AddLooks(c);
         return c;
     }
