@@ -39,14 +39,17 @@ options:
                      multiplier (the hub's rewards screen, its chest, the multiplier window), missions
                      (the debrief's missions page collecting an accomplished mission), pause (a run
                      paused with three missions), offer (a pinata offered for the bonus reel), reel (that
-                     offer taken: the reel plays) or settings.
+                     offer taken: the reel plays), settings, stomp (with --autolaunch: the run that
+                     teaches the stomp, stopped at its pop-up) or portal (the ring, whose rift portal
+                     opens 40 frames in).
   --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
                      the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
                      with code 520, no store).
   --cloud-dir DIR    copy the save to DIR after every save and take the copy there when it is further (a
                      folder that a sync tool or a network share carries between machines); remembered for
                      later starts, and set or turned off on the settings page.
-  --debug            open the save inspector from the start (a debug build also offers it on F12), paint
+  --debug            open the save inspector from the start (a debug build also offers it on F12), offer the
+                     development cheats (the settings' debug button, which nothing else reaches), paint
                      sprites that have no art as shapes with their names, log development traces, and
                      log every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted

@@ -98,6 +98,8 @@ internal static class Startup
         // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
         // F12, a plain release run has none.
         if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
+        // The cheats and their page exist only for --debug.
+        FPI.debugCheats = options.debug;
         // The inspector shows the save from the start, while the splash still plays: the store comes up early, as
         // when an online service loads the save before the splash ends.
         if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");

@@ -65,8 +65,6 @@ internal sealed class Window
         }
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
-        // Read only when the game asks (a paste), on this thread, which steps the game.
-        Clipboard.systemReader = static () => Raylib.GetClipboardText_();
         Raylib.SetWindowMinSize(320, 180);
         // Painting follows the display (vsync where the driver honours it, this cap where it does not); the game
         // itself steps on its own clock below.
@@ -109,6 +107,8 @@ internal sealed class Window
         double artReadyMs = StartClock.Milliseconds();
         // What went wrong making the host is thrown here, as if it were made here.
         using GameHost host = hostReady.GetAwaiter().GetResult();
+        // The game's clipboard and its web and mail addresses go to the machine's own, through the window.
+        Clipboard.shell = new RaylibShell();
         FPI.fullScreenToggle = ToggleFullScreen;
         if (!audioOpen) audio.Open();
         if (closed)

@@ -27,10 +27,10 @@ public static class ContentLinks
         ("music: the window synthesizes the tunes it knows and leaves the others silent", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief", Tacorazzi.Music }),
         ("pop-ups, tutorial pointers and panels of screens not built yet; asking for them finds nothing and play goes on", new[]
         {
-            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled", "pop_youCanClick", "pop_permissions", "bt_cheatsheet",
+            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled", "pop_youCanClick", "pop_permissions",
             "pop_consumableBuy", "poptartNotif", "poptartNotif2", "poptarts", "sc_timedPinatas", "sc_timedPinatasSuperBought",
             "sc_pinataEntity", "fieldRiftLevelHud", "SlidePointer", "missionInHudPage", "pop_NyanEaster",
-            "pop_NyanHoliday", "pop_pushNotif", "pop_tutoStompReplenish", "pop_tutoStomp", "pop_tutoKestro", "pop_tutoPunchGlove", "missionContinue",
+            "pop_NyanHoliday", "pop_pushNotif", "pop_tutoStompReplenish", "pop_tutoKestro", "pop_tutoPunchGlove", "missionContinue",
             "WhiteFade", "comicStrip_end1", "bossName", "bossHealth", "bt_game", "DistanceLineRightCenter", "distanceBarHud", "gloveHud",
         }),
         ("the new-missions notification, not built yet", new[] { "ui/notificationMission" }),

@@ -1,19 +1,47 @@
 namespace LaunchStomp.Engine;
 
-/// <summary>The system clipboard's text. Kept in memory; a front end may mirror it to the real clipboard.</summary>
+/// <summary>
+/// What the machine around the game offers: its clipboard and its programs for web and mail addresses. The window
+/// gives the real ones; without it the clipboard is kept in memory and an address is only logged.
+/// </summary>
+public interface ISystemShell
+{
+    string GetClipboardText();
+    void SetClipboardText(string text);
+    void OpenURL(string address);
+}
+
+/// <summary>The system clipboard's text, through the shell when there is one.</summary>
 public static class Clipboard
 {
-    public static string text { get; set; } = "";
+    static string memory = "";
 
-    /// <summary>Reads the system's clipboard where a front end has one (the window's); null keeps the in-memory text.</summary>
-    public static Func<string?>? systemReader { get; set; }
+    /// <summary>The machine's shell; null in a headless world.</summary>
+    public static ISystemShell? shell { get; set; }
 
-    /// <summary>The clipboard's text now: the system's when there is one, else the in-memory text.</summary>
-    public static string Read()
+    public static string text
     {
-        if (systemReader?.Invoke() is { } system) text = system;
-        return text;
+        get => shell is { } s ? s.GetClipboardText() ?? "" : memory;
+        set
+        {
+            memory = value ?? "";
+            shell?.SetClipboardText(memory);
+        }
     }
 
-    internal static void Reset() => text = "";
+    /// <summary>Hands an address to the machine's program for it.</summary>
+    public static void OpenURL(string address)
+    {
+        if (shell is { } s) s.OpenURL(address);
+        else Log.Info("Address asked for (no shell): " + address);
+    }
+
+    internal static void Reset()
+    {
+        memory = "";
+        shell = null;
+    }
+
+    /// <summary>The clipboard's text now (the shell's when there is one).</summary>
+    public static string Read() => text;
 }

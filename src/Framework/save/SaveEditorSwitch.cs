@@ -42,6 +42,15 @@ public sealed class SaveEditorSwitch : Behaviour
         }
     }
 
+    /// <summary>Shows the inspector when hidden and hides it when shown; false when there is none to show.</summary>
+    public static bool Toggle()
+    {
+        SaveObjectIngameInspector? inspector = Inspector();
+        if (inspector is null) return false;
+        inspector.SetIngameInspectorEnabled(!inspector.activated);
+        return true;
+    }
+
     void Place()
     {
         if (!SaveObject.isAvailable) return;

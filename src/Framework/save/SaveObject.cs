@@ -352,12 +352,16 @@ public sealed class SaveObject : Behaviour
         }
         SaveObject? store = instance;
         if (store is null) return false;
+        // Whole or not at all: a string that fails part-way leaves the records as they were.
+        string before = GetSaveString();
         bool read = true;
         try { JSONLevelSerializer.Deserialize(saveString, store.gameObject); }
         catch (SaveStringException e)
         {
             read = false;
             Log.Error("Incompatible save string. Please load a string previously output by \"SaveObject.GetSaveString()\" (" + e.Message + ")");
+            JSONLevelSerializer.Deserialize(before, store.gameObject);
+            return false;
         }
         Refresh();
         return read;

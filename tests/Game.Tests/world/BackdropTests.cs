@@ -22,10 +22,13 @@ public sealed class BackdropTests : IDisposable
             Renderer r = all[i];
             if (r is not BaseSprite s || r.GetComponentInParent<BGPane>() is not { } backdrop) continue;
             Vector3 at = r.transform.position;
-            painted.Add(backdrop.name + "/" + r.transform.parent!.name + "/" + r.name + " " + s.spriteName + " " + MathF.Round(at.x / 10) * 10 + "," + MathF.Round(at.y / 10) * 10);
+            painted.Add(backdrop.name + "/" + r.transform.parent!.name + "/" + r.name + " " + s.spriteName + " " + Ten(at.x) + "," + Ten(at.y));
         }
         return painted;
     }
+
+    // To ten units; a place a hair left of a round ten is the same place (no "-0").
+    static float Ten(float v) => MathF.Round(v / 10) * 10 + 0f;
 
     /// <summary>From the shop: Play, wait at the ring, then a run to its debrief and back to the shop.</summary>
     SortedSet<string> PlayOneRun(RunBot bot)
@@ -60,7 +63,7 @@ public sealed class BackdropTests : IDisposable
         for (int run = 2; run <= 10; run++)
         {
             SortedSet<string> now = PlayOneRun(bot);
-            Assert.True(first.SetEquals(now), "run " + run + " lost " + string.Join(", ", first.Except(now).Take(5)));
+            Assert.True(first.SetEquals(now), "run " + run + " lost " + string.Join(", ", first.Except(now).Take(5)) + " now " + string.Join(", ", now.Except(first).Take(5)));
         }
     }
 }

@@ -24,7 +24,7 @@ public static class EnemyContent
     {
         "BarrelPart", "GeniePart", "GenieHand", "GeniePartHat", "FaydraGemsPart", "FaydraHatPart", "FaydraBoulderDoorPart",
         "BarrelSinglePart", "BarrelSingleGoldenPart", "CottonCandyPart", "DrillPart", "DrillWormPart", "DrillWormNoBoardPart",
-        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "fireworkAlone", "FlappyKeyPart", "FlappyHelmetPart", "FlappyWizHatPart",
+        "drillPartGummySuccess", "DrillBoardPart", "DrillMoleSmallPart", "DrillMoleBigPart", "FlappyKeyPart", "FlappyHelmetPart", "FlappyWizHatPart",
         "FlappyWizAllDeadPart", "FlappyGooglesPart", "HoneyPotPart", "HotPepperBalloonPart", "PinataParticle",
         "PinataParticleGrab", "PogoPartExplode", "PogoPartExplodeSucceed", "PogoPartFail", "PogoPartExplodeLegacy",
         "PogoPartFailLegacy", "PolicePartDead", "PolicePartDeadOnlyPlant", "PolicePartDeadOnlyGummy", "DiamondPart",
@@ -32,7 +32,7 @@ public static class EnemyContent
         "NyanPartGummyNormal", "RuruzPart", "RuruzTriceraPart", "RuruzBombPart", "RuruzAxePart", "explosiveFlyingPart",
         "cashWalkerPart", "explosiveWalkerPart", "cashFlyingPart", "wingsPart", "FireworkGorbloonPart", "BombParticleAir",
         "StompRegenPart_00", "StompRegenPart_01", "StompRegenPart_02", "StompRegenPart_03", "StompRegenPart_04",
-        "FireworkPart", "GlimbartRocketPart",
+        "GlimbartRocketPart",
     };
 
     /// <summary>The pieces that special deaths throw.</summary>

@@ -29,6 +29,8 @@ public class Explosion : BasicSimpleEntity
     public bool isGlimbartExplosion;
     [NonSerialized] public FakeCollider? insta;
     public bool sustain;
+    /// <summary>The blast went off against a door (a rocket that hit a wall).</summary>
+    public bool onDoor;
     public float modifShake = 1;
     public float startRadius;
 

@@ -97,6 +97,7 @@ public partial class FPI : Behaviour
         pauseGloveSpriteClippingUpdate = false;
         totalDistance = 0;
         sectionItems.Clear();
+        debugCheats = false;
     }
 
     // --- creation and start ---
@@ -161,12 +162,8 @@ public partial class FPI : Behaviour
 
     public void NormalStart(bool first) => GotoTitleScreen(null, first);
 
-    /// <summary>The debug money cheat's frame check; the cheat sheet switches it on.</summary>
-    void CheatCheck()
-    {
-        if (!cheatUpdate) return;
-        if (!Input.GetMouseButton(0) && Input.touchCount == 0) cheatUpdate = false;
-    }
+    /// <summary>The debug cheats' frame check.</summary>
+    void CheatCheck() => cheatmetoday();
 
     void OnAudioReady() => SetVolumes();
 
@@ -302,5 +299,23 @@ public partial class FPI : Behaviour
         UI.GetPage(wantCloud ? "pop_useCloudAlreadyEnabled" : "pop_useCloud", true)?.Show(false, false);
     }
 
-    public void LoadSaveFromClipboard(UIItem item) => SaveObject.LoadFromString(Clipboard.text);
+    /// <summary>The preference that holds the save as it was before the last pasted one.</summary>
+    public const string BeforePastePref = "NoSaSaBeforePaste";
+
+    /// <summary>
+    /// Loads a save pasted on the clipboard: the current one is kept aside first, the pasted one is taken whole or
+    /// not at all, its values are brought within bounds by the refresh, and it is written at once.
+    /// </summary>
+    public void LoadSaveFromClipboard(UIItem? item)
+    {
+        string pasted = Clipboard.text;
+        if (!SaveObject.isAvailable || string.IsNullOrWhiteSpace(pasted))
+        {
+            Log.Error("No save on the clipboard to load");
+            return;
+        }
+        PlayerPrefs.SetString(BeforePastePref, SaveObject.GetSaveString());
+        if (SaveObject.LoadFromString(pasted.Trim())) SaveObject.Save();
+        else Log.Error("The clipboard holds no readable save; the current save is kept");
+    }
 }

@@ -2,19 +2,28 @@ using LaunchStomp.Engine;
 
 namespace LaunchStomp.Game;
 
-// What a run reads and asks of the front end. The pop-up of the first stomp is a stand-in until the front end's
-// screens arrive: it fills the meter so the player can stomp, without pausing or showing anything.
+// What a run reads and asks of the front end.
 public partial class FPI
 {
-
     /// <summary>Cash before the debrief counts up.</summary>
     public long previousGold;
+}
 
-    public static void ShowTutoPopupStomp(GameObject gummy)
+public partial class FPI
+{
+    static readonly Action endPortalCooldown = static () => { if (inst is not null) inst.OnCooldown = false; };
+
+    /// <summary>The portal button shows once a run has reached the last bag.</summary>
+    public bool RiftReachable() => SaveObject.isAvailable && SaveObject.Get<Progress>().reachedBag;
+
+    /// <summary>The portal button at the ring: opens or closes the rift portal, then cools down 50 fixed frames.</summary>
+    public void TogglePortal(UIItem? item)
     {
-        if (MainChar.instance is { } hero) hero.stompPoints = hero.maxStomp;
+        if (OnCooldown || GameHelper.instance is not { } run) return;
+        OnCooldown = true;
+        GameMaster.allPlaysPuppet?.WaitToDo(endPortalCooldown, 50, null, UpdatePhase.Fixed);
+        run.portalOpen = !run.portalOpen;
+        if (run.portalOpen) run.OpenPortal();
+        else run.ClosePortal();
     }
-
-    /// <summary>Opens the stomp pop-up's input. Stand-in until the front end's tutorial screens: there is no pop-up to close yet.</summary>
-    public static void BeginStompListenForPopup() { }
 }

@@ -29,12 +29,14 @@ public partial class FPI : Behaviour
     public void ShowSettings(UIItem? item)
     {
         UI.GetPage(SettingsPage, true)?.Show(false, false);
-        bool cheats = !GameMaster.ingame && Master.isDebug;
+        bool cheats = !GameMaster.ingame && debugCheats;
         UI.DoGetIfAvailable(CheatSheetButton, item => item.gameObject.SetActive(cheats));
     }
 
     public void OnShowSettings(UIItem? item)
     {
+        bool cheats = !GameMaster.ingame && debugCheats;
+        UI.DoGetIfAvailable(CheatSheetButton, b => b.gameObject.SetActive(cheats));
         Settings s = SaveObject.Get<Settings>();
         UISlider? sfx = UI.Get<UISlider>(SFXSliderName, true);
         if (sfx is not null) sfx.percent = s.SFXVol;

@@ -15,6 +15,11 @@ public static class FrontEndTerms
     public const string Privacy = "button privacy";
     public const string PromoTitle = "promo title";
     public const string TapToContinue = "tap to continue";
+    public const string PortalButton = "button portal";
+    public const string RateLoveIt = "button love it", RateNotReally = "button not really", RateAsk = "rate ask", RateGo = "button rate";
+    public const string NoThanks = "button no thanks", FeedbackAsk = "feedback ask", WriteToUs = "button write to us";
+    public const string RateThanks = "rate thanks", RateSad = "rate sad";
+    public const string TutoStomp = "tuto stomp", TutoStompHint = "tuto stomp hint";
     public const string Play = "button play";
     public const string Shop = "button shop";
     public const string Missions = "button missions";
@@ -67,6 +72,18 @@ public static class FrontEndTerms
         (Privacy, new[] { "Privacy policy", "Confidentialité", "Privacy", "Privacidade", "Privacidad", "Datenschutz", "Конфиденциальность", "プライバシー", "개인정보 처리방침", "隱私權政策", "隐私政策" }),
         (PromoTitle, new[] { "Watch the cartoon!", "Regarde le dessin animé !", "Guarda il cartone!", "Assista ao desenho!", "¡Mira los dibujos!", "Schau dir die Serie an!", "Смотри мультфильм!", "アニメを見よう！", "만화를 시청하세요!", "快來看卡通！", "快来看动画！" }),
         (TapToContinue, new[] { "Tap to continue", "Touchez pour continuer", "Tocca per continuare", "Toque para continuar", "Toca para continuar", "Tippen zum Fortfahren", "Коснитесь, чтобы продолжить", "タップして続ける", "탭하여 계속", "點擊繼續", "点击继续" }),
+        (RateLoveIt, new[] { "Love it!", "J'adore !", "Lo adoro!", "Adorei!", "¡Me encanta!", "Super!", "Обожаю!", "大好き！", "최고예요!", "超愛！", "超爱！" }),
+        (RateNotReally, new[] { "Not really", "Pas trop", "Non molto", "Nem tanto", "No mucho", "Nicht so", "Не очень", "いまいち", "별로예요", "還好", "还好" }),
+        (RateAsk, new[] { "Would you rate us in the store?", "Tu nous notes sur la boutique ?", "Ci lasci un voto nello store?", "Avalia a gente na loja?", "¿Nos valoras en la tienda?", "Bewertest du uns im Store?", "Оценишь нас в магазине?", "ストアで評価してくれる？", "스토어에서 평가해 줄래요?", "在商店幫我們評分好嗎？", "在商店帮我们评分好吗？" }),
+        (RateGo, new[] { "Rate", "Noter", "Vota", "Avaliar", "Valorar", "Bewerten", "Оценить", "評価する", "평가하기", "評分", "评分" }),
+        (NoThanks, new[] { "No thanks", "Non merci", "No grazie", "Não, obrigado", "No, gracias", "Nein danke", "Нет, спасибо", "やめておく", "괜찮아요", "不用了", "不用了" }),
+        (FeedbackAsk, new[] { "Tell us how to make the game better!", "Dis-nous comment améliorer le jeu !", "Dicci come migliorare il gioco!", "Conte como melhorar o jogo!", "¡Dinos cómo mejorar el juego!", "Sag uns, wie wir das Spiel besser machen!", "Подскажи, как сделать игру лучше!", "ゲームをもっと良くする方法を教えて！", "게임을 더 좋게 만들 방법을 알려 주세요!", "告訴我們怎樣讓遊戲更好！", "告诉我们怎样让游戏更好！" }),
+        (WriteToUs, new[] { "Write to us", "Écris-nous", "Scrivici", "Escreva pra gente", "Escríbenos", "Schreib uns", "Напиши нам", "メールする", "메일 보내기", "寫信給我們", "写信给我们" }),
+        (RateThanks, new[] { "Thank you!", "Merci !", "Grazie!", "Obrigado!", "¡Gracias!", "Danke!", "Спасибо!", "ありがとう！", "고마워요!", "謝謝！", "谢谢！" }),
+        (RateSad, new[] { "Maybe next time!", "Une prochaine fois !", "Alla prossima!", "Fica pra próxima!", "¡Otra vez será!", "Vielleicht beim nächsten Mal!", "Может, в другой раз!", "また今度ね！", "다음에 또 봐요!", "下次吧！", "下次吧！" }),
+        (PortalButton, new[] { "Rift", "Faille", "Varco", "Fenda", "Grieta", "Riss", "Разлом", "リフト", "균열", "裂隙", "裂隙" }),
+        (TutoStomp, new[] { "STOMP!", "ÉCRASE !", "SCHIACCIA!", "ESMAGUE!", "¡APLASTA!", "STAMPF!", "ТОПНИ!", "ふみつけ！", "밟아!", "踩下去！", "踩下去！" }),
+        (TutoStompHint, new[] { "Tap to dive down and stomp the gummy: each stomp spends one point of your gauge.", "Touche pour plonger et écraser le gummy : chaque écrasement coûte un point de ta jauge.", "Tocca per tuffarti e schiacciare il gummy: ogni schiacciata costa un punto dell'indicatore.", "Toque para mergulhar e esmagar o gummy: cada esmagada gasta um ponto da barra.", "Toca para lanzarte y aplastar al gummy: cada pisotón gasta un punto de tu barra.", "Tippe, um abzutauchen und den Gummy zu stampfen: Jeder Stampfer kostet einen Punkt deiner Leiste.", "Коснись, чтобы нырнуть и растоптать мармеладку: каждый удар тратит одно деление шкалы.", "タップで急降下してグミをふみつけよう：ふみつけるたびにゲージが1つ減るよ。", "탭해서 급강하하고 젤리를 밟아요: 밟을 때마다 게이지가 한 칸 줄어요.", "點擊俯衝踩扁軟糖：每次踩踏會用掉量表的一格。", "点击俯冲踩扁软糖：每次踩踏会用掉量表的一格。" }),
         (Play, new[] { "Play", "Jouer", "Gioca", "Jogar", "Jugar", "Spielen", "Играть", "プレイ", "플레이", "開始", "开始" }),
         (Shop, new[] { "Shop", "Boutique", "Negozio", "Loja", "Tienda", "Shop", "Магазин", "ショップ", "상점", "商店", "商店" }),
         (Missions, new[] { "Missions", "Missions", "Missioni", "Missões", "Misiones", "Missionen", "Задания", "ミッション", "미션", "任務", "任务" }),

@@ -56,11 +56,28 @@ public static class PopupPages
         UIPage lowMemory = Dialog(pack, FPI.LowMemoryPage, FrontEndTerms.LowMemory, -300);
         Button(lowMemory.gameObject, "bt_lowMemoryOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
 
+        BuildRatingFlow(pack);
+
         // Last, so that its back-key answer is asked before the others of this pack.
         UIPage quit = Dialog(pack, FPI.MinimizePage, FrontEndTerms.QuitQuestion, -300);
         Button(quit.gameObject, "bt_yesQuit", nameof(FPI.Minimize), FrontEndTerms.Yes, new Vector3(-190, -130, -2), new Vector2(320, 110), "fe_buttonPink");
         Button(quit.gameObject, "bt_noQuit", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110));
         return pack;
+    }
+
+    /// <summary>The rating flow's pages over the debrief's "having fun?" pop-up.</summary>
+    static void BuildRatingFlow(GameObject pack)
+    {
+        Vector2 size = new(340, 110);
+        UIPage rate = Dialog(pack, FPI.RatePage, FrontEndTerms.RateAsk, -320);
+        Button(rate.gameObject, "bt_rateGo", nameof(FPI.GoRateOnline), FrontEndTerms.RateGo, new Vector3(-190, -130, -2), size);
+        Button(rate.gameObject, "bt_rateNoThanks", nameof(FPI.HideRatingFlow), FrontEndTerms.NoThanks, new Vector3(190, -130, -2), size, "fe_buttonPink", 40);
+        UIPage feedback = Dialog(pack, FPI.FeedbackPage, FrontEndTerms.FeedbackAsk, -320);
+        Button(feedback.gameObject, "bt_feedbackWrite", nameof(FPI.SupportEmailUs), FrontEndTerms.WriteToUs, new Vector3(-190, -130, -2), size, "fe_buttonLime", 40);
+        Button(feedback.gameObject, "bt_feedbackNoThanks", nameof(FPI.HideRatingFlow), FrontEndTerms.NoThanks, new Vector3(190, -130, -2), size, "fe_buttonPink", 40);
+        UIPage thanks = Dialog(pack, FPI.ThanksPage, FrontEndTerms.RateThanks, -330);
+        Button(thanks.gameObject, "bt_thanksOk", nameof(FPI.GoRateOnlineAfterThanks), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
+        Dialog(pack, FPI.SadPage, FrontEndTerms.RateSad, -330);
     }
 
     /// <summary>A question over a dimmed screen, closed by the back key.</summary>

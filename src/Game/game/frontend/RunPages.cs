@@ -9,6 +9,7 @@ public static class RunPages
     public const string PackPath = "UI/pack_runFrontEnd";
     public const string PauseButtonPage = "hud_pauseButton";
     public const string PauseButton = "bt_pause";
+    public const string PortalButtonPage = "hud_portalButton", PortalButton = "bt_portal";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -46,6 +47,47 @@ public static class RunPages
         Control(pause);
         PopIn(pause);
         Back(pause, nameof(FPI.ResumeGame));
+
+        // At the ring, once the rift can be reached: opens or closes the rift portal.
+        UIPage portal = Page(pack, PortalButtonPage, "battleGroup", 20);
+        UIButton toggle = Button(portal.gameObject, PortalButton, nameof(FPI.TogglePortal), FrontEndTerms.PortalButton, new Vector3(700, -300, 0), new Vector2(300, 110), "fe_buttonSky", 44);
+        toggle.gameObject.AddComponent<ShowOnlyIf>().ifFunction = nameof(FPI.RiftReachable);
+        UIControl portalControl = Control(portal);
+        portalControl.allowPagesBehind = true;
+
+        BuildTutoStomp(pack);
         return pack;
+    }
+
+    /// <summary>The stomp lesson's pop-up: a plate that drops in beside the lifted gummy, its title and its hint.</summary>
+    static void BuildTutoStomp(GameObject pack)
+    {
+        GameObject page = Child(pack, FPI.TutoStompPage, new Vector3(0, 0, -150));
+        ClipPlayer player = page.AddComponent<ClipPlayer>();
+        player.asset = TutoStompClip();
+        player.playAutomatically = false;
+        player.loop = false;
+        page.AddComponent<MovieClip>();
+        GameObject body = Child(page, "tutoStompBody", new Vector3(-240, 120, 0));
+        Plate(body, "tutoStompPlate", "fe_plate", new Vector3(0, 0, 1), new Vector2(760, 440));
+        Label(body, "tutoStompTitle", FrontEndTerms.TutoStomp, "", new Vector3(0, 130, 0), new Vector2(680, 120), 96, White, outline: 1.4f);
+        Label(body, "tutoStompText", FrontEndTerms.TutoStompHint, "", new Vector3(0, -60, 0), new Vector2(660, 240), 44, Ink, wrap: true);
+        Child(page, "tutoStompListen", Vector3.zero).AddComponent<ListenForBeginStomp>();
+        page.AddComponent<ClipForPage>();
+        page.AddComponent<UIPage>().group = "";
+    }
+
+    static ClipAsset TutoStompClip()
+    {
+        var clip = new ClipAsset("tutoStomp", 30, 30f)
+            .Sequence(ClipForPage.ShowSequence, 0, 11).Sequence(ClipForPage.ShowFinishedSequence, 11, 11)
+            .Sequence(ClipForPage.HideSequence, 20, 29)
+            .Event(11, ClipForPage.ShowFinishEvent).Event(11, MovieClip.StopEvent)
+            .Event(29, ClipForPage.HideFinishEvent).Event(29, MovieClip.StopEvent);
+        Vector3 at = new(-240, 120, 0);
+        clip.Track("tutoStompBody")
+            .Key(0, new ClipPose(at + new Vector3(0, 900, 0))).Key(8, new ClipPose(at + new Vector3(0, -30, 0), new Vector3(1.05f, 0.95f, 1)))
+            .Key(11, new ClipPose(at)).Key(20, new ClipPose(at)).Key(29, new ClipPose(at + new Vector3(0, 900, 0)));
+        return clip;
     }
 }

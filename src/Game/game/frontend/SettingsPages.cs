@@ -24,6 +24,7 @@ public static class SettingsPages
         UIPage credits = PopupPages.Dialog(pack, FPI.CreditsPage, FrontEndTerms.CreditsText, -220);
         Button(credits.gameObject, "bt_creditsOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
         BuildTerms(pack);
+        BuildCheatSheet(pack);
         return pack;
     }
 
@@ -60,10 +61,45 @@ public static class SettingsPages
         Button(s, "bt_terms", nameof(FPI.ShowToS), FrontEndTerms.Terms, new Vector3(-420, -370, -1), size, "fe_buttonLemon", 42);
         Button(s, "bt_credits", nameof(FPI.CreditPopup), FrontEndTerms.Credits, new Vector3(0, -370, -1), size, "fe_buttonLemon", 42);
         Button(s, "bt_reset", nameof(FPI.ResetGameMaybePopup), FrontEndTerms.ResetGame, new Vector3(420, -370, -1), size, "fe_buttonPink", 42);
+        // Kept by the settings' show only in a game started with --debug.
+        Button<UIButton>(s, FPI.CheatSheetButton, nameof(FPI.DebugShowCheatSheet), null, "debug", new Vector3(640, -400, -1), new Vector2(150, 70), "fe_buttonGrape", 30);
         On(settings, ReactionTrigger.Show, nameof(FPI.OnShowSettings));
         Control(settings);
         PopIn(settings);
         Back(settings, nameof(FPI.HideMe));
+    }
+
+    /// <summary>The development cheats' page: plain labels, for --debug only.</summary>
+    static void BuildCheatSheet(GameObject pack)
+    {
+        UIPage sheet = Page(pack, FPI.CheatSheetPage, "", -200);
+        GameObject c = sheet.gameObject;
+        Backdrop(c, "cheatDim", "fe_dim", 2);
+        Plate(c, "cheatPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1700, 960));
+        Button<UIButton>(c, "bt_cheatClose", nameof(FPI.HideMe), null, "", new Vector3(800, 430, -1), new Vector2(96, 96), "fe_close");
+        (string handler, string text)[] buttons =
+        {
+            (nameof(FPI.CheatLotsOfNothing), "no forced gummy"), (nameof(FPI.CheatLotsOfGlimbart), "Glimbart"),
+            (nameof(FPI.CheatLotsOfSkatrelle), "Escalator"), (nameof(FPI.CheatLotsOfChipmunk), "Barrel"),
+            (nameof(FPI.CheatLotsOfSorelle), "Sorelle"), (nameof(FPI.CheatLotsOfTideclaw), "Drill"),
+            (nameof(FPI.CheatLotsOfFaydra), "Brawnik"), (nameof(FPI.CheatLotsOfDupliDogs), "DupliDog"),
+            (nameof(FPI.CheatLotsOfZuboThEZubbet), "Genie"), (nameof(FPI.CheatLotsOfLollopBunnies), "Ruruz"),
+            (nameof(FPI.CheatLotsOfPellwicks), "NyanNormal"), (nameof(FPI.CheatLotsOfClockbun), "CandyWrapped"),
+            (nameof(FPI.CheatGoAgainstStretchnab), "vs opponent 1"), (nameof(FPI.CheatGoAgainstHulgor), "vs opponent 2"),
+            (nameof(FPI.CheatGoAgainstBrawnik), "vs opponent 3"), (nameof(FPI.CheatGoAgainstMizzit), "vs opponent 4"),
+            (nameof(FPI.CheatGoAgainstSkarn), "vs opponent 5"), (nameof(FPI.CheatGoAgainstFerrix), "vs opponent 6"),
+            (nameof(FPI.CheatGimmeMoney), "cash (hold)"), (nameof(FPI.CheatGimmeBatteries), "+1 candy"),
+            (nameof(FPI.CheatGimmeX), "+1 recipe piece"), (nameof(FPI.CheatGimmeUnlocks), "unlock all"),
+            (nameof(FPI.ShowConsole), "save inspector"),
+        };
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            int col = i % 4, row = i / 4;
+            Button<UIButton>(c, "bt_" + buttons[i].handler, buttons[i].handler, null, buttons[i].text,
+                new Vector3(-600 + col * 400, 320 - row * 130, -1), new Vector2(370, 100), "fe_buttonSky", 32);
+        }
+        Control(sheet);
+        Back(sheet, nameof(FPI.HideMe));
     }
 
     static void Row(GameObject page, string name, string term, float y, float x) =>

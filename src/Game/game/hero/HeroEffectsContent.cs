@@ -27,6 +27,9 @@ public static partial class HeroEffectsContent
         c.Add("hookHead", 44, 44, new SpriteLook(SpriteShape.Diamond, new Color(0.75f, 0.91f, 1f), new Color(0.23f, 0.61f, 0.88f), ink, 0.1f));
         c.Add("hookRope", 100, 12, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.95f, 0.63f), new Color(0.95f, 0.72f, 0.02f), ink, 0.2f));
         c.Add("crit", 180, 110, new SpriteLook(SpriteShape.Star, new Color(1f, 0.7f, 0.85f), new Color(0.88f, 0.19f, 0.54f), ink, 0.05f));
+        c.Add("dashCore", 1, 40, new SpriteLook(SpriteShape.Rectangle, Color.white, Color.white, Color.clear, 0));
+        c.Add("dashOutline", 60, 56, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.8f, 0.93f), new Color(1f, 0.37f, 0.72f), ink, 0.08f));
+        c.Add("dashSplash", 140, 140, new SpriteLook(SpriteShape.Star, Color.white, new Color(1f, 0.56f, 0.81f), ink, 0.05f));
         c.Add("skarnFire", 140, 180, new SpriteLook(SpriteShape.Diamond, new Color(1f, 0.76f, 0.54f), new Color(0.94f, 0.42f, 0.11f), ink, 0.05f));
         AddPooledLooks(c, ink);
         return c;
@@ -62,9 +65,36 @@ public static partial class HeroEffectsContent
         return go;
     }
 
+    // Each hero's trail in its colour: Rumbalo's orange, Quenchet's sky blue, Kestro's lime, Grovak's violet.
+    static Color DashTint(string path) => path switch
+    {
+        DashLine.Quenchet => new Color(0.55f, 0.85f, 1f),
+        DashLine.Kestro => new Color(0.7f, 1f, 0.45f),
+        DashLine.Grovak => new Color(0.8f, 0.6f, 1f),
+        _ => new Color(1f, 0.7f, 0.4f),
+    };
+
     static GameObject Dash(string path)
     {
         GameObject go = RunTemplates.Pooled(path);
+        Color tint = DashTint(path);
+        var outline = new GameObject(DashLine.OutlinesName);
+        outline.transform.SetParent(go.transform, false);
+        outline.transform.localPosition = new Vector3(0, 0, 0.3f);
+        SlicedSprite band = outline.AddComponent<SlicedSprite>();
+        band.SetSprite(looks, "dashOutline");
+        band.anchor = Anchor.MiddleLeft;
+        band.SetBorder(28, 0, 28, 0);
+        band.dimensions = new Vector2(56, 56);
+        band.color = tint;
+        Sprite core = RunTemplates.SpriteChild(go, DashLine.CoreName, looks, "dashCore", new Vector3(0, 0, 0.2f));
+        core.color = Color.Lerp(tint, Color.white, 0.6f);
+        var end = new GameObject(DashLine.EndName);
+        end.transform.SetParent(go.transform, false);
+        Sprite splash = RunTemplates.SpriteChild(go, DashLine.SplashName, looks, "dashSplash", new Vector3(0, 0, 0.1f));
+        Sprite back = RunTemplates.SpriteChild(splash.gameObject, DashLine.SplashBgName, looks, "dashSplash", new Vector3(0, 0, 0.05f));
+        back.scale = new Vector3(1.3f, 1.3f, 1);
+        back.color = tint;
         go.AddComponent<DashLine>();
         return go;
     }

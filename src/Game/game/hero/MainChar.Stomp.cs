@@ -350,6 +350,9 @@ public partial class MainChar
     public void OnTutoStomp()
     {
         if (toStompOn is null || !toStompOn.exists) return;
+        // The lesson lifted the gummy onto the interface: it goes back where the game camera sees the same point.
+        if (UI.camera is { } ui && Cameraman.inst?.cam is { } game) FPI.FromOneCameraToTheOther(toStompOn.transform, ui, game, true);
+        FPI.SetlayerRecursively(toStompOn, FPI.GameLayer);
         toStompOn.transform.position = new Vector3(toStompOn.transform.position.x, toStompOn.transform.position.y, z + 5);
     }
 

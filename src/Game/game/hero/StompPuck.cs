@@ -6,7 +6,9 @@ namespace LaunchStomp.Game;
 public class StompPuck : Puck
 {
     public const string BombPath = BombForCakesplosion.PoolPath;
-    public static readonly Color unfullColor = new(0.9529412f, 0.16078432f, 0.27450982f, 1);
+    public static readonly Color normalUnfullColor = new(0.9529412f, 0.16078432f, 0.27450982f, 1);
+    /// <summary>The colour of a puck that is not full; the stomp lesson draws it white for a moment.</summary>
+    public static Color unfullColor = normalUnfullColor;
     static readonly Color fullColor = new(1, 0.8156863f, 0.13333334f, 1);
     static readonly Color fuelFullColor = new(0.45882353f, 0.74509805f, 0.9490196f, 1);
     static readonly Color fuelUnfullColor = new(0.2627451f, 0.41960785f, 0.5294118f, 1);
@@ -17,7 +19,7 @@ public class StompPuck : Puck
     [NonSerialized] public GameObject? myBomb;
     static int made;
 
-    static StompPuck() => GameHost.AddResetHook(static () => made = 0);
+    static StompPuck() => GameHost.AddResetHook(static () => { made = 0; unfullColor = normalUnfullColor; });
     string? colorTag;
     Func<Color>? getColor;
     Action<Color>? setColor;

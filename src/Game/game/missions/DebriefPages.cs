@@ -199,6 +199,12 @@ public static class DebriefPages
             Label(page, "description", English(DebriefTerms.PopupBody(p.name)), new Vector3(0, 40, 0), 40, DebriefTerms.PopupBody(p.name));
         }
         Button(page, "bt_" + p.name, "OK", new Vector3(0, -220, -2), p.handler, FrontEndTerms.Ok);
+        if (p.name == FPI.RateMePage)
+        {
+            // The rating flow's two ways in, above the pop-up's own continue.
+            Button(page, "bt_rateLoveIt", "Love it!", new Vector3(-230, -90, -2), nameof(FPI.GoRatePop), FrontEndTerms.RateLoveIt);
+            Button(page, "bt_rateNotReally", "Not really", new Vector3(230, -90, -2), nameof(FPI.GoFeedbackPop), FrontEndTerms.RateNotReally);
+        }
     }
 
     // --- building blocks ---

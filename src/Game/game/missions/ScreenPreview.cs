@@ -11,8 +11,8 @@ namespace LaunchStomp.Game;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\" or \"settings\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\" or \"portal\"";
 
     public static bool Open(string name)
     {
@@ -56,6 +56,25 @@ public static class ScreenPreview
             case "glitch":
             case "timetravel":
                 return ProgressionPreview.Open(name);
+            case "stomp":
+                // The run that teaches the stomp, with the first stomp level bought.
+                Master.MandatoryInitialize();
+                Progress lesson = SaveObject.Get<Progress>();
+                lesson.numLaunches = lesson.ABversion = Math.Max(1, lesson.ABversion);
+                lesson.maxStomp = Math.Max(1, lesson.maxStomp);
+                GameMaster.BeginSession();
+                return true;
+            case "portal":
+                // The ring of a save that has reached the rift, its portal opened by its button a moment in.
+                Master.MandatoryInitialize();
+                Progress rift = SaveObject.Get<Progress>();
+                rift.reachedBag = true;
+                rift.portalOpen = false;
+                rift.numLaunches = Math.Max(rift.numLaunches, 3);
+                GameMaster.BeginSession();
+                wait = 0;
+                PuppetMaster.SetUpdate(OpenPortalSoon, "previewPortal");
+                return true;
             default:
                 return false;
         }
@@ -64,6 +83,13 @@ public static class ScreenPreview
     static int wait;
 
     static ScreenPreview() => GameHost.AddResetHook(static () => wait = hits = opened = pause = 0);
+
+    static void OpenPortalSoon()
+    {
+        if (GameHelper.instance is null || PortalGraphic.inst is null || ++wait < 40) return;
+        PuppetMaster.SetUpdate(null, "previewPortal");
+        FPI.inst?.TogglePortal(null);
+    }
 
     static void WaitForRun()
     {

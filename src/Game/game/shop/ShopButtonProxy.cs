@@ -326,7 +326,8 @@ public class ShopButtonProxy : UIButton
     void OnSelect(bool instant)
     {
         Sequence(copychecksum, ref copyStep, resetCopy, ResetCopyTag, true);
-        Sequence(cheatchecksum, ref cheatStep, resetCheat, ResetCheatTag, false);
+        // The hidden debug access exists only in a game started with --debug.
+        if (FPI.debugCheats) Sequence(cheatchecksum, ref cheatStep, resetCheat, ResetCheatTag, false);
         if (instant) HighlightOn();
         else
         {

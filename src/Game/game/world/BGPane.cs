@@ -3,8 +3,10 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// The background panes of an environment, scrolling with the level. A pane's tiles come round again once they
-/// have left the view on the left, so a few tiles cover any distance.
+/// The background panes of an environment, scrolling with the level. Each pane cancels a share of the level's
+/// motion against the camera (its parallax: 1 stays with the camera, 0 moves with the world) and follows a share of
+/// the camera's climb; a pane's tiles come round again once they have left the view on the left, so a few tiles
+/// cover any distance.
 /// </summary>
 public class BGPane : Behaviour
 {
@@ -14,24 +16,42 @@ public class BGPane : Behaviour
     public List<Transform> panes = new();
     /// <summary>The length one round of a pane's tiles covers.</summary>
     public List<float> spans = new();
+    /// <summary>Per pane: x, the share of the motion against the camera it cancels; y, the share of the camera's climb it follows.</summary>
+    public List<Vector2> parallaxPercent = new();
     /// <summary>Where each tile starts, pane after pane, as laid out.</summary>
     public List<Vector3> tileStarts = new();
+    public List<Vector3> paneStarts = new();
+    /// <summary>Per pane: its x against the camera after the last frame, and the last change of it.</summary>
+    public List<float> lP = new(), diff = new();
+    public bool transiting;
 
-    Action? wrap;
+    Action? wrap, onReset;
+    bool measured;
 
     void OnInstantiate()
     {
         initialY = transform.localPosition.y;
         PutTilesBack();
-        wrap ??= WrapTiles;
-        GetComponent<Puppet>()?.SetUpdate(wrap, PaneTask, UpdatePhase.Late, 0);
+        measured = false;
+        transiting = false;
+        wrap ??= LateStep;
+        onReset ??= onResetContainer;
+        Puppet? pup = GetComponent<Puppet>();
+        pup?.SetUpdate(wrap, PaneTask, UpdatePhase.Late, 0);
+        pup?.Listen(GameHelper.ResetContainerEvent, onReset);
     }
+
+    public void onResetContainer() => transiting = true;
 
     // A pooled backdrop comes back with its tiles where the last run carried them (far to the right): each run
     // begins with them laid out again.
     void PutTilesBack()
     {
         bool record = tileStarts.Count == 0;
+        if (paneStarts.Count == 0)
+            for (int p = 0; p < panes.Count; p++) paneStarts.Add(panes[p].localPosition);
+        else
+            for (int p = 0; p < panes.Count && p < paneStarts.Count; p++) panes[p].localPosition = paneStarts[p];
         int n = 0;
         for (int p = 0; p < panes.Count; p++)
         {
@@ -45,6 +65,41 @@ public class BGPane : Behaviour
         }
     }
 
+    static Transform? Camera => Cameraman.inst is { } cm ? cm.transform : null;
+
+    void LateStep()
+    {
+        Parallax();
+        WrapTiles();
+    }
+
+    void Parallax()
+    {
+        if (Camera is not { } cam || Cameraman.inst is not { } cm) return;
+        while (lP.Count < panes.Count) { lP.Add(0); diff.Add(0); }
+        float camX = cam.position.x, climb = cam.position.y - cm.startY;
+        bool reuse = transiting;
+        transiting = false;
+        for (int p = 0; p < panes.Count; p++)
+        {
+            Vector2 rate = p < parallaxPercent.Count ? parallaxPercent[p] : Vector2.zero;
+            Transform pane = panes[p];
+            Vector3 at = pane.position;
+            float offset = at.x - camX;
+            if (measured && !reuse) diff[p] = offset - lP[p];
+            float x = measured ? at.x - diff[p] * rate.x : at.x;
+            float y = at.y;
+            if (rate.y != 0 && p < paneStarts.Count)
+            {
+                float baseY = transform.position.y + paneStarts[p].y;
+                y = baseY + climb * rate.y;
+            }
+            pane.position = new Vector3(x, y, at.z);
+            lP[p] = x - camX;
+        }
+        measured = true;
+    }
+
     void WrapTiles()
     {
         for (int p = 0; p < panes.Count && p < spans.Count; p++)
@@ -56,6 +111,8 @@ public class BGPane : Behaviour
                 Transform tile = pane.GetChild(i);
                 Vector3 at = tile.position;
                 if (at.x < left) tile.position = new Vector3(at.x + span, at.y, at.z);
+                // A pane that holds back against the camera can carry tiles out on the right: they come round too.
+                else if (at.x > left + span * 1.5f) tile.position = new Vector3(at.x - span, at.y, at.z);
             }
         }
     }

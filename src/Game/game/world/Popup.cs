@@ -3,34 +3,105 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game;
 
 /// <summary>
-/// A floating text taken from "MainCharEffects/popup": it rises a little and parks itself. Stand-in for the
-/// floating texts of the world's effects.
+/// A floating text taken from "MainCharEffects/popup" where a bag or a diamond pays: it pops up, waits a moment,
+/// slides off to the left of the screen and parks itself.
 /// </summary>
 public class Popup : Behaviour
 {
     public const string PoolPath = "MainCharEffects/popup";
-    const string ParkDelay = "park";
+    public const string MoveGroup = "move";
 
-    [NonSerialized] TextRenderer? label;
-    [NonSerialized] Puppet? pup;
-    Action? park;
+    [NonSerialized] public TextRenderer? tM;
+    [NonSerialized] public Puppet? pup;
+    Action? reenable, phase2, pool;
 
     protected override void Awake()
     {
-        label = GetComponentInChildren<TextRenderer>(true);
+        tM = GetComponentInChildren<TextRenderer>(true);
         pup = GetComponent<Puppet>();
-        park = Park;
+        reenable = reenabledpop;
+        phase2 = PopPhase2;
+        pool = () => pup?.Pool();
+    }
+
+    void OnInstantiate()
+    {
+        if (tM is not null)
+        {
+            tM.enabled = false;
+            tM.transform.localScale = new Vector3(0.1f, 0.1f, 1);
+        }
+        pup?.WaitToDo(reenable, 1, null, UpdatePhase.Fixed);
     }
 
     public string text
     {
-        get => label?.text ?? "";
-        set
-        {
-            if (label is not null) label.text = value;
-            pup?.WaitToDo(park, 60, ParkDelay, UpdatePhase.Update);
-        }
+        set { if (tM is not null) tM.text = value; }
     }
 
-    void Park() => pup?.Pool();
+    public void reenabledpop()
+    {
+        if (tM is null) return;
+        tM.enabled = true;
+        pup?.Tween(MoveGroup, tM.transform.DOScale(Vector3.one, 0.1f).SetEase(Ease.OutBack, 3).OnComplete(phase2!));
+        // A mirrored run keeps its texts readable; the scale stays with the pooled text.
+        if (GameHelper.instance is { reverseScreen: true }) transform.localScale = new Vector3(-1, 1, 1);
+    }
+
+    public void PopPhase2() =>
+        pup?.Tween(MoveGroup, transform.DOMoveX(-500, 0.6f).SetDelay(0.3f).SetEase(Ease.InQuad).OnComplete(pool!));
+}
+
+/// <summary>Keeps its world x on another object's.</summary>
+public class StayAtSameXAs : Behaviour
+{
+    public Transform? toFollow;
+
+    protected override void Update()
+    {
+        if (toFollow is null) return;
+        Vector3 at = transform.position;
+        transform.position = new Vector3(toFollow.position.x, at.y, at.z);
+    }
+}
+
+/// <summary>Keeps its world y on another object's.</summary>
+public class StaySameYAs : Behaviour
+{
+    public Transform? toFollow;
+
+    protected override void Update()
+    {
+        if (toFollow is null) return;
+        Vector3 at = transform.position;
+        transform.position = new Vector3(at.x, toFollow.position.y, at.z);
+    }
+}
+
+/// <summary>Keeps the world rotation it was made with, however its parents turn.</summary>
+public class LockChildRotation : Behaviour
+{
+    public Vector3 fixedRotation;
+
+    protected override void Awake() => fixedRotation = transform.eulerAngles;
+
+    protected override void LateUpdate() => transform.eulerAngles = fixedRotation;
+}
+
+/// <summary>Keeps the renderer beside it off.</summary>
+public class HideMeAllTheTime : Behaviour
+{
+    [NonSerialized] public Renderer? rend;
+
+    protected override void Awake() => rend = GetComponent<Renderer>();
+
+    protected override void OnEnable()
+    {
+        if (rend is not null) rend.enabled = false;
+    }
+
+    protected override void Update()
+    {
+        if (rend is not null) rend.enabled = false;
+    }
 }

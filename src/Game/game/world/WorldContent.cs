@@ -23,6 +23,8 @@ public static class WorldContent
         }
         Resources.Register(ConcreteDoorPath, () => DoorTemplate(ConcreteDoorPath));
         DoorParts.Register(looks);
+        PortalParts.Register();
+        FeatherContent.Register(looks);
         MeterParts.Register(looks);
         LevelEvent[] specials = Level1.allSpecialEvents;
         for (int i = 0; i < specials.Length; i++) MeterParts.RegisterEventPeg(specials[i].type, looks);
@@ -39,6 +41,8 @@ public static class WorldContent
         c.Add("stone", 120, 50, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.7f, 0.62f, 0.55f), new Color(0.5f, 0.44f, 0.4f)));
         c.Add("door", 260, 1400, new SpriteLook(SpriteShape.RoundedRectangle, new Color(1f, 0.75f, 0.85f), new Color(0.85f, 0.5f, 0.6f), label: "door"));
         DoorParts.AddLooks(c);
+        PortalParts.AddLooks(c);
+        FeatherContent.AddLooks(c);
         MeterParts.AddLooks(c);
         return c;
     }
@@ -95,9 +99,23 @@ public static class WorldContent
         pane.transform.SetParent(panes.transform, false);
         panes.panes.Add(pane.transform);
         panes.spans.Add(tiles * spacing);
+        panes.parallaxPercent.Add(ParallaxOf(name));
         for (int i = 0; i < tiles; i++)
             RunTemplates.SpriteChild(pane, sprite + separator + i, collection, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
     }
+
+    /// <summary>
+    /// How far back a pane stands: the share of the scroll it cancels and the share of the camera's climb it
+    /// follows. The sky nearly stays with the camera; the floor and the stones move with the world.
+    /// </summary>
+    public static Vector2 ParallaxOf(string pane) => pane switch
+    {
+        "sky" => new Vector2(0.95f, 0.9f),
+        "clouds" => new Vector2(0.8f, 0.5f),
+        "far" or "hills" => new Vector2(0.6f, 0f),
+        "props" => new Vector2(0.3f, 0f),
+        _ => Vector2.zero,
+    };
 
     static GameObject DoorTemplate(string path) => DoorParts.Door(path, looks);
 }

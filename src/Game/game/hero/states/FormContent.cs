@@ -221,7 +221,6 @@ public static class FormContent
         Resources.Register(ChipmunkCrateGot.BlastPath, () => EnemyContent.Blast(ChipmunkCrateGot.BlastPath, 300, false, looks, "blast_crate"));
         Resources.Register(MainCharStateChipmunk2.LastFlamePath, LastFlame);
         Resources.Register(MainCharStateNyan.PassengerPath, () => Entity<BasicSimpleEntity>(MainCharStateNyan.PassengerPath, "form_passenger", 0));
-        Resources.Register(MainCharStateFirework.AlonePath, () => Entity<BasicSimpleEntity>(MainCharStateFirework.AlonePath, "form_firework", 0));
         Resources.Register(QuietStompPath, () => EnemyContent.Blast(QuietStompPath, 220, true, looks, "blast_heart"));
         Resources.Register(MainChar.ExplosionHeartPath, () => HeartExplosion.Dress(EnemyContent.Blast(MainChar.ExplosionHeartPath, 320, false, looks, "blast_heart")));
         Resources.Register(MainCharStateFirework.ExplosionPath, () => EnemyContent.Blast(MainCharStateFirework.ExplosionPath, 350, false, looks, "blast_firework"));

@@ -1,0 +1,86 @@
+using System.Text;
+using System.Web;
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+// The way out of the game: the rating flow's pop-ups, which can open the game's store page, and the support mail,
+// which carries the player's save on the clipboard. Every address is one of the game's own settings.
+public partial class FPI
+{
+    public const string RateMePage = "pop_rateMe", RatePage = "sc_rateGamePop", FeedbackPage = "sc_feedbackGamePop";
+    public const string ThanksPage = "sc_thanksRatingFlowEnd", SadPage = "sc_sadRatingFlowEnd";
+    const string DisabledControlsTag = "RatingFlowDisabledControls", FlowTag = "RatingFlowWTD", InsideTag = "RatingFlowInside";
+    public const string SupportBody = "\n\n Your save file is ready to be pasted here, tap and hold for 2 seconds then press \"paste\"->";
+
+    static readonly Action showThanks = static () => UI.GetPage(ThanksPage, true)?.Show(false, false);
+    static readonly Action closeRateMe = static () => inst?.CloseRateMe();
+    static readonly Action hideSubPages = static () =>
+    {
+        UI.GetPage(RatePage, false)?.Hide(false, false);
+        UI.GetPage(FeedbackPage, false)?.Hide(false, false);
+        UI.GetPage(SadPage, false)?.Hide(false, false);
+        PuppetMaster.WaitToDo(closeRateMe, 6, InsideTag);
+    };
+
+    static void BlockControls()
+    {
+        UIControl.canControl = false;
+        PuppetMaster.WaitToDo(controlBack, 15, DisabledControlsTag);
+    }
+
+    public void startRatingFlowTest(UIItem? item) => UI.GetPage(RateMePage, true)?.Show(false, false);
+
+    public void GoRatePop(UIItem? item)
+    {
+        BlockControls();
+        UI.GetPage(RatePage, true)?.Show(false, false);
+    }
+
+    public void GoFeedbackPop(UIItem? item)
+    {
+        BlockControls();
+        UI.GetPage(FeedbackPage, true)?.Show(false, false);
+    }
+
+    public void GoRateOnline(UIItem? item)
+    {
+        WebLinks.Open(WebLinks.StorePage + WebLinks.AppIdentifier);
+        PuppetMaster.WaitToDo(showThanks, 5, FlowTag);
+    }
+
+    public void GoRateOnlineAfterThanks(UIItem? item)
+    {
+        if (UI.GetPage(RateMePage, false) is not { isShown: true }) return;
+        UI.GetPage(RatePage, false)?.Hide(false, false);
+        UI.GetPage(FeedbackPage, false)?.Hide(false, false);
+        UI.GetPage(ThanksPage, false)?.Hide(false, false);
+        PuppetMaster.WaitToDo(closeRateMe, 6, FlowTag);
+    }
+
+    public void HideRatingFlow(UIItem? item)
+    {
+        BlockControls();
+        UI.GetPage(SadPage, true)?.Show(false, false);
+        PuppetMaster.WaitToDo(hideSubPages, 18, FlowTag);
+    }
+
+    // In a debrief the pop-up's own continue goes on to the next screen; elsewhere it just hides.
+    void CloseRateMe()
+    {
+        if (GameMaster.ingame && UI.Get("bt_" + RateMePage, false) is { } button) DecideNextDebriefScreen(button);
+        else UI.GetPage(RateMePage, false)?.Hide(false, false);
+    }
+
+    /// <summary>The support mail: the save goes on the clipboard, the mail program opens on the support address.</summary>
+    public void SupportEmailUs(UIItem? item)
+    {
+        Clipboard.text = "\n\n" + SaveObject.GetSaveString() + "\n\n";
+        string subject = MyEscapeURL("Please Help me in " + ProductTitle + "! My ID is: " + PublisherServices.userName);
+        string body = MyEscapeURL(SupportBody);
+        WebLinks.Open("mailto:" + WebLinks.SupportAddress + "?subject=" + subject + "&body=" + body);
+    }
+
+    /// <summary>Form-encoded in UTF-8, with every space as "%20" (a "+" already in the text stays "%2B").</summary>
+    public static string MyEscapeURL(string text) => HttpUtility.UrlEncode(text, Encoding.UTF8).Replace("+", "%20");
+}

@@ -1,0 +1,126 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// The portal's opening: a veil darkens the screen, rays burst round the arch and fade, then the arch gives a
+/// little punch. The arch follows a point that keeps above the hero while the portal is open.
+/// </summary>
+public class PortalIntro : Behaviour
+{
+    public static PortalIntro? inst;
+    static PortalIntro() => GameHost.AddResetHook(static () => inst = null);
+
+    [NonSerialized] public Transform? container, reference, rayTrans;
+    [NonSerialized] public Puppet? pup;
+    [NonSerialized] public BaseSprite? shade;
+    [NonSerialized] public ColorUnifier? unifier;
+    public Vector3 containerScale;
+    public float smallRectif = 0.012f;
+
+    Action? followReference, finishRays, backHome;
+    static readonly Color Clear = new(0, 0, 0, 0), WhiteClear = new(1, 1, 1, 0);
+
+    protected override void Awake()
+    {
+        inst = this;
+        container = transform.parent;
+        if (container is null) return;
+        containerScale = container.localScale;
+        var r = new GameObject("portalReference");
+        r.transform.SetParent(container.parent, false);
+        r.transform.position = container.position;
+        reference = r.transform;
+        pup = container.GetComponent<Puppet>();
+        shade = GetComponent<BaseSprite>();
+        unifier = GetComponentInChildren<ColorUnifier>(true);
+        rayTrans = unifier?.transform;
+        followReference = FollowReference;
+        finishRays = FinishRays;
+        backHome = ReturnCorvelWhereHeBelongs;
+        ResetLooks();
+        gameObject.SetActive(false);
+    }
+
+    void ResetLooks()
+    {
+        if (shade is not null) shade.color = Clear;
+        if (rayTrans is not null) rayTrans.localScale = new Vector3(0.4f, 1, 1);
+        SetRays(WhiteClear);
+    }
+
+    void SetRays(Color c)
+    {
+        if (unifier is not null) unifier.color = c;
+        if (rayTrans?.GetComponent<BaseSprite>() is { } s) s.color = c;
+    }
+
+    Color RaysColor => rayTrans?.GetComponent<BaseSprite>() is { } s ? s.color : WhiteClear;
+
+    public static void OnOpen()
+    {
+        if (inst is not { pup: { } p, rayTrans: { } rays } intro) return;
+        intro.gameObject.SetActive(true);
+        Tween toBright = Tweens.To(() => intro.RaysColor, intro.SetRays, new Color(1, 1, 1, 0.8f), 0.4667f);
+        Tween dim = Tweens.To(() => intro.shade?.color ?? Clear, c => { if (intro.shade is not null) intro.shade.color = c; }, new Color(0, 0, 0, 0.7f), 0.4667f);
+        Tween raysOff = Tweens.To(() => intro.RaysColor, intro.SetRays, WhiteClear, 0.34f).SetDelay(0.7167f);
+        Tween undim = Tweens.To(() => intro.shade?.color ?? Clear, c => { if (intro.shade is not null) intro.shade.color = c; }, Clear, 0.34f).SetDelay(0.7167f).OnComplete(intro.finishRays!);
+        p.Tween("rayAppear", Tweens.To(() => rays.localScale.x, x => rays.localScale = new Vector3(x, 1, 1), 1f, 0.4667f), toBright, dim, raysOff, undim);
+        p.SetUpdate(intro.followReference, "update", UpdatePhase.Update, 0);
+    }
+
+    public static void OnOpened()
+    {
+        if (inst is { pup: { } p } intro) p.SetUpdate(intro.followReference, "update", UpdatePhase.Update, 0);
+    }
+
+    /// <summary>The followed point keeps the arch's x and rises with the hero, never below 285.</summary>
+    public void FollowPlayer()
+    {
+        if (reference is null) return;
+        Vector3 at = reference.position;
+        float heroY = MainChar.instance is { } hero ? hero.transform.position.y : 0;
+        reference.position = new Vector3(at.x, MathF.Max(heroY + 550, 285), at.z);
+    }
+
+    void FollowReference()
+    {
+        FollowPlayer();
+        if (container is not null && reference is not null)
+        {
+            Vector3 at = container.position;
+            container.position = new Vector3(reference.position.x, at.y, at.z);
+        }
+    }
+
+    public void FinishRays()
+    {
+        ResetLooks();
+        gameObject.SetActive(false);
+        if (container is null || reference is null || pup is null) return;
+        container.localScale = new Vector3(containerScale.x, containerScale.y, 1);
+        pup.SetUpdate(followReference, "update", UpdatePhase.Update, 0);
+        if (PortalGraphic.inst?.corvelClip is { } corvel && container.parent is { } parent) corvel.transform.SetParent(parent, true);
+        pup.Tween("punch", container.DOPunchPosition(new Vector3(6, 0, 0), 0.3f, 6, 0.66f).OnComplete(backHome!));
+    }
+
+    public static void ReturnCorvelWhereHeBelongs()
+    {
+        if (PortalGraphic.inst is { corvelClip: { } corvel, portalClip: { } clip }) corvel.transform.SetParent(clip.transform, true);
+    }
+
+    /// <summary>Sets the layer under an object, leaving the mask and the sparkles where they are.</summary>
+    public static void SetlayerRecursively(GameObject go, int layer)
+    {
+        if (go.name is PortalParts.MaskName or "sparkles") return;
+        go.layer = layer;
+        Transform t = go.transform;
+        for (int i = t.childCount - 1; i >= 0; i--) SetlayerRecursively(t.GetChild(i).gameObject, layer);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (inst == this) inst = null;
+        if (reference is not null && Exists(reference)) Destroy(reference.gameObject);
+    }
+}

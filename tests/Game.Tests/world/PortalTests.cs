@@ -1,0 +1,115 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>The rift portal at the ring, opened and closed by its button as a player does.</summary>
+public sealed class PortalTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public void Dispose() => host.Dispose();
+
+    static PortalGraphic portal => PortalGraphic.inst ?? throw new InvalidOperationException("no portal");
+    static Progress progress => SaveObject.Get<Progress>();
+
+    void Begin(Action<Progress>? save = null) => new RunBot(host).Begin(save);
+
+    void Toggle() => FPI.inst!.TogglePortal(null);
+
+    [Theory]
+    [InlineData(0, 1, true)]
+    [InlineData(3, 3, false)]
+    public void Opening_reaches_its_floor_saves_it_open_and_raises_a_first_rift(int rift, int riftAfter, bool newRift)
+    {
+        Begin(p => { p.rift = rift; p.newRift = false; });
+        Toggle();
+        Assert.True(PortalGraphic.inAnim);
+        host.StepFrames(60);
+        Assert.False(PortalGraphic.inAnim);
+        Assert.True(progress.portalOpen);
+        Assert.Equal(riftAfter, progress.rift);
+        Assert.Equal(newRift, progress.newRift);
+        Assert.True(portal.portalMask!.activeSelf);
+        Assert.Equal(riftAfter.ToString(), portal.number!.text);
+    }
+
+    [Fact]
+    public void A_close_during_the_opening_is_dropped_and_the_portal_ends_open()
+    {
+        Begin();
+        Toggle();
+        host.StepFrames(20);
+        GameMaster.caller.Call(GameHelper.ClosePortalEvent);
+        host.StepFrames(60);
+        Assert.True(progress.portalOpen);
+        Assert.False(portal.closing);
+    }
+
+    [Fact]
+    public void The_sign_ends_as_each_state_began_it_and_Corvel_lands_back_on_his_place()
+    {
+        Begin();
+        Transform sign = portal.buttonV!;
+        Assert.Equal(180, sign.eulerAngles.x, 0.01);
+        float home = portal.corvelOrig;
+
+        Toggle();
+        host.StepFrames(100);
+        Assert.Equal(0, sign.localEulerAngles.x, 0.01);
+        Assert.True(portal.corvelClip!.transform.localPosition.x > home + 150, "Corvel did not jump aside");
+
+        host.StepFrames(60);
+        Toggle();
+        host.StepFrames(90);
+        Assert.False(progress.portalOpen);
+        Assert.Equal(180, sign.localEulerAngles.x, 0.01);
+        Assert.Equal(home, portal.corvelClip!.transform.localPosition.x, 0.0001);
+    }
+
+    [Fact]
+    public void A_toggle_in_its_cooldown_is_ignored()
+    {
+        Begin();
+        Toggle();
+        Toggle();
+        Assert.True(GameHelper.instance!.portalOpen);
+        host.StepFrames(52);
+        Assert.False(FPI.inst!.OnCooldown);
+    }
+
+    [Fact]
+    public void Lights_drift_only_while_open_and_come_in_at_the_spawner_s_right()
+    {
+        Begin();
+        SpawnLightFlickers spawner = portal.GetComponentInChildren<SpawnLightFlickers>(true)!;
+        Toggle();
+        host.StepFrames(60);
+        var xs = new List<float>();
+        for (int i = 0; i < 200; i++)
+        {
+            host.Step();
+            foreach (LightFlicker l in spawner.GetComponentsInChildren<LightFlicker>()) xs.Add(l.transform.localPosition.x);
+        }
+        Assert.NotEmpty(xs);
+        Assert.All(xs, x => Assert.InRange(x, 200, 259));
+
+        host.StepFrames(10);
+        Toggle();
+        host.StepFrames(200);
+        Assert.Empty(spawner.GetComponentsInChildren<LightFlicker>());
+    }
+
+    [Theory]
+    [InlineData(3f, 300f, -1.98f)]
+    [InlineData(-3f, 20f, 1.98f)]
+    public void A_light_bounces_off_the_portal_s_ends_losing_a_third_of_its_speed(float vY, float y, float after)
+    {
+        var go = new GameObject("light");
+        LightFlicker light = go.AddComponent<LightFlicker>();
+        light.SetMinMax(301, 21, null);
+        go.transform.localPosition = new Vector3(0, y, 0);
+        light.vY = vY;
+        light.Step(0.2f);
+        Assert.Equal(after, light.vY, 0.0001);
+    }
+}
