@@ -159,7 +159,12 @@ internal sealed class AutoPlay
         }
         if (tapCooldown > 0) tapCooldown--;
         bool shoot = hero.currentState is BarrelForm barrel && AimedAtNextBarrel(hero, barrel);
-        if (tapCooldown == 0 && (shoot || (hero.canStomp && hero.vY < -5)))
+        // The flapping forms are kept aloft by a tap as the hero sinks; the catch game bites what is in reach.
+        bool flap = hero.currentState is MainCharStateFlappy or MainCharStateSorelle && hero.vY < 0 && hero.y < 1400;
+        // It tires after a dozen logs, so the arcade's end comes too.
+        bool bite = hero.currentState is MainCharStateRuruz { myToCatches.Count: > 0, number: < 12 };
+        if (flap || bite) tapCooldown = Math.Min(tapCooldown, 1);
+        if (tapCooldown == 0 && (shoot || flap || bite || (hero.canStomp && hero.vY < -5)))
         {
             at = new Vector2(960, 540);
             InputFeed.SetPointer(at);

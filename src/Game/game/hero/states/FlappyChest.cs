@@ -93,8 +93,9 @@ public class FlappyChest : BasicEnemy
 
     void SetShakeCont()
     {
-        if (contShaker is not { } c) return;
-        c.SetParent(null, true);
+        if (contShaker is not { } c || c.parent != trans) return;
+        // The holder takes the chest's place among the run's objects, which are the ones drawn.
+        c.SetParent(trans.parent, true);
         c.position = trans.position;
         c.localEulerAngles = Vector3.zero;
         trans.SetParent(c, true);
@@ -272,9 +273,9 @@ public class FlappyChest : BasicEnemy
         else if (!finishing) MainCharState.pup?.WaitToDo(finishFlappy, 60, MainCharStateSorelle.FinishFlappyTag, UpdatePhase.Fixed);
         CancelAllListener();
         trans.localEulerAngles = Vector3.zero;
-        if (contShaker is { } c)
+        if (contShaker is { } c && trans.parent == c)
         {
-            trans.SetParent(null, true);
+            trans.SetParent(c.parent, true);
             c.SetParent(trans, false);
         }
     }

@@ -504,7 +504,11 @@ public static class FormContent
         card.coverMeWithDoor = false;
         RunTemplates.SpriteChild(go, "glow", looks, "genie_glow", new Vector3(0, 0, 0.5f));
         RunTemplates.SpriteChild(go, "container", looks, "genie_card", Vector3.zero);
-        RunTemplates.SpriteChild(go, "contained", looks, GenieCard.GoodFace, new Vector3(0, 0, -0.2f)).transform.localScale = new Vector3(2.5f, 2.5f, 1);
+        // The face's holder is shrunk to 0.4 by the show; its picture is drawn larger to fill the card then.
+        var face = new GameObject("contained");
+        face.transform.SetParent(go.transform, false);
+        face.transform.localPosition = new Vector3(0, 0, -0.2f);
+        RunTemplates.SpriteChild(face, "look", looks, GenieCard.GoodFace, Vector3.zero).transform.localScale = new Vector3(2.5f, 2.5f, 1);
         return go;
     }
 

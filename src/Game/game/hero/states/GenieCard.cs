@@ -66,7 +66,7 @@ public class GenieCard : BasicEnemy
         slowed = false;
         movingTowardPlayer = false;
         isDead = false;
-        trans.SetParent(null, true);
+        trans.SetParent(Puppet.gameIstantiated, true);
         if (col is { } c) c.enabled = false;
     }
 
@@ -90,7 +90,7 @@ public class GenieCard : BasicEnemy
         Vector3 p = trans.position;
         moveTo = new Vector3(p.x + 500 + (isGood ? 80 : 0), showY, p.z);
         trans.localScale = Vector3.zero;
-        contained?.GetComponent<BaseSprite>()?.SetSprite(FormContent.looks, isGood ? GoodFace : BombFace);
+        contained?.GetComponentInChildren<BaseSprite>(true)?.SetSprite(FormContent.looks, isGood ? GoodFace : BombFace);
         if (container is not null) container.localScale = Vector3.zero;
         if (glow is not null) glow.localScale = Vector3.zero;
         pup?.WaitToDo(show, isGood ? 0 : 13, null, UpdatePhase.Fixed);

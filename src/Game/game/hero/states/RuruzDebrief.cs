@@ -49,9 +49,9 @@ public static class RuruzDebrief
         UIPage page = Page(pack, FPI.LollopDebriefPage, "lollopDebrief", -300);
         Control(page);
         // On the right of the screen: the frozen hero stays in view on the left.
-        GameObject panel = Child(page.gameObject, "panel", new Vector3(360, 0, 0));
-        Plate(panel, "plate", "fe_panel", new Vector3(0, 0, 2), new Vector2(1040, 900));
-        Label(panel, "title", "lollop debrief title", "", new Vector3(0, 370, 0), new Vector2(900, 90), 72, Gold, outline: 1.4f);
+        GameObject panel = Child(page.gameObject, "panel", new Vector3(360, -50, 0));
+        Plate(panel, "plate", "fe_panel", new Vector3(0, 0, 2), new Vector2(1040, 860));
+        Label(panel, "title", "lollop debrief title", "", new Vector3(0, 350, 0), new Vector2(900, 90), 72, Gold, outline: 1.4f);
         Label(panel, YouPlaceScore, null, ScoreText + "0", new Vector3(0, 270, 0), new Vector2(900, 80), 60, White, item: true, outline: 1.2f);
         GameObject logs = Child(panel, LogsCounter, new Vector3(0, 130, -0.5f));
         logs.AddComponent<UIItem>();
@@ -68,7 +68,7 @@ public static class RuruzDebrief
                 .gameObject.AddComponent<DebriefHighlighter>();
             Label(board, row + "PlaceScore", null, "", new Vector3(200, y, 0), new Vector2(200, 60), 46, Ink, TextAlign.Right, item: true);
         }
-        Button(panel, FPI.TapToContinueLollop, nameof(FPI.ContinueLollopDebrief), "lollop tap", new Vector3(0, -380, 0), new Vector2(560, 110));
+        Button(panel, FPI.TapToContinueLollop, nameof(FPI.ContinueLollopDebrief), "lollop tap", new Vector3(0, -360, 0), new Vector2(560, 100));
         PopIn(page);
         return pack;
     }

@@ -71,7 +71,7 @@ public class RuruzThrower : BasicEnemy
         wizRenderer?.gameObject.SetActive(true);
         isDead = false;
         pup?.WaitToDo(idle, 28, null, UpdatePhase.Fixed);
-        trans.SetParent(null, true);
+        trans.SetParent(Puppet.gameIstantiated, true);
         pup?.Listen(MainCharStateRuruz.CaughtEvent, onCaught!);
         pup?.Listen(MainCharStateRuruz.MissedEvent, onMissed!);
         // Through the companion: a parked thrower hears nothing of a later game's end.
