@@ -126,8 +126,15 @@ public sealed class HeroContactTests : IDisposable
         Assert.Same(cash, r.hero.touchedEnemy);
     }
 
-    sealed class QuittingForm : MainCharStateStandIn
+    /// <summary>A form that only holds the hero, and quits again from inside its own finish.</summary>
+    sealed class QuittingForm : MainCharState
     {
+        public override void OnStart()
+        {
+            base.OnStart();
+            if (myChar is { } hero) hero.inNormalState = false;
+        }
+
         public override void OnFinish()
         {
             base.OnFinish();
