@@ -182,6 +182,8 @@ internal sealed class Window
             }
             painter.Paint(picture);
             Raylib.EndDrawing();
+            // The game's quality watch reads the painter's own count.
+            PaintRate.Painted();
             if (meter is not null && frame >= warmUp) meter.Painted(Stopwatch.GetTimestamp(), steps);
         }
         if (meter is not null)

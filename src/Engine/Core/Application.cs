@@ -54,3 +54,27 @@ public static class Screen
 
     internal static void Reset() { width = ReferenceWidth; height = ReferenceHeight; }
 }
+
+/// <summary>
+/// The frames the window has painted, as its painter counts them; the game reads its measured rate from them. A
+/// headless world paints nothing and counts its steps instead.
+/// </summary>
+public static class PaintRate
+{
+    /// <summary>Frames painted since start; only counts once a window paints.</summary>
+    public static long painted { get; private set; }
+    /// <summary>True once a window reports its painting.</summary>
+    public static bool measured { get; private set; }
+
+    public static void Painted()
+    {
+        measured = true;
+        painted++;
+    }
+
+    internal static void Reset()
+    {
+        painted = 0;
+        measured = false;
+    }
+}

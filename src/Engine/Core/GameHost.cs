@@ -61,6 +61,7 @@ public sealed class GameHost : IDisposable
         // One left by an earlier world must not hear this one; the new host's own sink is set next.
         Log.sink = null;
         Clipboard.Reset();
+        PaintRate.Reset();
         LocalNotifications.Reset();
         InputSystem.Reset();
         Camera.Reset();

@@ -361,7 +361,6 @@ public sealed class SaveObject : Behaviour
             read = false;
             Log.Error("Incompatible save string. Please load a string previously output by \"SaveObject.GetSaveString()\" (" + e.Message + ")");
             JSONLevelSerializer.Deserialize(before, store.gameObject);
-            return false;
         }
         Refresh();
         return read;

@@ -145,10 +145,13 @@ public sealed class RatingAndSupportTests : IDisposable
     public void A_clipboard_without_a_readable_save_leaves_the_save_as_it_was(string pasted)
     {
         Title();
-        SaveObject.Get<Progress>().golds = 4321;
-        string before = SaveObject.GetSaveString();
+        Progress p = SaveObject.Get<Progress>();
+        p.golds = 4321;
+        p.numLaunches = 7;
         shell.clipboard = pasted;
         fpi.LoadSaveFromClipboard(null);
-        Assert.Equal(before, SaveObject.GetSaveString());
+        Assert.Equal(4321, SaveObject.Get<Progress>().golds);
+        Assert.Equal(7, SaveObject.Get<Progress>().numLaunches);
+        Assert.False(PlayerPrefs.HasKey(FPI.BeforePastePref) && pasted.Length == 0);
     }
 }

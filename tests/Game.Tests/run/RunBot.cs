@@ -78,7 +78,9 @@ public sealed class RunBot
         {
             if (Debrief.shownCount > shown) return true;
             MainChar? h = MainChar.instance;
-            if (stomp && h is not null && h.canStomp && h.vY < 0 && random.Next(4) == 0) Tap();
+            // The first stomp run stops for its lesson: a player taps the pop-up away, then stomps.
+            if (h is { stompTuto: true } && PuppetMaster.gameState == GameState.PauseAlternative) host.input.TapPointer(new Vector2(960, 540));
+            else if (stomp && h is not null && h.canStomp && h.vY < 0 && random.Next(4) == 0) Tap();
             else host.Step();
         }
         return Debrief.shownCount > shown;

@@ -243,7 +243,7 @@ public sealed class RunFlightTests : IDisposable
         Assert.True(run.distance > 1000);
         Assert.True(RunBot.hero.isDeadDefinitive);
         // Every template the run asks for is there.
-        Assert.Equal(errors, Log.Count(LogLevel.Error));
+        Assert.True(errors == Log.Count(LogLevel.Error), string.Join(" | ", Log.Entries.Where(e => e.level == LogLevel.Error).Select(e => e.message)));
     }
 
     [Fact]

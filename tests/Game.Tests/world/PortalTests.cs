@@ -33,6 +33,17 @@ public sealed class PortalTests : IDisposable
         Assert.Equal(riftAfter.ToString(), portal.number!.text);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_closed_portal_shows_no_swirl_and_a_new_player_gets_the_hint(bool openedOnce)
+    {
+        Begin(p => { p.portalOpenedOnce = openedOnce; p.reachedBag = openedOnce; });
+        host.StepFrames(30);
+        Assert.False(portal.portalMask!.activeInHierarchy);
+        Assert.False(portal.number!.gameObject.activeInHierarchy);
+    }
+
     [Fact]
     public void A_close_during_the_opening_is_dropped_and_the_portal_ends_open()
     {

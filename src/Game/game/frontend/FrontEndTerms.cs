@@ -15,7 +15,6 @@ public static class FrontEndTerms
     public const string Privacy = "button privacy";
     public const string PromoTitle = "promo title";
     public const string TapToContinue = "tap to continue";
-    public const string PortalButton = "button portal";
     public const string RateLoveIt = "button love it", RateNotReally = "button not really", RateAsk = "rate ask", RateGo = "button rate";
     public const string NoThanks = "button no thanks", FeedbackAsk = "feedback ask", WriteToUs = "button write to us";
     public const string RateThanks = "rate thanks", RateSad = "rate sad";
@@ -81,7 +80,6 @@ public static class FrontEndTerms
         (WriteToUs, new[] { "Write to us", "Écris-nous", "Scrivici", "Escreva pra gente", "Escríbenos", "Schreib uns", "Напиши нам", "メールする", "메일 보내기", "寫信給我們", "写信给我们" }),
         (RateThanks, new[] { "Thank you!", "Merci !", "Grazie!", "Obrigado!", "¡Gracias!", "Danke!", "Спасибо!", "ありがとう！", "고마워요!", "謝謝！", "谢谢！" }),
         (RateSad, new[] { "Maybe next time!", "Une prochaine fois !", "Alla prossima!", "Fica pra próxima!", "¡Otra vez será!", "Vielleicht beim nächsten Mal!", "Может, в другой раз!", "また今度ね！", "다음에 또 봐요!", "下次吧！", "下次吧！" }),
-        (PortalButton, new[] { "Rift", "Faille", "Varco", "Fenda", "Grieta", "Riss", "Разлом", "リフト", "균열", "裂隙", "裂隙" }),
         (TutoStomp, new[] { "STOMP!", "ÉCRASE !", "SCHIACCIA!", "ESMAGUE!", "¡APLASTA!", "STAMPF!", "ТОПНИ!", "ふみつけ！", "밟아!", "踩下去！", "踩下去！" }),
         (TutoStompHint, new[] { "Tap to dive down and stomp the gummy: each stomp spends one point of your gauge.", "Touche pour plonger et écraser le gummy : chaque écrasement coûte un point de ta jauge.", "Tocca per tuffarti e schiacciare il gummy: ogni schiacciata costa un punto dell'indicatore.", "Toque para mergulhar e esmagar o gummy: cada esmagada gasta um ponto da barra.", "Toca para lanzarte y aplastar al gummy: cada pisotón gasta un punto de tu barra.", "Tippe, um abzutauchen und den Gummy zu stampfen: Jeder Stampfer kostet einen Punkt deiner Leiste.", "Коснись, чтобы нырнуть и растоптать мармеладку: каждый удар тратит одно деление шкалы.", "タップで急降下してグミをふみつけよう：ふみつけるたびにゲージが1つ減るよ。", "탭해서 급강하하고 젤리를 밟아요: 밟을 때마다 게이지가 한 칸 줄어요.", "點擊俯衝踩扁軟糖：每次踩踏會用掉量表的一格。", "点击俯冲踩扁软糖：每次踩踏会用掉量表的一格。" }),
         (Play, new[] { "Play", "Jouer", "Gioca", "Jogar", "Jugar", "Spielen", "Играть", "プレイ", "플레이", "開始", "开始" }),

@@ -9,7 +9,6 @@ public static class RunPages
     public const string PackPath = "UI/pack_runFrontEnd";
     public const string PauseButtonPage = "hud_pauseButton";
     public const string PauseButton = "bt_pause";
-    public const string PortalButtonPage = "hud_portalButton", PortalButton = "bt_portal";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -47,13 +46,6 @@ public static class RunPages
         Control(pause);
         PopIn(pause);
         Back(pause, nameof(FPI.ResumeGame));
-
-        // At the ring, once the rift can be reached: opens or closes the rift portal.
-        UIPage portal = Page(pack, PortalButtonPage, "battleGroup", 20);
-        UIButton toggle = Button(portal.gameObject, PortalButton, nameof(FPI.TogglePortal), FrontEndTerms.PortalButton, new Vector3(700, -300, 0), new Vector2(300, 110), "fe_buttonSky", 44);
-        toggle.gameObject.AddComponent<ShowOnlyIf>().ifFunction = nameof(FPI.RiftReachable);
-        UIControl portalControl = Control(portal);
-        portalControl.allowPagesBehind = true;
 
         BuildTutoStomp(pack);
         return pack;

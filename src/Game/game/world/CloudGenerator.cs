@@ -1,0 +1,156 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game;
+
+/// <summary>
+/// Scatters clouds over a sky layer: each time its own object has been carried a random distance to the left, a
+/// cloud of its environment comes in on the right, tinted, sized and sometimes mirrored.
+/// </summary>
+public class CloudGenerator : Behaviour
+{
+    public const string CloudPath = "Backgrounds/clouds/cloud";
+
+    public string myCloud = "1";
+    public string myCloudPath = CloudPath;
+    [NonSerialized] public Stack<GameObject>? myCloudStack;
+    public float minDistForCloud = 600, maxDistForCloud = 1400, curDistForCloud;
+    public float minCloudHeight = 300, maxCloudHeight = 900;
+    public Color color = Color.white;
+    public float minScale = 0.7f, maxScale = 1.2f;
+    public float lPosX;
+    public float offset;
+    bool started;
+    Action? firstClouds;
+
+    protected override void Awake()
+    {
+        myCloudPath = CloudPath;
+        myCloudStack = Pooled.GetStack(myCloudPath);
+        if (ScaleWithCamera.GetRatio() < 1) offset = 500;
+        firstClouds = FirstClouds;
+    }
+
+    /// <summary>How many pictures of clouds an environment has.</summary>
+    public static int Variants(string environment) => environment switch
+    {
+        "1" or "4" or "5" or "6" => 4,
+        "2" => 2,
+        "3" => 3,
+        _ => 5,
+    };
+
+    protected override void Update()
+    {
+        if (!started)
+        {
+            started = true;
+            lPosX = transform.position.x;
+            if (myCloud == "1") PuppetMaster.WaitToDo(firstClouds, 1, null, GameState.Generic);
+        }
+        float x = transform.position.x;
+        // Only a move to the left brings clouds.
+        curDistForCloud -= MathF.Max(0, lPosX - x);
+        if (curDistForCloud <= 0)
+        {
+            curDistForCloud = Rng.Range(minDistForCloud, maxDistForCloud) * 1.3f;
+            CreateCloud(2500);
+        }
+        lPosX = x;
+    }
+
+    void FirstClouds()
+    {
+        if (!Exists(this)) return;
+        CreateCloud(Rng.Range(-200, 800));
+        CreateCloud(Rng.Range(0, 1000));
+        CreateCloud(Rng.Range(400, 1400));
+        CreateCloud(Rng.Range(800, 1800));
+        CreateCloud(Rng.Range(1200, 2200));
+    }
+
+    public GameObject? CreateCloud(float x)
+    {
+        GameObject? cloud = Pooled.instantiate(myCloudPath, Puppet.ParkingPosition, myCloudStack);
+        if (cloud is null) return null;
+        Transform t = cloud.transform;
+        t.SetParent(transform, false);
+        t.position = new Vector3(offset + x, 0, 0);
+        t.localPosition = new Vector3(t.localPosition.x, Rng.Range(minCloudHeight, maxCloudHeight), -10);
+        if (cloud.GetComponentInChildren<BaseSprite>(true) is { } s)
+        {
+            s.color = new Color(color.r, color.g, color.b, color.a * Rng.Range(1.1f, 1.3f));
+            if (s.collection is { } looks) s.SetSprite(looks, "env" + myCloud + "_cloud1" + Rng.Range(1, Variants(myCloud) + 1));
+            float k = Rng.Range(minScale, maxScale);
+            s.scale = new Vector3(Rng.value > 0.5f ? -k : k, k, 0);
+        }
+        return cloud;
+    }
+}
+
+/// <summary>A generated cloud: back to its pool once far to the left.</summary>
+public class Cloud : Behaviour
+{
+    [NonSerialized] public Pooled? pool;
+    [NonSerialized] public Transform? myTrans;
+
+    protected override void Awake()
+    {
+        pool = GetComponent<Pooled>();
+        myTrans = transform;
+    }
+
+    protected override void Update()
+    {
+        if (myTrans is not null && myTrans.position.x < -1000) pool?.Pool();
+    }
+}
+
+/// <summary>Drops decorations along the near ground, one each time its object has been carried a random distance.</summary>
+public class GroundAssetsGenerator : Behaviour
+{
+    public const string GroundPath = "Backgrounds/bgSoClose/bgAssetSoClose";
+
+    public string myAssets = "1";
+    public string myGroundPath = GroundPath;
+    [NonSerialized] public Stack<GameObject>? myAssetsStack;
+    public float minDistForAsset = 500, maxDistForAsset = 1500, curDistForAsset;
+    public float lPosX;
+    bool started;
+
+    protected override void Awake()
+    {
+        myGroundPath = GroundPath;
+        myAssetsStack = Pooled.GetStack(myGroundPath + myAssets);
+    }
+
+    protected override void Update()
+    {
+        float x = transform.position.x;
+        if (!started)
+        {
+            started = true;
+            lPosX = x;
+        }
+        // Signed: a move to the right gives the distance back.
+        curDistForAsset -= lPosX - x;
+        if (curDistForAsset <= 0)
+        {
+            curDistForAsset = Rng.Range(minDistForAsset, maxDistForAsset);
+            CreateAsset(2000);
+        }
+        lPosX = x;
+    }
+
+    public GameObject? CreateAsset(float x)
+    {
+        GameObject? piece = Pooled.instantiate(myGroundPath + myAssets, Puppet.ParkingPosition, myAssetsStack);
+        if (piece is null) return null;
+        Transform t = piece.transform;
+        t.SetParent(transform, false);
+        t.position = new Vector3(x, 0, 0);
+        t.localPosition = new Vector3(t.localPosition.x, 0, 0);
+        if (piece.GetComponentInChildren<BaseSprite>(true) is { collection: { } looks } s)
+            s.SetSprite(looks, "env" + myAssets + "_bgForeground_00" + Rng.Range(0, myAssets == "4" ? 3 : 2));
+        return piece;
+    }
+}

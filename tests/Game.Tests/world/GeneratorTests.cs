@@ -1,0 +1,70 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Tests;
+
+/// <summary>The scenery generators: a new piece each time their object has been carried a drawn distance.</summary>
+public sealed class GeneratorTests : IDisposable
+{
+    readonly GameHost host = new();
+
+    public GeneratorTests()
+    {
+        GameTestKit.BlankSave();
+        GameSetup.Install(host);
+        Resources.Register(CloudGenerator.CloudPath, () => { var go = new GameObject("cloud"); go.AddComponent<Pooled>(); go.AddComponent<Cloud>(); return go; });
+        Resources.Register(GroundAssetsGenerator.GroundPath + "1", () => { var go = new GameObject("piece"); go.AddComponent<Pooled>(); return go; });
+    }
+
+    public void Dispose() => host.Dispose();
+
+    [Fact]
+    public void A_generator_moved_right_and_back_keeps_its_distance_and_a_cloud_generator_loses_the_way_back()
+    {
+        var ground = new GameObject("ground").AddComponent<GroundAssetsGenerator>();
+        ground.curDistForAsset = 400;
+        var sky = new GameObject("sky").AddComponent<CloudGenerator>();
+        sky.myCloud = "2";
+        sky.curDistForCloud = 400;
+        host.Step();
+        foreach (Transform t in new[] { ground.transform, sky.transform }) t.position += new Vector3(50, 0, 0);
+        host.Step();
+        foreach (Transform t in new[] { ground.transform, sky.transform }) t.position -= new Vector3(50, 0, 0);
+        host.Step();
+        Assert.Equal(400f, ground.curDistForAsset, 0.001);
+        Assert.Equal(350f, sky.curDistForCloud, 0.001);
+    }
+
+    [Theory]
+    [InlineData("1", 6)]
+    [InlineData("3", 1)]
+    public void Only_the_first_environment_s_generator_makes_five_starting_clouds(string environment, int clouds)
+    {
+        var sky = new GameObject("sky").AddComponent<CloudGenerator>();
+        sky.myCloud = environment;
+        sky.curDistForCloud = 0;
+        host.StepFrames(3);
+        Assert.Equal(clouds, sky.GetComponentsInChildren<Cloud>().Length);
+    }
+
+    [Fact]
+    public void A_cloud_far_to_the_left_goes_back_to_its_pool()
+    {
+        var sky = new GameObject("sky").AddComponent<CloudGenerator>();
+        sky.myCloud = "3";
+        sky.curDistForCloud = 1e9f;
+        host.Step();
+        GameObject cloud = sky.CreateCloud(0)!;
+        cloud.transform.position = new Vector3(-1100, 0, 0);
+        host.Step();
+        Assert.True(cloud.GetComponent<Pooled>()!.pooled);
+    }
+
+    [Theory]
+    [InlineData("1", 4)]
+    [InlineData("2", 2)]
+    [InlineData("3", 3)]
+    [InlineData("6", 4)]
+    [InlineData("9", 5)]
+    public void Each_environment_has_its_number_of_cloud_pictures(string environment, int variants) =>
+        Assert.Equal(variants, CloudGenerator.Variants(environment));
+}
