@@ -285,10 +285,11 @@ public partial class MainChar
     }
 
     /// <summary>Starts or lengthens the cooldown; a shorter request never shortens one under way.</summary>
+    public static string? DbgLast;
     public void StompCooldown(int frames)
     {
         if (pup?.GetWaitToDo(StompCooldownTag) is { } pending && pending.time >= frames) return;
-        inStompCooldown = true;
+        inStompCooldown = true; DbgLast = Environment.StackTrace;
         pup?.WaitToDo(cooldownOver, frames, StompCooldownTag, UpdatePhase.Fixed);
     }
 
