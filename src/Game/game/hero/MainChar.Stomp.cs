@@ -285,11 +285,10 @@ public partial class MainChar
     }
 
     /// <summary>Starts or lengthens the cooldown; a shorter request never shortens one under way.</summary>
-    public static string? DbgLast;
     public void StompCooldown(int frames)
     {
         if (pup?.GetWaitToDo(StompCooldownTag) is { } pending && pending.time >= frames) return;
-        inStompCooldown = true; DbgLast = Environment.StackTrace;
+        inStompCooldown = true;
         pup?.WaitToDo(cooldownOver, frames, StompCooldownTag, UpdatePhase.Fixed);
     }
 
@@ -365,6 +364,8 @@ public partial class MainChar
             return;
         }
         if (toStompOn.transform.position.x >= 525) return;
+        // Not in a landing's short guard: the pause would hold it, and the bounce's end, over the lesson's stomp.
+        if (inStompCooldown) return;
         FPI.ShowTutoPopupStomp(toStompOn);
         pup?.CancelUpdate("tutoWhenUnder");
     }
