@@ -15,12 +15,7 @@ public static class ContentLinks
 
     /// <summary>Mission events the catalogue listens for that no code raises by name, with what raises them.</summary>
     public static readonly Dictionary<string, string> listenedWithoutEmitter = Reasons(
-        ("the timed missions count it themselves", new[] { TimedMission2.TimeTrigger }),
-        ("the power-up forms still stand-ins: the genie and the flappy ride", new[]
-        {
-            "inWizzlop", "outWizzlop", "wizzlopSuccess", "zuboGoodHat", "lollopLogCut", "lollopFinish", "lollopLogCutForMission",
-        }),
-        ("the cotton-candy ride, not built yet", new[] { "cottonCandyImpact", "inCotonCandy", "outCotonCandy", "outCotonCandyAfter" }));
+        ("the timed missions count it themselves", new[] { TimedMission2.TimeTrigger }));
 
     /// <summary>Names asked for in code that are not registered on purpose, with why.</summary>
     public static readonly Dictionary<string, string> unregisteredOnPurpose = Reasons(

@@ -115,6 +115,7 @@ public sealed class Transform : Component
 
         parentTransform?.RemoveChild(this);
         parentTransform = newParent;
+        worldLocalVersion = -1;
         newParent?.AddChild(this);
 
         if (worldPositionStays)
@@ -199,12 +200,12 @@ public sealed class Transform : Component
     }
 
     // The matrices as last made, with what they were made from. A version changes whenever the world matrix does,
-    // so a child sees at once whether its parent moved.
+    // so a child sees at once whether its parent moved. A new parent forgets the world matrix; the cache holds no
+    // reference of its own, so a copy of a template has nothing to carry over.
     Affine local, world;
     Vector3 madeFromPosition, madeFromAngles, madeFromScale;
     bool localMade;
     int localVersion, worldVersion;
-    Transform? worldParent;
     int worldParentVersion = -1, worldLocalVersion = -1;
 
     internal Affine LocalMatrix
@@ -242,20 +243,18 @@ public sealed class Transform : Component
             Transform? p = parentTransform;
             if (p is null)
             {
-                if (worldParent is not null || worldLocalVersion != localVersion)
+                if (worldLocalVersion != localVersion)
                 {
                     world = own;
-                    worldParent = null;
                     worldLocalVersion = localVersion;
                     worldVersion++;
                 }
                 return world;
             }
             Affine above = p.WorldMatrix;
-            if (!ReferenceEquals(worldParent, p) || worldParentVersion != p.worldVersion || worldLocalVersion != localVersion)
+            if (worldParentVersion != p.worldVersion || worldLocalVersion != localVersion)
             {
                 world = above.Then(own);
-                worldParent = p;
                 worldParentVersion = p.worldVersion;
                 worldLocalVersion = localVersion;
                 worldVersion++;
@@ -317,6 +316,6 @@ public sealed class Transform : Component
     public Vector3 InverseTransformDirection(Vector3 v) { float r = -eulerAngles.z * Mathf.Deg2Rad; float c = MathF.Cos(r), s = MathF.Sin(r); return new(c * v.x - s * v.y, s * v.x + c * v.y, v.z); }
 
     internal void ClearChildrenRaw() { children.Clear(); holes = 0; }
-    internal void SetParentRaw(Transform? p) { parentTransform = p; p?.AddChild(this); }
-    internal void DetachRaw() { parentTransform?.RemoveChild(this); parentTransform = null; }
+    internal void SetParentRaw(Transform? p) { parentTransform = p; worldLocalVersion = -1; p?.AddChild(this); }
+    internal void DetachRaw() { parentTransform?.RemoveChild(this); parentTransform = null; worldLocalVersion = -1; }
 }

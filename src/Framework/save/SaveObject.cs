@@ -361,6 +361,9 @@ public sealed class SaveObject : Behaviour
             read = false;
             Log.Error("Incompatible save string. Please load a string previously output by \"SaveObject.GetSaveString()\" (" + e.Message + ")");
             JSONLevelSerializer.Deserialize(before, store.gameObject);
+            // The records are back as they stood, versions and all: no migration, but what listens hears the load.
+            CallRefreshCallback();
+            return false;
         }
         Refresh();
         return read;
@@ -400,6 +403,11 @@ public sealed class SaveObject : Behaviour
             if (newVersionCallback is not null) CallNewVersionCallback();
             else callOnNextNewVersionCallbackAssignment = true;
         }
+        CallRefreshCallback();
+    }
+
+    static void CallRefreshCallback()
+    {
         if (refreshCallback is null) return;
         try { refreshCallback(); }
         catch (Exception e) { Log.Error("SaveObject: the refresh callback failed; the loaded save is kept: " + e); }

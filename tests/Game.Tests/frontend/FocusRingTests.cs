@@ -48,6 +48,8 @@ public sealed class FocusRingTests : IDisposable
     [Fact]
     public void Enter_on_a_focused_card_opens_its_item_in_the_panel()
     {
+        // The section entries over the tabs take the focus too now, so the cards lie two rows down.
+        Push(0, -1);
         Push(0, -1);
         Push(1, 0);
         var card = (ShopButtonProxy)ShopControl.theSelectedButton!;

@@ -77,6 +77,13 @@ public sealed class RunBot
         while (Time.frameCount < end)
         {
             if (Debrief.shownCount > shown) return true;
+            // The first run's stomp lesson stops play until it is tapped through: one tap for its pop-up, one to go on.
+            if (PuppetMaster.gameState == GameState.PauseAlternative)
+            {
+                host.StepFrames(20);
+                host.input.TapPointer(new Vector2(960, 540));
+                continue;
+            }
             MainChar? h = MainChar.instance;
             // The first stomp run stops for its lesson: a player taps the pop-up away, then stomps.
             if (h is { stompTuto: true } && PuppetMaster.gameState == GameState.PauseAlternative) host.input.TapPointer(new Vector2(960, 540));

@@ -364,6 +364,8 @@ public partial class MainChar
             return;
         }
         if (toStompOn.transform.position.x >= 525) return;
+        // Not in a landing's short guard: the pause would hold it, and the bounce's end, over the lesson's stomp.
+        if (inStompCooldown) return;
         FPI.ShowTutoPopupStomp(toStompOn);
         pup?.CancelUpdate("tutoWhenUnder");
     }

@@ -189,11 +189,12 @@ public static class RewardsPages
 
         // The status row: charges to come, the multiplier, and the recharge's time while it runs.
         GameObject row = Child(p, "adMultStatusRow", new Vector3(0, 240, 0));
-        Plate(row, "adMultStatusPlate", "fe_plate", new Vector3(0, 0, 1), new Vector2(1100, 110));
+        // Between its texts and the panel: at the panel's own depth the two plates would draw in either order.
+        Plate(row, "adMultStatusPlate", "fe_plate", new Vector3(0, 0, 0.5f), new Vector2(1100, 110));
         Label(row, FPI.NumDezerizirsToGive, null, "+15", new Vector3(-400, 0, 0), new Vector2(180, 80), 54, Ink, item: true);
         Art(row, "adMultGloveIcon", RewardsArt.Glove, new Vector3(-260, 0, 0), 0.6f);
         Label(row, "adMultTimes", null, "x", new Vector3(-130, 0, 0), new Vector2(60, 80), 54, Ink);
-        Label(row, FPI.AdMultMultiplierInScreen, null, "1", new Vector3(-30, 0, 0), new Vector2(150, 80), 60, Color.FromBytes(224, 48, 138), item: true);
+        Label(row, FPI.AdMultMultiplierInScreen, null, "1", new Vector3(-30, 0, 0), new Vector2(150, 80), 60, Color.FromBytes(150, 20, 90), item: true);
         // The timer's group is aligned from its left edge, next to the multiplier.
         GameObject timer = Child(row, "adMultTimerRow", new Vector3(150, 0, 0));
         GameObject noLaunches = Child(timer, FPI.NoLaunchesAdMultInScreen, Vector3.zero);
@@ -236,10 +237,10 @@ public static class RewardsPages
         float m = cardMultipliers[index];
         string mult = FPI.Shortest(m);
         GameObject card = Child(page, CardPrefix + mult, at);
-        Art(card, "cardFace", RewardsArt.Card(index), new Vector3(0, 0, 1));
+        Art(card, "cardFace", RewardsArt.Card(index), new Vector3(0, 0, 0.5f));
         Label(card, "cardMult", null, "x" + mult, new Vector3(0, 60, 0), new Vector2(260, 110), 84, White, outline: 1.4f);
         GameObject price = Child(card, "price", new Vector3(0, -118, 0));
-        Label(price, AdMultCard.TextChild, index == 0 ? RewardsTerms.Recharge : null, index == 0 ? "" : "15 x" + mult, new Vector3(index == 0 ? 22 : 0, 0, -1), new Vector2(index == 0 ? 200 : 240, 60), 38, Ink);
+        Label(price, AdMultCard.TextChild, index == 0 ? RewardsTerms.Recharge : null, index == 0 ? "" : "15 x" + mult, new Vector3(index == 0 ? 22 : 0, 0, -1), new Vector2(index == 0 ? 200 : 240, 60), 38, White, outline: 0.8f);
         Picture(price, AdMultCard.AdIconChild, OnlinePages.ReelIcon, new Vector3(-92, 0, -1), 0.4f);
         if (index == 0) Art(price, AdMultCard.RechargeChild, RewardsArt.Recharging, new Vector3(0, 0, -2), 0.5f);
         SlicedSprite shade = Plate(price, AdMultCard.ShadeChild, "fe_buttonShade", new Vector3(0, 0, -3), new Vector2(252, 100));

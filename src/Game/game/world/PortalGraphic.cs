@@ -33,6 +33,7 @@ public class PortalGraphic : Base
     public float corvelSpeed;
     public float CorvelJumpDistance = 160;
 
+    // The launch event carries the launch strength; the portal only needs to know it happened.
     Action<float>? launch;
     Action? open, close, destroyMe, onBegin, against, floorReached, zoomOut, intoOpened, finishAnim, jumpOut, jumpIn,
         jumpOutOut, jumpInIn, jumpUpdate, corvelIdle, restartLoop;
