@@ -284,6 +284,8 @@ public partial class GameHelper : IRunView
     static void PreloadPools()
     {
         UI.PreloadPage("pop_tutoStomp");
+        // The red flash of the hero's first hurt would otherwise build its page in the middle of play.
+        UI.PreloadPage(FPI.RedFlashPage);
         Progress p = progress;
         if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
         PreloadAll(poolsBeforeGenie);
