@@ -12,6 +12,9 @@ public static class GameSetup
     {
         // The start-up hooks: the services hub, the save converters, the cloud copy of each save, the save template.
         ZorbCustom.StartHub();
+        // A face is read from disk at its first use; a label first shown in play would read it mid-run.
+        _ = Font.Default;
+        _ = Font.Bold;
         SaveObjectCustomSerializations.Start();
         CloudSaving.Start();
         SaveTemplate.Register();

@@ -85,6 +85,8 @@ public sealed class ParticleSystem : Renderer
     protected override void Awake()
     {
         rng = randomSeed == 0 ? 1u : randomSeed;
+        // The buffer is made with the object (a pooled copy is made before play), not at its first emission.
+        if (particles.Length < maxParticles) particles = new Particle[maxParticles];
         if (playOnAwake) Play(false);
     }
 

@@ -284,7 +284,11 @@ public partial class GameHelper : IRunView
     static void PreloadPools()
     {
         UI.PreloadPage("pop_tutoStomp");
+        // The red flash of the hero's first hurt would otherwise build its page in the middle of play.
+        UI.PreloadPage(FPI.RedFlashPage);
         Progress p = progress;
+        // The form lessons share one pack: built now, a first lesson in flight finds its page ready.
+        if (!p.isBarrelUnlocked) UI.PreloadPage(FormContent.TutoPunchGlovePage);
         if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
