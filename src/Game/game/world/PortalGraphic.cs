@@ -33,7 +33,8 @@ public class PortalGraphic : Base
     public float corvelSpeed;
     public float CorvelJumpDistance = 160;
 
-    Action? launch, open, close, destroyMe, onBegin, against, floorReached, zoomOut, intoOpened, finishAnim, jumpOut, jumpIn,
+    Action<float>? launch;
+    Action? open, close, destroyMe, onBegin, against, floorReached, zoomOut, intoOpened, finishAnim, jumpOut, jumpIn,
         jumpOutOut, jumpInIn, jumpUpdate, corvelIdle, restartLoop;
 
     /// <summary>The portal of the level scene, under the scrolling container just past the ring.</summary>
@@ -51,7 +52,7 @@ public class PortalGraphic : Base
     {
         inst = this;
         inAnim = false;
-        launch = RemoveCorvel; open = Open; close = Close; destroyMe = DestroyMe; onBegin = OnBeginBeginGame;
+        launch = _ => RemoveCorvel(); open = Open; close = Close; destroyMe = DestroyMe; onBegin = OnBeginBeginGame;
         against = updateAgainstPortal; floorReached = OnFloorReached; zoomOut = ZoomOut; intoOpened = static () => PortalIntro.OnOpened();
         finishAnim = FinishAnim; jumpOut = CorvelJumpOut; jumpIn = CorvelJumpIn; jumpOutOut = JumpOutOut; jumpInIn = JumpInIn;
         jumpUpdate = JumpOutUpdate; corvelIdle = () => corvelClip?.gotoAndPlay(PortalParts.Idle, false);
@@ -66,7 +67,8 @@ public class PortalGraphic : Base
         portalCam = clip?.Find(PortalParts.CamName)?.gameObject;
         number = clip?.Find(PortalParts.NumberHolder)?.GetComponentInChildren<TextMesh>(true);
         number?.gameObject.SetActive(false);
-        pup?.Listen(GameHelper.LaunchEvent, launch!);
+        // The launch is raised with the pull's strength: a listener without it would break the event's pass.
+        pup?.Listen<float>(GameHelper.LaunchEvent, launch!);
         portalClip?.Listen(FloorReached, floorReached!);
         tmpPointerBag = GameObject.Find(PointerName);
         corvelClip = clip?.Find(PortalParts.CorvelName)?.GetComponent<MovieClip>();
