@@ -62,6 +62,32 @@ public sealed class HubNavigationTests : IDisposable
     }
 
     [Theory]
+    // chest level, pinatas held, whether the debrief unlocked them
+    [InlineData(2, 0, true)]
+    [InlineData(1, 1, true)]
+    [InlineData(2, 2, false)]
+    public void Once_pinatas_are_unlocked_the_hub_marks_the_rewards_link_and_clicks_reach_a_pinata(int chestLevel, int held, bool unlocked)
+    {
+        kit = ShopKit.AtShop(p => { p.adGummy = unlocked; p.chestLevel = chestLevel; });
+        // Held pinatas are set at the hub: the title screen would open them itself.
+        SaveObject.Get<ZorbStats>().nP = held;
+        kit.host.StepFrames(5);
+        Assert.True(FrontEndKit.Active(FPI.ShopPage + "_" + HubPages.RewardsBadge + "_face"));
+        kit.Tap(FPI.ShopPage + "_rewards");
+        kit.StepUntil(() => Shown(FPI.RewardsPage), 300, "rewards");
+        ShopKit.Settle(kit);
+        kit.Tap(RewardsPages.PinataButton);
+        kit.StepUntil(() => Shown(FPI.PinataPageName), 300, "a pinata");
+    }
+
+    [Fact]
+    public void Before_pinatas_are_unlocked_the_rewards_link_has_no_pinata()
+    {
+        kit = ShopKit.AtShop(p => { p.adGummy = false; p.chestLevel = 1; });
+        Assert.False(FrontEndKit.Active(FPI.ShopPage + "_" + HubPages.RewardsBadge + "_face"));
+    }
+
+    [Theory]
     [InlineData("hud_cashThisRun/hudPlate/" + HeroHud.CashIconName)]
     [InlineData("speedHud/speedPlate/" + HeroHud.SpeedIconName)]
     public void Each_hud_pill_shows_a_drawn_picture_of_what_it_counts(string path)

@@ -112,8 +112,23 @@ public static class HubPages
         else Link(page, p + "shop", FrontEndTerms.Shop, FPI.ShopPage, new Vector3(-780, y, -1), size, nameof(FPI.OpenLinkedPage));
         Link(page, p + "missions", FrontEndTerms.Missions, MissionsPage, new Vector3(-450, y, -1), size, nameof(FPI.OpenLinkedPage));
         Link(page, p + "rewards", FrontEndTerms.Rewards, FPI.RewardsPage, new Vector3(-120, y, -1), size, nameof(FPI.OpenLinkedPage));
+        PinataBadge(page, p + RewardsBadge, new Vector3(0, y + 55, -3));
         Button(page, p + "settings", nameof(FPI.ShowSettings), FrontEndTerms.Settings, new Vector3(210, y, -1), size, "fe_buttonSky", 40);
         Button(page, from == FPI.ShopPage ? PlayButton : p + "play", nameof(FPI.PlayGame), FrontEndTerms.Play, new Vector3(690, y + 20, -1), new Vector2(440, 160), "fe_buttonLime", 70);
+    }
+
+    public const string RewardsBadge = "rewardsPinataBadge";
+
+    /// <summary>Once pinatas can be had, a wiggling pinata on the rewards link says where they are.</summary>
+    static void PinataBadge(GameObject page, string name, Vector3 at)
+    {
+        GameObject holder = Child(page, name, at);
+        Sprite face = Picture(holder, name + "_face", "fe_white", Vector3.zero, 0.42f);
+        face.SetSprite(RewardsArt.collection, RewardsArt.Pimbly);
+        face.gameObject.AddComponent<VisualWiggle>().big = true;
+        ShowOnlyIfConstant gate = holder.AddComponent<ShowOnlyIfConstant>();
+        gate.function = nameof(FPI.PinatasUnlocked);
+        gate.toShow = face.gameObject;
     }
 
     static void Link(GameObject page, string name, string term, string target, Vector3 at, Vector2 size, string function)

@@ -130,6 +130,16 @@ public partial class FPI
     /// <summary>The opacity limit of the colour reaction that warns of unused keys.</summary>
     public float GetRedOpacity() => Math.Clamp((SaveObject.Get<Progress>().numKeys - 11) / 6f, 0f, 1f);
 
+    /// <summary>Pinatas can be had from the hub: the debrief unlocked them, the chest gives free ones, or some wait to be opened.</summary>
+    public bool PinatasUnlocked() => SaveObject.Get<Progress>().adGummy || SaveObject.Get<Progress>().chestLevel >= FreePinataChestLevel || HeldPinatas() > 0;
+
+    /// <summary>Pinatas granted and not opened yet.</summary>
+    public static int HeldPinatas()
+    {
+        ZorbStats z = SaveObject.Get<ZorbStats>();
+        return Math.Max(0, z.nP) + Math.Max(0, z.nSP);
+    }
+
     /// <summary>The glove section shows from chest level 2, or after a first time travel.</summary>
     public bool GloveSectionUnlocked()
     {

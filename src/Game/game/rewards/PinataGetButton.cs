@@ -5,7 +5,8 @@ namespace LaunchStomp.Game;
 /// <summary>
 /// The free pinata button: from chest level 2 it counts down to the next free pinata, changes its look when one is
 /// ready (the pinata's face wiggles) and, pressed then, gives three pinatas at once. Below level 2 it shows its
-/// "not enough" content instead. The look is rebuilt only when the ready state flips.
+/// "not enough" content instead. Pinatas the player holds are opened from it at any level. The look is rebuilt only
+/// when the ready state flips.
 /// </summary>
 public class PinataGetButton : UIButton
 {
@@ -61,13 +62,17 @@ public class PinataGetButton : UIButton
 
     static bool unlocked => SaveObject.Get<Progress>().chestLevel >= FPI.FreePinataChestLevel;
 
+    // Pinatas the player already holds are opened from this button too, whatever the chest's level; those being
+    // opened on screen are not waiting any more.
+    static bool holding => FPI.HeldPinatas() > 0 && UI.GetPage(FPI.PinataPageName, false) is not { isShown: true };
+
     public void EnableStep()
     {
         if (!SaveObject.isAvailable) return;
         if (vw is not null) vw.enabled = false;
-        if (unlocked)
+        if (unlocked || holding)
         {
-            normalContent?.SetActive(true);
+            normalContent?.SetActive(unlocked);
             notEnoughContent?.SetActive(false);
             buttonContent?.SetActive(true);
             UI.caller.Call(PimblysAvailable);
@@ -83,7 +88,7 @@ public class PinataGetButton : UIButton
 
     public void checkIfReady(bool doItAnyway)
     {
-        bool ready = SaveObject.Get<Times>().pinataReady;
+        bool ready = SaveObject.Get<Times>().pinataReady || holding;
         if (ready && (!wasReady || doItAnyway))
         {
             readyClip?.SetActive(true);
@@ -106,7 +111,7 @@ public class PinataGetButton : UIButton
 
     public void OnPinataUpdate(float seconds)
     {
-        if (!unlocked)
+        if (!unlocked && !holding)
         {
             if (timeText is not null) timeText.text = NoCountdown;
             return;
@@ -118,6 +123,11 @@ public class PinataGetButton : UIButton
     public override void CleanSelect(bool instant)
     {
         base.CleanSelect(instant);
+        if (holding)
+        {
+            FPI.BeginPinataBought(false);
+            return;
+        }
         if (!unlocked) return;
         if (!SaveObject.Get<Times>().pinataReady)
         {

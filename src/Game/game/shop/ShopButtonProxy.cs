@@ -25,6 +25,12 @@ public class ShopButtonProxy : UIButton
     public static bool cheatUnlocked => cheatStep == cheatchecksum.Count;
 
     public int shopSlot;
+    /// <summary>
+    /// The guiding hand comes down onto its card's top edge rather than hanging above it: a card of the top row sits
+    /// just under the tabs, whose labels the hand would cover.
+    /// </summary>
+    public static readonly Vector3 GuidedHandDrop = new(0, -70, 0);
+
     [NonSerialized] public ShopItem? toProxy;
     [NonSerialized] public Action? flipAction;
     [NonSerialized] public BaseSprite? buttonSprite;
@@ -223,7 +229,7 @@ public class ShopButtonProxy : UIButton
         FPI? fpi = FPI.inst;
         if (fpi is not null && fpi.tutoFor is { Length: > 0 } target && target == item.stat && !item.selected)
         {
-            if (FPI.pointer is { } p) UI.PointTo(gameObject, p, Vector3.zero);
+            if (FPI.pointer is { } p) UI.PointTo(gameObject, p, GuidedHandDrop);
             UIButton.DisableAllBut(new[] { gameObject.name, item.gameObject.name });
         }
         if (item.newUnlock && gameObject.activeInHierarchy) OnNewUnlock();
