@@ -1,5 +1,9 @@
 using BenchmarkDotNet.Attributes;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Bench;

@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Bench;

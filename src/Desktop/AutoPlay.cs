@@ -1,5 +1,10 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Framework;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop;

@@ -1,3 +1,5 @@
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Online;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop;
@@ -130,8 +132,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--paparazzi": o.paparazzi = true; break;
                 case "--opponent":
                     o.opponent = Next(args, ref i, a);
-                    if (Array.IndexOf(LaunchStomp.Game.CharacterStats.opponents, o.opponent) < 0)
-                        throw new ArgumentException("--opponent takes " + string.Join(", ", LaunchStomp.Game.CharacterStats.opponents) + ", not \"" + o.opponent + "\"");
+                    if (Array.IndexOf(LaunchStomp.Game.Records.CharacterStats.opponents, o.opponent) < 0)
+                        throw new ArgumentException("--opponent takes " + string.Join(", ", LaunchStomp.Game.Records.CharacterStats.opponents) + ", not \"" + o.opponent + "\"");
                     break;
                 case "--frames": o.frames = PositiveInt(Next(args, ref i, a), a); break;
                 case "--screenshot": o.screenshot = Next(args, ref i, a); break;

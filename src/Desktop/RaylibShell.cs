@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game;
 using Raylib_cs;
 

@@ -1,4 +1,6 @@
 using LaunchStomp.Framework;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop;

@@ -1,5 +1,10 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Framework;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop;

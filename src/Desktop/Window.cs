@@ -1,9 +1,10 @@
-using LaunchStomp.Desktop.Audio;
-using LaunchStomp.Desktop.Painting;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
+using LaunchStomp.Desktop.Audio;
+using LaunchStomp.Desktop.Painting;
 using LaunchStomp.Engine;
 using LaunchStomp.Framework;
+using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game;
 using Raylib_cs;
 using RColor = Raylib_cs.Color;

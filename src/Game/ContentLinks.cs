@@ -1,5 +1,9 @@
 using System.Reflection;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game;
 

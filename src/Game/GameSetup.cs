@@ -1,4 +1,15 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game;
 

@@ -1,6 +1,8 @@
 using System.Xml.Linq;
 using LaunchStomp.Desktop.Painting;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game;
 using Xunit.Abstractions;
 

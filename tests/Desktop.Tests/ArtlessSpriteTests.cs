@@ -1,5 +1,6 @@
 using LaunchStomp.Desktop.Painting;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop.Tests;

@@ -2,6 +2,10 @@ using System.Runtime.InteropServices;
 using System.Text.RegularExpressions;
 using LaunchStomp.Engine;
 using LaunchStomp.Framework;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop.Tests;

@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop.Tests;

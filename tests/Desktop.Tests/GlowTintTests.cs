@@ -1,5 +1,6 @@
 using LaunchStomp.Desktop.Painting;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game;
 
 namespace LaunchStomp.Desktop.Tests;

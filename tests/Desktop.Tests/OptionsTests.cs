@@ -54,9 +54,9 @@ public class OptionsTests
     }
 
     [Theory]
-    [InlineData("Stretchnab", 0, typeof(LaunchStomp.Game.StretchnabOpponent))]
-    [InlineData("SKARN", 4, typeof(LaunchStomp.Game.SkarnOpponent))]
-    [InlineData("Ferrix", 5, typeof(LaunchStomp.Game.FerrixOpponent))]
+    [InlineData("Stretchnab", 0, typeof(LaunchStomp.Game.Run.StretchnabOpponent))]
+    [InlineData("SKARN", 4, typeof(LaunchStomp.Game.Run.SkarnOpponent))]
+    [InlineData("Ferrix", 5, typeof(LaunchStomp.Game.Run.FerrixOpponent))]
     public void The_ring_aid_puts_the_named_opponent_in_the_ring_and_gives_a_paparazzi(string name, int index, Type kind)
     {
         DesktopOptions o = DesktopOptions.Parse(new[] { "--opponent", name, "--paparazzi", "--run" });
@@ -66,12 +66,12 @@ public class OptionsTests
         using var host = new LaunchStomp.Engine.GameHost();
         LaunchStomp.Game.GameSetup.Install(host);
         RingAid.Apply(o.opponent, o.paparazzi);
-        LaunchStomp.Game.Progress p = LaunchStomp.Framework.SaveObject.Get<LaunchStomp.Game.Progress>();
+        LaunchStomp.Game.Records.Progress p = LaunchStomp.Framework.SaveObject.Get<LaunchStomp.Game.Records.Progress>();
         Assert.Equal(index, p.curOpponent);
         Assert.Equal(1, p.paparazziPepper);
-        LaunchStomp.Game.GameMaster.BeginSession();
-        Assert.True(host.StepUntil(() => LaunchStomp.Game.BasicRingOpponent.inst is not null, 30));
-        Assert.IsType(kind, LaunchStomp.Game.BasicRingOpponent.inst);
+        LaunchStomp.Game.Run.GameMaster.BeginSession();
+        Assert.True(host.StepUntil(() => LaunchStomp.Game.Run.BasicRingOpponent.inst is not null, 30));
+        Assert.IsType(kind, LaunchStomp.Game.Run.BasicRingOpponent.inst);
     }
 
     [Fact]

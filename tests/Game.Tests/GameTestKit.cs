@@ -1,6 +1,8 @@
 using System.Collections;
 using System.Reflection;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

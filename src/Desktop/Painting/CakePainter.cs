@@ -1,9 +1,10 @@
 using System.Text;
+using LaunchStomp.Game.World;
 using LaunchStomp.Game;
 using Raylib_cs;
+using Material = LaunchStomp.Engine.Material;
 using RColor = Raylib_cs.Color;
 using RTexture = Raylib_cs.Texture2D;
-using Material = LaunchStomp.Engine.Material;
 
 namespace LaunchStomp.Desktop.Painting;
 

@@ -501,7 +501,7 @@ internal sealed class Painter : IDisposable
                 tex = TargetOf(rt).surface.Texture;
                 // Render targets keep their rows bottom first.
                 (top, bottom) = (1f - top, 1f - bottom);
-                if (CakePainter.Shows(mat) && mat!.GetTexture(Game.Door.CakeTex) is Engine.Texture2D picture)
+                if (CakePainter.Shows(mat) && mat!.GetTexture(LaunchStomp.Game.World.Door.CakeTex) is Engine.Texture2D picture)
                 {
                     cakes.Paint(mat!, tex, art.Of(picture), map, Affine2.Of(m.transform), rect, u0, top, u1, bottom, Quads.ToRaylib(tint));
                     return;

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
 
 namespace LaunchStomp.Game.Tests;
 

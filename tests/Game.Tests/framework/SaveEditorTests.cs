@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
 namespace LaunchStomp.Game.Tests;
 

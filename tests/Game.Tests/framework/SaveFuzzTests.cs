@@ -1,6 +1,7 @@
-using System.Text;
 using System.Text.RegularExpressions;
+using System.Text;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
 namespace LaunchStomp.Game.Tests;
 

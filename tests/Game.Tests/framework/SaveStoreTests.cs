@@ -1,5 +1,8 @@
 using System.Text.RegularExpressions;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

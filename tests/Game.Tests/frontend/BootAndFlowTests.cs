@@ -1,4 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 
@@ -143,7 +148,7 @@ public sealed class CatchGameTests : IDisposable
         Assert.True(r.host.StepUntil(() => game.debrief, 40), "the uneaten log ends the game");
         Assert.True(game.crashing);
         Assert.Equal(0, game.currentScorePosition);
-        Assert.Equal(new[] { 4, 3, 2 }, Game.Records.progress.highScores);
+        Assert.Equal(new[] { 4, 3, 2 }, RecordAccess.progress.highScores);
         // Written at once: a kill of the game right now loses nothing.
         Assert.Contains("YOU", PlayerPrefs.GetString(SaveObject._saveName));
         Assert.True(r.host.StepUntil(() => UI.Get(FPI.TapToContinueLollop, false) is { } tap && tap.gameObject.activeInHierarchy, 400), "the debrief counts up and waits for a tap");

@@ -1,4 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
 namespace LaunchStomp.Game.Tests;
 

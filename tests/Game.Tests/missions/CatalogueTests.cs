@@ -1,4 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
 using static LaunchStomp.Game.Tests.Missions.MissionTestKit;
 
 namespace LaunchStomp.Game.Tests.Missions;

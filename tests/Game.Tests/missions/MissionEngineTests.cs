@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
 using static LaunchStomp.Game.Tests.Missions.MissionTestKit;
 
 namespace LaunchStomp.Game.Tests.Missions;

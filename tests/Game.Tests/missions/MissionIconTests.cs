@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests.Missions;
 

@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Online;
 using static LaunchStomp.Game.Tests.Missions.MissionTestKit;
 
 namespace LaunchStomp.Game.Tests.Missions;

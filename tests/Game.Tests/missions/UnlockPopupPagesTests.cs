@@ -1,4 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
 
 namespace LaunchStomp.Game.Tests.Missions;
 

@@ -1,5 +1,9 @@
 using System.Text.Json;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests.Online;
 

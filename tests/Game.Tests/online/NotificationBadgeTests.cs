@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Online;
 
 namespace LaunchStomp.Game.Tests.Online;
 

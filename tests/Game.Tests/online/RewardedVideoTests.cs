@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Online;
 
 namespace LaunchStomp.Game.Tests.Online;
 

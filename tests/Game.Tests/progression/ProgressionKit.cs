@@ -1,4 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Shop;
 
 namespace LaunchStomp.Game.Tests;
 

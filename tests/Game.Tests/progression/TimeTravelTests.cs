@@ -1,5 +1,9 @@
 using System.Text.RegularExpressions;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,3 +1,6 @@
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+
 namespace LaunchStomp.Game.Tests.Records;
 
 public sealed class FieldStatsTests : BalanceTestBase

@@ -1,4 +1,5 @@
 using System.Reflection;
+using LaunchStomp.Game.Records;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

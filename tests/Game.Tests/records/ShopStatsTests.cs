@@ -1,3 +1,5 @@
+using LaunchStomp.Game.Records;
+
 namespace LaunchStomp.Game.Tests.Records;
 
 public sealed class ShopStatsTests : BalanceTestBase

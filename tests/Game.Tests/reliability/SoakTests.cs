@@ -1,4 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
 using Xunit.Abstractions;
 
 namespace LaunchStomp.Game.Tests;
@@ -99,10 +102,10 @@ public sealed class SoakTests : IDisposable
                 {
                     long heap = GC.GetTotalMemory(forceFullCollection: true);
                     Dictionary<string, int> pools = PoolSizes();
-                    if (debriefs == 2) { heapAtSecond = heap; poolsAtSecond = pools; liveAtSecond = World.live.Count; }
+                    if (debriefs == 2) { heapAtSecond = heap; poolsAtSecond = pools; liveAtSecond = LaunchStomp.Engine.World.live.Count; }
                     heapLast = heap;
                     poolsLast = pools;
-                    liveLast = World.live.Count;
+                    liveLast = LaunchStomp.Engine.World.live.Count;
                 }
             }
         }

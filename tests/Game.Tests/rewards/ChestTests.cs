@@ -1,4 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Shop;
 using static LaunchStomp.Game.Tests.ShopKit;
 
 namespace LaunchStomp.Game.Tests.Rewards;

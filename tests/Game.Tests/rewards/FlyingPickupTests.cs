@@ -1,4 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
 using static LaunchStomp.Game.Tests.ShopKit;
 
 namespace LaunchStomp.Game.Tests.Rewards;

@@ -1,4 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
 using static LaunchStomp.Game.Tests.ShopKit;
 
 namespace LaunchStomp.Game.Tests.Rewards;

@@ -1,4 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests.Rewards;
 

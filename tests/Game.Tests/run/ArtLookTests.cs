@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

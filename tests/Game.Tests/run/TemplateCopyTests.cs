@@ -1,5 +1,7 @@
 using System.Reflection;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Shop;
 using static LaunchStomp.Game.Tests.ShopKit;
 
 namespace LaunchStomp.Game.Tests;

@@ -1,4 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 using LaunchStomp.TestKit;
 
 namespace LaunchStomp.Game.Tests;

@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.World;
 using LaunchStomp.TestKit;
 
 namespace LaunchStomp.Game.Tests;

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>A gummy that can be hooked and does nothing else.</summary>
 public class BlankEnemy : BasicEnemy

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>A bag that brings a bomb to the hero instead of cash; the genie card sets how long it holds it.</summary>
 public class BombLikeCashbag : CashBag

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The bag of the candy-wrapped gummy: it announces candies on the interface and pays no cash.</summary>
 public class CandyWrappedLikeCashbag : CashBag

@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// A reward bag: it comes out where a reward was earned, flies up under the game camera, pops and pays the hero.

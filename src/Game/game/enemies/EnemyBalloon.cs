@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>A balloon another gummy carries; freed by its wielder's death it slows over the ground and drifts back.</summary>
 public class EnemyBalloon : BasicEnemy

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The second barrel line's gummy: it blows up with a mid blast when it dies.</summary>
 public class EnemyBarrel : BasicEnemy

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>A gummy that hops low while its inner part spins, faster at higher run speeds.</summary>
 public class EnemyBrawnik : HoppingGummy

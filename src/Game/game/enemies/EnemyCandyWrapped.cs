@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The candy-wrapped gummy: it waits a moment on the ground, jumps high and floats through the top.</summary>
 public class EnemyCandyWrapped : HoppingGummy

@@ -1,4 +1,8 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
+
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>A cash gummy: its death throws coins and its special pays the hero.</summary>
 public class EnemyCash : BasicEnemy

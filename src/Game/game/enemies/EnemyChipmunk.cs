@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The crate-ring gummy: it blows up like the barrel gummy.</summary>
 public class EnemyChipmunk : BasicEnemy

@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Records;
+
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The drill line's gummy.</summary>
 public class EnemyDrill : BasicEnemy

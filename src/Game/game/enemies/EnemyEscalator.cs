@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// The leader of a good-police group: it brings a rising diagonal line of members, as many as the corrupted-police

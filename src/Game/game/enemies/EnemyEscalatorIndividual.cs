@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>A member of a good-police group: it keeps its leader's speeds, so the line keeps its shape.</summary>
 public class EnemyEscalatorIndividual : BasicEnemy

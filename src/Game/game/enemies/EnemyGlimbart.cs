@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>A gummy that bounces off the ground in the frame it lands: it always counts as a flying gummy.</summary>
 public class EnemyGlimbart : HoppingGummy

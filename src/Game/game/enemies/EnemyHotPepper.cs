@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// A hopping gummy with a second, lower ground of its own: above it the second rule adds gravity and forward drift.

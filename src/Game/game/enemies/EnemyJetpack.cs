@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Run;
+
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The firework gummy: its death throws the firework's sparks.</summary>
 public class EnemyJetpack : BasicEnemy

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// A gummy that hops along a ground line of its own with a punch glove or a balloon. It counts as a ground gummy

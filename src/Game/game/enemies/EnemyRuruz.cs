@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The catch game's gummy: one that comes while the catch game runs leaves again without a kill.</summary>
 public class EnemyRuruz : BasicEnemy

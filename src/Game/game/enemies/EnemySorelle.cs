@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The flappy line's gummy, drawn a little smaller than its template.</summary>
 public class EnemySorelle : BasicEnemy

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>Where a point of the run's picture lies in the interface's: the same spot on screen.</summary>
 public static class InterfacePoint

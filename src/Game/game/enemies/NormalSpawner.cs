@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// The run's gummy spawner. Once per frame it runs the level's special rules, follows the crowd ramp of the step,

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>The rainbow-flight reward bag: it pays no cash (the saved count rose when it was spawned).</summary>
 public class NyanHolidayLikeCashbag : CashBag

@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// The templates of the special gummies: a gummy body in its own colour with the accessory of the power-up it

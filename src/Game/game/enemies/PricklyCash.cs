@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// The cash the stomp goal throws: it flies left across the screen, spinning; the hero catches it for a cash bag

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>One odds row of a special gummy at an upgrade level: how far apart it spawns and how likely.</summary>
 public readonly struct SO

@@ -1,4 +1,7 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+
+namespace LaunchStomp.Game.Enemies;
 
 /// <summary>
 /// The odds of the special gummies: how far apart each kind's attempts are and how likely one succeeds, by the
@@ -28,7 +31,7 @@ public static class SpawnStats
         return rows;
     }
 
-    static Progress progress => Records.progress;
+    static Progress progress => RecordAccess.progress;
 
     /// <summary>
     /// The row of a level. A save never holds a level past its table, but an edited one may: it reads the nearest

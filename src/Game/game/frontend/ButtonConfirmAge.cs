@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// The age gate's confirm button: shaded, and dead, until a bracket is chosen; pressed, it saves and lets the

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>The age gate's link to the publisher's privacy page.</summary>
 public class ButtonForTermsOfServicesAndPrivacyPolicy : Behaviour

@@ -1,7 +1,7 @@
 using System.Globalization;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// The device's local notifications as a desktop has them: nothing is sent anywhere. A planned notification is

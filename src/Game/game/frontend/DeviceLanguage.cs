@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// The device's language as one of the game's eleven language names. A desktop tells its language as a locale

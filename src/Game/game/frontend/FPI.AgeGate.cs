@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The terms page: the age bracket can be changed there, and the privacy page opened.
 public partial class FPI : Behaviour

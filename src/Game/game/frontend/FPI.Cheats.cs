@@ -1,7 +1,9 @@
 using System.Reflection;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The development cheats: a debug page whose buttons force a special gummy into runs, pick the next opponent, grow
 // the cash while held, add candies, unlock everything and open the save inspector. They exist only in a game

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // Moves between the hub's screens that the pages bind: open a linked page, back to the hub, back to the title.
 public partial class FPI : Behaviour

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The small handlers that serve the pop-up pages: close-me overlays, unlock pop-ups, flash, guards and feedback.
 public partial class FPI : Behaviour

@@ -1,8 +1,10 @@
 using System.Text;
 using System.Web;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The way out of the game: the rating flow's pop-ups, which can open the game's store page, and the support mail,
 // which carries the player's save on the clipboard. Every address is one of the game's own settings.

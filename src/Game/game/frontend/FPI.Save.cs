@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>What the front-end controller does for the save store: its refresh, its migrations and its reset.</summary>
 public partial class FPI : Behaviour

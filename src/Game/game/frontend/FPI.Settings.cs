@@ -1,7 +1,10 @@
 using System.Globalization;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The settings page: volumes, the language menu, the pinata notification, reset and credits.
 public partial class FPI : Behaviour

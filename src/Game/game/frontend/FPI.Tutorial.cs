@@ -1,7 +1,10 @@
 using System.Collections;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The first run's stomp lesson: the run stops with the lesson's gummy lifted over a pop-up, one tap closes the
 // pop-up, the next stomps that gummy for real in slow motion while the gauge shows a point being spent.

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>The front end's content: its texts, its page packs, the tutorial pointer and the boot scene.</summary>
 public static class FrontEndContent

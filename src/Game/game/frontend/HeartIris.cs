@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// Draws the transition's heart: as the heart-shaped opening (its scale, 2.5 when open and 0 when shut) closes,

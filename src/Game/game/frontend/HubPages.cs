@@ -1,7 +1,9 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Shop;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// The hub's pack: its background, the shop page that is the hub, the main screen with its posters, the first

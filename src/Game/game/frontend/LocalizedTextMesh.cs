@@ -1,7 +1,7 @@
 using System.Collections;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// Beside a rich text: while the language is one the rich text's fonts are not made for, the text is drawn by a

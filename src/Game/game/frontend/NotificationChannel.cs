@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>A channel of local notifications: its id and name, its importance and what it is for.</summary>
 public struct NotificationChannel

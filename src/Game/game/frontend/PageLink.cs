@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>Names the page a button opens through <see cref="FPI.OpenLinkedPage"/>.</summary>
 public class PageLink : Behaviour

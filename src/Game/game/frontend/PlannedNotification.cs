@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>A local notification waiting for its fire time on a channel.</summary>
 public sealed class PlannedNotification

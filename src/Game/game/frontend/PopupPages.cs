@@ -1,7 +1,7 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>The pack of pages over every screen: the transition, the black cover, the quit question, the overlays.</summary>
 public static class PopupPages

@@ -1,7 +1,9 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>The front end's pages of a run: the pause button under the HUD's pause mark, and the pause page.</summary>
 public static class RunPages

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>Shows the button's child "selected" while the button is its group's selection.</summary>
 public class SelectedTick : Behaviour

@@ -1,7 +1,8 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Online;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>The settings page and the pages it opens: the language menu, the reset question, credits and terms.</summary>
 public static class SettingsPages

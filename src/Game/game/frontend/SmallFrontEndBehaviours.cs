@@ -1,8 +1,10 @@
 using System.Globalization;
 using System.Text;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>A reaction that reports a tutorial step to analytics when it fires, with its pairs of fields.</summary>
 public class UIReactionTutoAnalytics : UIReaction

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// The studio-and-publisher clip of the splash: the studio's and the publisher's plates bounce in side by side and

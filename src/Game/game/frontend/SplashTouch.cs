@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>The splash buttons' touch test: touches that began this frame over a 2D collider, seen by a camera.</summary>
 internal static class SplashTouch

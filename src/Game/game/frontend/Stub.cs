@@ -1,7 +1,10 @@
 using System.Globalization;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// The boot scene's one behaviour: logo, the studio-and-publisher clip, the licensor's video, the age gate on a
@@ -184,7 +187,7 @@ public class Stub : Behaviour
     {
         FadeTo(1f, 0.2f, 0f, Ease.OutSine, ShowWatchZSL1);
         // Before the store is up the bracket comes from the gate itself; it is written into the save at the end.
-        playerAge = SaveObject.isAvailable ? SaveObject.Get<ZorbStats>().ageBracket : global::LaunchStomp.Game.AgeSelector.lastChosen;
+        playerAge = SaveObject.isAvailable ? SaveObject.Get<ZorbStats>().ageBracket : global::LaunchStomp.Game.Frontend.AgeSelector.lastChosen;
         Zorb.playerAge = playerAge;
         PlayerPrefs.SetString(PlayerAgePref, playerAge.ToString(CultureInfo.InvariantCulture));
     }

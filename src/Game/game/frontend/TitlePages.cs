@@ -1,7 +1,7 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>The title screen's own pack: the page is destroyed when it hides and made again when next needed.</summary>
 public static class TitlePages

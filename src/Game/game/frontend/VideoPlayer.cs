@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
 /// Plays the licensor's short video. There is no video file: the "video" is an animation drawn in code (the

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 /// <summary>A flash: its full tint when its page shows, it fades out and hides its page.</summary>
 public class WhiteFlashFade : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>Lets a circle take part only while its object is drawn.</summary>
 public class ActivateFakeColliderWhenVisible : Behaviour

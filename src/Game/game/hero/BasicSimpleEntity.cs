@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>
 /// A <see cref="Base"/> that moves by its velocity (world units per 1/60-second frame) in its "mainUpdate" task and

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>
 /// A pooled piece of debris thrown forward at the run's speed: it falls, spins and bounces off the particle-collider

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>A pooled puff of smoke: it pops to a third of its size, spins a full turn, shrinks away and goes back to its pool.</summary>
 public class BoucanePuff : Base

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>A camera that renders into a texture shown on a surface (the hero's portrait, the cake in doors).</summary>
 public class CharDisplay : Behaviour

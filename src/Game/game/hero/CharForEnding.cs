@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>An ally of the ending: it slides in beside the hero and comes to rest there.</summary>
 public class CharForEnding : Behaviour

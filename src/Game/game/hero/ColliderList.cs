@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>
 /// The enabled colliders in the order each was (last) enabled, read as a list: by index, from the end, counted.

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>
 /// The cotton-candy cloud the hero rides down from above the sky: it carries the rider's picture while the hero's

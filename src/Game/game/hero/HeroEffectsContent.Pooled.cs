@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The hero's pooled smoke trails and its small pooled effects: the smack, the spinning puff and the thrown debris.
 public static partial class HeroEffectsContent

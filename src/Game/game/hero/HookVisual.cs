@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>The hook's rope, a child of the hero hidden until a hook: the head flies to the target and the rope stretches after it.</summary>
 public class HookVisual : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>The plate behind a HUD text: hidden while the text is empty, so no bare plate hangs over the sky.</summary>
 public sealed class HudPlate : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>In the stomp tutorial's pop-up: once its clip has shown, the next press closes it and stomps.</summary>
 public class ListenForBeginStomp : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // Framing the hero on screen, zooming the run camera and slowing the whole game down for a moment.
 public partial class MainChar

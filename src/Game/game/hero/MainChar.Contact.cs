@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // Enemy contact: what each touch of the hero's collider means, the same-step landing choice, the stomp on a gummy,
 // the police touch with its speed loss, the arrest ending, the kickback and the critical-hit marker.

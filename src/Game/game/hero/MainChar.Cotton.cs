@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The cotton-candy ride: above the sky ceiling the hero is held in the clouds while its rise runs out, dives, and
 // comes down riding a cloud; the stomp's landing crashes the cloud into the ground, and the hero rides it through

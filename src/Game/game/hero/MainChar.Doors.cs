@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The hero at a door: the break test and its speed cost, entry, exit and slam, the cake's drag eased for a while,
 // and the stomp in a door with its blast and its postponed death.

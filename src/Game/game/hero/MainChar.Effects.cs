@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The hero's one-call effects: blasts at its feet that hit the gummies around it, the white flash, juice splashes,
 // and the smoke trails of a burst of speed and of the final slide.

@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The end of a run: the reason, the revives offered, the settling waits, the wait for flying rewards, the best
 // distance and the hand-over to the debrief. Every step is a tagged wait, so a revive can cancel the whole road.

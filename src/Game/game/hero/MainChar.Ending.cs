@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The hero's side of the rift's end and of the story's ending: the weightless float that ends a rift level, the
 // landing behind the last door, the blow at the last boss, the slide to the pedestal and the cut-scene's allies.

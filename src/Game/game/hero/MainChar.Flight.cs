@@ -1,6 +1,12 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The hero's motion in a run: gravity, the ground and the sky, landings and bounces, the speed laws, boosts, the
 // cake's slow-down, the vertical freeze and the watchdog of a hero come to rest.

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // What the power-up forms need of the hero besides its effects: blast sounds and anchors.
 public partial class MainChar

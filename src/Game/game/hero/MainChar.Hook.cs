@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The hook: the throw, the choice of a gummy in the wedge below and ahead, the pull that hands its horizontal part to
 // the world scroll, the finish as a stomp landing, and the dash line that trails every dive.

@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // Hurts: the red flash, the grunt, the kick and spin of a hurt, the electrocuted launch with its fire, the log spin
 // of the catch game and the goo a bursting gummy throws on the hero.

@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The hero's creation, first frame, focus loss, mid-run replacement and destruction.
 public partial class MainChar
@@ -18,7 +23,7 @@ public partial class MainChar
 
     public override void OnCreate()
     {
-        Progress p = Records.progress;
+        Progress p = RecordAccess.progress;
         stompTuto = p.numLaunches == p.ABversion;
         instance = this;
 
@@ -297,7 +302,7 @@ public partial class MainChar
     public void clearAllParticles()
     {
         UI.HideGroup("pauseHud", false, false);
-        if (!Records.progress.initialShopDone) UI.GetPage("missionInHudPage", false)?.Hide(true, false);
+        if (!RecordAccess.progress.initialShopDone) UI.GetPage("missionInHudPage", false)?.Hide(true, false);
         StopAll(arrayOfCakeParticles);
         StopAll(arrayOfCakeParticles_Inf);
     }

@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // Payouts: every cash amount of a run is scaled here, flies to the hero as at most six coins and is credited to the
 // run's kill money when each coin arrives; the reward bags and chests are spawned here too.
@@ -150,7 +155,7 @@ public partial class MainChar
 
     public void SpawnNyanHolidayRewardLikeCashbag(Vector3 position)
     {
-        Records.progress.popTarts++;
+        RecordAccess.progress.popTarts++;
         Puppet.instantiate(Master.occasion == "easter" ? NyanEasterBagPath : NyanHolidayBagPath, position);
     }
 

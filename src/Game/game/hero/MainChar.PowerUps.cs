@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // Power-up switching: what each special gummy's kind does, the step's choice among queued power-ups, the way back to
 // the normal state, the spawn block of the running power-up and the hero's handlers for the forms' world objects.
@@ -114,7 +119,7 @@ public partial class MainChar
                 AudioManager.PlayOneShot(g is EnemyEscalatorIndividual { isLast: true } ? "yay2" : "yay");
                 receiveStompBoost(1, g);
                 MissionMaster2.Call(MissionEvents.WannabearKilled);
-                if (!Records.progress.isFlappyUnlocked && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstCorruptedCopHit))
+                if (!RecordAccess.progress.isFlappyUnlocked && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstCorruptedCopHit))
                 {
                     GameMaster.playerStats.specialEvents.Add(SpecialEvent.FirstCorruptedCopHit);
                     pup?.WaitToDo(goodPoliceStar, 20, null, UpdatePhase.Fixed);

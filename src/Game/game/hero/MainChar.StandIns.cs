@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // What the hero's flight and end of run read of its other concerns.
 public partial class MainChar

@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 // The target bubble moves onto the end of the HUD's distance meter when the run starts; on the very first launch it
 // is first presented in the middle of the screen while play waits.

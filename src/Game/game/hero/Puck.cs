@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>One puck of the stomp gauge: it holds a part of the meter and shows how full it is.</summary>
 public class Puck : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>The stomp gauge: a column of pucks, each holding a share of the stomp meter.</summary>
 public class PucksCollection : Behaviour

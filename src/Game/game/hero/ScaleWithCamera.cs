@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>Scales its object to make up for screens wider or narrower than 16:9.</summary>
 public class ScaleWithCamera : Behaviour

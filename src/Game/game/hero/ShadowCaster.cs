@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>
 /// The hero's ground shadow: a sprite on the ground under its owner, darker the closer the owner flies. It shows

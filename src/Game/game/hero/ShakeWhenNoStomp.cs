@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>Shakes the stomp gauge when the player taps with no stomp point left.</summary>
 public class ShakeWhenNoStomp : Behaviour

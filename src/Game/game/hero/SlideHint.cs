@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>
 /// The first ring's hint on the "SlidePointer" page: a drawn hand presses on the hero and pulls the sling back and

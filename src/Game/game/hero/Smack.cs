@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>A pooled sprite that pops up from a quarter of its size to twice it in a few frames, then goes back to its pool.</summary>
 public class Smack : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>One white streak of the speed lines: it runs left with the world, thins and fades, then goes back to its pool.</summary>
 public class SpeedLine : Base

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>Streams speed lines in from the right edge, more often the faster the world scrolls past the shake threshold.</summary>
 public class SpeedLinesGen : Base

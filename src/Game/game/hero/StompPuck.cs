@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>A puck of the stomp gauge: gold when full (blue for fuel pucks), red when not; a full puck carries a door bomb.</summary>
 public class StompPuck : Puck

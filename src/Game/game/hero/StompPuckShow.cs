@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero;
 
 /// <summary>A stomp point flying to the gauge: it pops up mid-screen, darts to the gauge and refills the meter there.</summary>
 public class StompPuckShow : CashBag

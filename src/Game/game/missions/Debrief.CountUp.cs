@@ -1,6 +1,12 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 // The cash page: the run's cash is multiplied and banked when the page opens, then told again as a show of up to
 // four multiplier cards whose coins count the total up. Skipping the show banks nothing more and nothing less.

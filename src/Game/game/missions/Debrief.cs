@@ -1,6 +1,12 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// The end-of-run debrief: one screen per call of the decision step. First one unlock pop-up per special event of

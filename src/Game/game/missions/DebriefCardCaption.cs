@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>Writes a debrief card's own multiplier on its face once it has turned.</summary>
 public class DebriefCardCaption : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>Highlights a group of texts in yellow and makes them blink; marks a new entry in a high-score table.</summary>
 public class DebriefHighlighter : Behaviour

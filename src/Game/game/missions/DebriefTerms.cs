@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// The debrief's texts, by term, in the eleven languages of the front end's table (in its order): the cash page, its

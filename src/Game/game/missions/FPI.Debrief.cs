@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The debrief's handlers of the front-end controller, and the least of the front end's flow that the debrief
 // calls until the front end's own screens arrive.

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // What the front-end controller holds for the missions.
 public partial class FPI

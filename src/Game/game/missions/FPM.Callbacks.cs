@@ -1,7 +1,12 @@
 using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 // The catalogue's custom checks, and the queue that reports achievement progress at most once every 70 frames.
 public static partial class FPM

@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Online;
+
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// The compiled-in catalogue of every achievement and mission, built once per application start before the saved

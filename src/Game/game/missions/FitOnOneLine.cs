@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// Keeps a button's caption on one line within its plate: a caption wider than <see cref="width"/> in the player's

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 // The calls the catalogue makes right after building a mission; all but two chain.
 public partial class Mission2

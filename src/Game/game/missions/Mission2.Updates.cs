@@ -1,7 +1,7 @@
 using System.Collections;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 // One end-of-frame loop serves every mission: only active missions' updates and base-active missions' checks are in it.
 public partial class Mission2

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// One mission or achievement. It listens on the mission bus for its trigger while it counts, moves through its

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The saved, changing part of one mission: its progress, state, slot and custom variables.</summary>
 public sealed class Mission2Data

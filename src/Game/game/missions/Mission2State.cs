@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>Where a mission or achievement stands; the numbers are saved.</summary>
 public enum Mission2State

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The accomplished mark: shown while the mission is accomplished or finished.</summary>
 public class MissionAccomplished : MissionDisplayPart2

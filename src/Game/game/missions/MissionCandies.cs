@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The candy tokens a mission pays.</summary>
 public class MissionCandies : MissionCounter

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>A number that the strip counts down as it pays out (tokens flown, cards dealt); its plate goes at 0.</summary>
 public abstract class MissionCounter : MissionDisplayPart2

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The mission's text: its id is its term; without a translation the id shows, in lower case.</summary>
 public class MissionDescription : MissionDisplayPart2

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>A white flash over the HUD's mission icon when a progress report is worth seeing.</summary>
 public class MissionDisplayFlash : MissionDisplayPart2

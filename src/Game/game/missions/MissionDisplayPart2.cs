@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// One thing a mission shows (its text, picture, progress, tokens, tier, marks), refreshed from the mission its host

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The mission's picture, set on a full refresh only.</summary>
 public class MissionDisplayPicture : MissionDisplayPart2

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// The names of the mission events, in one place: what the game raises on the mission bus and what the catalogue

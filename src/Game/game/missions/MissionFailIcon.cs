@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The failed mark of a mission that can fail in a run.</summary>
 public class MissionFailIcon : MissionDisplayPart2

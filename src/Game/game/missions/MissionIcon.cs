@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// A slot's mission in the run's HUD: its picture filling with its progress, a flash and a pop-up of the amount left

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The mission's picture filling up over its own grey copy as the mission goes on.</summary>
 public class MissionIconWithProgress : MissionDisplayPart2

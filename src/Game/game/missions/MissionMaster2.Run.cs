@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Run;
+
+namespace LaunchStomp.Game.Missions;
 
 // The active missions' per-run actions: start, pause, resume and end of a run.
 public partial class MissionMaster2

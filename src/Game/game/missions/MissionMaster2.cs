@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// The mission registry and its bus. Gameplay reports by event name with <see cref="Call"/>, <see cref="Increment"/>,

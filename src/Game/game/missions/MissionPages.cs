@@ -1,7 +1,10 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Shop;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// The debrief's missions page and the mission strips it shares with the pause page, authored in code: three strips

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The three mission slots and the missions they hold. Slot 2 is filled first.</summary>
 public static class MissionPicker2

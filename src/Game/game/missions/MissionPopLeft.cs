@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>The amount still to do (or the seconds left of a timed mission) popping over the HUD's icon after a report.</summary>
 public class MissionPopLeft : MissionDisplayPart2

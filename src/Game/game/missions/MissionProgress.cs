@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>"progress / goal" as plain numbers.</summary>
 public class MissionProgress : MissionDisplayPart2

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>A gauge that fills from the bottom up to the mission's progress; full once accomplished.</summary>
 public class MissionProgressPercentSprite : MissionDisplayPart2

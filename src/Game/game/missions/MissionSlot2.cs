@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>One of the three mission slots; its bus carries its mission's events to whatever shows the slot.</summary>
 public sealed class MissionSlot2

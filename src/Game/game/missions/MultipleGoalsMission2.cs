@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// A mission with extra goals on their own triggers, all to be reached with the main goal. Each extra goal counts

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// A mission with a clock, armed by its start trigger: it fails when the limit runs out, or, with the trigger

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// The reveal of a new hero kind: cinematic bars, the hero's silhouette sliding in, a burst that shows the hero, rays,

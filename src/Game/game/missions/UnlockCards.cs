@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Missions;
 
 /// <summary>
 /// Every unlock card the debrief can show, and the pictures of its last-door strip: one table, so the art and its

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 /// <summary>A backend error and the readable report the backend client makes of it.</summary>
 public readonly struct BackendError

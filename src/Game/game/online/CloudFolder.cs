@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 /// <summary>
 /// The platform's saved games as this desktop game has them: a folder the player chooses (--cloud-dir or the

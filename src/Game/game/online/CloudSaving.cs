@@ -1,7 +1,8 @@
 using System.Globalization;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 /// <summary>
 /// The glue between the save store and its cloud copy: every save the store writes is offered to the cloud, and

@@ -1,7 +1,7 @@
 using System.Text;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 /// <summary>
 /// The saved-game client: opens the saved game of a save name, compares its played time (the progress score it was

@@ -2,7 +2,7 @@ using System.Globalization;
 using System.Text;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 /// <summary>
 /// The publisher's services as this desktop game has them: no server. Analytics events go, with the common

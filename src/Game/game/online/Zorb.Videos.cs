@@ -1,7 +1,8 @@
 using System.Collections;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 // Rewarded videos: the ad network's start, the availability with its cooldown, the show, and the network's events
 // turned into one of three outcomes (rewarded, closed without reward, failed) handed to the game's hooks.

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 /// <summary>
 /// The hub through which the game talks to the publisher's services and the platform's game services. It holds

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 // What a rewarded video's outcome does in the game: the front end's slots, the buttons, the music.
 public sealed partial class ZorbCustom

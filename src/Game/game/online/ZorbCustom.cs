@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Online;
 
 /// <summary>
 /// The game's part of the services hub: its keys, the common properties every analytics event carries (from the

@@ -1,6 +1,6 @@
-using static LaunchStomp.Game.Records;
+using static LaunchStomp.Game.Records.RecordAccess;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>
 /// The hero's balance: upgrade levels from the save turned into launch, bounce, speed, stomp, door and cash values,

@@ -1,8 +1,8 @@
 using LaunchStomp.Engine;
 
-using static LaunchStomp.Game.Records;
+using static LaunchStomp.Game.Records.RecordAccess;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>
 /// The balance of the level itself: doors and blocks, and what ordinary gummies give the hero. Values follow the

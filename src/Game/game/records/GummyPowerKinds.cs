@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>What a gummy gives the hero when it touches or kills it; the values are stored by number.</summary>
 public enum SpecialEnemyType

@@ -1,6 +1,6 @@
-using static LaunchStomp.Game.Records;
+using static LaunchStomp.Game.Records.RecordAccess;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>
 /// The balance of the special gummies and the power-up forms they start: strengths, speeds, times and cash by

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>The statistics of the run in progress; made anew for every run and never saved.</summary>
 public class PlayerStatsQvx

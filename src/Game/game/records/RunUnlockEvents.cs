@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>The unlock and first-time events a run raises; the debrief turns each into a pop-up.</summary>
 public enum SpecialEvent

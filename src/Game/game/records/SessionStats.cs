@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>The choice of level, ring opponent and hero for the next run; kept for the application's life.</summary>
 public class SessionStats : Behaviour

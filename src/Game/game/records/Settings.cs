@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>The player's settings.</summary>
 public sealed class Settings : Component

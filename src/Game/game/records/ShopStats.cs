@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>
 /// The game's price list. Shop items name their price table by field name in scene data, so the public field
@@ -100,7 +100,7 @@ public class ShopStats
         return RoundNearestTen((long)s);
     }
 
-    public static long dustNeeded => DustNeeded(Records.progress.candiesTotal);
+    public static long dustNeeded => DustNeeded(RecordAccess.progress.candiesTotal);
 
     public static long RoundNearestTen(long n)
     {
@@ -116,7 +116,7 @@ public class ShopStats
     {
         get
         {
-            string[] row = chestGraph[Math.Clamp(Records.progress.chestLevel + 1, 0, chestGraph.Length - 1)];
+            string[] row = chestGraph[Math.Clamp(RecordAccess.progress.chestLevel + 1, 0, chestGraph.Length - 1)];
             return row[row.Length - 1];
         }
     }

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>One spawn configuration of a level step: how densely gummies come, how many fly, how many are police.</summary>
 public class SpawnInfoVO

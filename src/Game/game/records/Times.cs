@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>
 /// Timers and wall-clock stamps of the timed rewards and the rewarded-video gummies. Stamps are the real-time

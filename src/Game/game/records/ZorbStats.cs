@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>Counters kept for the publisher's services and the cloud save, the money multiplier and the pinata stock.</summary>
 public sealed class ZorbStats : Component

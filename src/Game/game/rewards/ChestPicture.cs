@@ -1,7 +1,10 @@
 using System.Globalization;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>The chest of the rewards screen: its picture and number follow the chest's level.</summary>
 public class ChestPicture : Behaviour

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>
 /// A piece of candy dust: it pops upward, slows and spins, straightens, then homes on its target and runs its

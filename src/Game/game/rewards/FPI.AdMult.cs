@@ -1,7 +1,14 @@
 using System.Globalization;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The cash-multiplier window: a stock of up to 15 launches paid at a multiplier, chosen on a card, refilled by a
 // one-hour recharge that the real-time clock counts from stored stamps.

@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The chest: every upgrade level bought earns a key, which flies from the buy button to the shop's key symbol; keys
 // raise the chest one level at a time along its table of cumulative thresholds.

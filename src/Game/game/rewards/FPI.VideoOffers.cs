@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The rewarded-video offers: the video pinata, the timed pinata's three-for-a-video, the multiplier card, and what
 // follows a video that fails (the second chance, the no-video pop-up). Each offer fills the three after-video slots

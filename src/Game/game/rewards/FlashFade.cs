@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>The white flash: shown at full strength, it fades out and hides its page.</summary>
 public class FlashFade : Behaviour

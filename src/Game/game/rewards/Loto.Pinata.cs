@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 // The card screen of a pinata: its set-up, the hits, the deal of seven cards, the close and the chain to the next
 // pending pinata.

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>
 /// The kinds of non-cash prize. A kind's name is also the echo under which the consumable shop item that shows it

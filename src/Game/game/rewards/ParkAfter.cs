@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>A pooled picture that shows for a moment and goes back to its pool.</summary>
 public sealed class ParkAfter : Behaviour

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>
 /// The animated pinata page: its clip shows the pinata, plays a hit for each tap and bursts it on the eighth; a dark

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>The pinata's burst: a feather-like burst that drifts right and climbs toward the hero's height.</summary>
 public class PinataParticleExplposion : NormalParticleExplosion

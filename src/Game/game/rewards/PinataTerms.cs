@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>The pinata's card texts, by term, in the eleven languages of the front end's table (in its order).</summary>
 public static class PinataTerms

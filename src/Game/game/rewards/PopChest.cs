@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>
 /// A points pop-up: it grows in, can move to a centre point and double its points ("ChestGoToCenter"), and flies to

@@ -1,7 +1,10 @@
 using System.Collections;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>
 /// The one wall-clock service: once a second it advances the timers of the <see cref="Times"/> record (multiplier

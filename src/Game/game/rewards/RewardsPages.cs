@@ -1,7 +1,12 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Online;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Rewards;
 
 /// <summary>
 /// The rewards' pages, authored in code: the hub's rewards screen (the chest with its level, gauge, keys and upgrade

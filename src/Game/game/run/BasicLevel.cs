@@ -1,4 +1,8 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.World;
+
+namespace LaunchStomp.Game.Run;
 
 /// <summary>Base of level definitions: constructing a level fills its tables.</summary>
 public class BasicLevel

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 // The hero never moves horizontally: each frame the world scrolls left under it and the distance grows.
 public partial class GameHelper

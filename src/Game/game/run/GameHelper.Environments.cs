@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 // The backgrounds of the steps, swapped in three moves timed by the door, the cake's slow-down, the rift levels
 // and the portal's events.

@@ -1,7 +1,16 @@
 using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Shop;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The run director: made anew for every run and reachable as <see cref="instance"/> while the run lasts. It holds
@@ -66,7 +75,7 @@ public partial class GameHelper : IRunView
         set
         {
             _instance = value;
-            Records.run = value;
+            RecordAccess.run = value;
         }
     }
 

@@ -1,7 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The play session: which level, hero and opponent the next run uses, the statistics and the bus of the current

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The sounds the run, the hero, the doors and the debrief play by name, with their lengths: a sound played

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The shield bubble of <see cref="HulgorOpponent"/>: it pops up to full size, blinks now and then while it is up,

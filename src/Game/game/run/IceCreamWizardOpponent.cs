@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The ring opponent that flexes: on "normal" it rises for a second with a flex sound, then recovers (its open

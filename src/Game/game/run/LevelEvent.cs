@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>One distance event of a level: a door, the best-distance marker or a distance reward.</summary>
 public class LevelEvent

@@ -1,6 +1,12 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The run's distance timeline: every frame of play it looks a stretch ahead of the distance and raises, in

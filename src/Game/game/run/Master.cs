@@ -1,7 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The application bootstrap: brings the save store, the UI root and the play-session master up once, and holds

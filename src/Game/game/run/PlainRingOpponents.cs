@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 // Opponent kinds that add nothing to the ring opponent's own behaviour; a template may carry any of them.
 public class MechaGummyAnnouncerOpponent : BasicRingOpponent { }

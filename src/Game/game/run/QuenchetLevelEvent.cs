@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>The distance reward of the hero Quenchet, which brings the cake carver along.</summary>
 public class QuenchetLevelEvent : LevelEventItem

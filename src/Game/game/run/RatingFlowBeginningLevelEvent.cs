@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Records;
+
+namespace LaunchStomp.Game.Run;
 
 /// <summary>The distance reward of the rating flow.</summary>
 public class RatingFlowBeginningLevelEvent : LevelEventItem

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>A simple ring target: a padded dummy that shows its hurt look when hit. Nothing in the run hits it.</summary>
 public class RingEnemy : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 // The knock-out overlay of the level scene and the ring target's template.
 public static partial class RunContent

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>Helpers for the objects of a run made in code: pooled templates and plain sprites.</summary>
 internal static class RunTemplates

@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.World;
+
+namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The texts the run shows, by term, in the eleven languages of the front end's table (in its order): the heroes of

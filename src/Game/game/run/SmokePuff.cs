@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>A puff of smoke that swells and fades where it is put, then goes back to its pool.</summary>
 public class SmokePuff : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>Put on the level's ground: registers the ground's material so its texture scrolls with the level.</summary>
 public class ThisIsUnder : Behaviour

@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Records;
+
+namespace LaunchStomp.Game.Run;
 
 /// <summary>The distance reward of the cop control upgrade.</summary>
 public class UnlockCopControlLevelEvent : LevelEventItem

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>The distance reward of the pinata.</summary>
 public class UnlockPinataLevelEvent : LevelEventItem

@@ -1,4 +1,6 @@
-namespace LaunchStomp.Game;
+using LaunchStomp.Game.Records;
+
+namespace LaunchStomp.Game.Run;
 
 /// <summary>A distance reward whose template names the event it records.</summary>
 public class UnlockSomethingLevelEvent : LevelEventItem

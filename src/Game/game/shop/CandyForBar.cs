@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// A candy that flies from the candy bar's gauge to its count in three legs (out and grow, in and shrink, land), runs

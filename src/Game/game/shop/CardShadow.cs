@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>A card's shadow that turns with the card but stays unmirrored while the card's parent is mirrored.</summary>
 public class CardShadow : Behaviour

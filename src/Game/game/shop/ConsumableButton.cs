@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>A consumable of the shop: its level is the number of units held (at most 99), each bought with one pop tart.</summary>
 public class ConsumableButton : ShopItem

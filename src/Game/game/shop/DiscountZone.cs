@@ -1,7 +1,7 @@
 using System.Globalization;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>One ticket per discount stacked on the shown item, spread along the zone, the first in front.</summary>
 public class DiscountZone : ShopItemPart

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// A strip of portraits: the ring's line-up of heroes (allies) or of opponents. The first place shows the current

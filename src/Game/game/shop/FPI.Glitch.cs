@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The glitch shop: its page, its cards' presses, the hub's recipe count and badge, the pure unlock, and the hero
 // swap that the hand-picked heroes mod allows during a run.

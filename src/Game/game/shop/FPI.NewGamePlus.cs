@@ -1,7 +1,10 @@
 using System.Reflection;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // Time travel: the confirmation pop-up with its four checkmarks, the reset to a new game that carries the chosen
 // collection and statistics over, the read-outs of the four new-game levels, and the finished-game screen.

@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The long game's counters between runs: candy dust poured into a pot that turns into candies, the rift level that
 // raises the dust multiplier, the candies spent on the four time-travel levels, and the pages that show them.

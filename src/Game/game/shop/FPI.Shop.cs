@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Frontend;
 
 // The shop page: its show and hide, tabs and sections, the locks of sections not yet earned, the one-time unlock
 // pop-ups with their pointers, and the end of the first-run shop guidance.

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>Greys (or swaps for its locked variant) a button while a progress flag is off.</summary>
 public class GrisailleIfNotYetUnlocked : Behaviour

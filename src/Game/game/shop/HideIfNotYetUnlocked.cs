@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>Its first child shows only while a progress flag is on.</summary>
 public class HideIfNotYetUnlocked : Behaviour

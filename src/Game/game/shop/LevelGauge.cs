@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>A bar clipped to a value, with one delimiter at the start of every level.</summary>
 public class LevelGauge : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The glitch shop's row of cards: one made from the template per mod, in the table's order, when the list is created.</summary>
 public class ListOfMods : Behaviour

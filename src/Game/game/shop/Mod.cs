@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// A glitch mod of the glitch shop: its price in recipe pieces, its id in the save's lists, its card's texts and

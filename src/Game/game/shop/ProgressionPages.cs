@@ -1,7 +1,9 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.World;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// The long game's pack: the glitch shop, the time-travel page with its candy bar, professor and lever, the

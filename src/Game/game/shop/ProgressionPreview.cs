@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// A development aid: the glitch shop on a save with pieces to spend, or a whole time travel played by itself on a

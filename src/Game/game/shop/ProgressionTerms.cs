@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The long game's texts by term, in the eleven languages.</summary>
 public static class ProgressionTerms

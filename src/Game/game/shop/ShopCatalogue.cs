@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>One item of the shop as authored: its section, card slot, object name and the names it binds to.</summary>
 public readonly record struct ShopEntry(string section, int slot, string objectName, string stat, string costLookup,

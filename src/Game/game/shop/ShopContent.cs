@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The shop's content: texts, sounds, the pooled discount ticket, and the check of every name it binds.</summary>
 public static class ShopContent

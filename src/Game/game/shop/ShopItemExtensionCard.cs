@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The panel's large card: it turns over when another item is shown and takes the new face at mid-turn.</summary>
 public class ShopItemExtensionCard : ShopItemPart

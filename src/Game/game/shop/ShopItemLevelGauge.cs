@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The panel's level gauge: one step per level of the item's price table.</summary>
 public class ShopItemLevelGauge : ShopItemPart

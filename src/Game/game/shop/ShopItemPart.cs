@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>A display part of a shop item: under the item itself, or in the detail panel, which hands it the item shown.</summary>
 public class ShopItemPart : Behaviour

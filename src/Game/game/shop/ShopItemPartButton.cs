@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>A button that opens its item in the detail panel; moving a controller over it opens it too.</summary>
 public class ShopItemPartButton : UIButton

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>Holds the item of a <see cref="ShopItemPartButton"/>, which shows it in the detail panel when pressed.</summary>
 public class ShopItemPartButtonScript : ShopItemPart

@@ -1,7 +1,7 @@
 using System.Globalization;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The item's combined discount as a whole percentage, empty without one.</summary>
 public class ShopItemPartDiscount : ShopItemPart

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The item's large picture.</summary>
 public class ShopItemPartGraphic : ShopItemPart

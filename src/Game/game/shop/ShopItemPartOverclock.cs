@@ -1,7 +1,8 @@
 using System.Globalization;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>"n/m": the overclock levels the item has taken, of those it may take.</summary>
 public class ShopItemPartOverclock : ShopItemPart

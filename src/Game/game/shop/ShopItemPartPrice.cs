@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// A price of the item: the full price always, or (without <see cref="fullPrice"/>) the discounted price, whose

@@ -1,7 +1,7 @@
 using System.Globalization;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The item's level, or "MAX".</summary>
 public class ShopItemPartShowLevel : ShopItemPart

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>A part of the card that writes one of the item's terms, or its plain text when the term is unknown.</summary>
 public abstract class ShopItemTextPart : ShopItemPart

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// On the shop's pack: creates every shop item as the pack is made. Pages hide themselves as they wake, so items

@@ -1,7 +1,10 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.World;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// The shop page "sc_shop", which is also the hub between runs: tabs, the grid of card slots, the detail panel of

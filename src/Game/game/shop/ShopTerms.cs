@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>The shop's texts, by term, in the eleven languages of the front end's table.</summary>
 public static class ShopTerms

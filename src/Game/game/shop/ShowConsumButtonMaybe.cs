@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>Its first child stands in its place once consumables are available, and far away before.</summary>
 public class ShowConsumButtonMaybe : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>A marker the shop's scene objects carry; it has no behaviour.</summary>
 public class ShowIfPoptart : Behaviour { }

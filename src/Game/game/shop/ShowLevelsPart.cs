@@ -1,7 +1,7 @@
 using System.Globalization;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>One level piece: its number, on a stamp once the level is bought.</summary>
 public class ShowLevelsPart : Behaviour

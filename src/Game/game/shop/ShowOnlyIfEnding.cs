@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>Shows only until the first reward bag has been reached.</summary>
 public class ShowOnlyIfEnding : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Shop;
 
 /// <summary>
 /// The time-travel lever: dragged down from its resting angle it resists near its tipping point, past it falls by

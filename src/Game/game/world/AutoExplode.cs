@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Bursts its object's particles where it is taken from its pool.</summary>
 public class AutoExplode : Behaviour

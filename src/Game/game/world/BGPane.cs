@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// The background panes of an environment, scrolling with the level. Each pane cancels a share of the level's

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>One of the game's own sprite particles, run by its burst: it moves, spins, falls and slows.</summary>
 public class BaseParticle : Behaviour

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>The bomb a full stomp puck shows while the hero is in a door; spent, it flies to the hero and blows the cake.</summary>
 public class BombForCakesplosion : Base

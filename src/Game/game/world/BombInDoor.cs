@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A bomb in a cake: blows a wide hole, and throws the hero forward when its body set it off.</summary>
 public class BombInDoor : Behaviour

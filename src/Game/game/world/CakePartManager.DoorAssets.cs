@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 // The bombs, cash and chest pieces in a cake: placed once per step, kept in the save until the carving reaches them.
 public partial class CakePartManager

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Cash in a cake: a bag of money by the step it was made at (or the rift level), and a small hole.</summary>
 public class CashInDoor : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>The sprites under the object turn to a colour when a run event is raised (the fifth environment by default).</summary>
 public class ChangeColorToWhenPrompted : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Shows one of its looks by the object's scale: the look whose smallest scale the object has reached.</summary>
 public class ChangeGraphicWithScale : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Switches a material between two shaders; scene or animation events call it.</summary>
 public class ChangeMaterialWhenPrompted : Behaviour

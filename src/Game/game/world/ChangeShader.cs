@@ -1,7 +1,7 @@
 using System.Collections;
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Gives the renderer's own material a shader, again every time the object is enabled.</summary>
 public class ChangeShader : Behaviour

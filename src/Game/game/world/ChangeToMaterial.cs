@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Gives the renderer a shared material when created.</summary>
 public class ChangeToMaterial : Behaviour

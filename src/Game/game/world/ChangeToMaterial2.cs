@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Keeps a shared material on the renderer: put back every frame should anything replace it.</summary>
 public class ChangeToMaterial2 : Behaviour

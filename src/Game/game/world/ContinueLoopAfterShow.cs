@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Once its page's clip has shown, plays the clip's loop while the page stays shown.</summary>
 public class ContinueLoopAfterShow : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// The trail of a dash: a splash where the dash began and a band stretched from there to the hero. The hero moves it

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Switches its object off before its first frame.</summary>
 public class DeactivateOnStart : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Removes its object at creation on a phone build.</summary>
 public class DeleteIf : Behaviour

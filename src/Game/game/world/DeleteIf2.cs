@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Removes its object at creation on an Android build.</summary>
 public class DeleteIf2 : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Removes its object before its first frame while a holiday occasion is on.</summary>
 public class DeleteIfHolidayChristmas : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A mark on the distance meter: a door, a reward, the best distance or the hero.</summary>
 public class DistancePeg

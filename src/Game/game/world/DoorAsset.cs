@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A placement rule of the level: an asset kind (0 bomb, 1 cash, 2 chest piece) and its rectangle as fractions of the cake.</summary>
 public class DoorAsset

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>What the door assets tell the blasts they drop.</summary>
 public static class DoorAssetBlast

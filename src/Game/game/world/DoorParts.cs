@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// The door's templates and the level scene's cake cameras. Sizes and places are ours: a cake of 13 rows and 6
@@ -169,11 +171,11 @@ public static class DoorParts
         MeshRenderer quad = display.AddComponent<MeshRenderer>();
         quad.size = new Vector2(CakeViewHalfHeight * 2 * MaskWidth / MaskHeight, CakeViewHalfHeight * 2);
         var material = new Material(CakeMaskShader) { mainTexture = (RenderTexture)cam.targetTexture };
-        material.SetTexture(Game.Door.CakeTex, cakeTexture);
+        material.SetTexture(LaunchStomp.Game.World.Door.CakeTex, cakeTexture);
         quad.sharedMaterial = material;
         cakeCam.SetActive(false);
         // Found by reference: a search by name finds no switched-off object.
-        Game.Door.cakeCam = cakeCam.transform;
+        LaunchStomp.Game.World.Door.cakeCam = cakeCam.transform;
         var blob = new GameObject("blobCam");
         blob.transform.SetParent(both.transform, false);
         blob.transform.localPosition = new Vector3(200, 0, 0);

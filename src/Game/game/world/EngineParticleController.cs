@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// An effect drawn by the engine's own particle systems that behaves like the rest of a run: it restarts from time

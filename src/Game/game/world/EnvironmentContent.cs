@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// The backgrounds of the later steps and of the rift, "Backgrounds/Environment2" to "Backgrounds/Environment13":

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A rocket flame of the hero's forms: it flares, shrinks away and switches off.</summary>
 public class FXRocketFlame : Base

@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// A firework rocket that flies by itself: it climbs with a wobbling thrust for up to 80 fixed frames and explodes

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Turns its object upside down in a run where the "reverseScreen" glitch is on.</summary>
 public class FlipOnEnable : Behaviour

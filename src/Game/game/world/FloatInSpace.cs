@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A burst that floats, nearly still, once the hero is in the weightless rift.</summary>
 public class FloatInSpace : Base

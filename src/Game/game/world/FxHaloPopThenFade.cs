@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A halo that pops up from half size and fades to a clear pale yellow, then goes back to its pool.</summary>
 public class FxHaloPopThenFade : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// A quad of the interface that shows the heart tunnel: a centred window of the tunnel's texture in the quad's own

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Spawns coloured lights inside the open portal, every 3 to 14 frames.</summary>
 public class SpawnLightFlickers : Behaviour

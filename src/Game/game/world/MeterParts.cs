@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>The distance meter of the HUD, its pegs, and the best-distance marker of the world. Sizes are ours.</summary>
 public static class MeterParts

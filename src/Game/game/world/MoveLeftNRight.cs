@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Sways its object left and right on a sine, kept between -150 and 100.</summary>
 public class MoveLeftNRight : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Sways its object up and down on a sine, cut at a floor that the sway hurries through.</summary>
 public class MoveUpNDown : Behaviour

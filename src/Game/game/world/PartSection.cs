@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>One section of a cake: 56 parts whose presence is one 64-bit word of the save.</summary>
 public class PartSection

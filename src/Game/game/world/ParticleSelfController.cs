@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>One particle that runs itself, without a burst, and goes back to its pool once out.</summary>
 public class ParticleSelfController : Behaviour

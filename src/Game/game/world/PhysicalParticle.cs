@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A sprite particle that bounces on the particle collider lines (floors, walls, door faces).</summary>
 public class PhysicalParticle : BaseParticle

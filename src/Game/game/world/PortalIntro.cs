@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// The portal's opening: a veil darkens the screen, rays burst round the arch and fade, then the arch gives a

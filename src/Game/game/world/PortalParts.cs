@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// How the rift portal is dressed: its arch, its swirl (the mask shown while open), the lights drifting in it,

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Turns itself, and each child a little off its drawn angle, to fresh random angles whenever it is shown or its blast starts.</summary>
 public class RandomRandomRotate : Behaviour

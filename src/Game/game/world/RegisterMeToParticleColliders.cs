@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>While enabled, its object is a collision line that sprite particles bounce on.</summary>
 public class RegisterMeToParticleColliders : Behaviour

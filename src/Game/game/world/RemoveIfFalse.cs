@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Removes its object at creation when the named bool field of the progress record is false.</summary>
 public class RemoveIfFalse : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Shows its two shadow children only once the "Grovak" hero is unlocked.</summary>
 public class RemoveOmbra : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Turns its object about z by a fixed number of degrees every frame, slowed by the object's timeline when it has one.</summary>
 public class Rotate : Behaviour

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Sways its object about z on a sine at the hero's time scale, and spins its particle down.</summary>
 public class RotateBackAndForth : Behaviour

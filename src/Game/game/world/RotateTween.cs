@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>While enabled: waits, turns by a fixed angle with an ease, and again, for ever.</summary>
 public class RotateTween : Behaviour

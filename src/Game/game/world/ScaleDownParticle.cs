@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A particle that shrinks away after a while; the first to vanish ends its whole burst.</summary>
 public class ScaleDownParticle : BaseParticle

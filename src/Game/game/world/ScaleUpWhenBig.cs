@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>The first frame its local x is below 200, grows its object by half and moves it once.</summary>
 public class ScaleUpWhenBig : Behaviour

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Sets the playback speed of the animation on its object before its first frame.</summary>
 public class SetAnimationSpeed : Behaviour

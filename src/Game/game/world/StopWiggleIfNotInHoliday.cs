@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A frame after each enable, lets its scale wiggle run only during a holiday occasion.</summary>
 public class StopWiggleIfNotInHoliday : Behaviour

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Dirt that stays low and stops quickly.</summary>
 public class UndergroundParticle : BaseParticle

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>Drops its button's selection at once, without animation, each time it is shown.</summary>
 public class UnselectOnShow : Behaviour

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>A blast taken from its pool within the screen flashes the screen white; its small blast comes with it.</summary>
 public class WhiteFlashOnInstance : Behaviour

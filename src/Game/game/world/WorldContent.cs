@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.World;
 
 /// <summary>The scenery of the level scene and the world's templates of a run: the first background and the doors.</summary>
 public static class WorldContent

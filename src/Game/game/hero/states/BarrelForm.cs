@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The barrel line's cannon, shared by its three forms: the hero sits in a spinning barrel,
@@ -117,7 +121,7 @@ public abstract class BarrelForm : MainCharState
     void FirstHitLesson(MainChar hero)
     {
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
-        if (Records.progress.isCorruptedCopsUnlocked || events.Contains(SpecialEvent.FirstBarrelHit)) return;
+        if (RecordAccess.progress.isCorruptedCopsUnlocked || events.Contains(SpecialEvent.FirstBarrelHit)) return;
         events.Add(SpecialEvent.FirstBarrelHit);
         pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);
         pup?.WaitToDo(star ??= static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstBarrelHit), 0), 20, null, UpdatePhase.Fixed);

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The boulder of the boulder ride: it bounces along under the hero carrying the totem and at the end bursts and

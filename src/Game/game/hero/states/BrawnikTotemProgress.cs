@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>The stone totem on the boulder: it wiggles, counts the socketed gems and calls the ride's success at the third.</summary>
 public class BrawnikTotemProgress : BasicSimpleEntity

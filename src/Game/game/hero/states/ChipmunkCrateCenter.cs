@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>The point a ring of crates keeps circling once the hero has shot out of it; it rushes off to the left.</summary>
 public class ChipmunkCrateCenter : BasicSimpleEntity

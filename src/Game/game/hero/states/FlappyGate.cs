@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>A gate of the flappy course: it crosses the screen leftwards, faster each frame, and counts when taken.</summary>
 public class FlappyGate : BasicEnemy

@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The templates, sprites and sounds of the power-up forms, and the few steps several forms share. Sizes, radii and
@@ -67,7 +72,7 @@ public static class FormContent
     public static void FirstHitLesson(MainChar hero)
     {
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
-        if (Records.progress.isBarrelUnlocked || events.Contains(SpecialEvent.FirstPogoHit)) return;
+        if (RecordAccess.progress.isBarrelUnlocked || events.Contains(SpecialEvent.FirstPogoHit)) return;
         events.Add(SpecialEvent.FirstPogoHit);
         MainCharState.pup?.WaitToDo(showTuto, 15, null, UpdatePhase.Fixed);
         MainCharState.pup?.WaitToDo(firstPogoStar, 20, null, UpdatePhase.Fixed);

@@ -1,7 +1,10 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The first-time lessons of the power-up forms: a banner at the top of the screen that names the form and says how

@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>The rocket pogo's rocket: it falls straight down and explodes on the ground or on a gummy.</summary>
 public class GlimbartRocket : BasicSimpleEntity
@@ -32,7 +36,7 @@ public class GlimbartRocket : BasicSimpleEntity
         vX = vY = 0;
         t = 0;
         exploded = false;
-        explosionRadius = 250 + 50 * Records.progress.pogo;
+        explosionRadius = 250 + 50 * RecordAccess.progress.pogo;
         if (col is not null) col.attachedRigidbody = trans;
         if (parts is not null) parts.emission = false;
     }
@@ -87,7 +91,7 @@ public class GlimbartRocket : BasicSimpleEntity
     {
         if (exploded) return;
         exploded = true;
-        float scale = 0.833333f + 0.16666f * Records.progress.pogo;
+        float scale = 0.833333f + 0.16666f * RecordAccess.progress.pogo;
         MainChar? hero = MainChar.instance;
         bool caught = hero is not null && VerifyIfMainCharIsInMyExplosion(hero);
         if (caught) hero!.ExplodedGlimbart();

@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The boulder ride: a boulder rolls in under the hero, who runs on it and jumps while the screen is held. Three gems
@@ -96,10 +100,10 @@ public class MainCharStateBrawnik : BootForm
         {
             if (MainChar.instance is { } h) Puppet.instantiate(PartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
         }, 1, null, UpdatePhase.Fixed);
-        if (!Records.progress.faydraHit && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstDrillHit) && FormLessons.FirstThisRun(MainCharStateInfiniteStomp.TutoPage))
+        if (!RecordAccess.progress.faydraHit && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstDrillHit) && FormLessons.FirstThisRun(MainCharStateInfiniteStomp.TutoPage))
         {
             pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(MainCharStateInfiniteStomp.TutoPage), 15, null, UpdatePhase.Fixed);
-            Records.progress.faydraHit = true;
+            RecordAccess.progress.faydraHit = true;
         }
         hero.ZoomTo(0.8f, 0.55f, 0, Ease.OutQuad, -1);
         hero.zoomLocked = true;
@@ -252,7 +256,7 @@ public class MainCharStateBrawnik : BootForm
         idealHeight = Rng.Range(0, 8);
         pup?.SetUpdate(grid ??= GridUpdate, GridTask, UpdatePhase.Update);
         wantImportant ??= () => spawnImportant = true;
-        int level = Records.progress.hotPepper;
+        int level = RecordAccess.progress.hotPepper;
         pup?.WaitToDo(wantImportant, Rng.Range(40, 45), "wait1", UpdatePhase.Fixed);
         pup?.WaitToDo(wantImportant, level == 0 ? 55 : Rng.Range(55, 55 + 8 * Math.Min(level, 3)), "wait2", UpdatePhase.Fixed);
         if (level > 3) pup?.WaitToDo(wantImportant, Rng.Range(85, 100), "wait3", UpdatePhase.Fixed);

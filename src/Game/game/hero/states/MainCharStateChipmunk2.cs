@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The rocket launcher: the barrel cannon with a laser sight, and a free rocket flight in the last barrel, steered
@@ -30,10 +34,10 @@ public class MainCharStateChipmunk2 : BarrelForm
     protected override string EnterSound => EnterSoundName;
 
     /// <summary>Frames of free flight in the last barrel.</summary>
-    public static int FreeFlightFrames => 60 + 30 * Records.progress.barrel;
+    public static int FreeFlightFrames => 60 + 30 * RecordAccess.progress.barrel;
 
     /// <summary>Speed of the last shot out of the launcher.</summary>
-    public static float LastShotPower => 20 + 25 * Records.progress.barrel;
+    public static float LastShotPower => 20 + 25 * RecordAccess.progress.barrel;
 
     protected override void OnStartSound(MainChar hero)
     {

@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The dog duplication: on the balloon boot of the infinite stomp, every tap a free stomp; every ground landing
@@ -68,10 +72,10 @@ public class MainCharStateDupliDog : BootForm
             balloonFlated.localPosition = hero.Anchor(MainCharStateInfiniteStomp.AnchorBalloon, new Vector3(0, -95, -0.5f)).localPosition;
         }
         succeeded = false;
-        if (!Records.progress.dupliDogsHit && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstDupliDogHit))
+        if (!RecordAccess.progress.dupliDogsHit && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstDupliDogHit))
         {
             pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);
-            Records.progress.dupliDogsHit = true;
+            RecordAccess.progress.dupliDogsHit = true;
         }
         hero.honeyHands?.SetActive(true);
     }

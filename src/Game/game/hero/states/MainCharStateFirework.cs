@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The firework ride: the hero rides a rocket straight up until its thrust runs out, then the firework explodes and
@@ -34,7 +38,7 @@ public class MainCharStateFirework : MainCharState
         StopControlFor(3);
         aud = AudioManager.Play(AscensionSound);
         base.OnStart();
-        normalizeFireworkLevel = Records.progress.balloon / 7f;
+        normalizeFireworkLevel = RecordAccess.progress.balloon / 7f;
         hero.vY = Math.Max(hero.vY, 35) * 0.25f;
         vF = 7.3f + 2.4f * normalizeFireworkLevel;
         Transform anchor = hero.Anchor("AnchorFireworkBoucane", new Vector3(-10, -70, 1));

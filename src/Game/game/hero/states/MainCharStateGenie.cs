@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The card flight: the hero floats up with a wizard's sparkle while three cards are dealt ahead of it, one good and
@@ -40,9 +43,9 @@ public class MainCharStateGenie : MainCharState
     public override void OnStart()
     {
         if (myChar is not { } hero) { base.OnStart(); return; }
-        if (!Records.progress.cardwispDone)
+        if (!RecordAccess.progress.cardwispDone)
         {
-            Records.progress.cardwispDone = true;
+            RecordAccess.progress.cardwispDone = true;
             pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 10, null, UpdatePhase.Fixed);
         }
         hero.ZoomTo(0.8f, 0.33f, 0, Ease.OutQuad, 0);

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The rocket pogo: the hero bounces as on the pogo and fires three rockets straight down. A rocket blast that

@@ -1,6 +1,9 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The infinite stomp: the hero bounces on a balloon boot and every tap is a free stomp. A cactus goal runs at the
@@ -100,7 +103,7 @@ public class MainCharStateInfiniteStomp : BootForm
     internal static void FirstHitLesson(MainChar hero, string page, ref Action? showTuto, ref Action? star)
     {
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
-        if (Records.progress.isDrillUnlocked || !FormLessons.FirstThisRun(page)) return;
+        if (RecordAccess.progress.isDrillUnlocked || !FormLessons.FirstThisRun(page)) return;
         if (!events.Contains(SpecialEvent.FirstCactusHit))
         {
             events.Add(SpecialEvent.FirstCactusHit);
@@ -227,7 +230,7 @@ public class MainCharStateInfiniteStomp : BootForm
     }
 
     /// <summary>The ride's length: it grows with the boot's upgrade.</summary>
-    public static int RideFrames => Records.progress.hotPepper * 18 + 85;
+    public static int RideFrames => RecordAccess.progress.hotPepper * 18 + 85;
 
     void UpdateBalloon()
     {

@@ -1,4 +1,4 @@
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>The hero's ordinary flight between power-ups.</summary>
 public class MainCharStateNormal : MainCharState

@@ -1,6 +1,11 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The catch game: the hero hovers as a big-mouthed eater while a thrower ahead lobs logs at its mouth, faster and
@@ -83,10 +88,10 @@ public class MainCharStateRuruz : MainCharState
         hero.SetvYAfter(hero.vY);
         finished = false;
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
-        if (!events.Contains(SpecialEvent.FirstRuruzHit) && !Records.progress.sawRuruz)
+        if (!events.Contains(SpecialEvent.FirstRuruzHit) && !RecordAccess.progress.sawRuruz)
         {
             events.Add(SpecialEvent.FirstRuruzHit);
-            Records.progress.sawRuruz = true;
+            RecordAccess.progress.sawRuruz = true;
             pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);
         }
         priority = 1000;
@@ -200,7 +205,7 @@ public class MainCharStateRuruz : MainCharState
         hero.ZoomTo2(1.3f, 0.55f, 1.2f, Ease.OutQuad, -1);
         currentScore = number;
         debrief = true;
-        currentScorePosition = Rank(Records.progress.highScores, Records.progress.highScoresNames, currentScore);
+        currentScorePosition = Rank(RecordAccess.progress.highScores, RecordAccess.progress.highScoresNames, currentScore);
         // A new best must outlive a kill right after it: the table is written at once.
         if (currentScorePosition < 3 && SaveObject.isAvailable) SaveObject.Save();
         GameMaster.caller.Listen(EndDebriefEvent, endDebrief ??= EndDebrief);
@@ -209,7 +214,7 @@ public class MainCharStateRuruz : MainCharState
             lastMusic = music.id;
             AudioManager.StopMusic();
         }
-        RuruzDebrief.Reset(Records.progress);
+        RuruzDebrief.Reset(RecordAccess.progress);
         numberShown = 0;
         numBuchesDisplayed = 0;
         Puppet? holder = GameMaster.allPlaysPuppetNoTime;
@@ -264,7 +269,7 @@ public class MainCharStateRuruz : MainCharState
 
     void DebriefStep2()
     {
-        RuruzDebrief.ShowResult(Records.progress, currentScorePosition);
+        RuruzDebrief.ShowResult(RecordAccess.progress, currentScorePosition);
         if (currentScorePosition == 0) GameMaster.caller.Call(NewHiScoreEvent);
         RuruzDebrief.ShowScore(numberShown);
         GameMaster.allPlaysPuppetNoTime?.WaitToDo(showTap ??= RuruzDebrief.ShowTap, 30, null, UpdatePhase.Update);

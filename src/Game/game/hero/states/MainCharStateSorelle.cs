@@ -1,6 +1,10 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The motorbike chase: every tap lifts the flying motorbike, a rider on a cart flees ahead and comes back ever faster
@@ -116,7 +120,7 @@ public class MainCharStateSorelle : MainCharState
     internal static void FirstFlappyLesson(ref Action? showTuto, ref Action? star)
     {
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
-        if (Records.progress.isCactusUnlocked || events.Contains(SpecialEvent.FirstFlappyHit)) return;
+        if (RecordAccess.progress.isCactusUnlocked || events.Contains(SpecialEvent.FirstFlappyHit)) return;
         events.Add(SpecialEvent.FirstFlappyHit);
         if (FormLessons.FirstThisRun(TutoPage))
             pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);

@@ -1,7 +1,12 @@
 using LaunchStomp.Engine;
-using static LaunchStomp.Game.PageKit;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Missions;
+using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Run;
+using static LaunchStomp.Game.Frontend.PageKit;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The catch game's arcade debrief: a panel with the score counting up in log icons, the three-place table kept in

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>A heart of the rider's volley: it flies out towards the hero, slows, turns and leaves to the right.</summary>
 public class SorelleFirstKiss : BasicSimpleEntity

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Records;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// A counting bag: it flies up like a reward bag and shows a counter, then turns every five units counted into one

@@ -1,6 +1,6 @@
 using LaunchStomp.Engine;
 
-namespace LaunchStomp.Game;
+namespace LaunchStomp.Game.Records;
 
 /// <summary>Where the run in progress stands, as the balance tables read it; the run director fills it.</summary>
 public interface IRunView
@@ -13,12 +13,12 @@ public interface IRunView
 /// What the balance tables read on every call: the player's progress from the save store, and where the current
 /// run stands.
 /// </summary>
-internal static class Records
+internal static class RecordAccess
 {
     /// <summary>The run in progress, or null between runs.</summary>
     internal static IRunView? run;
 
-    static Records() => GameHost.AddResetHook(static () => run = null);
+    static RecordAccess() => GameHost.AddResetHook(static () => run = null);
 
     /// <summary>The live record, fetched on every call so a value never outlives a load of the save.</summary>
     internal static Progress progress => SaveObject.Get<Progress>();
