@@ -63,16 +63,21 @@ public class LocalizationTests : HostTest
             label.AddComponent<TextMesh>();
             label.AddComponent<Localize>().term = "hello";
         }
-        page.SetActive(false);
-        page.SetActive(true);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        // A frame between toggles, as in play: the hook lists sweep their holes after each pass, so they keep
+        // their working size whatever list sizes earlier tests left behind.
+        for (int i = 0; i < 20; i++) Toggle(page);
+        Assert.Equal(0, Allocation.Least(() =>
         {
-            page.SetActive(false);
-            page.SetActive(true);
+            for (int i = 0; i < 100; i++) Toggle(page);
+        }));
+
+        void Toggle(GameObject go)
+        {
+            go.SetActive(false);
+            host.StepFrames(1);
+            go.SetActive(true);
+            host.StepFrames(1);
         }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
     }
 
     [Fact]
