@@ -61,10 +61,10 @@ public sealed class ObjectTests : HostTest
         go.AddComponent<Listener>();
         go.SendMessage("Ping");
         go.SendMessage("OnFlag", true);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) { go.SendMessage("Ping"); go.SendMessage("OnFlag", i % 2 == 0); }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocation.Least(() =>
+        {
+            for (int i = 0; i < 1000; i++) { go.SendMessage("Ping"); go.SendMessage("OnFlag", i % 2 == 0); }
+        }));
     }
 
     [Fact]

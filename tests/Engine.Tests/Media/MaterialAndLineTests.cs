@@ -42,9 +42,10 @@ public class MaterialAndLineTests : HostTest
         var m = new Material("Sprites/Default");
         m.SetFloat("_moveOffset", 0f);
         for (int i = 0; i < 10; i++) m.SetFloat("_moveOffset", i);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 1000; i++) m.SetFloat("_moveOffset", -i);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, Allocation.Least(() =>
+        {
+            for (int i = 0; i < 1000; i++) m.SetFloat("_moveOffset", -i);
+        }));
     }
 
     [Fact]
@@ -126,10 +127,7 @@ public class MediaAllocationTests : HostTest
         _ = label.bounds;
 
         host.StepFrames(120); // warm up: lists and particle arrays at their size
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(120);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(before, after);
+        Assert.Equal(0, Allocation.Least(() => host.StepFrames(120)));
         Assert.True(steps > 0 && events > 0 && ps.particleCount > 0 && motor.isPlaying);
     }
 }

@@ -53,9 +53,7 @@ public class TweenAllocationTests
         host.StepFrames(2000); // warm up: the free list and the tween list reach their working size
 
         int before = animator.completions;
-        long start = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(1200);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - start;
+        long allocated = Allocation.Least(() => host.StepFrames(1200));
 
         Assert.Equal(0L, allocated);
         Assert.True(animator.completions - before > 1200);

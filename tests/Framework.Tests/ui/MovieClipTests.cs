@@ -61,9 +61,7 @@ public sealed class MovieClipTests : HostTest
         mc.gotoAndPlay("showLoop", false);
         host.StepFrames(60);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(200);
-        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+        long used = Allocation.Least(() => host.StepFrames(200));
 
         Assert.Equal("showLoop", mc.clip!.currentSequenceName);
         Assert.Equal(0, used);

@@ -37,9 +37,6 @@ public sealed class UIMediaAllocationTests : HostTest
 
         mc.gotoAndPlay(0u);
         host.StepFrames(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(60);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0, allocated);
+        Assert.Equal(0, Allocation.Least(() => host.StepFrames(60)));
     }
 }

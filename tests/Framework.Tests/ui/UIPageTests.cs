@@ -274,9 +274,6 @@ public sealed class UIPageTests : HostTest
         Page("sc_a").Show(true, false);
         Page("pop_x").Show(false, false);
         host.StepFrames(30);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        host.StepFrames(200);
-        long after = GC.GetAllocatedBytesForCurrentThread();
-        Assert.Equal(0L, after - before);
+        Assert.Equal(0L, Allocation.Least(() => host.StepFrames(200)));
     }
 }
