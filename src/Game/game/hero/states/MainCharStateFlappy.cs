@@ -11,7 +11,7 @@ namespace LaunchStomp.Game.Hero.States;
 /// a stronger gravity. The third touch breaks the chest, which pays and ends the flight with a boost; the ground ends
 /// it at once with landing boosts.
 /// </summary>
-public class MainCharStateFlappy : MainCharState
+public class MainCharStateFlappy : CarriedForm
 {
     public const string ActivateSound = "RZ3_SFX_Wizard_Activate";
     public const string KeyPopSound = "__RZ3_SFX_Key_Popping";
@@ -30,8 +30,6 @@ public class MainCharStateFlappy : MainCharState
 
     Action? onFinishFlappyGame, flapBack, inWizzlop, showTuto, star;
 
-    static float V => GummyStats.flappyVertical;
-    static float H => GummyStats.flappyHorizontal;
 
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
 
@@ -92,24 +90,7 @@ public class MainCharStateFlappy : MainCharState
     public override void OnLand()
     {
         if (myChar is not { } hero) return;
-        hero.midExplosion();
-        hero.receiveVerticalBoost(0.66f * V, Rng.Range(22, 26), false, true, 0);
-        hero.receiveHorizontalBoost(0.33f * H, 0.5f, true);
-        GameMaster.caller.Call(MainCharStateSorelle.ClearFlappyGameEvent);
-        Finish();
-        hero.OnLand();
-    }
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, false, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, false);
+        ThrownOff(hero);
     }
 
     public override void Success()
@@ -141,7 +122,7 @@ public class MainCharStateFlappy : MainCharState
     }
 
     /// <summary>Back to the normal state, once: the form's own end asks for it too while it is being left.</summary>
-    public void Finish()
+    public override void Finish()
     {
         if (leaving || myChar is not { } hero || hero.currentState != this) return;
         leaving = true;

@@ -11,7 +11,7 @@ namespace LaunchStomp.Game.Hero.States;
 /// while kisses fly in from the right. Touching the rider is the success (a 120-frame rocket-cart burst), touching a
 /// kiss throws the hero up and ends the form, and the ground ends it with landing boosts.
 /// </summary>
-public class MainCharStateSorelle : MainCharState
+public class MainCharStateSorelle : CarriedForm
 {
     public const string MotorSound = "motorbike";
     public const string EnterSound = "ZSL_SFX_Sorelle_EnterPowerUp_03";
@@ -66,8 +66,6 @@ public class MainCharStateSorelle : MainCharState
 
     public MainCharStateSorelle() : base() { }
 
-    static float V => GummyStats.flappyVertical;
-    static float H => GummyStats.flappyHorizontal;
     static float S => GummyStats.flappySpeed;
 
     static float TimeOf(MainChar hero) => hero.time is { } t ? t.timeScale : 1f;
@@ -263,24 +261,7 @@ public class MainCharStateSorelle : MainCharState
     public override void OnLand()
     {
         if (myChar is not { } hero) return;
-        hero.midExplosion();
-        hero.receiveVerticalBoost(0.66f * V, Rng.Range(22, 26), false, true, 0);
-        hero.receiveHorizontalBoost(0.33f * H, 0.5f, true);
-        GameMaster.caller.Call(ClearFlappyGameEvent);
-        Finish();
-        hero.OnLand();
-    }
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, false, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, false);
+        ThrownOff(hero);
     }
 
     public override void OnDoor()
@@ -376,7 +357,7 @@ public class MainCharStateSorelle : MainCharState
     }
 
     /// <summary>Back to the normal state, once: the form's own end asks for it too while it is being left.</summary>
-    public void Finish()
+    public override void Finish()
     {
         if (leaving || myChar is not { } hero || hero.currentState != this) return;
         leaving = true;
