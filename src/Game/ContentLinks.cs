@@ -42,9 +42,9 @@ public static class ContentLinks
             "DezerizirBought", "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton,
         }),
         ("the glitch shop's waiting badge over a pinata not ready, and the missions page's candy bar, not built yet", new[] { FPI.NotReadyClip, FPI.CandyBarInMissions }),
-        ("the dive's splash, the cheers of a power-up entry and the clips of the hero's door slam and free-fall stomp and of the wrapped gummy's jump, whose art is not drawn yet; a missing clip is logged once", new[]
+        ("the dive's splash, the cheers of a power-up entry and the clips of the hero's free-fall stomp and of the wrapped gummy's jump, whose art is not drawn yet; a missing clip is logged once", new[]
         {
-            "MainCharEffects/BubbleSplash", "yay", "yay2", "doorHurt", "ignition", "loop", "jump",
+            "MainCharEffects/BubbleSplash", "yay", "yay2", "ignition", "loop", "jump",
         }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));
 

@@ -175,6 +175,7 @@ public sealed class DoorTests : IDisposable
         Assert.False(door.exitedReally);
         Assert.True(hero.isDead);
         Assert.True(hero.slammedInDoor);
+        Assert.Equal("doorHurt", hero.anim?.CurrentClip?.name);
         Assert.Equal(MainChar.DoorEndReason, hero.endReason);
         Assert.Contains(Door.DoorSlammedEvent, gameEvents);
         Assert.Equal(0, run.generalSpeed);

@@ -21,7 +21,7 @@ public static class HeroContent
 
     static readonly string[] heroClips =
     {
-        "prepareToLaunch", "launchPull", "launch", "launchHit", "attackDoor", "inCakeSpin", "att1", "att2", "att3", "att4", "att5", "att6",
+        "prepareToLaunch", "launchPull", "launch", "launchHit", "attackDoor", "doorHurt", "inCakeSpin", "att1", "att2", "att3", "att4", "att5", "att6",
         "att7", "att1Impact", "att2Impact", "att3Impact", "att4Impact", "att5Impact", "att6Impact", "att7Impact", "stomp", "stompHold",
         "stompDive", "stompGo", "hurt", "hurt1", "hurt2", "hurt3", "hurtPolice", "launchElectrocuted", "copEnd", "finishOnGround", "finishOnGroundSlide",
     };
