@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
 using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Hero.States;
 using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
@@ -85,6 +86,21 @@ internal sealed class EnemyRun : IDisposable
         host.Step();
         go.transform.position = new Vector3(x, y, hero.z);
         return g;
+    }
+
+    /// <summary>
+    /// The gummies cleared and the form's gummy placed on the hero and touched, as a stomp on it would; a barrel gummy
+    /// carries the kind asked for.
+    /// </summary>
+    public T EnterForm<T>(string path, SpecialEnemyType? kind = null) where T : MainCharState
+    {
+        ClearGummies();
+        host.StepFrames(2);
+        Vector3 at = hero.trans.position;
+        BasicEnemy g = Place(path, at.x, at.y);
+        if (kind is { } k) g.specialEffect = k;
+        hero.EnterSpecial(g);
+        return Assert.IsType<T>(hero.currentState);
     }
 
     public void Dispose() => host.Dispose();

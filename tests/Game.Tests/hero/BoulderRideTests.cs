@@ -17,11 +17,7 @@ public sealed class BoulderRideTests : IDisposable
     MainCharStateBrawnik Begin(int hotPepper = 0)
     {
         session = new EnemyRun(p => p.hotPepper = hotPepper);
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        r.hero.EnterSpecial(r.Place("enemies/Brawnik", at.x, at.y));
-        return Assert.IsType<MainCharStateBrawnik>(r.hero.currentState);
+        return r.EnterForm<MainCharStateBrawnik>("enemies/Brawnik");
     }
 
     static List<BrawnikSpilledItem> Gems() =>

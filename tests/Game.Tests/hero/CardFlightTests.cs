@@ -16,11 +16,7 @@ public sealed class CardFlightTests : IDisposable
     MainCharStateGenie Begin()
     {
         session = new EnemyRun();
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        r.hero.EnterSpecial(r.Place(PowerUpGummyContent.GeniePath, at.x, at.y));
-        return Assert.IsType<MainCharStateGenie>(r.hero.currentState);
+        return r.EnterForm<MainCharStateGenie>(PowerUpGummyContent.GeniePath);
     }
 
     /// <summary>Steps until the cards fly at the hero, holding the hero well away from them.</summary>

@@ -18,11 +18,7 @@ public sealed class CatchGameTests : IDisposable
     MainCharStateRuruz Begin(Action<Progress>? save = null)
     {
         session = new EnemyRun(save);
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        r.hero.EnterSpecial(r.Place(PowerUpGummyContent.RuruzPath, at.x, at.y));
-        return Assert.IsType<MainCharStateRuruz>(r.hero.currentState);
+        return r.EnterForm<MainCharStateRuruz>(PowerUpGummyContent.RuruzPath);
     }
 
     static RuruzThrower Thrower() => GameObject.FindObjectsOfType<RuruzThrower>().Single(t => t.pup is { pooled: false });

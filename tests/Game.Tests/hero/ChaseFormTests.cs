@@ -17,11 +17,7 @@ public sealed class ChaseFormTests : IDisposable
     MainCharStateSorelle Begin()
     {
         session = new EnemyRun(p => p.flappy = 2);
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        r.hero.EnterSpecial(r.Place(PowerUpGummyContent.SorellePath, at.x, at.y));
-        return Assert.IsType<MainCharStateSorelle>(r.hero.currentState);
+        return r.EnterForm<MainCharStateSorelle>(PowerUpGummyContent.SorellePath);
     }
 
     static SorelleChased Rider() => GameObject.FindObjectsOfType<SorelleChased>().Single(g => g.pup is { pooled: false });

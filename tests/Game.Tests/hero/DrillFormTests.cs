@@ -17,11 +17,7 @@ public sealed class DrillFormTests : IDisposable
     MainCharStateDrill Begin(int drillLevel = 1)
     {
         session = new EnemyRun(p => p.drill = drillLevel);
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        r.hero.EnterSpecial(r.Place(PowerUpGummyContent.DrillPath, at.x, at.y));
-        return Assert.IsType<MainCharStateDrill>(r.hero.currentState);
+        return r.EnterForm<MainCharStateDrill>(PowerUpGummyContent.DrillPath);
     }
 
     [Fact]

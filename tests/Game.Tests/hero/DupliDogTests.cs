@@ -17,11 +17,7 @@ public sealed class DupliDogTests : IDisposable
     MainCharStateDupliDog Begin()
     {
         session = new EnemyRun();
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        r.hero.EnterSpecial(r.Place(PowerUpGummyContent.DupliDogPath, at.x, at.y));
-        return Assert.IsType<MainCharStateDupliDog>(r.hero.currentState);
+        return r.EnterForm<MainCharStateDupliDog>(PowerUpGummyContent.DupliDogPath);
     }
 
     static List<DupliDogDog> Dogs() => GameObject.FindObjectsOfType<DupliDogDog>().Where(d => d.pup is { pooled: false }).ToList();

@@ -17,11 +17,7 @@ public sealed class FlappyFormTests : IDisposable
     MainCharStateFlappy Begin()
     {
         session = new EnemyRun(p => p.flappy = 2);
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        r.hero.EnterSpecial(r.Place(EnemyFlappy.Path, at.x, at.y));
-        return Assert.IsType<MainCharStateFlappy>(r.hero.currentState);
+        return r.EnterForm<MainCharStateFlappy>(EnemyFlappy.Path);
     }
 
     static FlappyChest Chest() => GameObject.FindObjectsOfType<FlappyChest>().Single(g => g.pup is { pooled: false });

@@ -18,13 +18,7 @@ public sealed class HoneyBallTests : IDisposable
     MainCharStateHoneyPot Begin()
     {
         session = new EnemyRun();
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        BasicEnemy g = r.Place(PowerUpGummyContent.BarrelPath, at.x, at.y);
-        g.specialEffect = SpecialEnemyType.honeyPot;
-        r.hero.EnterSpecial(g);
-        return Assert.IsType<MainCharStateHoneyPot>(r.hero.currentState);
+        return r.EnterForm<MainCharStateHoneyPot>(PowerUpGummyContent.BarrelPath, SpecialEnemyType.honeyPot);
     }
 
     [Theory]

@@ -17,13 +17,7 @@ public sealed class InfiniteStompTests : IDisposable
     MainCharStateInfiniteStomp Begin(int hotPepper = 0)
     {
         session = new EnemyRun(p => p.hotPepper = hotPepper);
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        Vector3 at = r.hero.trans.position;
-        BasicEnemy g = r.Place(PowerUpGummyContent.BarrelPath, at.x, at.y);
-        g.specialEffect = SpecialEnemyType.infiniteStomp;
-        r.hero.EnterSpecial(g);
-        return Assert.IsType<MainCharStateInfiniteStomp>(r.hero.currentState);
+        return r.EnterForm<MainCharStateInfiniteStomp>(PowerUpGummyContent.BarrelPath, SpecialEnemyType.infiniteStomp);
     }
 
     static EnemyStompGoal Goal() => GameObject.FindObjectsOfType<EnemyStompGoal>().Single(g => g.pup is { pooled: false });
