@@ -233,7 +233,7 @@ public static class PlayerPrefs
             long length = new FileInfo(path).Length;
             if (length > MaxStoreBytes) return "too large (" + length + " bytes, at most " + MaxStoreBytes + ")";
             // The length is only what the file said when asked; the read itself stops past the limit.
-            ReadOnlyMemory<byte> bytes = ReadAtMost(path, MaxStoreBytes + 1);
+            ReadOnlyMemory<byte> bytes = FileText.ReadAtMost(path, MaxStoreBytes + 1);
             if (bytes.Length > MaxStoreBytes) return "too large (more than " + MaxStoreBytes + " bytes)";
             // Editors on some systems put a byte-order mark before UTF-8 text; it is not part of the store.
             if (bytes.Span.StartsWith(Utf8Bom)) bytes = bytes[Utf8Bom.Length..];
@@ -254,20 +254,6 @@ public static class PlayerPrefs
         // Bytes that are not UTF-8 inside a string pass the parser and fail only when the text is read.
         catch (Exception e) when (e is JsonException or InvalidOperationException) { into.Clear(); return "damaged (" + e.Message + ")"; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { into.Clear(); return "unreadable (" + e.Message + ")"; }
-    }
-
-    static byte[] ReadAtMost(string path, long limit)
-    {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-        var buffer = new MemoryStream();
-        byte[] chunk = new byte[64 * 1024];
-        while (buffer.Length < limit)
-        {
-            int n = fs.Read(chunk, 0, (int)Math.Min(chunk.Length, limit - buffer.Length));
-            if (n == 0) break;
-            buffer.Write(chunk, 0, n);
-        }
-        return buffer.ToArray();
     }
 
     /// <summary>A free name beside the store, stamped with the time, for a file set aside.</summary>
@@ -341,36 +327,13 @@ public static class PlayerPrefs
         for (int i = 0; i < keys.Count; i++)
         {
             sb.Append(i == 0 ? "\n    " : ",\n    ");
-            AppendJsonString(sb, keys[i]);
+            FileText.AppendJsonString(sb, keys[i]);
             sb.Append(": ");
-            AppendJsonString(sb, values[keys[i]]);
+            FileText.AppendJsonString(sb, values[keys[i]]);
         }
         sb.Append(keys.Count == 0 ? "}\n}" : "\n  }\n}");
         // A lone surrogate cannot be UTF-8: it becomes the replacement character rather than failing the save.
         return System.Text.Encoding.UTF8.GetBytes(sb.ToString());
-    }
-
-    static void AppendJsonString(System.Text.StringBuilder sb, string s)
-    {
-        sb.Append('"');
-        foreach (char c in s)
-        {
-            switch (c)
-            {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\r': sb.Append("\\r"); break;
-                case '\t': sb.Append("\\t"); break;
-                case '\b': sb.Append("\\b"); break;
-                case '\f': sb.Append("\\f"); break;
-                default:
-                    if (c < ' ') sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
-                    else sb.Append(c);
-                    break;
-            }
-        }
-        sb.Append('"');
     }
 
     internal static int count => values.Count;

@@ -104,7 +104,7 @@ public sealed class SavedGameFolder
             if (StoreFile.NotRegular(path) is string kind) return kind;
             long length = new FileInfo(path).Length;
             if (length > PlayerPrefs.MaxStoreBytes) return "too large (" + length + " bytes)";
-            byte[] bytes = ReadAtMost(path, PlayerPrefs.MaxStoreBytes + 1);
+            byte[] bytes = FileText.ReadAtMost(path, PlayerPrefs.MaxStoreBytes + 1);
             if (bytes.Length > PlayerPrefs.MaxStoreBytes) return "too large";
             using JsonDocument doc = JsonDocument.Parse(bytes);
             JsonElement root = doc.RootElement;
@@ -119,20 +119,6 @@ public sealed class SavedGameFolder
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException) { return "damaged (" + e.Message + ")"; }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return "unreadable (" + e.Message + ")"; }
-    }
-
-    static byte[] ReadAtMost(string path, long limit)
-    {
-        using var fs = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1, FileOptions.SequentialScan);
-        var buffer = new MemoryStream();
-        byte[] chunk = new byte[64 * 1024];
-        while (buffer.Length < limit)
-        {
-            int n = fs.Read(chunk, 0, (int)Math.Min(chunk.Length, limit - buffer.Length));
-            if (n == 0) break;
-            buffer.Write(chunk, 0, n);
-        }
-        return buffer.ToArray();
     }
 
     /// <summary>

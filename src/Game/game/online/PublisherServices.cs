@@ -91,14 +91,14 @@ public static class PublisherServices
     {
         var sb = new StringBuilder();
         sb.Append("{\"event\":");
-        Quote(sb, name);
+        FileText.AppendJsonString(sb, name);
         sb.Append(",\"time\":");
-        Quote(sb, WallClock.UtcNow.ToString("o", CultureInfo.InvariantCulture));
+        FileText.AppendJsonString(sb, WallClock.UtcNow.ToString("o", CultureInfo.InvariantCulture));
         foreach (KeyValuePair<string, object> kv in fields)
         {
             if (kv.Key == UserNameKey) continue;
             sb.Append(',');
-            Quote(sb, kv.Key);
+            FileText.AppendJsonString(sb, kv.Key);
             sb.Append(':');
             switch (kv.Value)
             {
@@ -107,31 +107,10 @@ public static class PublisherServices
                 case long l: sb.Append(l.ToString(CultureInfo.InvariantCulture)); break;
                 case float f: sb.Append(float.IsFinite(f) ? f.ToString("R", CultureInfo.InvariantCulture) : "null"); break;
                 case double d: sb.Append(double.IsFinite(d) ? d.ToString("R", CultureInfo.InvariantCulture) : "null"); break;
-                default: Quote(sb, Convert.ToString(kv.Value, CultureInfo.InvariantCulture) ?? ""); break;
+                default: FileText.AppendJsonString(sb, Convert.ToString(kv.Value, CultureInfo.InvariantCulture) ?? ""); break;
             }
         }
         sb.Append("}\n");
         return sb.ToString();
-    }
-
-    static void Quote(StringBuilder sb, string s)
-    {
-        sb.Append('"');
-        foreach (char c in s)
-        {
-            switch (c)
-            {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\r': sb.Append("\\r"); break;
-                case '\t': sb.Append("\\t"); break;
-                default:
-                    if (c < ' ') sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else sb.Append(c);
-                    break;
-            }
-        }
-        sb.Append('"');
     }
 }
