@@ -6,10 +6,9 @@ namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
 /// The cactus and dog line's forms on a boot or a boulder: their landing rules (a springy rebound, the first
-/// landing's mission a little later, the hero's own landing) and their boost filter (only forced vertical boosts,
-/// horizontal ones above 5 or forced).
+/// landing's mission a little later, the hero's own landing).
 /// </summary>
-public abstract class BootForm : MainCharState
+public abstract class BootForm : ForcedBoostForm
 {
     public bool wasIn;
 
@@ -45,16 +44,4 @@ public abstract class BootForm : MainCharState
     {
         if (myChar is { } hero) hero.vY = hero.calcFinalRebound(Rng.Range(18, 22), 0);
     }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, false, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
-    }
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
 }

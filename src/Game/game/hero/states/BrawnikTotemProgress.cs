@@ -40,8 +40,6 @@ public class BrawnikTotemProgress : BasicSimpleEntity
 
     public void Follow(Transform target) => toFollow = target;
 
-    public void SetProgress(int progress) { }
-
     void FollowStep()
     {
         if (toFollow is not null) trans.position = toFollow.position + offset;

@@ -1,15 +1,14 @@
 using LaunchStomp.Engine;
-using LaunchStomp.Game.Enemies;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Hero.States;
 
 /// <summary>
-/// The chase and flappy forms, where something carries the hero: it takes only forced vertical boosts and strong or
-/// forced horizontal ones, lands on no gummy, and the ground throws it off its carrier the same way in both.
+/// The chase and flappy forms, where something carries the hero: the ground throws it off its carrier the same way
+/// in both.
 /// </summary>
-public abstract class CarriedForm : MainCharState
+public abstract class CarriedForm : ForcedBoostForm
 {
     protected static float V => GummyStats.flappyVertical;
     protected static float H => GummyStats.flappyHorizontal;
@@ -25,17 +24,5 @@ public abstract class CarriedForm : MainCharState
         GameMaster.caller.Call(MainCharStateSorelle.ClearFlappyGameEvent);
         Finish();
         hero.OnLand();
-    }
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, false, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, false);
     }
 }

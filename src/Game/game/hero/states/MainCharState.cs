@@ -21,6 +21,9 @@ public class MainCharState
     public const string UnclickTag = "unclick";
     public const string UnclickATag = "unclickA";
 
+    /// <summary>The hero's own time scale (slow motion, a pause), 1 without a timeline.</summary>
+    protected static float TimeOf(MainChar hero) => hero.time is { } t ? t.timeScale : 1f;
+
     public static MainChar? myChar;
     public static Puppet? pup;
     /// <summary>Taps are ignored while false (at the ring until the launch, during scripted moments).</summary>

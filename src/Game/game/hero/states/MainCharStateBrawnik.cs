@@ -62,8 +62,6 @@ public class MainCharStateBrawnik : BootForm
     static float H => GummyStats.hotPepperHorizontal;
     static float V => GummyStats.hotPepperVertical;
 
-    static float TimeOf(MainChar hero) => hero.time is { } t ? t.timeScale : 1f;
-
     public override bool IsAnimOk(string clip) => clip.Contains("brawnik", StringComparison.Ordinal);
 
     public override void OnStart()

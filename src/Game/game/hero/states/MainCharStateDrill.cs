@@ -13,7 +13,7 @@ namespace LaunchStomp.Game.Hero.States;
 /// comes: eaten, it is the success and a big diamond pays every mole; missed, or after 400 steps, or at a door from
 /// step 5 on or in a rift, the form rises and ends.
 /// </summary>
-public class MainCharStateDrill : MainCharState
+public class MainCharStateDrill : ForcedBoostForm
 {
     public const string TutoPage = "pop_tutoWorm";
     public const string EnterSound = "ZSL_SFX_Tideclaws_Entering_Powerup";
@@ -54,8 +54,6 @@ public class MainCharStateDrill : MainCharState
     static float H => GummyStats.drillHorizontal;
 
     public override bool breaksDoors => true;
-
-    static float TimeOf(MainChar hero) => hero.time is { } t ? t.timeScale : 1f;
 
     public override void OnStart()
     {
@@ -313,18 +311,6 @@ public class MainCharStateDrill : MainCharState
     }
 
     // --- boosts and doors ---
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, forceBoost, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
-    }
-
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
 
     /// <summary>A door ends the drill only in a rift or from the level's fifth step on.</summary>
     public override void OnDoor()

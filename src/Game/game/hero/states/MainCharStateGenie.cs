@@ -36,8 +36,6 @@ public class MainCharStateGenie : MainCharState
     static float V => GummyStats.flappyVertical;
     static float H => GummyStats.flappyHorizontal;
 
-    static float TimeOf(MainChar hero) => hero.time is { } t ? t.timeScale : 1f;
-
     public override bool IsAnimOk(string clip) => clip.Contains("cardwisp", StringComparison.Ordinal);
 
     public override void OnStart()

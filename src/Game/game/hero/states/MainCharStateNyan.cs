@@ -10,7 +10,7 @@ namespace LaunchStomp.Game.Hero.States;
 /// The rainbow flight: the hero rises, then bobs while its speed grows, a passenger swinging behind it; after 210
 /// steps it falls and the landing ends the form with a bounce. The reward bag comes however the form ends.
 /// </summary>
-public class MainCharStateNyan : MainCharState
+public class MainCharStateNyan : ForcedBoostForm
 {
     public const string BubblerPath = "MainCharEffects/NyanBubbler";
     public const string PassengerPath = "enemies/NyanNormalVantukHoldingOn";
@@ -135,8 +135,6 @@ public class MainCharStateNyan : MainCharState
 
     public override void OnClick() { }
 
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
-
     public override void BounceOnGround()
     {
         if (myChar is not { } hero) return;
@@ -144,16 +142,6 @@ public class MainCharStateNyan : MainCharState
         hero.receiveVerticalBoost(30, Rng.Range(22, 26), false, true, 0);
         hero.receiveHorizontalBoost(10, 0.5f, true);
         hero.QuitSpecial();
-    }
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, forceBoost, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
     }
 
     public override void OnDoor()

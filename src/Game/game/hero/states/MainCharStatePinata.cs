@@ -8,7 +8,7 @@ namespace LaunchStomp.Game.Hero.States;
 /// The ad gummy's pinata: the hero is thrown up holding it, and when it reaches the ground the pinata bursts with
 /// two blasts, a strong boost and the pinata reward bag. Taps do nothing.
 /// </summary>
-public class MainCharStatePinata : MainCharState
+public class MainCharStatePinata : ForcedBoostForm
 {
     public const string ParticlerPath = "enemies/99_misc/pinataParticlerSuplex";
     public const string GrabPart = "enemies/02_particles/PinataParticleGrab";
@@ -54,19 +54,7 @@ public class MainCharStatePinata : MainCharState
 
     public override void OnClick() { }
 
-    public override void OnLandOnGummy(BasicEnemy gummy) { }
-
     public override void BounceOnGround() => myChar?.QuitSpecial();
-
-    public override void receiveVerticalBoost(float boost, float minBounce, bool isBigBoost, bool forceBoost, float bounceAbsorb)
-    {
-        if (forceBoost) base.receiveVerticalBoost(boost, minBounce, isBigBoost, forceBoost, bounceAbsorb);
-    }
-
-    public override void receiveHorizontalBoost(float horizontalBoost, float strugglHelpPercent, bool forceBoost)
-    {
-        if (horizontalBoost > 5 || forceBoost) base.receiveHorizontalBoost(horizontalBoost, strugglHelpPercent, forceBoost);
-    }
 
     public override void OnFinish()
     {

@@ -68,8 +68,6 @@ public class MainCharStateSorelle : CarriedForm
 
     static float S => GummyStats.flappySpeed;
 
-    static float TimeOf(MainChar hero) => hero.time is { } t ? t.timeScale : 1f;
-
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
 
     public override void OnStart()
