@@ -77,8 +77,6 @@ public class FerrixOpponent : BasicRingOpponent
         if (isFake && realFerrix is not null && realFerrix.exists && !destroyed) inst = realFerrix;
     }
 
-    bool heroPosing => MainChar.instance is { isPaparazzi: true };
-
     /// <summary>On the fake: both take their own heights or, half the time, each other's, and new places along the rail.</summary>
     public void Place()
     {
@@ -131,10 +129,10 @@ public class FerrixOpponent : BasicRingOpponent
         MakeHandlers();
         if (!isFake)
         {
-            if (!heroPosing) Hide2();
+            if (!paparazzi) Hide2();
             return;
         }
-        if (!heroPosing)
+        if (!paparazzi)
         {
             pup?.WaitToDo(realFerrixNormal, 10, GlitchWaitTag, UpdatePhase.Fixed);
             pup?.WaitToDo(hideEnd, hideTiming, TimingTag, UpdatePhase.Fixed);
@@ -163,7 +161,7 @@ public class FerrixOpponent : BasicRingOpponent
 
     public void HideEnd()
     {
-        if (heroPosing) return;
+        if (paparazzi) return;
         realFerrix?.Hide();
         pup?.WaitToDo(showBoth, showTiming, TimingTag, UpdatePhase.Fixed);
     }
@@ -206,7 +204,6 @@ public class FerrixOpponent : BasicRingOpponent
     {
         if (MainChar.instance is not { } hero) return;
         trans.position = hero.trans.position + diff;
-        Log.Info("Stick " + trans.position);
     }
 
     public void DestroyMe() => Destroy(gameObject);

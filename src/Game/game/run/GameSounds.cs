@@ -29,7 +29,7 @@ public static class GameSounds
         ("ZSL_SFX_ZUBO_Mecha", 1f, false), ("ZSL_SFX_ZUBO_Mecha_In_Flames", 1f, false),
         ("Quibo_pop", 0.1f, false), ("Quibo_CoinGet_2", 0.2f, false), ("ZSL_SFX_Pimbly_yay_01", 0.3f, false),
         ("RZ3_SFX_Wizard_Chest_Open", 0.4f, false),
-        ("ZSL_SFX_Gift_Icon_Popping", 0.3f, false), ("Quibo_CoinGet_2", 0.3f, false), ("Quibo_env_targetimpact_000", 0.3f, false),
+        ("ZSL_SFX_Gift_Icon_Popping", 0.3f, false), ("Quibo_env_targetimpact_000", 0.3f, false),
         ("ZSL_SFX_Pimbly_Unlock_Flash_Sale", 1.2f, false), ("ZSL_SFX_Girl_Discovery_CutScene", 1.5f, false),
         ("grisk_ugh", 0.4f, false), ("ombra_ugh", 0.4f, false), ("tolly_ugh", 0.4f, false), ("vessa_ugh", 0.4f, false),
     };

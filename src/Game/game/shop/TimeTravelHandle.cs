@@ -100,20 +100,20 @@ public class TimeTravelHandle : Behaviour
         bool above = a > tippingPoint;
         float c = a + vR * 0.5f;
         float t = above ? (tippingPoint + tippingInfluence - c) / tippingInfluence : (c - (tippingPoint - tippingInfluence)) / tippingInfluence;
-        float lim = Lerp(maxSpeedWhenLousse, maxSpeedWhenTipping, Math.Clamp(t, 0f, 1f));
+        float lim = Mathf.Lerp(maxSpeedWhenLousse, maxSpeedWhenTipping, Math.Clamp(t, 0f, 1f));
         if (above)
         {
             vR = Math.Clamp(vR, -lim, maxSpeedWhenLousse + speedAddAfterTipping);
             if (vR < 0)
             {
                 if (vR == -lim && lastTipSideWasUp) AudioManager.Play(MidSound);
-                vR = Lerp(vR, 0, Math.Clamp(t + 0.25f, 0f, 1f) * 0.5f);
+                vR = Mathf.Lerp(vR, 0, Math.Clamp(t + 0.25f, 0f, 1f) * 0.5f);
             }
         }
         else
         {
             vR = Math.Clamp(vR, -maxSpeedWhenLousse - speedAddAfterTipping, lim);
-            if (vR > 0) vR = Lerp(vR, 0, Math.Clamp(t + 0.25f, 0f, 1f) * 0.5f);
+            if (vR > 0) vR = Mathf.Lerp(vR, 0, Math.Clamp(t + 0.25f, 0f, 1f) * 0.5f);
         }
         bool upSide = a < tippingPoint;
         if (upSide != lastTipSideWasUp)
@@ -146,8 +146,6 @@ public class TimeTravelHandle : Behaviour
         vR *= 0.96f;
         PlaceKnob();
     }
-
-    static float Lerp(float a, float b, float t) => a + (b - a) * t;
 
     public void HandleUpdate(float a)
     {
