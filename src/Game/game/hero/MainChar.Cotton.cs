@@ -27,7 +27,7 @@ public partial class MainChar
 
     void MakeCottonHandlers()
     {
-        outCottonAfter ??= static () => MissionMaster2.Call("outCotonCandyAfter");
+        outCottonAfter ??= static () => MissionMaster2.Call(MissionEvents.OutCotonCandyAfter);
         floorBack ??= () => groundHeightMod = 0;
         canGoUnderOff ??= () => canGoUnder = false;
         spawnCrashCotton ??= SpawnCrashCottonPart;
@@ -40,10 +40,10 @@ public partial class MainChar
         _inCottonCandy = value;
         if (value)
         {
-            MissionMaster2.Call("inCotonCandy");
+            MissionMaster2.Call(MissionEvents.InCotonCandy);
             return;
         }
-        MissionMaster2.Call("outCotonCandy");
+        MissionMaster2.Call(MissionEvents.OutCotonCandy);
         MakeCottonHandlers();
         pup?.WaitToDo(outCottonAfter, 5, null, UpdatePhase.Fixed);
     }
@@ -88,7 +88,7 @@ public partial class MainChar
         }
         bigExplosionQuiet(0);
         AudioManager.PlayOneShot(CrashImpactSound);
-        MissionMaster2.Increment("cottonCandyImpact", 1);
+        MissionMaster2.Increment(MissionEvents.CottonCandyImpact, 1);
         receiveHorizontalBoost(35, 0.75f, true);
         y = floorY + 5;
         Vector3 p = trans.position;
@@ -123,7 +123,7 @@ public partial class MainChar
                 cake.touchChar = false;
                 cake.VerifyDistanceSections(new Vector2(p.x, p.y), 500, 1);
             }
-            MissionMaster2.Call("doorCottonCrash");
+            MissionMaster2.Call(MissionEvents.DoorCottonCrash);
             return;
         }
         for (int i = 0; i < boulderSpots.Length; i++) Puppet.instantiate(CottonBoulderPath, p + boulderSpots[i]);
@@ -135,7 +135,6 @@ public partial class MainChar
         erikaBounce2 = false;
         if (erika is null) return;
         MakeCottonHandlers();
-        Log.Info("getOFf");
         CakePartManager.decal = FreeDecal;
         pup?.WaitToDo(floorBack, 1, null, UpdatePhase.Fixed);
         if (rend is { } r) r.enabled = true;

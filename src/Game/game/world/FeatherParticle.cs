@@ -20,8 +20,6 @@ public class FeatherParticle : BaseParticle
 
     public override void updateNoTime() => Glide(1, false);
 
-    static float Lerp(float a, float b, float t) => a + (b - a) * Math.Clamp(t, 0, 1);
-
     /// <summary>One frame of gliding at time scale ts.</summary>
     public void Glide(float ts, bool scaled)
     {
@@ -37,19 +35,19 @@ public class FeatherParticle : BaseParticle
         if (z - target > 180) target += 360;
         else if (z - target < -180) target -= 360;
         float w = m * 0.002f;
-        float aim = Lerp(z, target, w * a);
+        float aim = Mathf.Lerp(z, target, w * a);
         rotateTarget += (aim - z) * Rng.Range(-1f, w + 1) + Rng.Range(-1 - w, w + 1);
         rotateTarget = Math.Clamp(rotateTarget, -15, 15);
         float k = MathF.Abs(rotateTarget) > 10 ? 0.8f + 0.5f * w : 0.85f + 0.75f * w;
         rotateTarget *= MathF.Min(k, 1);
-        lastRotate = Lerp(lastRotate, rotateTarget, 0.2f - 0.01f * w * ts);
+        lastRotate = Mathf.Lerp(lastRotate, rotateTarget, 0.2f - 0.01f * w * ts);
         t.Rotate(0, 0, lastRotate * 3.5f);
-        float keep = Lerp(thrustFriction, otherFriction, a);
+        float keep = Mathf.Lerp(thrustFriction, otherFriction, a);
         float nx = vX * keep, ny = vY * keep;
         float alongX = upX * m, alongY = upY * m;
         if (dot < 0) { alongX = -alongX; alongY = -alongY; }
-        nx = Lerp(nx, alongX, a * 0.5f);
-        ny = Lerp(ny, alongY, a * 0.5f);
+        nx = Mathf.Lerp(nx, alongX, a * 0.5f);
+        ny = Mathf.Lerp(ny, alongY, a * 0.5f);
         vX = nx;
         vY = ny - 3 * fY;
         float dx = scaled ? vX * ts * 0.5f : vX * 0.5f, dy = scaled ? vY * ts * 0.6f : vY * 0.6f;

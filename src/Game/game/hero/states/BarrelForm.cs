@@ -82,8 +82,8 @@ public abstract class BarrelForm : MainCharState
     public override void OnStart()
     {
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("startSpecial");
-        MissionMaster2.Call("inWobblast");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
+        MissionMaster2.Call(MissionEvents.InWobblast);
         OnStartSound(hero);
         StopControlFor(10);
         totalSpeedToRemove = remainingSpeedToRemove = 0;
@@ -238,7 +238,7 @@ public abstract class BarrelForm : MainCharState
         LaunchMarker(hero, true);
         ShotEffects(hero, hero.transform.localEulerAngles.z);
         hero.transform.localEulerAngles = new Vector3(0, 0, MathF.Atan2(dir.y, dir.x) * Mathf.Rad2Deg);
-        MissionMaster2.Call("barrelShoot");
+        MissionMaster2.Call(MissionEvents.BarrelShoot);
         FollowMarker();
         if (barrels.Count > 0) barrels.RemoveAt(0);
         else NoBarrelLeft();
@@ -342,7 +342,7 @@ public abstract class BarrelForm : MainCharState
         if (inBarrel || touched is not BarrelBonus barrel || myChar is not { } hero) return;
         PlayEnterSound(hero);
         priority = 6;
-        MissionMaster2.Call("touchBarrel");
+        MissionMaster2.Call(MissionEvents.TouchBarrel);
         StopTakeBack();
         totalSpeedToRemove = remainingSpeedToRemove = 0;
         hero.y = barrel.trans.position.y;
@@ -455,8 +455,8 @@ public abstract class BarrelForm : MainCharState
         if (myChar is not { } hero) return;
         if (isLastShoot && inBarrel) lastShoot();
         BeforeFinish(hero);
-        MissionMaster2.Call("outWobblast");
-        MissionMaster2.Call("specialFinished");
+        MissionMaster2.Call(MissionEvents.OutWobblast);
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
         if (ResetsCameraAtFinish) hero.repositionCam(hero.defaultCamPos, 0.5f, Ease.OutQuad, 1.70158f, false);
         StopTakeBack();
         pup?.CancelWaitToDo(JustShotTag);

@@ -118,7 +118,7 @@ public class BrawnikBonus : BasicSimpleEntity
             FormContent.Park(gameObject);
             return;
         }
-        MissionMaster2.Call("faydraDiamondCaught");
+        MissionMaster2.Call(MissionEvents.FaydraDiamondCaught);
         toFollow = BrawnikLog.instance?.myTotem?.trans;
         if (toFollow is null)
         {

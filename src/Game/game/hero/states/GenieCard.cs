@@ -211,7 +211,7 @@ public class GenieCard : BasicEnemy
 
     void GoodCard()
     {
-        MissionMaster2.Call("zuboGoodHat");
+        MissionMaster2.Call(MissionEvents.ZuboGoodHat);
         pup?.CancelUpdate();
         Puppet.instantiate(FlappyChest.BoucanePath, trans.position);
         Flip();

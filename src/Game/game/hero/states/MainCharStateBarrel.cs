@@ -36,7 +36,7 @@ public class MainCharStateBarrel : BarrelForm
     public override void lastShoot()
     {
         if (myChar is not { } hero || !inBarrel) return;
-        MissionMaster2.Call("wobblastSuccess");
+        MissionMaster2.Call(MissionEvents.WobblastSuccess);
         AudioManager.PlayOneShot(RewardSound);
         float angle = hero.transform.localEulerAngles.z;
         hero.midExplosion(angle);

@@ -70,8 +70,8 @@ public class MainCharStateBrawnik : BootForm
         base.OnStart();
         if (myChar is not { } hero) return;
         hero.numDiamonds = 0;
-        MissionMaster2.Call("inThornduo");
-        MissionMaster2.Call("startSpecial");
+        MissionMaster2.Call(MissionEvents.InThornduo);
+        MissionMaster2.Call(MissionEvents.StartSpecial);
         GameMaster.caller.Listen(FailureEvent, onFailure ??= OnFailure);
         amountReceived = 0;
         hero.maybeTooMuchCurrency = true;
@@ -208,7 +208,7 @@ public class MainCharStateBrawnik : BootForm
 
     public void AcquireTotemPiece(BasicSimpleEntity item)
     {
-        MissionMaster2.Call("faydraGemCaught");
+        MissionMaster2.Call(MissionEvents.FaydraGemCaught);
         item.GetComponent<BrawnikSpilledItem>()?.GetDestroyed();
     }
 
@@ -421,8 +421,8 @@ public class MainCharStateBrawnik : BootForm
         if (endSpawnCoin is not null) GameMaster.caller.CancelListen(NextDoor0Event, endSpawnCoin);
         if (timeUpSuccess is not null) GameMaster.caller.CancelListen(EndEvent, timeUpSuccess);
         hero.stomping = false;
-        MissionMaster2.Call("outThornduo");
-        MissionMaster2.Call("specialFinished");
+        MissionMaster2.Call(MissionEvents.OutThornduo);
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
         if (hero.myColl is { } c) c.offset = new Vector2(0, c.offset.y);
         hero.UnFocusOnRumbalo(1, 0.5f, 0);
         if (succeeded)

@@ -122,7 +122,7 @@ public class MainCharStateChipmunk : BarrelForm
     public override void Success()
     {
         succeeded = true;
-        MissionMaster2.Call("wobblastSuccess");
+        MissionMaster2.Call(MissionEvents.WobblastSuccess);
     }
 
     public void OnRocketAtDestination()

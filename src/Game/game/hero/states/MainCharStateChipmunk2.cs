@@ -169,7 +169,7 @@ public class MainCharStateChipmunk2 : BarrelForm
     {
         if (myChar is not { } hero || !inBarrel) return;
         AudioManager.PlayOneShot(ShootSound);
-        MissionMaster2.Call("wobblastSuccess");
+        MissionMaster2.Call(MissionEvents.WobblastSuccess);
         hero.UnFocusOnRumbalo(1, 0.1f, 0);
         hero.playAnim("barrelLaunch");
         hero.stomping = false;

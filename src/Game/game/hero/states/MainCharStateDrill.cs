@@ -59,8 +59,8 @@ public class MainCharStateDrill : ForcedBoostForm
     {
         if (myChar is not { } hero) return;
         finish ??= Finish;
-        MissionMaster2.Call("startSpecial");
-        MissionMaster2.Call("inTunnelgeist");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
+        MissionMaster2.Call(MissionEvents.InTunnelgeist);
         AudioManager.PlayOneShot(EnterSound);
         if (GameHelper.instance is { riftLevel: > 0 }) pup?.Listen(DoorGraphics.DoorSpawnedEvent, onDoorSpawned ??= OnDoorSpawned);
         Vector3 p = hero.transform.position;
@@ -192,7 +192,7 @@ public class MainCharStateDrill : ForcedBoostForm
             {
                 if (aud is not null) aud.Resume();
                 else aud = AudioManager.Play(EatingLoop, 1, 1, 0, 0, true);
-                MissionMaster2.Call("belowGround");
+                MissionMaster2.Call(MissionEvents.BelowGround);
                 hero.vY = Math.Min(-65, hero.vY);
                 hero.wasUnderground = true;
                 GameHelper.instance?.shaker?.Shock(0.75f, 30, 30, 9, 0.1f);
@@ -213,7 +213,7 @@ public class MainCharStateDrill : ForcedBoostForm
             hero.wasUnderground = false;
             if (hero.inDoorMode)
             {
-                if (hero.inRift) MissionMaster2.Call("doorReached");
+                if (hero.inRift) MissionMaster2.Call(MissionEvents.DoorReached);
                 hero.vY = Math.Max(35, hero.vY);
                 pup?.WaitToDo(finishSoon ??= Finish, 4, null, UpdatePhase.Fixed);
             }
@@ -291,7 +291,7 @@ public class MainCharStateDrill : ForcedBoostForm
     public override void Success()
     {
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("tunnelgeistSuccess");
+        MissionMaster2.Call(MissionEvents.TunnelgeistSuccess);
         receiveHorizontalBoost(H * 0.06f, 0.75f, true);
         SpawnBigDiamond(hero);
         AudioManager.PlayOneShot(SuccessSound);
@@ -341,8 +341,8 @@ public class MainCharStateDrill : ForcedBoostForm
     {
         if (myChar is not { } hero) return;
         Finish();
-        MissionMaster2.Call("specialFinished");
-        MissionMaster2.Call("outTunnelgeist");
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
+        MissionMaster2.Call(MissionEvents.OutTunnelgeist);
         if (finish is not null) GameMaster.caller.CancelListen(Mole.MissedEvent, finish);
         pup?.CancelWaitToDo(SpawnNextMoleTag);
         hero.canGoUnder = false;

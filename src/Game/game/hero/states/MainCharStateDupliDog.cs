@@ -46,8 +46,8 @@ public class MainCharStateDupliDog : BootForm
         base.OnStart();
         if (myChar is not { } hero) return;
         AudioManager.PlayOneShot(EnterSound);
-        MissionMaster2.Call("inStickwell");
-        MissionMaster2.Call("startSpecial");
+        MissionMaster2.Call(MissionEvents.InStickwell);
+        MissionMaster2.Call(MissionEvents.StartSpecial);
         vR = vRot = 0;
         hero.maybeTooMuchCurrency = true;
         curNumStomp = 0;
@@ -118,7 +118,7 @@ public class MainCharStateDupliDog : BootForm
     public void SpawnDupliDog()
     {
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("duplicatedDog");
+        MissionMaster2.Call(MissionEvents.DuplicatedDog);
         Puppet.instantiate(DupliDogDog.Path, hero.trans.position + new Vector3(0, 0, 10 + Rng.Range(0f, 1f)));
     }
 
@@ -161,8 +161,8 @@ public class MainCharStateDupliDog : BootForm
         hero.midExplosion();
         hero.UnFocusOnRumbalo(0.75f, 0.1f, 1.2f);
         hero.stomping = false;
-        MissionMaster2.Call("outStickwell");
-        MissionMaster2.Call("specialFinished");
+        MissionMaster2.Call(MissionEvents.OutStickwell);
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
         if (hero.myColl is { } c) c.offset = new Vector2(0, c.offset.y);
         receiveVerticalBoost(1.2f * GummyStats.stickyBallVertical, Rng.Range(34, 37), true, true, 0);
         if (balloonFlated is not null) FormContent.Park(balloonFlated.gameObject);

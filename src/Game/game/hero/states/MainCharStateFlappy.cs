@@ -37,7 +37,7 @@ public class MainCharStateFlappy : CarriedForm
     {
         if (myChar is not { } hero) { base.OnStart(); return; }
         pup?.CancelWaitToDo(MainCharStateSorelle.FinishFlappyTag);
-        MissionMaster2.Call("startSpecial");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
         pup?.WaitToDo(inWizzlop ??= static () => MissionMaster2.Call(MissionEvents.InWizzlop), 1, null, UpdatePhase.Fixed);
         AudioManager.PlayOneShot(ActivateSound);
         AnchorParticlesWizard = hero.Anchor(AnchorParticles, new Vector3(0, -40, 0.5f));
@@ -132,7 +132,7 @@ public class MainCharStateFlappy : CarriedForm
     public override void OnFinish()
     {
         leaving = true;
-        MissionMaster2.Call("specialFinished");
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
         MissionMaster2.Call(MissionEvents.OutWizzlop);
         keyWizardParticles?.Stop();
         if (keyWizardGO is { } sparkle) FormContent.Park(sparkle);

@@ -51,8 +51,8 @@ public class MainCharStateHoneyPot : MainCharState
     public override void OnStart()
     {
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("startSpecial");
-        MissionMaster2.Call("inStickwell");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
+        MissionMaster2.Call(MissionEvents.InStickwell);
         AudioManager.PlayOneShot(ActivateSound);
         allEnemies.Clear();
         hero.maybeTooMuchCurrency = true;
@@ -231,7 +231,7 @@ public class MainCharStateHoneyPot : MainCharState
     public override void OnDoor()
     {
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("doorReached");
+        MissionMaster2.Call(MissionEvents.DoorReached);
         // The honey ball's own values: the barrel's would give a ball the boost of another line.
         hero.receiveVerticalBoost(0.22f * GummyStats.stickyBallVertical, Rng.Range(22, 25), false, true, 0);
         hero.receiveHorizontalBoost(0.33f * GummyStats.stickyBallHorizontal, 0.5f, true);
@@ -241,8 +241,8 @@ public class MainCharStateHoneyPot : MainCharState
     {
         base.OnFinish();
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("specialFinished");
-        MissionMaster2.Call("outStickwell");
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
+        MissionMaster2.Call(MissionEvents.OutStickwell);
         hero.transform.SetParent(null, true);
         hero.transform.localScale = Vector3.one;
         if (quit is not null) GameMaster.caller.CancelListen(Door.NextDoorEvent, quit);

@@ -68,8 +68,8 @@ public class MainCharStateInfiniteStomp : BootForm
     {
         base.OnStart();
         if (myChar is not { } hero) return;
-        MissionMaster2.Call("inThornduo");
-        MissionMaster2.Call("startSpecial");
+        MissionMaster2.Call(MissionEvents.InThornduo);
+        MissionMaster2.Call(MissionEvents.StartSpecial);
         AudioManager.PlayOneShot(ActivateSound);
         vR = vRot = 0;
         pup?.WaitToDo(priority6 ??= () => priority = 6, 1, null, UpdatePhase.Fixed);
@@ -295,8 +295,8 @@ public class MainCharStateInfiniteStomp : BootForm
         base.OnFinish();
         if (myChar is not { } hero) return;
         hero.stomping = false;
-        MissionMaster2.Call("outThornduo");
-        MissionMaster2.Call("specialFinished");
+        MissionMaster2.Call(MissionEvents.OutThornduo);
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
         if (hero.myColl is { } c) c.offset = new Vector2(0, c.offset.y);
         hero.UnFocusOnRumbalo(1, 0.1f, 0);
         aud?.Stop();

@@ -74,7 +74,7 @@ public class MainCharStateRuruz : MainCharState
     {
         if (myChar is not { } hero) { base.OnStart(); return; }
         AudioManager.PlayOneShot(EnterSound);
-        MissionMaster2.Call("startSpecial");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
         canClick = true;
         canClick2 = false;
         hero.inNormalState = false;
@@ -141,7 +141,7 @@ public class MainCharStateRuruz : MainCharState
         item.GetEaten();
         GameMaster.caller.Call(CaughtEvent);
         number += 1;
-        MissionMaster2.Call("lollopLogCutForMission");
+        MissionMaster2.Call(MissionEvents.LollopLogCutForMission);
         pup?.WaitToDo(closeMouth ??= static () => MainChar.instance?.playAnim("chompatron", true), 5, "closeMouthAnim", UpdatePhase.Fixed);
     }
 
@@ -293,7 +293,7 @@ public class MainCharStateRuruz : MainCharState
         if (debriefEnded) return;
         debriefEnded = true;
         RuruzDebrief.MergeLogs(currentScore);
-        MissionMaster2.Set("lollopLogCut", currentScore);
+        MissionMaster2.Set(MissionEvents.LollopLogCut, currentScore);
         GameMaster.caller.CancelListen(EndDebriefEvent, endDebrief!);
         GameMaster.caller.CancelListen(NewHiScoreEvent, onNewHiScore!);
         if (myChar is not { } hero) return;
@@ -327,7 +327,7 @@ public class MainCharStateRuruz : MainCharState
         hero.midExplosion();
         hero.receiveHorizontalBoost(0.33f * GummyStats.flappyHorizontal, 0.5f, true);
         GameHelper.spawnParticles(hero, TriceraPart, 50, 0, 25, hero.vY - 50);
-        MissionMaster2.Call("touchGround");
+        MissionMaster2.Call(MissionEvents.TouchGround);
     }
 
     public override void OnLandOnGummy(BasicEnemy gummy) { }
@@ -347,7 +347,7 @@ public class MainCharStateRuruz : MainCharState
     public override void OnFinish()
     {
         finished = true;
-        MissionMaster2.Call("lollopFinish");
+        MissionMaster2.Call(MissionEvents.LollopFinish);
         if (!debrief && myChar is { } h) StartDebrief(h);
         pup?.CancelTween(GoDownGroup);
         GameMaster.caller.Call(FinishThrowerEvent);

@@ -77,7 +77,7 @@ public class MainCharStateSorelle : CarriedForm
         motor = AudioManager.Play(MotorSound);
         AdjustMotorSound();
         pup?.CancelWaitToDo(FinishFlappyTag);
-        MissionMaster2.Call("startSpecial");
+        MissionMaster2.Call(MissionEvents.StartSpecial);
         pup?.WaitToDo(inWizzlop ??= static () => MissionMaster2.Call(MissionEvents.InWizzlop), 1, null, UpdatePhase.Fixed);
         AudioManager.PlayOneShot(EnterSound);
         if (hero.sorelleCart?.GetComponent<BaseSprite>() is { } cart) cart.color = Color.white;
@@ -372,7 +372,7 @@ public class MainCharStateSorelle : CarriedForm
         inCart = false;
         MainChar? hero = myChar;
         if (hero is not null) hero.zoomLocked = false;
-        MissionMaster2.Call("specialFinished");
+        MissionMaster2.Call(MissionEvents.SpecialFinished);
         MissionMaster2.Call(MissionEvents.OutWizzlop);
         if (hero is not null)
         {

@@ -111,7 +111,7 @@ public class Mole : BasicEnemy
 
     public override void die()
     {
-        MissionMaster2.Call("molegummyKilled");
+        MissionMaster2.Call(MissionEvents.MolegummyKilled);
         GameHelper.spawnParticles(this, isGolden ? FormContent.DrillMoleBigPart : FormContent.DrillMoleSmallPart);
         base.die();
     }

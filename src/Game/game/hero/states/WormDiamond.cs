@@ -139,7 +139,7 @@ public class WormDiamond : CashBag
         pup?.Pool();
         if (hero is not null) hero.doNotDie = false;
         Release();
-        MissionMaster2.Call("diamondBlast");
+        MissionMaster2.Call(MissionEvents.DiamondBlast);
     }
 
     public override void OnPool()
