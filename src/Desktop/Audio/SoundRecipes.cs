@@ -58,7 +58,7 @@ internal static class SoundRecipes
         // The flappy flight's: the key popping out of the wizard's hat when the chest got away.
         ["__RZ3_SFX_Key_Popping"] = SoundRecipe.Sweep(600f, 1800f, 0.1f, Waveform.Square, 0.5f).With(new Voice(Waveform.Sine, 1800f, 2400f, 0.08f, 0.12f, 0.35f)),
         // The catch game's: its jingle, the bite's woosh, a log's crunch, the arcade's game-over tunes, a log icon's pop,
-        // the thrower's toss and the best score's alarm.
+        // the thrower's toss (the best score's alarm is the flash sale's, below).
         ["ZSL_SFX_Lollop_Bunnies_Entering_Powerup_01"] = SoundRecipe.Arpeggio(0.06f, 0.2f, Waveform.Square, Synth.NoteHz(67), Synth.NoteHz(71), Synth.NoteHz(74), Synth.NoteHz(79)),
         ["ZSL_SFX_Woosh_01"] = SoundRecipe.Noise(800f, 3000f, 0.12f, 0.5f),
         ["ZSL_SFX_Lollop_Bunnies__Log"] = SoundRecipe.Noise(1500f, 300f, 0.1f, 0.7f).With(new Voice(Waveform.Square, 220f, 140f, 0f, 0.08f, 0.4f)),
@@ -66,7 +66,6 @@ internal static class SoundRecipes
         ["ZSL_SFX_Lollop_Bunnies_Arcade_Game_Over_05"] = SoundRecipe.Arpeggio(0.15f, 0.3f, Waveform.Square, Synth.NoteHz(67), Synth.NoteHz(63), Synth.NoteHz(60), Synth.NoteHz(55)),
         ["ZSL_SFX_Lollop_Bunnies_Debrief_Log_Pop_01"] = SoundRecipe.Blip(880f, 0.05f, Waveform.Square, 0.45f),
         ["ZSL_SFX_Lollop_Bunnies_Beaver_Throw_03"] = SoundRecipe.Sweep(300f, 900f, 0.1f, Waveform.Triangle, 0.5f),
-        ["RZ3_SFX_Flash_Sale_Alert"] = SoundRecipe.Arpeggio(0.07f, 0.15f, Waveform.Square, Synth.NoteHz(84), Synth.NoteHz(79), Synth.NoteHz(84), Synth.NoteHz(79), Synth.NoteHz(84)),
         // The card flight's drum hit as the cards are dealt.
         ["PercussionStinger_1"] = SoundRecipe.Noise(3000f, 400f, 0.25f, 0.7f).With(new Voice(Waveform.Sine, 110f, 55f, 0f, 0.25f, 0.6f)),
         ["yay2"] = SoundRecipe.Arpeggio(0.06f, 0.3f, Waveform.Square, Synth.NoteHz(72), Synth.NoteHz(76), Synth.NoteHz(79), Synth.NoteHz(84)),

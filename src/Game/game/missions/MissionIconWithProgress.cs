@@ -8,6 +8,10 @@ public class MissionIconWithProgress : MissionDisplayPart2
     public ClippedSprite? icon;
     public BaseSprite? bg;
 
+    // Progress reports come every frame of a distance or speed mission: the grey copy's name is made once per picture.
+    string? namedPicture;
+    string bgName = "";
+
     public override void update(Mission2? miss, bool updateProgress)
     {
         if (miss is null || miss.picture is null) return;
@@ -16,6 +20,11 @@ public class MissionIconWithProgress : MissionDisplayPart2
             icon.clipTopRight = new Vector2(1, Math.Clamp(miss.progressPercent, 0f, 1f));
             icon.SetSprite(miss.picture);
         }
-        bg?.SetSprite(miss.picture + "_bg");
+        if (!ReferenceEquals(miss.picture, namedPicture))
+        {
+            namedPicture = miss.picture;
+            bgName = miss.picture + "_bg";
+        }
+        bg?.SetSprite(bgName);
     }
 }
