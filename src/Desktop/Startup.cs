@@ -105,9 +105,10 @@ internal static class Startup
         if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
         // The cheats and their page exist only for --debug.
         FPI.debugCheats = options.debug;
-        // The inspector shows the save from the start, while the splash still plays: the store comes up early, as
-        // when an online service loads the save before the splash ends.
-        if (options.debug && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
+        // The inspector shows the save from the start, while the splash still plays, and a preview writes into the
+        // save before the first scene: the store comes up early, as when an online service loads the save before
+        // the splash ends.
+        if ((options.debug || options.preview is not null) && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
         // Names that link code and content are checked once, so a broken one shows in the log by name.
         if (options.debug) ContentLinks.Report();
         RingAid.Apply(options.opponent, options.paparazzi);

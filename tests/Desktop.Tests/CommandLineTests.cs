@@ -73,6 +73,21 @@ public partial class CommandLineTests : IDisposable
         Assert.DoesNotContain("frames=", output);
     }
 
+    public static TheoryData<string> Previews() => new(ScreenPreview.Names);
+
+    [Theory]
+    [MemberData(nameof(Previews))]
+    public void Every_preview_starts_on_a_new_data_folder_without_an_error(string preview)
+    {
+        // A preview writes into the save and takes pooled pieces before any scene would: the store and the pools
+        // must already answer.
+        (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--preview", preview, "--frames", "300",
+            "--seed", "1", "--data-dir", Path.Combine(scratch, preview));
+        Assert.Equal(0, exit);
+        Assert.Contains("frames=300 ", output);
+        Assert.DoesNotContain("[Error]", errors);
+    }
+
     [Theory]
     [InlineData("--preview", "nobody", "\"nobody\"")]
     [InlineData("--preview", "", "--preview takes")]

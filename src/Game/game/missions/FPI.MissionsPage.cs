@@ -213,9 +213,10 @@ public partial class FPI
     /// <summary>A token flies from the strip to the candy counter and runs the action there; false when none could fly.</summary>
     public static bool FlyCandyToCounter(Vector3 from, Action landed)
     {
-        UIItem? counter = UI.Get(CandyIcon, false);
-        GameObject? go = Pooled.instantiate(CurrencyCandy.PoolPath);
-        if (counter is null || go?.GetComponent<CurrencyCandy>() is not { } candy) return false;
+        // The candy is a puppet of the run's pools; without a counter to fly to, none is taken out.
+        if (UI.Get(CandyIcon, false) is not { } counter) return false;
+        if (Puppet.instantiate(CurrencyCandy.PoolPath, from)?.GetComponent<CurrencyCandy>() is not { } candy) return false;
+        GameObject go = candy.gameObject;
         go.transform.SetParent(counter.transform.root, true);
         go.transform.position = from;
         candy.target = counter.transform;
