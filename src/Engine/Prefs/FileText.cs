@@ -21,6 +21,30 @@ public static class FileText
         return buffer.ToArray();
     }
 
+    /// <summary>A name beside <paramref name="path"/> that nothing holds yet: the path, the mark, the time, and a count if needed.</summary>
+    public static string FreeAsideName(string path, string mark)
+    {
+        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
+        string aside = path + mark + stamp;
+        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + mark + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
+        return aside;
+    }
+
+    /// <summary>
+    /// Copies the file beside itself under the mark, once: when a copy with the same bytes is already kept under
+    /// that mark (a machine that meets the same file at every start) nothing is written and the answer is null.
+    /// </summary>
+    public static string? KeepCopyOnce(string path, string mark)
+    {
+        byte[] copy = File.ReadAllBytes(path);
+        string folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
+        foreach (string kept in Directory.EnumerateFiles(folder, Path.GetFileName(path) + mark + "*"))
+            if (new FileInfo(kept).Length == copy.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(copy)) return null;
+        string aside = FreeAsideName(path, mark);
+        File.WriteAllBytes(aside, copy);
+        return aside;
+    }
+
     /// <summary>The text as a JSON string, escaping only what JSON needs, so every language stays readable in the file.</summary>
     public static void AppendJsonString(StringBuilder sb, string s)
     {

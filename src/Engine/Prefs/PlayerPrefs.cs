@@ -257,25 +257,13 @@ public static class PlayerPrefs
     }
 
     /// <summary>A free name beside the store, stamped with the time, for a file set aside.</summary>
-    static string AsideName(string path, string kind)
-    {
-        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string aside = path + kind + stamp;
-        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + kind + stamp + "-" + n;
-        return aside;
-    }
-
     // A copy, so the store stays in place until the recovered values are written over it; a start killed again
     // before that recovers again and finds the same store already kept.
     static void KeepAside(string path, string kind)
     {
         try
         {
-            byte[] store = File.ReadAllBytes(path);
-            foreach (string kept in Directory.EnumerateFiles(folder!, FileName + kind + "*"))
-                if (new FileInfo(kept).Length == store.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(store)) return;
-            string aside = AsideName(path, kind);
-            File.WriteAllBytes(aside, store);
+            if (FileText.KeepCopyOnce(path, kind) is not { } aside) return;
             Log.Warning("The store that the unfinished write replaces was kept as " + aside + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -286,7 +274,7 @@ public static class PlayerPrefs
 
     static void MoveAside(string path, string problem)
     {
-        string aside = AsideName(path, ".corrupt-");
+        string aside = FileText.FreeAsideName(path, ".corrupt-");
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, aside);
@@ -339,6 +327,21 @@ public static class PlayerPrefs
     internal static int count => values.Count;
 
     /// <summary>A key starting with the prefix whose value is exactly the given text, or null.</summary>
+    /// <summary>
+    /// Keeps a text under the prefix and the time, once: a key under that prefix that holds the same text already
+    /// keeps it. The key that holds it, and whether it was written now.
+    /// </summary>
+    public static (string key, bool added) KeepOnce(string prefix, string text)
+    {
+        if (FindKey(prefix, text) is { } kept) return (kept, false);
+        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
+        string key = prefix + stamp;
+        for (int n = 2; HasKey(key); n++) key = prefix + stamp + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        SetString(key, text);
+        Save();
+        return (key, true);
+    }
+
     public static string? FindKey(string prefix, string value)
     {
         foreach (KeyValuePair<string, string> kv in values)

@@ -145,7 +145,7 @@ public sealed class SavedGameFolder
         try
         {
             if (writeFault?.Invoke(path) is { } fault) throw fault;
-            if (File.Exists(path) && (replaced.damaged || (replaced.writer != writer && replaced.data is not null))) keptAside = KeepAside(path);
+            if (File.Exists(path) && (replaced.damaged || (replaced.writer != writer && replaced.data is not null))) keptAside = FileText.KeepCopyOnce(path, AsideMark);
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(text);
@@ -178,20 +178,6 @@ public sealed class SavedGameFolder
             json.WriteEndObject();
         }
         return stream.ToArray();
-    }
-
-    // Once: the same copy met again (every start of a machine that keeps losing) is not kept twice.
-    string? KeepAside(string path)
-    {
-        byte[] copy = File.ReadAllBytes(path);
-        string name = Path.GetFileName(path);
-        foreach (string kept in Directory.EnumerateFiles(folder, name + AsideMark + "*"))
-            if (new FileInfo(kept).Length == copy.Length && File.ReadAllBytes(kept).AsSpan().SequenceEqual(copy)) return null;
-        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string aside = path + AsideMark + stamp;
-        for (int n = 1; File.Exists(aside); n++) aside = path + AsideMark + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        File.WriteAllBytes(aside, copy);
-        return aside;
     }
 
     /// <summary>Every copy kept aside for the save name, oldest name first.</summary>

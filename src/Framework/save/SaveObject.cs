@@ -326,18 +326,8 @@ public sealed class SaveObject : Behaviour
         if (hadInspector && !HasInspector(store)) ShowAllProperties();
     }
 
-    static string KeepUnreadable(string saveName, string text)
-    {
-        // Until a save replaces it the same unreadable text is met at every start: one copy of it is enough.
-        string? kept = PlayerPrefs.FindKey(saveName + UnreadableMark, text);
-        if (kept is not null) return kept;
-        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string key = saveName + UnreadableMark + stamp;
-        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = saveName + UnreadableMark + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        PlayerPrefs.SetString(key, text);
-        PlayerPrefs.Save();
-        return key;
-    }
+    // Until a save replaces it the same unreadable text is met at every start: one copy of it is enough.
+    static string KeepUnreadable(string saveName, string text) => PlayerPrefs.KeepOnce(saveName + UnreadableMark, text).key;
 
     /// <summary>
     /// Reads a given save string into the records and refreshes. A string that cannot be read changes nothing:

@@ -57,13 +57,7 @@ public static class CloudSaving
 
     static void KeepAside(string name, string text)
     {
-        string prefix = name + ReplacedByCloudMark;
-        if (PlayerPrefs.FindKey(prefix, text) is not null) return;
-        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
-        string key = prefix + stamp;
-        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = prefix + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        PlayerPrefs.SetString(key, text);
-        PlayerPrefs.Save();
-        Log.Warning("The save on this computer that the cloud copy replaced was kept as \"" + key + "\".");
+        (string key, bool added) = PlayerPrefs.KeepOnce(name + ReplacedByCloudMark, text);
+        if (added) Log.Warning("The save on this computer that the cloud copy replaced was kept as \"" + key + "\".");
     }
 }

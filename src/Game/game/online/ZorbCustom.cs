@@ -109,15 +109,8 @@ public sealed partial class ZorbCustom : Zorb
     static void KeepUserSaveAside(string user)
     {
         if (!PlayerPrefs.HasKey(user)) return;
-        string text = PlayerPrefs.GetString(user);
-        string prefix = user + ReplacedByGuestMark;
-        if (PlayerPrefs.FindKey(prefix, text) is not null) return;
-        string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
-        string key = prefix + stamp;
-        for (int n = 2; PlayerPrefs.HasKey(key); n++) key = prefix + stamp + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
-        PlayerPrefs.SetString(key, text);
-        PlayerPrefs.Save();
-        Log.Warning("The guest's progress replaces the save of \"" + user + "\"; that save was kept as \"" + key + "\".");
+        (string key, bool added) = PlayerPrefs.KeepOnce(user + ReplacedByGuestMark, PlayerPrefs.GetString(user));
+        if (added) Log.Warning("The guest's progress replaces the save of \"" + user + "\"; that save was kept as \"" + key + "\".");
     }
 
     public override void OnAchievementsLoaded(IReadOnlyDictionary<string, double> achievements) => MissionMaster2.SubmitAllAchievements();
