@@ -13,7 +13,7 @@ public static class HubPages
 {
     public const string PackPath = "UI/pack_hub";
     public const string MissionsPage = "sc_missions";
-    public const string PlayButton = "bt_play";
+    public const string PlayButton = "bt_game";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
