@@ -28,14 +28,14 @@ public static class ContentLinks
         {
             "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled",
         }),
-        ("pop-ups and badges of the shop and of the timed free pinata, not built yet; asking for them finds nothing and play goes on", new[]
+        ("the shop's pop-tart counter and its notices, not built yet: the shop shows the cash alone", new[] { "poptartNotif", "poptartNotif2", "poptarts" }),
+        ("pages no button opens: the consumables offer (the shop's items sell them), the timed pinata's offers (the free pinata button gives its pinatas at once) and the pinata's lift-off page", new[]
         {
-            "pop_consumableBuy", "poptartNotif", "poptartNotif2", "poptarts", "sc_timedPinatas", "sc_timedPinatasSuperBought", "sc_pinataEntity",
+            "pop_consumableBuy", "sc_timedPinatas", "sc_timedPinatasSuperBought", "sc_pinataEntity",
         }),
         ("hidden at a run's start or end, but no screen of the game shows a page of it", new[] { "WhiteFade", "gloveHud" }),
         ("the distance bar stands in the \"hud\" group with the speed and the cash; its own group is not built", new[] { "distanceBarHud" }),
         ("the debrief's right-hand anchor of the distance line, not built; the line stays on the debrief's middle", new[] { "DistanceLineRightCenter" }),
-        ("the ending's comic page, not drawn yet; the debrief follows without it", new[] { "comicStrip_end1" }),
         ("the screens of the long game's end, not built yet: the last recipe piece's pop-up and its close button, and an unlock pop-up no screen opens", new[]
         {
             FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT",
@@ -44,7 +44,7 @@ public static class ContentLinks
         {
             "DezerizirBought", "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton,
         }),
-        ("the glitch shop's waiting badge over a pinata not ready, and the missions page's candy bar, not built yet", new[] { FPI.NotReadyClip, FPI.CandyBarInMissions }),
+        ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
         ("the dive's splash and the clips of the hero's free-fall stomp, whose art is not drawn yet; a missing clip is logged once", new[]
         {
             "MainCharEffects/BubbleSplash", "ignition", "loop",

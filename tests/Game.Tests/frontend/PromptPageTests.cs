@@ -106,4 +106,29 @@ public sealed class PromptPageTests : IDisposable
         Assert.Equal(Localization.GetTranslation(RunTerms.LastBossTitle, Localization.English), UI.Get<RichText>(BossBarPage.NameItem, false)!.text);
         Assert.Equal(fill.transform.localPosition.x, lag.transform.localPosition.x);
     }
+
+    [Fact]
+    public void The_ending_comic_s_first_page_turns_to_its_second_by_its_button()
+    {
+        kit.BootToTitle();
+        UI.GetPage(EndingComic.Page1, true)!.Show(false, false);
+        kit.host.Step();
+        Assert.True(Shown(EndingComic.Page1));
+        kit.Tap(EndingComic.Page1 + "_next");
+        kit.StepUntil(() => Shown(FPI.ComicEnd2), 60, "the second page");
+    }
+
+    [Fact]
+    public void The_glitch_shop_puts_the_free_pinata_s_waiting_look_away_while_it_is_open()
+    {
+        kit.BootToTitle();
+        SaveObject.Get<Times>().pinataReady = false;
+        GameObject waiting = UI.Get(FPI.NotReadyClip, true)!.gameObject;
+        fpi.ShowGlitchShop(null);
+        kit.host.StepFrames(8);
+        Assert.False(waiting.activeSelf);
+        fpi.DeactivateScrollCamera(null);
+        kit.host.StepFrames(8);
+        Assert.True(waiting.activeSelf);
+    }
 }
