@@ -14,7 +14,6 @@ public static class FrontEndContent
         Resources.Register(FPI.PointerPath, BuildPointer);
         PopupPages.Register();
         AskPages.Register();
-        EndingComic.Register();
         TitlePages.Register();
         HubPages.Register();
         RunPages.Register();
