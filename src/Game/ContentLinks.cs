@@ -45,10 +45,6 @@ public static class ContentLinks
             "DezerizirBought", "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton,
         }),
         ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
-        ("the dive's splash and the clips of the hero's free-fall stomp, whose art is not drawn yet; a missing clip is logged once", new[]
-        {
-            "MainCharEffects/BubbleSplash", "ignition", "loop",
-        }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));
 
     static Dictionary<string, string> Reasons(params (string why, string[] names)[] groups)

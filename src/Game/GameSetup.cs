@@ -41,6 +41,7 @@ public static class GameSetup
         HeroContent.Register();
         HeroHud.Register();
         HeroPrompts.Register();
+        FreeFallFx.Register();
         HeroEffectsContent.Register();
         EnemyContent.Register();
         FormContent.Register();
