@@ -42,8 +42,9 @@ options:
                      (the debrief's missions page collecting an accomplished mission), pause (a run
                      paused with three missions), offer (a pinata offered for the bonus reel), reel (that
                      offer taken: the reel plays), settings, stomp (with --autolaunch: the run that
-                     teaches the stomp, stopped at its pop-up) or portal (the ring, whose rift portal
-                     opens 40 frames in).
+                     teaches the stomp, stopped at its pop-up), portal (the ring, whose rift portal
+                     opens 40 frames in), prompts (the ring with the stomp-refill lesson, the last boss's
+                     bar and the rift counter) or ask (the hub with the pinata notification question).
   --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
                      the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
                      with code 520, no store).

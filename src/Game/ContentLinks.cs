@@ -24,28 +24,27 @@ public static class ContentLinks
     /// <summary>Names asked for in code that are not registered on purpose, with why.</summary>
     public static readonly Dictionary<string, string> unregisteredOnPurpose = Reasons(
         ("music: the window synthesizes the tunes it knows and leaves the others silent", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief", Tacorazzi.Music }),
-        ("pop-ups, tutorial pointers and panels of screens not built yet; asking for them finds nothing and play goes on", new[]
+        ("the platform's achievements list and the cloud-save questions: the platform's services show them, and the game has no screen of its own for them", new[]
         {
-            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled", "pop_youCanClick", "pop_permissions",
-            "pop_consumableBuy", "poptartNotif", "poptartNotif2", "poptarts", "sc_timedPinatas", "sc_timedPinatasSuperBought",
-            "sc_pinataEntity", "fieldRiftLevelHud", "SlidePointer", "missionInHudPage", "pop_NyanEaster",
-            "pop_NyanHoliday", "pop_pushNotif", "pop_tutoStompReplenish", "pop_tutoKestro", "pop_tutoPunchGlove", "missionContinue",
-            "WhiteFade", "comicStrip_end1", "bossName", "bossHealth", "bt_game", "DistanceLineRightCenter", "distanceBarHud", "gloveHud",
+            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled",
         }),
-        ("the new-missions notification, not built yet", new[] { "ui/notificationMission" }),
-        ("the screens of the long game's end and of its new heroes, not built yet: the hero reveals, the last recipe piece's pop-up and the bunny ride's debrief", new[]
+        ("the shop's pop-tart counter and its notices, not built: pop tarts come only from the holiday gummies and no holiday event runs, so the shop shows the cash alone", new[] { "poptartNotif", "poptartNotif2", "poptarts" }),
+        ("pages no button opens: the consumables offer (the shop's items sell them), the timed pinata's offers (the free pinata button gives its pinatas at once) and the pinata's lift-off page", new[]
         {
-            "sc_grovakReveal", FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT", FPI.LollopDebriefPage, FPI.TapToContinueLollop,
+            "pop_consumableBuy", "sc_timedPinatas", "sc_timedPinatasSuperBought", "sc_pinataEntity",
+        }),
+        ("hidden at a run's start or end, but no screen of the game shows a page of it", new[] { "WhiteFade", "gloveHud" }),
+        ("the distance bar stands in the \"hud\" group with the speed and the cash; its own group is not built", new[] { "distanceBarHud" }),
+        ("the debrief's right-hand anchor of the distance line, not built; the line stays on the debrief's middle", new[] { "DistanceLineRightCenter" }),
+        ("the screens of the long game's end, not built yet: the last recipe piece's pop-up and its close button, and an unlock pop-up no screen opens", new[]
+        {
+            FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT",
         }),
         ("the shop's cash-multiplier status corner, not built yet; the multiplier window shows the stock itself", new[]
         {
             "DezerizirBought", "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton,
         }),
-        ("the glitch shop's waiting badge over a pinata not ready, and the missions page's candy bar, not built yet", new[] { FPI.NotReadyClip, FPI.CandyBarInMissions }),
-        ("the dive's splash, the cheers of a power-up entry and the clips of the hero's free-fall stomp and of the wrapped gummy's jump, whose art is not drawn yet; a missing clip is logged once", new[]
-        {
-            "MainCharEffects/BubbleSplash", "yay", "yay2", "ignition", "loop", "jump",
-        }),
+        ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));
 
     static Dictionary<string, string> Reasons(params (string why, string[] names)[] groups)
@@ -94,9 +93,12 @@ public static class ContentLinks
                     methodNames.Add(m.Name);
 
         var reported = new HashSet<string>(StringComparer.Ordinal);
+        var listedAndAsked = new HashSet<string>(StringComparer.Ordinal);
         foreach ((Kind kind, string name, MethodBase where) in asked)
         {
-            if (kind is Kind.MissionEvent or Kind.BusEvent || unregisteredOnPurpose.ContainsKey(name)) continue;
+            if (kind is Kind.MissionEvent or Kind.BusEvent) continue;
+            bool listed = unregisteredOnPurpose.ContainsKey(name);
+            if (listed) listedAndAsked.Add(name);
             bool known = kind switch
             {
                 Kind.Template => Resources.Has(name),
@@ -107,9 +109,13 @@ public static class ContentLinks
                 Kind.Clip => clips.Contains(name),
                 _ => methodNames.Contains(name),
             };
-            string line = kind.ToString().ToLowerInvariant() + " \"" + name + "\" (asked for by " + Where(where) + ") is not registered";
-            if (!known && reported.Add(kind + name)) problems.Add(line);
+            string what = kind.ToString().ToLowerInvariant() + " \"" + name + "\" (asked for by " + Where(where) + ")";
+            // A name built since it was listed would hide the next time it goes missing.
+            if (listed && known && reported.Add(kind + name)) problems.Add(what + " is registered but still listed as not registered on purpose");
+            else if (!listed && !known && reported.Add(kind + name)) problems.Add(what + " is not registered");
         }
+        foreach (string name in unregisteredOnPurpose.Keys)
+            if (!listedAndAsked.Contains(name)) problems.Add("\"" + name + "\" is listed as not registered on purpose but nothing asks for it");
 
         CheckHandlers(built, problems);
         CheckMissionEvents(asked, problems);

@@ -34,11 +34,14 @@ public static class GameSetup
         ShopContent.Register();
         ProgressionPages.Register();
         RunContent.Register();
+        BossBarPage.Register();
         WorldContent.Register();
         EnvironmentContent.Register();
         EndingContent.Register();
         HeroContent.Register();
         HeroHud.Register();
+        HeroPrompts.Register();
+        FreeFallFx.Register();
         HeroEffectsContent.Register();
         EnemyContent.Register();
         FormContent.Register();

@@ -34,4 +34,27 @@ public sealed class ContentLinkTests
         Assert.Contains(problems, p => p.Contains("\"NoSuchHandler\"", StringComparison.Ordinal));
         Assert.Equal(2, problems.Count);
     }
+
+    [Fact]
+    public void A_name_listed_as_missing_that_is_built_or_that_nothing_asks_for_is_reported()
+    {
+        using GameHost host = GameTestKit.Start();
+        SaveObject.OnRefresh = null;
+        FPM.StartMissions();
+        const string built = LaunchStomp.Game.Frontend.FPI.PushNotifPopup, unasked = "askedForByNothing";
+        ContentLinks.unregisteredOnPurpose[built] = "probe";
+        ContentLinks.unregisteredOnPurpose[unasked] = "probe";
+        try
+        {
+            List<string> problems = ContentLinks.Check();
+            Assert.Contains(problems, p => p.Contains("\"" + built + "\"", StringComparison.Ordinal) && p.Contains("still listed", StringComparison.Ordinal));
+            Assert.Contains(problems, p => p.Contains("\"" + unasked + "\"", StringComparison.Ordinal) && p.Contains("nothing asks", StringComparison.Ordinal));
+            Assert.Equal(2, problems.Count);
+        }
+        finally
+        {
+            ContentLinks.unregisteredOnPurpose.Remove(built);
+            ContentLinks.unregisteredOnPurpose.Remove(unasked);
+        }
+    }
 }

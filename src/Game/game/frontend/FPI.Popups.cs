@@ -132,6 +132,8 @@ public partial class FPI : Behaviour
     public void AskPermissions(UIItem? item)
     {
         if (AskPermissionAction is null) Log.Warning("AskPermissions without a permission asked");
+        // The answer closes the question before the permission's own screens come up.
+        if (item is not null) HideMe(item);
         AskPermissionAction?.Invoke();
     }
 

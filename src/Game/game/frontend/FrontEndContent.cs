@@ -13,6 +13,7 @@ public static class FrontEndContent
         AudioManager.Register(FPI.ClickSound, AudioManager.SFX, 0.1f);
         Resources.Register(FPI.PointerPath, BuildPointer);
         PopupPages.Register();
+        AskPages.Register();
         TitlePages.Register();
         HubPages.Register();
         RunPages.Register();

@@ -54,6 +54,7 @@ public static class FrontEndTerms
     public const string ComicBegin1 = "comic begin 1";
     public const string ComicBegin2 = "comic begin 2";
     public const string ComicBegin3 = "comic begin 3";
+    public const string ComicEnd1 = "comic end 1", ComicEnd2 = "comic end 2";
     public const string Next = "button next";
     public const string LowMemory = "low memory warning";
     public const string Ok = "button ok";
@@ -119,6 +120,8 @@ public static class FrontEndTerms
         (ComicBegin1, new[] { "The gummies stole the cake!", "Les gummies ont volé le gâteau !", "I gummy hanno rubato la torta!", "Os gummies roubaram o bolo!", "¡Los gummies robaron el pastel!", "Die Gummis haben den Kuchen geklaut!", "Мармеладки украли торт!", "グミたちがケーキを盗んだ！", "젤리들이 케이크를 훔쳤어!", "軟糖怪偷走了蛋糕！", "软糖怪偷走了蛋糕！" }),
         (ComicBegin2, new[] { "Time to launch!", "À toi de décoller !", "È ora di decollare!", "Hora de decolar!", "¡Hora de despegar!", "Zeit zum Abheben!", "Пора взлетать!", "発射の時間だ！", "발사할 시간이야!", "準備發射！", "准备发射！" }),
         (ComicBegin3, new[] { "Stomp them all and get it back!", "Écrase-les tous et reprends-le !", "Schiacciali tutti e riprenditela!", "Esmague todos e recupere o bolo!", "¡Aplástalos y recupéralo!", "Stampf sie platt und hol ihn zurück!", "Растопчи их всех и верни торт!", "全員ふみつけて取り返せ！", "모두 짓밟고 되찾아!", "把它們全踩扁，奪回蛋糕！", "把它们全踩扁，夺回蛋糕！" }),
+        (ComicEnd1, new[] { "The Mech is down and the cake is back!", "Le Méca est à terre et le gâteau est de retour !", "Il Mech è a terra e la torta è tornata!", "O Mecha caiu e o bolo voltou!", "¡El Meca ha caído y el pastel ha vuelto!", "Der Mech liegt am Boden und der Kuchen ist zurück!", "Мех повержен, и торт вернулся!", "メカをたおしてケーキを取りもどした！", "메카를 쓰러뜨리고 케이크를 되찾았어!", "機甲倒下了，蛋糕回來了！", "机甲倒下了，蛋糕回来了！" }),
+        (ComicEnd2, new[] { "But the gummies are hungry again... Launch once more!", "Mais les gummies ont encore faim... Décolle encore !", "Ma i gummy hanno di nuovo fame... Decolla ancora!", "Mas os gummies estão com fome de novo... Decole mais uma vez!", "Pero los gummies vuelven a tener hambre... ¡Despega otra vez!", "Aber die Gummis haben wieder Hunger... Heb noch mal ab!", "Но мармеладки снова голодны... Взлетай ещё раз!", "でもグミたちはまたおなかぺこぺこ…もう一度発射だ！", "하지만 젤리들이 또 배고파해... 한 번 더 발사!", "但軟糖怪又餓了……再發射一次！", "但软糖怪又饿了……再发射一次！" }),
         (Next, new[] { "Next", "Suivant", "Avanti", "Próximo", "Siguiente", "Weiter", "Далее", "次へ", "다음", "下一步", "下一步" }),
         (LowMemory, new[] { "This device is short of memory: the game may run slowly.", "Cet appareil manque de mémoire : le jeu risque d'être lent.", "Memoria scarsa: il gioco potrebbe essere lento.", "Pouca memória: o jogo pode ficar lento.", "Poca memoria: el juego puede ir lento.", "Wenig Speicher: Das Spiel könnte langsam laufen.", "Мало памяти: игра может работать медленно.", "メモリが不足しています。動作が遅くなることがあります。", "메모리가 부족해 게임이 느릴 수 있어요.", "記憶體不足，遊戲可能會變慢。", "内存不足，游戏可能会变慢。" }),
         (Ok, new[] { "OK", "OK", "OK", "OK", "Aceptar", "OK", "ОК", "OK", "확인", "確定", "确定" }),

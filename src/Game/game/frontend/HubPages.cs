@@ -13,7 +13,7 @@ public static class HubPages
 {
     public const string PackPath = "UI/pack_hub";
     public const string MissionsPage = "sc_missions";
-    public const string PlayButton = "bt_play";
+    public const string PlayButton = "bt_game";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -32,7 +32,8 @@ public static class HubPages
         Comic(pack, FPI.ComicPage1, FrontEndTerms.ComicBegin1, "fe_cake", nameof(FPI.showComicStripBegin2));
         Comic(pack, FPI.ComicPage2, FrontEndTerms.ComicBegin2, "fe_hero", nameof(FPI.showComicStripBegin3));
         Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));
-        Comic(pack, FPI.ComicEnd2, FrontEndTerms.ComicBegin3, "fe_cake", nameof(FPI.endComicEnd));
+        Comic(pack, EndingComic.Page1, FrontEndTerms.ComicEnd1, "fe_star", nameof(FPI.showComicStripEnd2));
+        Comic(pack, FPI.ComicEnd2, FrontEndTerms.ComicEnd2, "fe_cake", nameof(FPI.endComicEnd));
         UIPage locked = PopupPages.Dialog(pack, FPI.PosterLockedPage, FrontEndTerms.PosterLocked, -300);
         Button(locked.gameObject, "bt_posterLockedOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
         return pack;

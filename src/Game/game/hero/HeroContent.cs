@@ -121,6 +121,7 @@ public static class HeroContent
         ropeHook.transform.localPosition = new Vector3(-40, 10, 0);
         HeroEffectsContent.AddHook(go);
         FormContent.AddHeroProps(go);
+        if (hero.isMoxtar || hero.isGrovak) FreeFallFx.AddTo(go);
         return go;
     }
 

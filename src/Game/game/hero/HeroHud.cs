@@ -57,6 +57,7 @@ public static class HeroHud
         GameObject cash = Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
         // What each pill counts: a coin on the cash, a gauge on the speed.
         Icon(cash.transform.Find("hudPlate")!.gameObject, CashIconName, "shop_coin", 0.72f);
+        HeroPrompts.BuildRiftLevel(flight, new Vector3(700, TopRow - 110, 0));
 
         GameObject pucks = Page(pack, "hud_pucks", "hud");
         HeroEffectsContent.BuildGauge(pucks);

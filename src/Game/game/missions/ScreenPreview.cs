@@ -18,8 +18,8 @@ namespace LaunchStomp.Game.Missions;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\" or \"portal\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal", "prompts", "ask" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\", \"portal\", \"prompts\" or \"ask\"";
 
     public static bool Open(string name)
     {
@@ -70,6 +70,10 @@ public static class ScreenPreview
                 lesson.numLaunches = lesson.ABversion = Math.Max(1, lesson.ABversion);
                 lesson.maxStomp = Math.Max(1, lesson.maxStomp);
                 GameMaster.BeginSession();
+                return true;
+            case "prompts":
+            case "ask":
+                PromptPreview.Open(name);
                 return true;
             case "portal":
                 // The ring of a save that has reached the rift, its portal opened by its button a moment in.

@@ -137,8 +137,10 @@ public static class RewardsPages
         GameObject go = Child(parent, PinataButton, new Vector3(0, 110, -1));
         go.AddComponent<BoxCollider2D>().size = size;
         GameObject content = Child(go, "buttonContent", Vector3.zero);
-        SlicedSprite waitPlate = Plate(content, "notReadyLook", "fe_white", new Vector3(0, 0, 1), size);
+        // By this name the glitch shop puts the waiting look away while it is open.
+        SlicedSprite waitPlate = Plate(content, FPI.NotReadyClip, "fe_white", new Vector3(0, 0, 1), size);
         waitPlate.SetSprite(RewardsArt.collection, RewardsArt.FreePinataWait);
+        waitPlate.gameObject.AddComponent<UIItem>();
         SlicedSprite readyPlate = Plate(content, "readyLook", "fe_white", new Vector3(0, 0, 1), size);
         readyPlate.SetSprite(RewardsArt.collection, RewardsArt.FreePinataReady);
         GameObject face = Child(go, "normalButton", new Vector3(-150, 0, -1));

@@ -32,6 +32,8 @@ public static class GameSounds
         ("ZSL_SFX_Gift_Icon_Popping", 0.3f, false), ("Quibo_env_targetimpact_000", 0.3f, false),
         ("ZSL_SFX_Pimbly_Unlock_Flash_Sale", 1.2f, false), ("ZSL_SFX_Girl_Discovery_CutScene", 1.5f, false),
         ("grisk_ugh", 0.4f, false), ("ombra_ugh", 0.4f, false), ("tolly_ugh", 0.4f, false), ("vessa_ugh", 0.4f, false),
+        // The good police's cheer as the hero takes one, the bigger one for the last of a line.
+        ("yay", 0.4f, false), ("yay2", 0.5f, false),
     };
 
     public static void Register()
