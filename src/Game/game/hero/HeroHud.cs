@@ -17,6 +17,7 @@ public static class HeroHud
     public const string PausePage = "hud_pause";
     public const string RingPage = "hud_ring";
     public const string FlightPage = "hud_flight";
+    public const string PortalButton = "bt_portal";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -35,6 +36,7 @@ public static class HeroHud
         c.Add("hudPlate", 300, 76, plate);
         // A light plate: the digits turn red over the maximum, and no red reads on purple.
         c.Add("speedPlate", 300, 76, new SpriteLook(SpriteShape.Capsule, SpeedPlateTop, SpeedPlateBottom));
+        c.Add("portalButton", 150, 150, new SpriteLook(SpriteShape.Ellipse, new Color(0.85f, 0.7f, 1f), new Color(0.48f, 0.25f, 0.82f)));
         c.Add("pauseButton", 100, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.48f, 0.25f, 0.82f), new Color(0.29f, 0.13f, 0.56f), cornerRadius: 0.25f));
         return c;
     }
@@ -80,7 +82,31 @@ public static class HeroHud
         Item(ring, "allies").AddComponent<DisplayItems>();
         Plated(Text(ring, "opponentName", new Vector3(600, RingRow, 0), ""), "namePlate").AddComponent<Localize>();
         Item(ring, "opponents").AddComponent<DisplayItems>();
+        BuildPortalButton(ring);
         return pack;
+    }
+
+    /// <summary>
+    /// The rift portal's button in the ring's lower right corner, once a run has reached the last bag. The page's
+    /// control lets the pause page in front take the input, and leaves the pause button's page its own.
+    /// </summary>
+    static void BuildPortalButton(GameObject ring)
+    {
+        GameObject go = Child(ring, PortalButton, new Vector3(820, -400, -1));
+        go.AddComponent<Sprite>().SetSprite(looks, "portalButton");
+        go.AddComponent<BoxCollider2D>().size = new Vector2(150, 150);
+        go.AddComponent<UIButton>().function = nameof(FPI.TogglePortal);
+        UIReactionScale grow = go.AddComponent<UIReactionScale>();
+        grow.trigger = ReactionTrigger.HighlightUnHighlight;
+        grow.interrupt = false;
+        grow.time = 0.1f;
+        grow.begin = Vector2.one;
+        grow.end = new Vector2(1.08f, 1.08f);
+        go.AddComponent<ShowOnlyIf>().ifFunction = nameof(FPI.RiftReachable);
+        UIControl control = ring.AddComponent<UIControl>();
+        control.allowPagesBehind = true;
+        // As on the pause button's page, A stays the run's: the portal is opened by a touch or a click.
+        control.basicControls = false;
     }
 
     // The speedometer swells by adding whole scales to its digits' own, so the digits are drawn at a scale of
