@@ -11,6 +11,7 @@ public static class RunPages
     public const string PackPath = "UI/pack_runFrontEnd";
     public const string PauseButtonPage = "hud_pauseButton";
     public const string PauseButton = "bt_pause";
+    public const string PauseTip = "pauseTip";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -37,6 +38,10 @@ public static class RunPages
         GameObject right = Child(p, "pauseMissions", new Vector3(440, 0, -5));
         for (int i = 0; i < MissionPicker2.numberOfMissions; i++) MissionPages.Strip(right, i, new Vector3(0, 230 - 190 * i, 0));
         MissionPages.BuildPauseQueue(right);
+        // The tip runs along the bottom edge, under the buttons' panel and the missions; two lines in any language.
+        Plate(pause.gameObject, "pauseTipPlate", "fe_plate", new Vector3(0, -478, -5), new Vector2(1720, 104));
+        Label(pause.gameObject, PauseTip, TipTerms.Term(2), "", new Vector3(0, -478, -6), new Vector2(1660, 92), 34, Ink, wrap: true, item: true)
+            .gameObject.AddComponent<ShowControlledRandomTips>();
         p = left;
         Plate(p, "pausePanel", "fe_panel", new Vector3(0, 0, 1), new Vector2(760, 820));
         Label(p, "pauseTitle", FrontEndTerms.PauseTitle, "", new Vector3(0, 300, 0), new Vector2(700, 130), 86, White, outline: 1.3f);
