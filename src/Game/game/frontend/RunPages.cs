@@ -21,7 +21,8 @@ public static class RunPages
 
         // In the HUD's pause group, so it shows and hides with the HUD's pause mark drawn over it.
         UIPage hud = Page(pack, PauseButtonPage, "pauseHud", 20);
-        Button(hud.gameObject, PauseButton, nameof(FPI.CallPause), null, new Vector3(880, 474, 0), new Vector2(120, 120), "fe_round");
+        // It hangs from the corner as the pause mark does, so the two stay one over the other beside a notch.
+        OffsetIfIphoneX.HugCorner(Button(hud.gameObject, PauseButton, nameof(FPI.CallPause), null, new Vector3(880, 474, 0), new Vector2(120, 120), "fe_round").gameObject, Anchor.UpperRight);
         UIControl hudControl = Control(hud);
         hudControl.allowPagesBehind = true;
         // A is the stomp in a run: a controller pauses by the back key, never by selecting this button.

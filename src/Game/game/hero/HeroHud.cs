@@ -57,6 +57,7 @@ public static class HeroHud
         MeterParts.BuildMeter(distanceBar);
         BuildSpeedometer(flight);
         GameObject cash = Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
+        OffsetIfIphoneX.HugCorner(cash, Anchor.UpperRight);
         // What each pill counts: a coin on the cash, a gauge on the speed.
         Icon(cash.transform.Find("hudPlate")!.gameObject, CashIconName, "shop_coin", 0.72f);
 
@@ -67,7 +68,7 @@ public static class HeroHud
         MissionPages.BuildStarTray(pack);
 
         GameObject pause = Page(pack, PausePage, "pauseHud");
-        Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");
+        OffsetIfIphoneX.HugCorner(Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton"), Anchor.UpperRight);
 
         // The first ring's hint: a hand pulling the sling, shown after the target's intro until the first pull.
         GameObject slide = Page(pack, SlideHint.PageName, "slideHint");
@@ -103,6 +104,7 @@ public static class HeroHud
         grow.begin = Vector2.one;
         grow.end = new Vector2(1.08f, 1.08f);
         go.AddComponent<ShowOnlyIf>().ifFunction = nameof(FPI.RiftReachable);
+        OffsetIfIphoneX.HugCorner(go, Anchor.LowerRight);
         UIControl control = ring.AddComponent<UIControl>();
         control.allowPagesBehind = true;
         // As on the pause button's page, A stays the run's: the portal is opened by a touch or a click.
@@ -117,6 +119,7 @@ public static class HeroHud
     {
         // On the cash plate's row, left of the distance line.
         GameObject holder = Child(flight, "speedHud", new Vector3(-650, TopRow - 26, 0));
+        OffsetIfIphoneX.HugCorner(holder, Anchor.UpperLeft);
         GameObject speedPlate = Child(holder, "speedPlate", new Vector3(0, 0, 1));
         speedPlate.AddComponent<Sprite>().SetSprite(looks, "speedPlate");
         Icon(speedPlate, SpeedIconName, "ui_icon_small_upg_speed", 0.38f);
