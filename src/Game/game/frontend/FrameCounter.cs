@@ -4,7 +4,7 @@ using LaunchStomp.Engine;
 namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
-/// A development readout of the frame rate in the screen's upper left corner, made on the UI root only when the
+/// A development readout of the frame rate in the screen's lower left corner, clear of the save inspector, made on the UI root only when the
 /// game runs with its development aids. Counts frames and their durations and takes the rate four times a
 /// second over the frames since; the text is written again only when one of its numbers changed.
 /// </summary>
@@ -24,7 +24,7 @@ public class FrameCounter : Behaviour
     {
         var go = new GameObject(ObjectName) { layer = UIContent.UILayer };
         go.transform.SetParent(uiRoot, false);
-        go.transform.localPosition = new Vector3(-950, 530, -900);
+        go.transform.localPosition = new Vector3(-950, -410, -900);
         TextMesh mesh = go.AddComponent<TextMesh>();
         mesh.fontSize = 48;
         mesh.characterSize = 5;

@@ -40,8 +40,8 @@ public static class RunPages
         for (int i = 0; i < MissionPicker2.numberOfMissions; i++) MissionPages.Strip(right, i, new Vector3(0, 230 - 190 * i, 0));
         MissionPages.BuildPauseQueue(right);
         // The tip runs along the bottom edge, under the buttons' panel and the missions; two lines in any language.
-        Plate(pause.gameObject, "pauseTipPlate", "fe_plate", new Vector3(0, -478, -5), new Vector2(1720, 104));
-        Label(pause.gameObject, PauseTip, TipTerms.Term(2), "", new Vector3(0, -478, -6), new Vector2(1660, 92), 34, Ink, wrap: true, item: true)
+        Plate(pause.gameObject, "pauseTipPlate", "fe_plate", new Vector3(0, -476, -5), new Vector2(1720, 120));
+        Label(pause.gameObject, PauseTip, TipTerms.Term(2), "", new Vector3(0, -476, -6), new Vector2(1660, 92), 34, Ink, wrap: true, item: true)
             .gameObject.AddComponent<ShowControlledRandomTips>();
         p = left;
         Plate(p, "pausePanel", "fe_panel", new Vector3(0, 0, 1), new Vector2(760, 820));
