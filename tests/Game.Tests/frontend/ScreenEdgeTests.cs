@@ -64,6 +64,22 @@ public sealed class ScreenEdgeTests : IDisposable
     }
 
     [Theory]
+    [InlineData(0.8f, 300f)]
+    [InlineData(0.9f, 0f)]
+    [InlineData(1f, 0f)]
+    public void On_a_much_wider_screen_a_slide_starts_and_ends_further_right(float ratio, float shift)
+    {
+        ScaleWithCamera.ratio = ratio;
+        var go = new GameObject("sliding");
+        UIReactionSlide slide = go.AddComponent<UIReactionSlide>();
+        slide.begin = new Vector3(-2020, 10, 0);
+        slide.end = new Vector3(0, 10, 0);
+        go.AddComponent<OffsetIfIphoneX2>();
+        Assert.Equal(new Vector3(-2020 + shift, 10, 0), slide.begin);
+        Assert.Equal(new Vector3(shift, 10, 0), slide.end);
+    }
+
+    [Theory]
     [InlineData(ScreenOrientation.LandscapeRight, -30f)]
     [InlineData(ScreenOrientation.LandscapeLeft, 0f)]
     public void The_ring_s_corner_buttons_hang_from_their_corners_clear_of_a_notch(ScreenOrientation held, float moved)
