@@ -6,7 +6,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--cotton] [--opponent NAME] [--paparazzi] [--preview NAME] [--reel MODE] [--cloud-dir DIR] [--debug] [--fps] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--cotton] [--opponent NAME] [--paparazzi] [--glitch IDS] [--preview NAME] [--reel MODE] [--cloud-dir DIR] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -32,6 +32,9 @@ options:
   --opponent NAME    a development aid: the run's ring opponent is NAME (Stretchnab, HulgorBikini, Brawnik,
                      TheMizzit, SKARN or Ferrix), at full health.
   --paparazzi        a development aid: the player owns a paparazzi, so its flash companion comes to the ring.
+  --glitch IDS       a development aid: the glitch mods IDS (comma-separated: timeCandyShardGummy,
+                     rainbowGummies, jellygenie, zoomOut, flingaSwitch, tollyInternetGame, gummyBoost,
+                     opFly) are bought and switched on, as if from the glitch shop.
   --preview NAME     open a screen directly to look at it (development aid): debrief (a run's cash
                      count-up), pinata (a pinata that bursts and deals its cards), unlock (the debrief's
                      unlock pop-ups one after another), door (with --autolaunch: the run skips to just
@@ -96,6 +99,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public bool cotton;
     /// <summary>The ring opponent of the run, one of the roster's names.</summary>
     public string? opponent;
+    /// <summary>Glitch mods bought and switched on for the session.</summary>
+    public string[]? glitches;
     /// <summary>Gives the player a paparazzi for the run.</summary>
     public bool paparazzi;
     /// <summary>A screen opened directly for a look at it: "debrief" or "pinata".</summary>
@@ -131,6 +136,7 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                     break;
                 case "--cotton": o.cotton = true; o.autolaunch = true; o.run = true; break;
                 case "--paparazzi": o.paparazzi = true; break;
+                case "--glitch": o.glitches = GlitchAid.Ids(Next(args, ref i, a)); break;
                 case "--opponent":
                     o.opponent = Next(args, ref i, a);
                     if (Array.IndexOf(LaunchStomp.Game.Records.CharacterStats.opponents, o.opponent) < 0)

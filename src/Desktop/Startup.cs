@@ -112,6 +112,7 @@ internal static class Startup
         // Names that link code and content are checked once, so a broken one shows in the log by name.
         if (options.debug) ContentLinks.Report();
         RingAid.Apply(options.opponent, options.paparazzi);
+        GlitchAid.Apply(options.glitches);
         if (options.run) GameMaster.BeginSession();
         if (options.preview is not null && !ScreenPreview.Open(options.preview))
             throw new ArgumentException("--preview takes " + ScreenPreview.NameList);

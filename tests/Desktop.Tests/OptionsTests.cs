@@ -32,6 +32,9 @@ public class OptionsTests
     [InlineData("--opponent")]
     [InlineData("--opponent", "skarn")]
     [InlineData("--opponent", "Announcer")]
+    [InlineData("--glitch")]
+    [InlineData("--glitch", ",")]
+    [InlineData("--glitch", "opFly,opfly")]
     public void Bad_options_are_refused(params string[] args)
     {
         Assert.Throws<ArgumentException>(() => DesktopOptions.Parse(args));
@@ -72,6 +75,18 @@ public class OptionsTests
         LaunchStomp.Game.Run.GameMaster.BeginSession();
         Assert.True(host.StepUntil(() => LaunchStomp.Game.Run.BasicRingOpponent.inst is not null, 30));
         Assert.IsType(kind, LaunchStomp.Game.Run.BasicRingOpponent.inst);
+    }
+
+    [Fact]
+    public void The_glitch_aid_buys_and_switches_on_the_named_mods_once()
+    {
+        DesktopOptions o = DesktopOptions.Parse(new[] { "--glitch", "tollyInternetGame, opFly,opFly" });
+        using var host = new LaunchStomp.Engine.GameHost();
+        LaunchStomp.Game.GameSetup.Install(host);
+        GlitchAid.Apply(o.glitches);
+        LaunchStomp.Game.Records.Progress p = LaunchStomp.Framework.SaveObject.Get<LaunchStomp.Game.Records.Progress>();
+        Assert.Equal(new[] { "tollyInternetGame", "opFly" }, p.activeMods);
+        Assert.Equal(new[] { "tollyInternetGame", "opFly" }, p.unlockedMods);
     }
 
     [Fact]

@@ -75,6 +75,28 @@ public class WindowTests : IDisposable
     }
 
     [DisplayFact]
+    public void EachGlitchLookRepaintsTheWorldAndLeavesTheHudAsItIs()
+    {
+        string Look(string name, params string[] more)
+        {
+            // In the flight, under a clear sky.
+            var args = new List<string>(more) { "--autolaunch", "--data-dir", Path.Combine(scratch, name) };
+            return Shot(420, args.ToArray());
+        }
+        (int width, _, Color[] plain) = Read(Look("plain"));
+        (_, _, Color[] arcade) = Read(Look("arcade", "--glitch", "tollyInternetGame"));
+        (_, _, Color[] shifted) = Read(Look("shifted", "--glitch", "opFly"));
+        (_, _, Color[] both) = Read(Look("both", "--glitch", "tollyInternetGame,opFly"));
+        int sky = 250 * width + 960, hud = 66 * width + 1840;
+        Assert.NotEqual(plain[sky], arcade[sky]);
+        Assert.NotEqual(plain[sky], shifted[sky]);
+        Assert.NotEqual(arcade[sky], both[sky]);
+        Assert.NotEqual(shifted[sky], both[sky]);
+        // The looks are the world camera's: the interface is drawn over them untouched.
+        foreach (Color[] look in new[] { arcade, shifted, both }) Assert.Equal(plain[hud], look[hud]);
+    }
+
+    [DisplayFact]
     public void ARunFromTheCommandLineShowsFromItsFirstPaintedFrame()
     {
         (int width, _, Color[] run) = Read(Shot(1));

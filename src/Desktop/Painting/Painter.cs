@@ -46,6 +46,7 @@ internal sealed class Painter : IDisposable
     readonly GuiPainter gui;
     readonly MaskedContent masks = new();
     readonly CakePainter cakes = new();
+    readonly PostEffects postEffects = new();
     // Raylib keeps one scissor; the painter's and the widgets' go through this one.
     readonly Scissors scissors = new();
     readonly Dictionary<int, Target> targets = new();
@@ -126,7 +127,8 @@ internal sealed class Painter : IDisposable
         {
             Camera cam = cameras[i];
             if (cam.targetTexture is not null) continue;
-            PaintCamera(cam, Screen.width, Screen.height, !any);
+            if (cam.postEffects.Count > 0) PaintThroughEffects(cam);
+            else PaintCamera(cam, Screen.width, Screen.height, !any);
             any = true;
         }
         if (!any)
@@ -140,6 +142,34 @@ internal sealed class Painter : IDisposable
         gui.Paint();
         LeaveScreen();
         glyphs.Refresh();
+    }
+
+    /// <summary>
+    /// A screen camera with post effects: painted into a screen-sized texture, then through each effect in turn, the
+    /// last onto the screen, which its full-screen pass covers.
+    /// </summary>
+    void PaintThroughEffects(Camera cam)
+    {
+        int w = Screen.width, h = Screen.height;
+        LeaveScreen();
+        RenderTexture2D picture = postEffects.Source(w, h);
+        Raylib.BeginTextureMode(picture);
+        Raylib.ClearBackground(screenClear);
+        scissors.Aim(new PixelRect(0, 0, w, h), h, w, h);
+        PaintCamera(cam, w, h, false);
+        Raylib.EndTextureMode();
+        IReadOnlyList<Material> passes = cam.postEffects;
+        for (int i = 0; i < passes.Count; i++)
+        {
+            bool last = i == passes.Count - 1;
+            RenderTexture2D next = postEffects.Other(picture);
+            if (last) EnterScreen();
+            else Raylib.BeginTextureMode(next);
+            postEffects.Pass(passes[i], picture.Texture, w, h, artTime);
+            if (last) break;
+            Raylib.EndTextureMode();
+            picture = next;
+        }
     }
 
     /// <summary>Points the batch at the screen's view: its target, viewport, reference-screen projection and blending.</summary>
@@ -556,6 +586,7 @@ internal sealed class Painter : IDisposable
         foreach (Target t in targets.Values) Raylib.UnloadRenderTexture(t.surface);
         targets.Clear();
         cakes.Dispose();
+        postEffects.Dispose();
         art.Dispose();
         atlas.Dispose();
         glyphs.Dispose();

@@ -36,6 +36,18 @@ public sealed class Camera : Behaviour
     /// <summary>Where the camera draws instead of the screen; opaque to the engine unless it is an <see cref="IRenderTarget"/>.</summary>
     public object? targetTexture;
 
+    readonly List<Material> effects = new();
+
+    /// <summary>
+    /// Full-screen passes the camera's picture goes through before it is shown, in the order they were added; each
+    /// material's shader names the effect. Empty, the camera paints straight onto its target.
+    /// </summary>
+    public IReadOnlyList<Material> postEffects => effects;
+
+    public void AddPostEffect(Material effect) => effects.Add(effect);
+
+    public bool RemovePostEffect(Material effect) => effects.Remove(effect);
+
     /// <summary>Magnification: 2 shows half as much of the world. Kept above zero.</summary>
     public float zoom
     {

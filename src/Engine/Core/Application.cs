@@ -47,12 +47,36 @@ public static class Screen
     public static int width { get; private set; } = ReferenceWidth;
     public static int height { get; private set; } = ReferenceHeight;
 
-    /// <summary>The whole screen on a desktop.</summary>
-    public static Rect safeArea => new(0, 0, width, height);
+    static Rect? setSafeArea;
+
+    /// <summary>The part of the screen no notch or rounded corner covers, in pixels: the whole screen unless set.</summary>
+    public static Rect safeArea => setSafeArea ?? new Rect(0, 0, width, height);
+
+    /// <summary>How the device is held; a desktop's window is landscape.</summary>
+    public static ScreenOrientation orientation { get; private set; } = ScreenOrientation.LandscapeLeft;
 
     public static void SetSize(int w, int h) { width = Math.Max(1, w); height = Math.Max(1, h); }
 
-    internal static void Reset() { width = ReferenceWidth; height = ReferenceHeight; }
+    /// <summary>A device's safe area (a test's scripted notch); null gives the whole screen back.</summary>
+    public static void SetSafeArea(Rect? area) => setSafeArea = area;
+
+    public static void SetOrientation(ScreenOrientation o) => orientation = o;
+
+    internal static void Reset()
+    {
+        width = ReferenceWidth;
+        height = ReferenceHeight;
+        setSafeArea = null;
+        orientation = ScreenOrientation.LandscapeLeft;
+    }
+}
+
+public enum ScreenOrientation
+{
+    Portrait,
+    PortraitUpsideDown,
+    LandscapeLeft,
+    LandscapeRight,
 }
 
 /// <summary>

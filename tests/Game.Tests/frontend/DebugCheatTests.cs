@@ -23,6 +23,38 @@ public sealed class DebugCheatTests : IDisposable
         kit.BootToTitle();
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_frame_rate_readout_shows_only_with_the_development_aids(bool debug)
+    {
+        AtTitle(debug);
+        GameObject? counter = GameObject.Find(FrameCounter.ObjectName);
+        Assert.Equal(debug, counter is not null);
+        if (!debug) return;
+        kit.host.StepFrames(30);
+        FrameCounter c = counter!.GetComponent<FrameCounter>()!;
+        Assert.Equal(60, c.fps, 0.01);
+        Assert.Equal(FrameCounter.Line(c.fps, 1f / 60, 1f / 60, 60), counter.GetComponent<TextMesh>()!.text);
+        Assert.StartsWith("FPS: ", counter.GetComponent<TextMesh>()!.text);
+        // Steady numbers write no new text.
+        Assert.Equal(0L, TestKit.Allocation.Least(() => kit.host.StepFrames(30)));
+    }
+
+    [Fact]
+    public void The_readout_takes_the_rate_four_times_a_second_over_the_frames_since()
+    {
+        var c = new GameObject("counter").AddComponent<FrameCounter>();
+        for (int i = 0; i < 15; i++) c.SendMessage("Update");
+        Assert.Equal(0, c.fps);
+        c.SendMessage("Update");
+        Assert.Equal(60, c.fps, 0.01);
+        // A steady 60 reads 60 in every window, not only in the first.
+        for (int i = 0; i < 16; i++) c.SendMessage("Update");
+        Assert.Equal(60, c.fps, 0.01);
+        Assert.Equal(0, c.frameCount);
+    }
+
     static void Press(string handler) => typeof(FPI).GetMethod(handler)!.Invoke(fpi, new object?[] { null });
 
     [Theory]

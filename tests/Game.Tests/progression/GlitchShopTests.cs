@@ -150,14 +150,16 @@ public sealed class GlitchShopTests
     [Fact]
     public void A_switched_on_mod_that_nothing_in_the_run_reads_is_named_in_the_log()
     {
-        using FrontEndKit kit = ProgressionKit.AtShop(p => { p.unlockedMods = new() { Mod.OpFly, Mod.ZoomOut }; p.activeMods = new() { Mod.OpFly, Mod.ZoomOut }; });
+        // An id an older build sold and this one no longer knows.
+        const string Unknown = "retiredGlitch";
+        using FrontEndKit kit = ProgressionKit.AtShop(p => { p.unlockedMods = new() { Mod.OpFly, Mod.ZoomOut }; p.activeMods = new() { Mod.OpFly, Mod.ZoomOut, Unknown }; });
         Log.Clear();
         kit.Tap(HubPages.PlayButton);
         kit.StepUntil(() => GameMaster.ingame && MainChar.instance is not null, 600, "run");
-        Assert.True(Log.Contains("\"" + Mod.OpFly + "\"", LogLevel.Warning));
+        Assert.True(Log.Contains("\"" + Unknown + "\"", LogLevel.Warning));
+        Assert.False(Log.Contains("\"" + Mod.OpFly + "\""));
         Assert.False(Log.Contains("\"" + Mod.ZoomOut + "\""));
-        for (int i = 0; i < Mod.mods.Count; i++)
-            if (Mod.mods[i].id is not Mod.OpFly and not Mod.TollyInternetGame) Assert.True(Mod.IsReadInRun(Mod.mods[i].id), Mod.mods[i].id);
+        for (int i = 0; i < Mod.mods.Count; i++) Assert.True(Mod.IsReadInRun(Mod.mods[i].id), Mod.mods[i].id);
     }
 }
 

@@ -1,5 +1,7 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.TestKit;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
 using LaunchStomp.Game.World;
@@ -112,6 +114,50 @@ public sealed class PortalTests : IDisposable
         Toggle();
         host.StepFrames(200);
         Assert.Empty(spawner.GetComponentsInChildren<LightFlicker>());
+    }
+
+    static GameObject PortalButton => UI.Get(HeroHud.PortalButton, false)?.gameObject ?? throw new InvalidOperationException("no portal button");
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_ring_s_portal_button_shows_once_a_run_reached_the_last_bag(bool reachedBag)
+    {
+        Begin(p => p.reachedBag = reachedBag);
+        host.StepFrames(30);
+        Assert.Equal(reachedBag, PortalButton.activeInHierarchy);
+    }
+
+    [Fact]
+    public void A_tap_on_the_ring_s_portal_button_opens_the_portal_and_a_second_closes_it()
+    {
+        Begin();
+        host.StepFrames(30);
+        host.input.TapPointer(PortalButton);
+        host.StepFrames(60);
+        Assert.True(progress.portalOpen);
+        Assert.True(GameHelper.instance!.portalOpen);
+        // The tap was the button's: the sling stayed where it was.
+        Assert.True(UI.GetPage(HeroHud.RingPage, false)!.isShown);
+
+        host.input.TapPointer(PortalButton);
+        host.StepFrames(60);
+        Assert.False(progress.portalOpen);
+    }
+
+    [Fact]
+    public void The_ring_with_its_portal_button_allocates_nothing_per_frame_shown_hovered_or_open()
+    {
+        Begin();
+        host.StepFrames(30);
+        host.input.MovePointer(InputScript.ScreenPointOf(PortalButton));
+        host.StepFrames(5);
+        Assert.Equal(0L, Allocation.Least(() => host.StepFrames(60)));
+        host.input.TapPointer(PortalButton);
+        // The lights' pool fills over the first seconds of an open portal.
+        host.StepFrames(1500);
+        Assert.True(progress.portalOpen);
+        Assert.Equal(0L, Allocation.Least(() => host.StepFrames(60)));
     }
 
     [Theory]

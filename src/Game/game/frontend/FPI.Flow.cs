@@ -291,6 +291,7 @@ public partial class FPI : Behaviour
     {
         // Shown first: strips built with the page hear their call.
         UI.GetPage(PausePage, true)?.Show(false, false);
+        UI.Get(RunPages.PauseTip, false)?.GetComponent<ShowControlledRandomTips>()?.ShowRandomTip();
         Master.caller.Call(MissionStrip2.ShowMissionStrips);
         UpdatePauseScreen(null);
         AudioManager.SetCategoryVolume(AudioManager.BGM, PausedMusicVolume);

@@ -131,6 +131,7 @@ public static class FrontEndTerms
         (PosterLocked, new[] { "Recipes unlock once you reach the first reward bag. Keep launching!", "Les recettes se débloquent au premier sac de récompenses. Continue à décoller !", "Le ricette si sbloccano al primo sacco premio. Continua a decollare!", "As receitas são liberadas no primeiro saco de prêmios. Continue decolando!", "Las recetas se desbloquean en la primera bolsa de premios. ¡Sigue despegando!", "Rezepte gibt es ab dem ersten Belohnungssack. Flieg weiter!", "Рецепты откроются у первого мешка с наградой. Продолжай взлетать!", "最初のごほうび袋に届くとレシピが解放されます。発射を続けよう！", "첫 보상 주머니에 닿으면 레시피가 열려요. 계속 발사하세요!", "抵達第一個獎勵袋後解鎖食譜，繼續發射吧！", "抵达第一个奖励袋后解锁食谱，继续发射吧！" }),
         .. ShopTerms.rows,
         .. OnlineTerms.rows,
+        .. TipTerms.rows,
     ];
 
     /// <summary>Each language's own name for itself, as the language menu shows it.</summary>

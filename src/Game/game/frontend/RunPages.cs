@@ -11,6 +11,7 @@ public static class RunPages
     public const string PackPath = "UI/pack_runFrontEnd";
     public const string PauseButtonPage = "hud_pauseButton";
     public const string PauseButton = "bt_pause";
+    public const string PauseTip = "pauseTip";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -20,7 +21,8 @@ public static class RunPages
 
         // In the HUD's pause group, so it shows and hides with the HUD's pause mark drawn over it.
         UIPage hud = Page(pack, PauseButtonPage, "pauseHud", 20);
-        Button(hud.gameObject, PauseButton, nameof(FPI.CallPause), null, new Vector3(880, 474, 0), new Vector2(120, 120), "fe_round");
+        // It hangs from the corner as the pause mark does, so the two stay one over the other beside a notch.
+        OffsetIfIphoneX.HugCorner(Button(hud.gameObject, PauseButton, nameof(FPI.CallPause), null, new Vector3(880, 474, 0), new Vector2(120, 120), "fe_round").gameObject, Anchor.UpperRight);
         UIControl hudControl = Control(hud);
         hudControl.allowPagesBehind = true;
         // A is the stomp in a run: a controller pauses by the back key, never by selecting this button.
@@ -37,6 +39,10 @@ public static class RunPages
         GameObject right = Child(p, "pauseMissions", new Vector3(440, 0, -5));
         for (int i = 0; i < MissionPicker2.numberOfMissions; i++) MissionPages.Strip(right, i, new Vector3(0, 230 - 190 * i, 0));
         MissionPages.BuildPauseQueue(right);
+        // The tip runs along the bottom edge, under the buttons' panel and the missions; two lines in any language.
+        Plate(pause.gameObject, "pauseTipPlate", "fe_plate", new Vector3(0, -476, -5), new Vector2(1720, 120));
+        Label(pause.gameObject, PauseTip, TipTerms.Term(2), "", new Vector3(0, -476, -6), new Vector2(1660, 92), 34, Ink, wrap: true, item: true)
+            .gameObject.AddComponent<ShowControlledRandomTips>();
         p = left;
         Plate(p, "pausePanel", "fe_panel", new Vector3(0, 0, 1), new Vector2(760, 820));
         Label(p, "pauseTitle", FrontEndTerms.PauseTitle, "", new Vector3(0, 300, 0), new Vector2(700, 130), 86, White, outline: 1.3f);

@@ -40,7 +40,9 @@ public class ShowControlledRandomTips : Behaviour
     {
         List<int> tips = SaveObject.Get<Progress>().tipsAvailable;
         if (locRef is null || tips.Count == 0) return;
-        locRef.term = TipPrefix + tips[Rng.Range(0, tips.Count)].ToString(CultureInfo.InvariantCulture);
+        // Set through the binding: the page is shown before the tip is drawn, and a bare term would wait for the next
+        // language change to be written.
+        locRef.SetTerm(TipPrefix + tips[Rng.Range(0, tips.Count)].ToString(CultureInfo.InvariantCulture));
     }
 }
 

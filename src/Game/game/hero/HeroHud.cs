@@ -17,6 +17,7 @@ public static class HeroHud
     public const string PausePage = "hud_pause";
     public const string RingPage = "hud_ring";
     public const string FlightPage = "hud_flight";
+    public const string PortalButton = "bt_portal";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -35,6 +36,7 @@ public static class HeroHud
         c.Add("hudPlate", 300, 76, plate);
         // A light plate: the digits turn red over the maximum, and no red reads on purple.
         c.Add("speedPlate", 300, 76, new SpriteLook(SpriteShape.Capsule, SpeedPlateTop, SpeedPlateBottom));
+        c.Add("portalButton", 150, 150, new SpriteLook(SpriteShape.Ellipse, new Color(0.85f, 0.7f, 1f), new Color(0.48f, 0.25f, 0.82f)));
         c.Add("pauseButton", 100, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.48f, 0.25f, 0.82f), new Color(0.29f, 0.13f, 0.56f), cornerRadius: 0.25f));
         return c;
     }
@@ -55,6 +57,7 @@ public static class HeroHud
         MeterParts.BuildMeter(distanceBar);
         BuildSpeedometer(flight);
         GameObject cash = Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
+        OffsetIfIphoneX.HugCorner(cash, Anchor.UpperRight);
         // What each pill counts: a coin on the cash, a gauge on the speed.
         Icon(cash.transform.Find("hudPlate")!.gameObject, CashIconName, "shop_coin", 0.72f);
         HeroPrompts.BuildRiftLevel(flight, new Vector3(700, TopRow - 110, 0));
@@ -66,7 +69,7 @@ public static class HeroHud
         MissionPages.BuildStarTray(pack);
 
         GameObject pause = Page(pack, PausePage, "pauseHud");
-        Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton");
+        OffsetIfIphoneX.HugCorner(Plated(Text(pause, "hud_pauseText", new Vector3(880, TopRow, 0), "II"), "pauseButton"), Anchor.UpperRight);
 
         // The first ring's hint: a hand pulling the sling, shown after the target's intro until the first pull.
         GameObject slide = Page(pack, SlideHint.PageName, "slideHint");
@@ -81,7 +84,32 @@ public static class HeroHud
         Item(ring, "allies").AddComponent<DisplayItems>();
         Plated(Text(ring, "opponentName", new Vector3(600, RingRow, 0), ""), "namePlate").AddComponent<Localize>();
         Item(ring, "opponents").AddComponent<DisplayItems>();
+        BuildPortalButton(ring);
         return pack;
+    }
+
+    /// <summary>
+    /// The rift portal's button in the ring's lower right corner, once a run has reached the last bag. The page's
+    /// control lets the pause page in front take the input, and leaves the pause button's page its own.
+    /// </summary>
+    static void BuildPortalButton(GameObject ring)
+    {
+        GameObject go = Child(ring, PortalButton, new Vector3(820, -400, -1));
+        go.AddComponent<Sprite>().SetSprite(looks, "portalButton");
+        go.AddComponent<BoxCollider2D>().size = new Vector2(150, 150);
+        go.AddComponent<UIButton>().function = nameof(FPI.TogglePortal);
+        UIReactionScale grow = go.AddComponent<UIReactionScale>();
+        grow.trigger = ReactionTrigger.HighlightUnHighlight;
+        grow.interrupt = false;
+        grow.time = 0.1f;
+        grow.begin = Vector2.one;
+        grow.end = new Vector2(1.08f, 1.08f);
+        go.AddComponent<ShowOnlyIf>().ifFunction = nameof(FPI.RiftReachable);
+        OffsetIfIphoneX.HugCorner(go, Anchor.LowerRight);
+        UIControl control = ring.AddComponent<UIControl>();
+        control.allowPagesBehind = true;
+        // As on the pause button's page, A stays the run's: the portal is opened by a touch or a click.
+        control.basicControls = false;
     }
 
     // The speedometer swells by adding whole scales to its digits' own, so the digits are drawn at a scale of
@@ -92,6 +120,7 @@ public static class HeroHud
     {
         // On the cash plate's row, left of the distance line.
         GameObject holder = Child(flight, "speedHud", new Vector3(-650, TopRow - 26, 0));
+        OffsetIfIphoneX.HugCorner(holder, Anchor.UpperLeft);
         GameObject speedPlate = Child(holder, "speedPlate", new Vector3(0, 0, 1));
         speedPlate.AddComponent<Sprite>().SetSprite(looks, "speedPlate");
         Icon(speedPlate, SpeedIconName, "ui_icon_small_upg_speed", 0.38f);

@@ -3,6 +3,7 @@ using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero.States;
 using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Records;
+using LaunchStomp.Game.Shop;
 using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Run;
@@ -171,6 +172,7 @@ public static partial class RunContent
         lensCamera.cullingMask = WorldLayers;
         lensCamera.backgroundColor = WorldContent.FirstSkyTop;
         lens.AddComponent<SpriteCamera>();
+        AddGlitchLooks(lens);
         var speedLines = new GameObject("SpeedLines");
         speedLines.transform.SetParent(rig.transform, false);
         speedLines.AddComponent<Puppet>();
@@ -178,6 +180,24 @@ public static partial class RunContent
         // The rig stops following while play is frozen, but the world must stay on screen, still.
         rigPuppet.neverPause = new Behaviour[] { lensCamera };
         shakerPuppet.neverPause = rigPuppet.neverPause;
+    }
+
+    /// <summary>The looks two glitch mods put over the run: an old arcade screen, and the colours of a wild flight.</summary>
+    static void AddGlitchLooks(GameObject lens)
+    {
+        var arcade = new Material(CameraPostEffectShader.ArcadeShader);
+        arcade.SetFloat("_PixelSize", 6f);
+        arcade.SetFloat("_Levels", 6f);
+        arcade.SetFloat("_Scanline", 0.3f);
+        var shift = new Material(CameraPostEffectShader.ColourShiftShader);
+        shift.SetFloat("_Shift", 7f);
+        shift.SetFloat("_HueSpeed", 0.06f);
+        shift.SetFloat("_Saturation", 1.3f);
+        PotentialPostEffects effects = lens.AddComponent<PotentialPostEffects>();
+        effects.modKeys.Add(Mod.TollyInternetGame);
+        effects.allMaterials.Add(arcade);
+        effects.modKeys.Add(Mod.OpFly);
+        effects.allMaterials.Add(shift);
     }
 
     /// <summary>What the level's cameras draw: every layer but the interface's and the cake's dots, each its own camera's alone.</summary>

@@ -48,7 +48,7 @@ public sealed class Mod
     /// </summary>
     static readonly HashSet<string> readInRun = new(StringComparer.Ordinal)
     {
-        TimeCandyShardGummy, RainbowGummies, JellyGenie, ZoomOut, FlingaSwitch, GummyBoost,
+        TimeCandyShardGummy, RainbowGummies, JellyGenie, ZoomOut, FlingaSwitch, GummyBoost, TollyInternetGame, OpFly,
         "strawberryGummies", "reverseScreen",
     };
 
