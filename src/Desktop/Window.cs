@@ -121,12 +121,12 @@ internal sealed class Window
             Raylib.CloseWindow();
             return Program.SaveResult();
         }
-        // The rasterised sheets' memory is free now that they are on the GPU (on a first start, once the cache is
-        // written: the writer lets it go then).
-        if (!preparation.writingCache) MemoryRelease.Now();
         // The art is rasterised for the picture's size in the window before the game starts, and again when the
         // window settles at a size it no longer suits.
         var painter = new Painter(options.debug, atlas!, preparation.TakeTextures());
+        // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, once
+        // the cache is written: the writer lets it go then).
+        if (!preparation.writingCache) MemoryRelease.Now();
         var rebuild = new ArtRebuild(Stopwatch.Frequency, dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder));
         int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();

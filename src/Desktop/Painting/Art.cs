@@ -19,10 +19,9 @@ internal sealed unsafe class Art : IDisposable
     readonly Dictionary<SpriteDefinition, RTexture> bySprite = new(ReferenceEqualityComparer.Instance);
     readonly Dictionary<int, RTexture> byTexture = new();
     // Drawn textures by name and size: a texture the game makes again (the ground at every run) finds its picture
-    // here, and the pictures prepared with the rest of the art at start-up are uploaded from here on first use.
+    // here, as do the pictures prepared with the rest of the art at start-up.
     readonly Dictionary<(string name, int w, int h), RTexture> drawnByName = new();
     readonly HashSet<uint> drawnIds = new();
-    readonly Dictionary<(string name, int w, int h), TexturePicture> prepared;
     readonly Glyphs glyphs;
     readonly bool showNames;
 
@@ -33,8 +32,17 @@ internal sealed unsafe class Art : IDisposable
     public Art(Glyphs glyphs, bool showNames = false, Dictionary<(string name, int w, int h), TexturePicture>? prepared = null)
     {
         this.glyphs = glyphs;
-        this.prepared = prepared ?? new();
         this.showNames = showNames;
+        // Uploaded at once, while start-up's memory is handed back: a picture kept for its first use stays in
+        // memory for good (and, once uploaded then, twice, as nothing collects the garbage of steady play).
+        if (prepared is not null)
+            foreach (var (key, picture) in prepared)
+            {
+                RTexture t = Upload(picture.pixels, picture.width, picture.height, MipChain.Levels(picture.width, picture.height));
+                drawnByName[key] = t;
+                drawnIds.Add(t.Id);
+            }
+        prepared?.Clear();
         white = Upload(Solid(4, 4), 4, 4);
         dot = Upload(ShapeArt.Render(new SpriteLook(SpriteShape.Ellipse, Engine.Color.white, null, Engine.Color.clear, 0f), 32, 32), 32, 32);
     }
@@ -75,9 +83,7 @@ internal sealed unsafe class Art : IDisposable
         if (texture.name.Length == 0) return null;
         var key = (texture.name, texture.width, texture.height);
         if (drawnByName.TryGetValue(key, out RTexture known)) return known;
-        RTexture? made = null;
-        if (prepared.Remove(key, out TexturePicture picture)) made = Upload(picture.pixels, picture.width, picture.height, MipChain.Levels(picture.width, picture.height));
-        made ??= Drawn(texture);
+        RTexture? made = Drawn(texture);
         if (made is RTexture t)
         {
             drawnByName[key] = t;
@@ -123,7 +129,7 @@ internal sealed unsafe class Art : IDisposable
         fixed (byte* data = pixels)
         {
             var image = new Image { Data = data, Width = w, Height = h, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            t = Raylib.LoadTextureFromImage(image);
+            t = (levels > 1 ? GlTextures.Load(data, w, h, levels) : null) ?? Raylib.LoadTextureFromImage(image);
         }
         if (levels == 1) Raylib.GenTextureMipmaps(ref t);
         Raylib.SetTextureFilter(t, TextureFilter.Trilinear);

@@ -65,8 +65,9 @@ internal sealed unsafe class ArtAtlas : IDisposable
         // The sheet comes with its smaller copies, made on a worker thread.
         fixed (byte* data = sheets.pixels[i])
         {
-            var image = new Image { Data = data, Width = ArtSheets.SheetSide, Height = ArtSheets.SheetSide, Mipmaps = MipChain.Levels(ArtSheets.SheetSide), Format = PixelFormat.UncompressedR8G8B8A8 };
-            textures[i] = Raylib.LoadTextureFromImage(image);
+            int levels = MipChain.Levels(ArtSheets.SheetSide);
+            var image = new Image { Data = data, Width = ArtSheets.SheetSide, Height = ArtSheets.SheetSide, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+            textures[i] = GlTextures.Load(data, ArtSheets.SheetSide, ArtSheets.SheetSide, levels) ?? Raylib.LoadTextureFromImage(image);
         }
         Raylib.SetTextureFilter(textures[i], TextureFilter.Trilinear);
         // The art is rasterised for the picture's size, so it is mostly shown near one to one: the nearer

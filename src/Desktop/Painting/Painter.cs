@@ -65,7 +65,7 @@ internal sealed class Painter : IDisposable
         : this(showNames, new ArtAtlas(pixelsPerUnit)) { }
 
     /// <param name="atlas">The drawn art, uploaded or still uploading (its sheets not yet up show their sprites' shapes).</param>
-    /// <param name="textures">The textures' drawn art rasterised ahead, uploaded as each is first painted.</param>
+    /// <param name="textures">The textures' drawn art rasterised ahead, uploaded here (the dictionary is emptied).</param>
     public Painter(bool showNames, ArtAtlas atlas, Dictionary<(string name, int w, int h), TexturePicture>? textures = null)
     {
         art = new Art(glyphs, showNames, textures);

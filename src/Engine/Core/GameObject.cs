@@ -59,7 +59,7 @@ public sealed class GameObject : EngineObject
         if (type == typeof(Transform)) throw new InvalidOperationException("An object has exactly one transform.");
         c.Attach(this);
         components.Add(c);
-        if (c is Timeline) timelines++;
+        if (c is Timeline) { timelines++; transform.ForgetFollowedTimeline(); }
         World.ComponentAdded(c);
         return c;
     }
@@ -68,16 +68,41 @@ public sealed class GameObject : EngineObject
     {
         c.Attach(this);
         components.Add(c);
-        if (c is Timeline) timelines++;
+        if (c is Timeline) { timelines++; transform.ForgetFollowedTimeline(); }
     }
 
     internal void RemoveComponentRaw(Component c)
     {
-        if (components.Remove(c) && c is Timeline) timelines--;
+        if (components.Remove(c) && c is Timeline) { timelines--; transform.ForgetFollowedTimeline(); }
     }
 
     /// <summary>Timelines among the components (removed ones included): most objects have none, and are passed over without a search.</summary>
     internal int timelines;
+
+    // The timeline the object follows (its own, else the nearest above), found once and kept until a timeline comes
+    // or goes on it or above it, or it moves to another parent: every animation and particle system asks each frame.
+    Timeline? followedTimeline;
+    internal bool followedKnown;
+
+    internal Timeline? followed
+    {
+        get
+        {
+            if (followedKnown) return followedTimeline;
+            Timeline? own = timelines == 0 ? null : GetComponent<Timeline>();
+            // Asking the parent first keeps a known object's parent known, which lets forgetting stop early.
+            Timeline? above = transform.parent?.gameObject.followed;
+            followedTimeline = own ?? above;
+            followedKnown = true;
+            return followedTimeline;
+        }
+    }
+
+    internal void ForgetFollowed()
+    {
+        followedKnown = false;
+        followedTimeline = null;
+    }
 
     public T? GetComponent<T>() where T : class
     {

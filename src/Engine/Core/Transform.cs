@@ -117,6 +117,7 @@ public sealed class Transform : Component
         parentTransform = newParent;
         worldLocalVersion = -1;
         newParent?.AddChild(this);
+        ForgetFollowedTimeline();
 
         if (worldPositionStays)
         {
@@ -316,6 +317,18 @@ public sealed class Transform : Component
     public Vector3 InverseTransformDirection(Vector3 v) { float r = -eulerAngles.z * Mathf.Deg2Rad; float c = MathF.Cos(r), s = MathF.Sin(r); return new(c * v.x - s * v.y, s * v.x + c * v.y, v.z); }
 
     internal void ClearChildrenRaw() { children.Clear(); holes = 0; }
-    internal void SetParentRaw(Transform? p) { parentTransform = p; worldLocalVersion = -1; p?.AddChild(this); }
-    internal void DetachRaw() { parentTransform?.RemoveChild(this); parentTransform = null; worldLocalVersion = -1; }
+    internal void SetParentRaw(Transform? p) { parentTransform = p; worldLocalVersion = -1; p?.AddChild(this); ForgetFollowedTimeline(); }
+    internal void DetachRaw() { parentTransform?.RemoveChild(this); parentTransform = null; worldLocalVersion = -1; ForgetFollowedTimeline(); }
+
+    /// <summary>
+    /// The object and everything under it look their timeline up again. An object is only known below a known
+    /// parent, so the walk stops at the first one not known.
+    /// </summary>
+    internal void ForgetFollowedTimeline()
+    {
+        GameObject go = gameObject;
+        if (!go.followedKnown) return;
+        go.ForgetFollowed();
+        for (int i = 0; i < children.Count; i++) children[i]?.ForgetFollowedTimeline();
+    }
 }

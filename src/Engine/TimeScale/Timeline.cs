@@ -40,18 +40,8 @@ public class Timeline : Behaviour
 
     /// <summary>
     /// The current scale of the timeline that a part of an object follows: the one on its own object, else the
-    /// nearest on a parent (a hero's sprite sits on a child of the hero); 1 when there is none. Looked up each
-    /// time, so a timeline added, removed or reached by reparenting counts from the next frame.
+    /// nearest on a parent (a hero's sprite sits on a child of the hero); 1 when there is none. A timeline added,
+    /// removed or reached by reparenting counts at once.
     /// </summary>
-    public static float ScaleFor(Component part)
-    {
-        for (Transform? t = part.transform; t is not null; t = t.parent)
-        {
-            GameObject go = t.gameObject;
-            if (go.timelines == 0) continue;
-            Timeline? timeline = go.GetComponent<Timeline>();
-            if (timeline is not null) return timeline.currentTimeScale;
-        }
-        return 1f;
-    }
+    public static float ScaleFor(Component part) => part.gameObject.followed is { } timeline ? timeline.currentTimeScale : 1f;
 }

@@ -187,4 +187,44 @@ public class TimelineMediaTests
         Assert.Equal(0.5f * scale, sparks.systemTime, 3);
         Assert.Equal(0.5f, outsider.ClipTimeSeconds, 3);   // no timeline: normal speed
     }
+
+    // A three-level tree, each scale already looked up once, then one change: the next lookup sees it at once.
+    [Theory]
+    [InlineData("add on the root", 0.25f)]
+    [InlineData("add on the sprite itself", 3f)]
+    [InlineData("remove the middle's", 1f)]
+    [InlineData("move under the other tree", 4f)]
+    [InlineData("move to the top", 1f)]
+    [InlineData("move the middle to the top", 0.5f)]
+    public void A_part_follows_the_nearest_timeline_after_the_tree_changes(string change, float expected)
+    {
+        using var host = new GameHost();
+        var root = new GameObject("root");
+        var middle = new GameObject("middle");
+        middle.transform.SetParent(root.transform, false);
+        Timeline middles = middle.AddComponent<Timeline>();
+        middles.timeScale = 0.5f;
+        var leaf = new GameObject("leaf");
+        leaf.transform.SetParent(middle.transform, false);
+        Sprite part = leaf.AddComponent<Sprite>();
+        var other = new GameObject("other");
+        other.AddComponent<Timeline>().timeScale = 4f;
+        Assert.Equal(0.5f, Timeline.ScaleFor(part));
+        Assert.Equal(1f, Timeline.ScaleFor(root.transform));
+
+        switch (change)
+        {
+            case "add on the root":
+                EngineObject.DestroyImmediate(middles);
+                root.AddComponent<Timeline>().timeScale = 0.25f;
+                break;
+            case "add on the sprite itself": leaf.AddComponent<Timeline>().timeScale = 3f; break;
+            case "remove the middle's": EngineObject.DestroyImmediate(middles); break;
+            case "move under the other tree": leaf.transform.SetParent(other.transform); break;
+            case "move to the top": leaf.transform.SetParent(null); break;
+            case "move the middle to the top": middle.transform.SetParent(null); break;
+        }
+
+        Assert.Equal(expected, Timeline.ScaleFor(part));
+    }
 }
