@@ -116,6 +116,8 @@ public static partial class RunContent
         var ring = new GameObject("Ring");
         ring.transform.SetParent(levelMover.transform, false);
         ring.transform.position = new Vector3(230, -560, 140);
+        // Far behind the hero the launch stage goes, and says so: the sling stops following it.
+        ring.AddComponent<RemoveIfTooFar>().isStage = true;
         RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero);
         RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
         RunTemplates.SpriteChild(ring, "postRight", looks, "post", new Vector3(430, 150, 1));
