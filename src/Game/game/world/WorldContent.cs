@@ -107,7 +107,7 @@ public static class WorldContent
         clouds.myCloud = n;
         clouds.minDistForCloud = 450;
         clouds.maxDistForCloud = 1000;
-        clouds.minCloudHeight = 250;
+        clouds.minCloudHeight = 60;
         clouds.maxCloudHeight = 1300;
         clouds.minScale = 0.8f;
         clouds.maxScale = 1.3f;
