@@ -28,6 +28,7 @@ public class CloudGenerator : Behaviour
     // The pictures' names, made once for the environment they were made for.
     string[] cloudNames = Array.Empty<string>();
     string? namesOf;
+    readonly SceneryDice dice = new();
 
     protected override void Awake()
     {
@@ -60,7 +61,7 @@ public class CloudGenerator : Behaviour
         curDistForCloud -= MathF.Max(0, lPosX - x);
         if (curDistForCloud <= 0)
         {
-            curDistForCloud = Rng.Range(minDistForCloud, maxDistForCloud) * 1.3f;
+            curDistForCloud = dice.Range(minDistForCloud, maxDistForCloud) * 1.3f;
             CreateCloud(2500);
         }
         lPosX = x;
@@ -69,11 +70,11 @@ public class CloudGenerator : Behaviour
     void FirstClouds()
     {
         if (!Exists(this)) return;
-        CreateCloud(Rng.Range(-200, 800));
-        CreateCloud(Rng.Range(0, 1000));
-        CreateCloud(Rng.Range(400, 1400));
-        CreateCloud(Rng.Range(800, 1800));
-        CreateCloud(Rng.Range(1200, 2200));
+        CreateCloud(dice.Range(-200, 800));
+        CreateCloud(dice.Range(0, 1000));
+        CreateCloud(dice.Range(400, 1400));
+        CreateCloud(dice.Range(800, 1800));
+        CreateCloud(dice.Range(1200, 2200));
     }
 
     public GameObject? CreateCloud(float x)
@@ -83,19 +84,19 @@ public class CloudGenerator : Behaviour
         Transform t = cloud.transform;
         t.SetParent(transform, false);
         t.position = new Vector3(offset + x, 0, 0);
-        t.localPosition = new Vector3(t.localPosition.x, Rng.Range(minCloudHeight, maxCloudHeight), -10);
+        t.localPosition = new Vector3(t.localPosition.x, dice.Range(minCloudHeight, maxCloudHeight), -10);
         if (cloud.GetComponentInChildren<BaseSprite>(true) is { } s)
         {
-            s.color = new Color(color.r, color.g, color.b, color.a * Rng.Range(1.1f, 1.3f));
+            s.color = new Color(color.r, color.g, color.b, color.a * dice.Range(1.1f, 1.3f));
             if (!string.Equals(namesOf, myCloud, StringComparison.Ordinal))
             {
                 namesOf = myCloud;
                 cloudNames = new string[Variants(myCloud)];
                 for (int v = 0; v < cloudNames.Length; v++) cloudNames[v] = SceneryContent.CloudSprite(myCloud, v + 1);
             }
-            if (s.collection is { } looks) s.SetSprite(looks, cloudNames[Rng.Range(1, cloudNames.Length + 1) - 1]);
-            float k = Rng.Range(minScale, maxScale);
-            s.scale = new Vector3(Rng.value > 0.5f ? -k : k, k, 0);
+            if (s.collection is { } looks) s.SetSprite(looks, cloudNames[dice.Range(1, cloudNames.Length + 1) - 1]);
+            float k = dice.Range(minScale, maxScale);
+            s.scale = new Vector3(dice.value > 0.5f ? -k : k, k, 0);
         }
         return cloud;
     }
@@ -166,6 +167,7 @@ public class GroundAssetsGenerator : Behaviour
     string fullPath = "";
     string[] pieceNames = Array.Empty<string>();
     string? madeFor;
+    readonly SceneryDice dice = new();
 
     protected override void Awake()
     {
@@ -198,7 +200,7 @@ public class GroundAssetsGenerator : Behaviour
         curDistForAsset -= lPosX - x;
         if (curDistForAsset <= 0)
         {
-            curDistForAsset = Rng.Range(minDistForAsset, maxDistForAsset);
+            curDistForAsset = dice.Range(minDistForAsset, maxDistForAsset);
             CreateAsset(2000);
         }
         lPosX = x;
@@ -214,7 +216,7 @@ public class GroundAssetsGenerator : Behaviour
         t.position = new Vector3(x, 0, 0);
         t.localPosition = new Vector3(t.localPosition.x, 0, 0);
         if (piece.GetComponentInChildren<BaseSprite>(true) is { collection: { } looks } s)
-            s.SetSprite(looks, pieceNames[Rng.Range(0, pieceNames.Length)]);
+            s.SetSprite(looks, pieceNames[dice.Range(0, pieceNames.Length)]);
         return piece;
     }
 

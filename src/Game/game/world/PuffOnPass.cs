@@ -11,11 +11,12 @@ public class PuffOnPass : Behaviour
     public const float PassX = 700, PuffHeight = 150;
     public const int PuffsReady = 4;
     bool armed;
+    readonly SceneryDice dice = new();
 
     protected override void Awake() => Puppet.preload(SceneryContent.PuffPath, PuffsReady);
 
     // Enabled again each time the piece is taken from its pool.
-    protected override void OnEnable() => armed = Rng.value < 0.5f;
+    protected override void OnEnable() => armed = dice.value < 0.5f;
 
     protected override void Update()
     {
