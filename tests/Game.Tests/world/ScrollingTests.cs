@@ -175,4 +175,45 @@ public sealed class ScrollingTests : IDisposable
         host.Step();
         Assert.Equal(400f / 200f * 1.75f, q.sharedMaterial.mainTextureScale.x, 0.0001);
     }
+
+    [Fact]
+    public void In_flight_the_backdrop_s_ground_pieces_pass_by_and_throw_off_puffs()
+    {
+        var bot = new RunBot(host).Begin();
+        bot.Pull(-200, -40);
+        Assert.True(host.StepUntil(() => RunBot.hero.currentState is not null, 300));
+        GroundAssetsGenerator ground = GameObject.FindObjectOfType<GroundAssetsGenerator>()!;
+        var seen = new HashSet<GameObject>();
+        bool puffed = false;
+        for (int i = 0; i < 900 && !puffed; i++)
+        {
+            host.Step();
+            for (int c = 0; c < ground.transform.childCount; c++) seen.Add(ground.transform.GetChild(c).gameObject);
+            foreach (SimpleGoLeft puff in GameObject.FindObjectsOfType<SimpleGoLeft>(true))
+                if (puff.GetComponent<Puppet>() is { pooled: false }) puffed = true;
+        }
+        Assert.True(seen.Count >= 2, "only " + seen.Count + " ground pieces came by");
+        Assert.True(puffed, "no piece threw off a puff");
+    }
+
+    [Theory]
+    [InlineData(true, 0f)]
+    [InlineData(false, -40f)]
+    public void A_layer_pinned_to_a_screen_edge_starts_at_that_edge_and_clears_the_shake(bool left, float offset)
+    {
+        new RunBot(host).Begin();
+        Transform shaker = GameHelper.instance!.shaker!.transform;
+        shaker.position = new Vector3(13, -7, shaker.position.z);
+        var layer = new GameObject("layer");
+        layer.transform.position = new Vector3(5, 60, 900);
+        BGPaneAdjust adjust = layer.AddComponent<BGPaneAdjust>();
+        adjust.anchorsLeft = left;
+        adjust.offset = offset;
+        host.Step();
+        Camera cam = GameObject.Find(BGPaneAdjust.GameCameraObject)!.GetComponent<Camera>()!;
+        float screenX = left ? offset : Screen.width + offset;
+        Assert.Equal(cam.ScreenToWorldPoint(new Vector3(screenX, 0, 900)).x, layer.transform.position.x, 1);
+        Assert.Equal(60f, layer.transform.position.y);
+        Assert.Equal(0f, shaker.position.x);
+    }
 }
