@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 
@@ -127,10 +128,14 @@ public sealed class RunDistanceTests : HostTest
     [Fact]
     public void The_ground_texture_scrolls_by_the_container_s_offset()
     {
+        var ground = new GameObject("display");
         var material = new Material("Sprites/Default");
-        run.groundMaterial = material;
+        ground.AddComponent<MeshRenderer>().sharedMaterial = material;
+        ground.AddComponent<ScrollGround>();
         run.generalSpeed = 25;
         run.UpdateDistance();
-        Assert.Equal(25f, material.GetFloat(ThisIsUnder.MoveOffset), 3);
+        host.Step();
+        // The picture slides by a share of the scroll: 25 units of it are 25 × 0.00025 of the picture.
+        Assert.Equal(25f * 0.00025f, material.mainTextureOffset.x, 6);
     }
 }

@@ -17,7 +17,7 @@ public sealed class BackdropTests : IDisposable
     static UIButton? Ready(string button) =>
         UI.Get<UIButton>(button, false) is { } b && b.gameObject.activeInHierarchy && b.canBeSelected && UIControl.canControl ? b : null;
 
-    /// <summary>What the backdrop paints: each tile by its path, picture and place (to ten units).</summary>
+    /// <summary>What the backdrop paints: each tile by its path, picture and place (to ten units), generated pieces aside.</summary>
     static SortedSet<string> PaintedBackdrop()
     {
         var painted = new SortedSet<string>(StringComparer.Ordinal);
@@ -26,6 +26,8 @@ public sealed class BackdropTests : IDisposable
         {
             Renderer r = all[i];
             if (r is not BaseSprite s || r.GetComponentInParent<BGPane>() is not { } backdrop) continue;
+            // Clouds and ground pieces are drawn at random each run: the tiles are what must come back the same.
+            if (r.GetComponent<Cloud>() is not null) continue;
             Vector3 at = r.transform.position;
             painted.Add(backdrop.name + "/" + r.transform.parent!.name + "/" + r.name + " " + s.spriteName + " " + Ten(at.x) + "," + Ten(at.y));
         }

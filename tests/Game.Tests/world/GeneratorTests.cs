@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
@@ -68,4 +70,45 @@ public sealed class GeneratorTests : IDisposable
     [InlineData("9", 5)]
     public void Each_environment_has_its_number_of_cloud_pictures(string environment, int variants) =>
         Assert.Equal(variants, CloudGenerator.Variants(environment));
+
+    [Theory]
+    [InlineData(1920, 1080, 2500f)]
+    [InlineData(1440, 1080, 2500f)]
+    [InlineData(2400, 1080, 3000f)]
+    public void Clouds_made_in_flight_start_at_2500_or_3000_on_a_screen_wider_than_16_9(int width, int height, float x)
+    {
+        ScaleWithCamera.ratio = 16f / 9f / ((float)width / height);
+        var sky = new GameObject("sky").AddComponent<CloudGenerator>();
+        sky.myCloud = "3";
+        sky.curDistForCloud = 0;
+        host.Step();
+        Cloud cloud = Assert.Single(sky.GetComponentsInChildren<Cloud>());
+        Assert.Equal(x, cloud.transform.position.x, 0.01);
+    }
+
+    [Fact]
+    public void A_ground_generator_given_its_environment_after_it_is_made_takes_pieces_of_that_environment()
+    {
+        Resources.Register(GroundAssetsGenerator.GroundPath + "4", () => { var go = new GameObject("piece4"); go.AddComponent<Pooled>(); go.AddComponent<Sprite>().SetSprite(SceneryContent.Looks, SceneryContent.PieceSprite("4", 0)); return go; });
+        var ground = new GameObject("ground").AddComponent<GroundAssetsGenerator>();
+        ground.myAssets = "4";
+        host.Step();
+        Sprite piece = Assert.Single(ground.GetComponentsInChildren<Sprite>());
+        Assert.StartsWith("env4_bgForeground_00", piece.spriteName);
+        Assert.Equal(0f, piece.transform.localPosition.y);
+    }
+
+    [Fact]
+    public void A_restarted_generator_parks_the_pieces_of_its_last_run_and_starts_again()
+    {
+        var sky = new GameObject("sky").AddComponent<CloudGenerator>();
+        sky.myCloud = "1";
+        sky.curDistForCloud = 0;
+        host.StepFrames(3);
+        Assert.Equal(6, sky.GetComponentsInChildren<Cloud>().Length);
+        sky.Restart();
+        Assert.Empty(sky.GetComponentsInChildren<Cloud>());
+        host.StepFrames(3);
+        Assert.Equal(6, sky.GetComponentsInChildren<Cloud>().Length);
+    }
 }

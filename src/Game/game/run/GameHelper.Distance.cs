@@ -42,7 +42,6 @@ public partial class GameHelper
                 GameMaster.caller.Call(ResetContainerEvent);
                 ResetContainer(levelContainer);
             }
-            groundMaterial?.SetFloat("_moveOffset", -levelContainer.position.x);
         }
     }
 

@@ -117,7 +117,9 @@ public static partial class RunContent
         var ring = new GameObject("Ring");
         ring.transform.SetParent(levelMover.transform, false);
         ring.transform.position = new Vector3(230, -560, 140);
-        RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero);
+        // Far behind the hero the ring's stage goes, and says so: the sling stops following it. The ring itself
+        // stays, with the opponent and the flash companion that wait in it.
+        RunTemplates.SpriteChild(ring, "floor", looks, "ring", Vector3.zero).gameObject.AddComponent<RemoveIfTooFar>().isStage = true;
         RunTemplates.SpriteChild(ring, "postLeft", looks, "post", new Vector3(-430, 150, 1));
         RunTemplates.SpriteChild(ring, "postRight", looks, "post", new Vector3(430, 150, 1));
         // Where the flash companion poses and waits: it scrolls away with the ring.

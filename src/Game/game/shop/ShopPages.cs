@@ -246,9 +246,12 @@ public static class ShopPages
         Label(card, "largeCardTitle", ShopTerms.ShopTitle, "", new Vector3(0, -140, -2), new Vector2(250, 60), 28, Ink);
         card.AddComponent<ShopItemExtensionCard>();
 
-        Label(panel, "itemTitle", ShopTerms.ShopTitle, "", new Vector3(170, 250, 0), new Vector2(460, 80), 52, Ink).gameObject.AddComponent<ShopItemPartTitle>();
+        // A long name (German has many) wraps onto a second line downwards, and the description's top follows it.
+        RichText title = Label(panel, "itemTitle", ShopTerms.ShopTitle, "", new Vector3(170, 250, 0), new Vector2(460, 80), 52, Ink, TextAlign.Top, wrap: true);
+        title.gameObject.AddComponent<ShopItemPartTitle>();
         RichText desc = Label(panel, "itemDescription", ShopTerms.LockedDescription, "", new Vector3(170, 170, 0), new Vector2(460, 100), 30, Ink, wrap: true);
         desc.gameObject.AddComponent<ShopItemPartDescription>();
+        desc.gameObject.AddComponent<AdjustTextFieldHeightAccordingToTitle>().upperEdge = title;
 
         Label(panel, "levelLabel", ShopTerms.Level, "", new Vector3(80, 90, 0), new Vector2(200, 60), 36, Ink, TextAlign.Left);
         Label(panel, "levelValue", null, "0", new Vector3(260, 90, 0), new Vector2(160, 60), 44, Ink, TextAlign.Right).gameObject.AddComponent<ShopItemPartShowLevel>();

@@ -5,11 +5,14 @@ namespace LaunchStomp.Game.World;
 
 /// <summary>
 /// Scatters clouds over a sky layer: each time its own object has been carried a random distance to the left, a
-/// cloud of its environment comes in on the right, tinted, sized and sometimes mirrored.
+/// cloud of its environment comes in on the right, tinted, sized and sometimes mirrored. Its backdrop restarts it
+/// each time the backdrop is taken from its pool (<see cref="Restart"/>).
 /// </summary>
 public class CloudGenerator : Behaviour
 {
     public const string CloudPath = "Backgrounds/clouds/cloud";
+    /// <summary>Clouds kept ready in the pool, so a flight never makes one.</summary>
+    public const int CloudsReady = 12;
 
     public string myCloud = "1";
     public string myCloudPath = CloudPath;
@@ -22,6 +25,10 @@ public class CloudGenerator : Behaviour
     public float offset;
     bool started;
     Action? firstClouds;
+    // The pictures' names, made once for the environment they were made for.
+    string[] cloudNames = Array.Empty<string>();
+    string? namesOf;
+    readonly SceneryDice dice = new();
 
     protected override void Awake()
     {
@@ -46,6 +53,7 @@ public class CloudGenerator : Behaviour
         {
             started = true;
             lPosX = transform.position.x;
+            TopUp(myCloudPath, myCloudStack, CloudsReady);
             if (myCloud == "1") PuppetMaster.WaitToDo(firstClouds, 1, null, GameState.Generic);
         }
         float x = transform.position.x;
@@ -53,7 +61,7 @@ public class CloudGenerator : Behaviour
         curDistForCloud -= MathF.Max(0, lPosX - x);
         if (curDistForCloud <= 0)
         {
-            curDistForCloud = Rng.Range(minDistForCloud, maxDistForCloud) * 1.3f;
+            curDistForCloud = dice.Range(minDistForCloud, maxDistForCloud) * 1.3f;
             CreateCloud(2500);
         }
         lPosX = x;
@@ -62,11 +70,11 @@ public class CloudGenerator : Behaviour
     void FirstClouds()
     {
         if (!Exists(this)) return;
-        CreateCloud(Rng.Range(-200, 800));
-        CreateCloud(Rng.Range(0, 1000));
-        CreateCloud(Rng.Range(400, 1400));
-        CreateCloud(Rng.Range(800, 1800));
-        CreateCloud(Rng.Range(1200, 2200));
+        CreateCloud(dice.Range(-200, 800));
+        CreateCloud(dice.Range(0, 1000));
+        CreateCloud(dice.Range(400, 1400));
+        CreateCloud(dice.Range(800, 1800));
+        CreateCloud(dice.Range(1200, 2200));
     }
 
     public GameObject? CreateCloud(float x)
@@ -76,19 +84,53 @@ public class CloudGenerator : Behaviour
         Transform t = cloud.transform;
         t.SetParent(transform, false);
         t.position = new Vector3(offset + x, 0, 0);
-        t.localPosition = new Vector3(t.localPosition.x, Rng.Range(minCloudHeight, maxCloudHeight), -10);
+        t.localPosition = new Vector3(t.localPosition.x, dice.Range(minCloudHeight, maxCloudHeight), -10);
         if (cloud.GetComponentInChildren<BaseSprite>(true) is { } s)
         {
-            s.color = new Color(color.r, color.g, color.b, color.a * Rng.Range(1.1f, 1.3f));
-            if (s.collection is { } looks) s.SetSprite(looks, "env" + myCloud + "_cloud1" + Rng.Range(1, Variants(myCloud) + 1));
-            float k = Rng.Range(minScale, maxScale);
-            s.scale = new Vector3(Rng.value > 0.5f ? -k : k, k, 0);
+            s.color = new Color(color.r, color.g, color.b, color.a * dice.Range(1.1f, 1.3f));
+            if (!string.Equals(namesOf, myCloud, StringComparison.Ordinal))
+            {
+                namesOf = myCloud;
+                cloudNames = new string[Variants(myCloud)];
+                for (int v = 0; v < cloudNames.Length; v++) cloudNames[v] = SceneryContent.CloudSprite(myCloud, v + 1);
+            }
+            if (s.collection is { } looks) s.SetSprite(looks, cloudNames[dice.Range(1, cloudNames.Length + 1) - 1]);
+            float k = dice.Range(minScale, maxScale);
+            s.scale = new Vector3(dice.value > 0.5f ? -k : k, k, 0);
         }
         return cloud;
     }
+
+    /// <summary>A backdrop back from its pool: its clouds of the last run go, and it starts again as new.</summary>
+    public void Restart()
+    {
+        ParkPieces(transform);
+        started = false;
+        curDistForCloud = 0;
+    }
+
+    /// <summary>Parks the generated pieces under a generator (the last first: parking takes them out of the list).</summary>
+    internal static void ParkPieces(Transform generator)
+    {
+        for (int i = generator.childCount - 1; i >= 0; i--)
+            if (generator.GetChild(i).GetComponent<Pooled>() is { } piece) piece.Pool();
+    }
+
+    /// <summary>Fills a pool up to a number of parked pieces, made now rather than in flight.</summary>
+    internal static void TopUp(string path, Stack<GameObject>? stack, int count)
+    {
+        if (stack is null) return;
+        for (int i = stack.Count; i < count; i++)
+        {
+            int before = stack.Count;
+            Pooled.preload(path);
+            // A missing template makes nothing (and has said so).
+            if (stack.Count == before) return;
+        }
+    }
 }
 
-/// <summary>A generated cloud: back to its pool once far to the left.</summary>
+/// <summary>A generated cloud or ground piece: back to its pool once far to the left.</summary>
 public class Cloud : Behaviour
 {
     [NonSerialized] public Pooled? pool;
@@ -106,10 +148,14 @@ public class Cloud : Behaviour
     }
 }
 
-/// <summary>Drops decorations along the near ground, one each time its object has been carried a random distance.</summary>
+/// <summary>
+/// Drops decorations along the near ground, one each time its object has been carried a random distance; restarted
+/// with its backdrop as the clouds are.
+/// </summary>
 public class GroundAssetsGenerator : Behaviour
 {
     public const string GroundPath = "Backgrounds/bgSoClose/bgAssetSoClose";
+    public const int PiecesReady = 6;
 
     public string myAssets = "1";
     public string myGroundPath = GroundPath;
@@ -117,11 +163,27 @@ public class GroundAssetsGenerator : Behaviour
     public float minDistForAsset = 500, maxDistForAsset = 1500, curDistForAsset;
     public float lPosX;
     bool started;
+    // The full path and the pictures' names, made once for the environment they were made for.
+    string fullPath = "";
+    string[] pieceNames = Array.Empty<string>();
+    string? madeFor;
+    readonly SceneryDice dice = new();
 
     protected override void Awake()
     {
         myGroundPath = GroundPath;
-        myAssetsStack = Pooled.GetStack(myGroundPath + myAssets);
+        Prepare();
+    }
+
+    // The environment number is given after the generator is made: the pool and names follow it.
+    void Prepare()
+    {
+        if (string.Equals(madeFor, myAssets, StringComparison.Ordinal)) return;
+        madeFor = myAssets;
+        fullPath = myGroundPath + myAssets;
+        myAssetsStack = Pooled.GetStack(fullPath);
+        pieceNames = new string[SceneryContent.PieceVariants(myAssets)];
+        for (int k = 0; k < pieceNames.Length; k++) pieceNames[k] = SceneryContent.PieceSprite(myAssets, k);
     }
 
     protected override void Update()
@@ -131,12 +193,14 @@ public class GroundAssetsGenerator : Behaviour
         {
             started = true;
             lPosX = x;
+            Prepare();
+            CloudGenerator.TopUp(fullPath, myAssetsStack, PiecesReady);
         }
         // Signed: a move to the right gives the distance back.
         curDistForAsset -= lPosX - x;
         if (curDistForAsset <= 0)
         {
-            curDistForAsset = Rng.Range(minDistForAsset, maxDistForAsset);
+            curDistForAsset = dice.Range(minDistForAsset, maxDistForAsset);
             CreateAsset(2000);
         }
         lPosX = x;
@@ -144,14 +208,22 @@ public class GroundAssetsGenerator : Behaviour
 
     public GameObject? CreateAsset(float x)
     {
-        GameObject? piece = Pooled.instantiate(myGroundPath + myAssets, Puppet.ParkingPosition, myAssetsStack);
+        Prepare();
+        GameObject? piece = Pooled.instantiate(fullPath, Puppet.ParkingPosition, myAssetsStack);
         if (piece is null) return null;
         Transform t = piece.transform;
         t.SetParent(transform, false);
         t.position = new Vector3(x, 0, 0);
         t.localPosition = new Vector3(t.localPosition.x, 0, 0);
         if (piece.GetComponentInChildren<BaseSprite>(true) is { collection: { } looks } s)
-            s.SetSprite(looks, "env" + myAssets + "_bgForeground_00" + Rng.Range(0, myAssets == "4" ? 3 : 2));
+            s.SetSprite(looks, pieceNames[dice.Range(0, pieceNames.Length)]);
         return piece;
+    }
+
+    public void Restart()
+    {
+        CloudGenerator.ParkPieces(transform);
+        started = false;
+        curDistForAsset = 0;
     }
 }

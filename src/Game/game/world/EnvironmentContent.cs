@@ -68,6 +68,7 @@ public static class EnvironmentContent
         Pane(panes, "far", "far" + n, 5, 1000, ground + 150, 3500);
         Pane(panes, "props", "prop" + n, 6, 700, ground + 140, 1700);
         Pane(panes, "floor", "floor" + n, 6, 790, ground - 200, 1500);
+        WorldContent.Generators(panes, n);
         return env;
     }
 

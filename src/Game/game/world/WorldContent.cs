@@ -17,6 +17,7 @@ public static class WorldContent
     public static void Register()
     {
         Resources.Register(FirstEnvironment, Environment1);
+        SceneryContent.Register();
         for (int i = 1; i <= 6; i++)
         {
             string path = "Doors/Door" + i;
@@ -49,8 +50,8 @@ public static class WorldContent
     }
 
     /// <summary>
-    /// The ground under the hero. It stays put; its texture scrolls by the level's offset, and a row of stones in
-    /// a pane of the first background shows the scroll as well.
+    /// The ground under the hero. It stays put; its texture scrolls with the level (<see cref="ScrollGround"/>),
+    /// and a row of stones in a pane of the first background shows the scroll as well.
     /// </summary>
     public static void BuildGround()
     {
@@ -63,7 +64,9 @@ public static class WorldContent
         mesh.size = new Vector2(4200, 400);
         // The surface whose material scrolls is the ground that is drawn: without a picture of its own it would
         // paint a white band over the foot of the screen.
-        mesh.sharedMaterial = new Material("Ground") { mainTexture = new Texture2D(420, 40, groundLook) { name = GroundTexture } };
+        // The picture repeats as it slides.
+        mesh.sharedMaterial = new Material("Ground") { mainTexture = new Texture2D(420, 40, groundLook) { name = GroundTexture, wrapMode = TextureWrapMode.Repeat } };
+        display.AddComponent<ScrollGround>();
     }
 
     /// <summary>The top of the first background's sky picture.</summary>
@@ -85,9 +88,45 @@ public static class WorldContent
         // a little so no seam shows.
         Pane(panes, "sky", "sky", 3, 4180, 300, 4000);
         Pane(panes, "hills", "hill", 5, 1000, GroundY + 150, 3500);
-        Pane(panes, "clouds", "cloud", 6, 800, 900, 3400);
         Pane(panes, "stones", "stone", 12, 400, GroundY + 10, 1700);
+        Generators(panes, 1);
         return env;
+    }
+
+    public const string CloudsPane = "clouds", GroundPiecesPane = "groundAssets";
+
+    /// <summary>
+    /// The generated scenery of a backdrop: clouds over its sky, drifting with the clouds' share of the scroll,
+    /// and pieces along the near ground, which move with the world. Both go on panes of their own that no tile
+    /// comes round on.
+    /// </summary>
+    internal static void Generators(BGPane panes, int environment)
+    {
+        string n = SceneryContent.Number(environment);
+        CloudGenerator clouds = GeneratorPane(panes, CloudsPane, new Vector3(0, 0, 3400)).AddComponent<CloudGenerator>();
+        clouds.myCloud = n;
+        clouds.minDistForCloud = 450;
+        clouds.maxDistForCloud = 1000;
+        clouds.minCloudHeight = 60;
+        clouds.maxCloudHeight = 1300;
+        clouds.minScale = 0.8f;
+        clouds.maxScale = 1.3f;
+        // In front of the floor and the props, behind the ring and everything of the run.
+        GroundAssetsGenerator ground = GeneratorPane(panes, GroundPiecesPane, new Vector3(0, GroundY - 12, 1450)).AddComponent<GroundAssetsGenerator>();
+        ground.myAssets = n;
+        ground.minDistForAsset = 700;
+        ground.maxDistForAsset = 1900;
+    }
+
+    static GameObject GeneratorPane(BGPane panes, string name, Vector3 at)
+    {
+        var pane = new GameObject(name);
+        pane.transform.SetParent(panes.transform, false);
+        pane.transform.localPosition = at;
+        panes.panes.Add(pane.transform);
+        panes.spans.Add(0);
+        panes.parallaxPercent.Add(ParallaxOf(name));
+        return pane;
     }
 
     static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z) =>
