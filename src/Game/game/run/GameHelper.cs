@@ -302,7 +302,14 @@ public partial class GameHelper : IRunView
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
+        // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
+        // filled for the crowd the pools above hold.
+        Signal.Stock(SignalStock);
+        ListenObject.Stock(ListenStock);
+        PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
     }
+
+    const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
     /// <summary>
     /// Parks the first run's darkening page in its pool, shown and hidden once out of sight. The first hide of a
@@ -387,9 +394,10 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
         ("MainCharEffects/EnemyExplosionSplurt", 10), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
         ("MainCharEffects/EnemySplurtDoor", 20), ("MainCharEffects/wizardChestBoucane", 1),
-        ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 2),
+        ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
-        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50)
+        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
+        (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2)
     };
 }
