@@ -17,6 +17,8 @@ public partial class Puppet : Behaviour
     [NonSerialized] public readonly List<Delay> myDelays = new(4);
     [NonSerialized] public readonly List<PuppetAction> myUpdates = new(4);
     [NonSerialized] public List<ListenObject>? listens;
+    // Room for a gummy's whole set of listens: a pooled one first used in play must not grow it then.
+    const int ListensRoom = 8;
     /// <summary>For each suspended component, whether it was enabled; null until the first suspension.</summary>
     [NonSerialized] public Dictionary<Behaviour, bool>? enabledComponents;
     [NonSerialized] public bool paused;
@@ -331,8 +333,7 @@ public partial class Puppet : Behaviour
 
     void Record(Signal s, string toListen)
     {
-        // Room for a gummy's whole set of listens: a pooled one first used in play must not grow it then.
-        listens ??= new List<ListenObject>(8);
+        listens ??= new List<ListenObject>(ListensRoom);
         listens.Add(ListenObject.Get(s, toListen));
     }
 
