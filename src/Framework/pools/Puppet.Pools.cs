@@ -17,6 +17,7 @@ public partial class Puppet
     // the run's preload) is not yet a pool the preload may skip.
     static readonly HashSet<string> stocked = new(StringComparer.Ordinal);
     static Transform? gameIstantiatedRoot;
+    const int RootRoom = 2048;
     static Transform? pooledGOsRoot;
 
     public string? poolPath;
@@ -38,6 +39,8 @@ public partial class Puppet
         var go = new GameObject(name);
         DontDestroyOnLoad(go);
         root = go.transform;
+        // Every object of a run comes and goes under these two.
+        root.ReserveChildren(RootRoom);
         return root;
     }
 
