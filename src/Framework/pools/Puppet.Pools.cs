@@ -133,12 +133,11 @@ public partial class Puppet
     static void ParkCopy(GameObject copy)
     {
         Puppet? pup = copy.GetComponent<Puppet>();
-        // A stocked copy is taken out in play, where its first "OnInstantiate" would look up its receivers and its
-        // first listen would make its list.
+        // A stocked copy is taken out in play, where its first "OnInstantiate" would look up its receivers.
         copy.PrepareMessage(OnInstantiateMessage);
         if (pup is not null)
         {
-            pup.listens ??= new List<ListenObject>(ListensRoom);
+            pup.MakeAheadForPlay();
             pup.Pool();
         }
         else Log.Error("Cannot pool " + copy.name + ": it has no Puppet.");

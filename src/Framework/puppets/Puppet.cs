@@ -186,9 +186,21 @@ public partial class Puppet : Behaviour
 
     Dictionary<Behaviour, bool> TakeRecord()
     {
-        Dictionary<Behaviour, bool> r = spareRecord ?? new Dictionary<Behaviour, bool>(ReferenceEqualityComparer.Instance);
+        Dictionary<Behaviour, bool> r = spareRecord ?? NewRecord();
         spareRecord = null;
         return r;
+    }
+
+    Dictionary<Behaviour, bool> NewRecord() => new(behaviours.Length, ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Makes what a stocked copy's first turn in play would make: its list of listens, and the record of its first
+    /// freeze (a game state change while it plays).
+    /// </summary>
+    internal void MakeAheadForPlay()
+    {
+        listens ??= new List<ListenObject>(ListensRoom);
+        if (enabledComponents is null) spareRecord ??= NewRecord();
     }
 
     /// <summary>Drops the suspension record; its dictionary is kept for the next one, so pooling allocates nothing.</summary>

@@ -307,14 +307,15 @@ public partial class GameHelper : IRunView
         Signal.Stock(SignalStock);
         ListenObject.Stock(ListenStock);
         PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
-        // Every gummy in play listens for these, and a special one answers an echo under its pool's name.
+        // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
+        // under its pool's name.
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
     }
 
     static readonly string[] crowdEvents =
-        { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent };
+        { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
     const int CrowdRoom = 256;
 
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
