@@ -307,6 +307,8 @@ public partial class GameHelper : IRunView
         Signal.Stock(SignalStock);
         ListenObject.Stock(ListenStock);
         PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
+        // Squashes, thuds and pops overlap in a crowd.
+        AudioManager.ReserveOneShots(OneShotStock);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
@@ -318,6 +320,7 @@ public partial class GameHelper : IRunView
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
     const int CrowdRoom = 256;
 
+    const int OneShotStock = 32;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
     /// <summary>
