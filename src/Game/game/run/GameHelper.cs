@@ -309,6 +309,7 @@ public partial class GameHelper : IRunView
         PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
         // Squashes, thuds and pops overlap in a crowd.
         AudioManager.ReserveOneShots(OneShotStock);
+        Tweens.Reserve(TweenStock);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
@@ -320,7 +321,7 @@ public partial class GameHelper : IRunView
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
     const int CrowdRoom = 256;
 
-    const int OneShotStock = 32;
+    const int OneShotStock = 32, TweenStock = 512;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
     /// <summary>
@@ -362,7 +363,10 @@ public partial class GameHelper : IRunView
         ("enemies/Ruruz", 1), ("enemies/RuruzThrower", 1), ("enemies/RuruzBomb", 8), ("enemies/DupliDog", 1),
         ("enemies/DupliDogDog", 35), ("enemies/DupliDogDog2", 35), ("enemies/NyanEaster", 1),
         ("enemies/NyanNormalMayorHoldingOn", 1), ("enemies/02_particles/BarrelPart", 1),
-        ("enemies/02_particles/BarrelPartGummy", 1)
+        ("enemies/02_particles/BarrelPartGummy", 1),
+        // The power-up gummies the special spawners place, and what their forms bring along.
+        (PowerUpGummyContent.PogoPath, 1), (PowerUpGummyContent.NyanNormalPath, 1), (PowerUpGummyContent.BarrelPath, 1),
+        (EnemyFlappy.Path, 1), (PowerUpGummyContent.GeniePath, 1), (MainCharStatePogo.GlovePath, 1)
     };
 
     static readonly (string path, int count)[] genieParticlePools =
@@ -410,6 +414,7 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
         ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
-        (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2)
+        (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
+        (MainChar.ExplosionMidPath, 2), (NotificationStar.Path, 2)
     };
 }
