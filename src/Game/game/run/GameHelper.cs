@@ -309,6 +309,9 @@ public partial class GameHelper : IRunView
         PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
         // Squashes, thuds and pops overlap in a crowd.
         AudioManager.ReserveOneShots(OneShotStock);
+        // Stars are not stocked (stars taken in one frame take the tray's slots in the order they start, which for
+        // stocked copies would be the order they were stocked in); their template knows its receivers ahead.
+        Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         Tweens.Reserve(TweenStock);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
@@ -415,6 +418,6 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
         ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
         (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
-        (MainChar.ExplosionMidPath, 2), (NotificationStar.Path, 2)
+        (MainChar.ExplosionMidPath, 2)
     };
 }
