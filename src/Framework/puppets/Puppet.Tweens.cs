@@ -83,6 +83,15 @@ public partial class Puppet
         tweens[tag] = TweenPausedCouple.Get(tween, !enabled);
     }
 
+    // Room for the few tags an object of play uses.
+    const int TweenTagsRoom = 4;
+
+    void MakeTweenTablesAhead()
+    {
+        tweens ??= new Dictionary<string, TweenPausedCouple>(TweenTagsRoom, StringComparer.Ordinal);
+        cancellers ??= new Dictionary<string, Action>(TweenTagsRoom, StringComparer.Ordinal);
+    }
+
     Action CancellerOf(string tag)
     {
         cancellers ??= new Dictionary<string, Action>(StringComparer.Ordinal);

@@ -194,13 +194,14 @@ public partial class Puppet : Behaviour
     Dictionary<Behaviour, bool> NewRecord() => new(behaviours.Length, ReferenceEqualityComparer.Instance);
 
     /// <summary>
-    /// Makes what a stocked copy's first turn in play would make: its list of listens, and the record of its first
-    /// freeze (a game state change while it plays).
+    /// Makes what a stocked copy's first turn in play would make: its list of listens, the record of its first
+    /// freeze (a game state change while it plays) and the tables of its tween groups.
     /// </summary>
     internal void MakeAheadForPlay()
     {
         listens ??= new List<ListenObject>(ListensRoom);
         if (enabledComponents is null) spareRecord ??= NewRecord();
+        MakeTweenTablesAhead();
     }
 
     /// <summary>Drops the suspension record; its dictionary is kept for the next one, so pooling allocates nothing.</summary>
