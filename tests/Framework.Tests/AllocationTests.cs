@@ -99,6 +99,84 @@ public sealed class AllocationTests : HostTest
         Assert.All(workers, w => Assert.True(w.work > 300));
     }
 
+    /// <summary>A pooled object that sets itself to work each time it is taken out.</summary>
+    abstract class Taken : Behaviour
+    {
+        Puppet pup = null!;
+        Action tick = null!;
+        public int work;
+
+        protected override void Awake()
+        {
+            pup = GetComponent<Puppet>()!;
+            tick = () => work++;
+        }
+
+        void OnInstantiate()
+        {
+            pup.SetUpdate(tick, "tick");
+            pup.WaitToDo(tick, 2, null);
+            pup.SetLimitedUpdate(tick, "lim", 2, UpdatePhase.Late);
+            pup.Listen("never", tick);
+        }
+    }
+
+    // Two kinds, so the rehearsal's messages find none of the newcomers' receivers.
+    sealed class Rehearsal : Taken { }
+    sealed class Newcomer : Taken { }
+
+    static void RegisterCrowd<T>(string path) where T : Taken, new() => Resources.Register(path, () =>
+    {
+        var go = new GameObject(path);
+        go.AddComponent<Puppet>().poolPath = path;
+        go.AddComponent<T>();
+        return go;
+    });
+
+    [Fact]
+    public void A_crowd_taken_for_the_first_time_from_stocked_pools_allocates_nothing()
+    {
+        const int Crowd = 40;
+        RegisterCrowd<Rehearsal>("Rehearsal");
+        RegisterCrowd<Newcomer>("Newcomer");
+        // A crowd as large plays first, so the scheduler's lists have their working size.
+        Puppet.preload("Rehearsal", Crowd, true);
+        var rehearsal = new GameObject[Crowd];
+        for (int i = 0; i < Crowd; i++) rehearsal[i] = Puppet.instantiate("Rehearsal", Vector3.zero)!;
+        host.StepFrames(5);
+        foreach (GameObject go in rehearsal) go.GetComponent<Puppet>()!.Pool();
+        Puppet.preload("Newcomer", Crowd, true);
+        Signal.Stock(4 * Crowd);
+        ListenObject.Stock(2 * Crowd);
+        PuppetAction.Stock(2 * Crowd, 2 * Crowd, 2 * Crowd);
+        host.Step();
+
+        var crowd = new Newcomer[Crowd];
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < Crowd; i++) crowd[i] = Puppet.instantiate("Newcomer", new Vector3(i, 0, 0))!.GetComponent<Newcomer>()!;
+        host.StepFrames(5);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.All(crowd, n => Assert.True(n.work >= 5));
+    }
+
+    [Fact]
+    public void Stocking_fills_the_free_stacks_up_to_the_number_and_no_further()
+    {
+        Signal.Stock(30);
+        ListenObject.Stock(20);
+        PuppetAction.Stock(10, 5, 3);
+        Signal.Stock(12);
+        PuppetAction.Stock(4, 4, 4);
+
+        Assert.Equal(30, Signal.cache.Count);
+        Assert.Equal(20, ListenObject.cache.Count);
+        Assert.Equal(10, PuppetAction.cache.Count);
+        Assert.Equal(5, Delay.cache.Count);
+        Assert.Equal(4, PuppetLimitedAction.cache.Count);
+    }
+
     /// <summary>Follows a value as a gauge does: a tween under one tag started again every frame.</summary>
     sealed class Gauge : Behaviour
     {

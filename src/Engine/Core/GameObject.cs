@@ -191,6 +191,10 @@ public sealed class GameObject : EngineObject
     public void SendMessage(string methodName) => Messages.Send(this, methodName);
     public void SendMessage<TArg>(string methodName, TArg arg) => Messages.Send(this, methodName, arg);
 
+    /// <summary>Finds the receivers of a message ahead of its first send, which would otherwise build them then.</summary>
+    public void PrepareMessage(string methodName) => Messages.Prepare(this, methodName);
+    public void PrepareMessage<TArg>(string methodName) => Messages.Prepare<TArg>(this, methodName);
+
     /// <summary>An active live object of that name, or null.</summary>
     public static GameObject? Find(string name) => World.FindByName(name);
 

@@ -41,6 +41,19 @@ internal static class Messages
         }
     }
 
+    /// <summary>Looks the message up for every component of the object now, so its first send compiles nothing.</summary>
+    internal static void Prepare(GameObject go, string name)
+    {
+        var comps = go.componentList;
+        for (int i = 0; i < comps.Count; i++) NoArg(comps[i].GetType(), name);
+    }
+
+    internal static void Prepare<TArg>(GameObject go, string name)
+    {
+        var comps = go.componentList;
+        for (int i = 0; i < comps.Count; i++) WithArg<TArg>(comps[i].GetType(), name);
+    }
+
     static Action<object>? NoArg(Type type, string name)
     {
         if (noArg.TryGetValue((type, name), out var call)) return call;

@@ -37,6 +37,9 @@ public sealed class Transform : Component
 
     public int childCount => children.Count - holes;
 
+    /// <summary>Makes room for that many children ahead, for a parent that takes a crowd in the middle of play.</summary>
+    public void ReserveChildren(int count) => children.EnsureCapacity(count);
+
     public Transform GetChild(int index)
     {
         CloseHoles();

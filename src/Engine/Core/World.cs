@@ -7,11 +7,12 @@ namespace LaunchStomp.Engine;
 internal static class World
 {
     internal static readonly LiveObjects live = new();
-    static readonly List<Behaviour> fixedList = new();
-    static readonly List<Behaviour> updateList = new();
-    static readonly List<Behaviour> lateList = new();
+    // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
+    static readonly List<Behaviour> fixedList = new(1024);
+    static readonly List<Behaviour> updateList = new(1024);
+    static readonly List<Behaviour> lateList = new(1024);
     // Enabled behaviours that have not started, by startOrder; one disabled before its Start leaves the list.
-    static readonly List<Behaviour> pendingStart = new();
+    static readonly List<Behaviour> pendingStart = new(256);
     static long nextStartOrder;
     // The entry being started while a sweep runs, -1 otherwise.
     static int startCursor = -1;

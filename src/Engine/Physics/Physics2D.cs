@@ -7,7 +7,8 @@ public static class Physics2D
     public const int IgnoreRaycastLayer = 2;
     public const int AllLayers = -1;
 
-    internal static readonly List<Collider2D> colliders = new();
+    // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
+    internal static readonly List<Collider2D> colliders = new(1024);
 
     internal static void Add(Collider2D c) => colliders.Add(c);
 

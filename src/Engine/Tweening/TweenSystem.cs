@@ -34,6 +34,12 @@ internal static class TweenSystem
         c.Clear();
     }
 
+    internal static void Reserve(int count)
+    {
+        active.EnsureCapacity(count);
+        while (free.Count < count) free.Push(new TweenCore());
+    }
+
     internal static TweenCore Take(TweenKind kind, float duration)
     {
         TweenCore c = free.Count > 0 ? free.Pop() : new TweenCore();

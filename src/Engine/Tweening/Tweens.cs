@@ -16,6 +16,12 @@ public static class Tweens
         defaultAutoKill = true;
     }
 
+    /// <summary>
+    /// Makes that many tween records ready, and room to run as many at once, so a crowd's squashes and pops in the
+    /// middle of play make none.
+    /// </summary>
+    public static void Reserve(int count) => TweenSystem.Reserve(count);
+
     // --- values through a getter and a setter ---
 
     public static Tween To(Func<float> getter, Action<float> setter, float endValue, float duration) =>

@@ -16,6 +16,12 @@ public sealed class ListenObject
         return o;
     }
 
+    /// <summary>Fills the free stack up to the given number of records.</summary>
+    public static void Stock(int count)
+    {
+        while (cache.Count < count) cache.Push(new ListenObject());
+    }
+
     /// <summary>Ends the listen on the bus and frees this record.</summary>
     public void Delete()
     {

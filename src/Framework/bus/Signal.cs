@@ -28,6 +28,12 @@ public sealed class Signal
         return s;
     }
 
+    /// <summary>Fills the free stack up to the given number of records, so a busy run finds its listeners made.</summary>
+    public static void Stock(int count)
+    {
+        while (cache.Count < count) cache.Push(new Signal());
+    }
+
     public void StackMe()
     {
         act = null;

@@ -17,6 +17,7 @@ public partial class Puppet
     // the run's preload) is not yet a pool the preload may skip.
     static readonly HashSet<string> stocked = new(StringComparer.Ordinal);
     static Transform? gameIstantiatedRoot;
+    const int RootRoom = 2048;
     static Transform? pooledGOsRoot;
 
     public string? poolPath;
@@ -38,6 +39,8 @@ public partial class Puppet
         var go = new GameObject(name);
         DontDestroyOnLoad(go);
         root = go.transform;
+        // Every object of a run comes and goes under these two.
+        root.ReserveChildren(RootRoom);
         return root;
     }
 
@@ -130,7 +133,13 @@ public partial class Puppet
     static void ParkCopy(GameObject copy)
     {
         Puppet? pup = copy.GetComponent<Puppet>();
-        if (pup is not null) pup.Pool();
+        // A stocked copy is taken out in play, where its first "OnInstantiate" would look up its receivers.
+        copy.PrepareMessage(OnInstantiateMessage);
+        if (pup is not null)
+        {
+            pup.MakeAheadForPlay();
+            pup.Pool();
+        }
         else Log.Error("Cannot pool " + copy.name + ": it has no Puppet.");
     }
 

@@ -45,6 +45,29 @@ public partial class Puppet
         tweens[tag] = TweenPausedCouple.Get(group, master, !enabled);
     }
 
+    /// <summary>Owns two tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
+    public void Tween(string tag, Tween first, Tween second)
+    {
+        if (tag is null)
+        {
+            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
+            return;
+        }
+        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
+        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        if (time is not null && Exists(time))
+        {
+            first.timeScale = time.currentTimeScale;
+            second.timeScale = time.currentTimeScale;
+        }
+        // As for a longer group: the later one to end is the master, and the other is kept past its end.
+        Tween master = second;
+        master.autoKill = false;
+        if (EndOf(master) < EndOf(first)) master = first;
+        master.OnKill(CancellerOf(tag));
+        tweens[tag] = TweenPausedCouple.Get(first, second, master, !enabled);
+    }
+
     /// <summary>Owns one tween under the tag, as <see cref="Tween(string, Tween[])"/> does a group; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween tween)
     {
@@ -58,6 +81,15 @@ public partial class Puppet
         if (time is not null && Exists(time)) tween.timeScale = time.currentTimeScale;
         tween.OnKill(CancellerOf(tag));
         tweens[tag] = TweenPausedCouple.Get(tween, !enabled);
+    }
+
+    // Room for the few tags an object of play uses.
+    const int TweenTagsRoom = 4;
+
+    void MakeTweenTablesAhead()
+    {
+        tweens ??= new Dictionary<string, TweenPausedCouple>(TweenTagsRoom, StringComparer.Ordinal);
+        cancellers ??= new Dictionary<string, Action>(TweenTagsRoom, StringComparer.Ordinal);
     }
 
     Action CancellerOf(string tag)

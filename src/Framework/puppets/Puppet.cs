@@ -17,6 +17,8 @@ public partial class Puppet : Behaviour
     [NonSerialized] public readonly List<Delay> myDelays = new(4);
     [NonSerialized] public readonly List<PuppetAction> myUpdates = new(4);
     [NonSerialized] public List<ListenObject>? listens;
+    // Room for a gummy's whole set of listens: a pooled one first used in play must not grow it then.
+    const int ListensRoom = 8;
     /// <summary>For each suspended component, whether it was enabled; null until the first suspension.</summary>
     [NonSerialized] public Dictionary<Behaviour, bool>? enabledComponents;
     [NonSerialized] public bool paused;
@@ -184,9 +186,22 @@ public partial class Puppet : Behaviour
 
     Dictionary<Behaviour, bool> TakeRecord()
     {
-        Dictionary<Behaviour, bool> r = spareRecord ?? new Dictionary<Behaviour, bool>(ReferenceEqualityComparer.Instance);
+        Dictionary<Behaviour, bool> r = spareRecord ?? NewRecord();
         spareRecord = null;
         return r;
+    }
+
+    Dictionary<Behaviour, bool> NewRecord() => new(behaviours.Length, ReferenceEqualityComparer.Instance);
+
+    /// <summary>
+    /// Makes what a stocked copy's first turn in play would make: its list of listens, the record of its first
+    /// freeze (a game state change while it plays) and the tables of its tween groups.
+    /// </summary>
+    internal void MakeAheadForPlay()
+    {
+        listens ??= new List<ListenObject>(ListensRoom);
+        if (enabledComponents is null) spareRecord ??= NewRecord();
+        MakeTweenTablesAhead();
     }
 
     /// <summary>Drops the suspension record; its dictionary is kept for the next one, so pooling allocates nothing.</summary>
@@ -331,8 +346,7 @@ public partial class Puppet : Behaviour
 
     void Record(Signal s, string toListen)
     {
-        // Room for a gummy's whole set of listens: a pooled one first used in play must not grow it then.
-        listens ??= new List<ListenObject>(8);
+        listens ??= new List<ListenObject>(ListensRoom);
         listens.Add(ListenObject.Get(s, toListen));
     }
 

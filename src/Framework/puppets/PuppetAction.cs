@@ -61,6 +61,17 @@ public class PuppetAction
         canExec = runnable;
     }
 
+    /// <summary>
+    /// Fills the free stacks of the task kinds up to the given numbers, so the tasks of a run's crowd are made
+    /// before play rather than as each object first takes one.
+    /// </summary>
+    public static void Stock(int tasks, int delays, int limited)
+    {
+        while (cache.Count < tasks) cache.Push(new PuppetAction());
+        while (Delay.cache.Count < delays) Delay.cache.Push(new Delay());
+        while (PuppetLimitedAction.cache.Count < limited) PuppetLimitedAction.cache.Push(new PuppetLimitedAction());
+    }
+
     public static PuppetAction Get(Action? act, int order, string? tag, UpdatePhase phase)
     {
         PuppetAction t = cache.Count > 0 ? cache.Pop() : new PuppetAction();

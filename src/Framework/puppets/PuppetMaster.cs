@@ -17,10 +17,11 @@ public sealed partial class PuppetMaster : Behaviour
     public static Caller gameCaller;
     static GameState state;
 
-    public readonly List<PuppetAction> tasks = new();
-    public readonly List<PuppetAction> tasksFix = new();
-    public readonly List<PuppetAction> tasksLate = new();
-    public readonly List<PuppetAction> addedTasks = new();
+    // Room for a busy run's tasks from the start: its biggest moment, in the middle of play, must not grow a list.
+    public readonly List<PuppetAction> tasks = new(1024);
+    public readonly List<PuppetAction> tasksFix = new(1024);
+    public readonly List<PuppetAction> tasksLate = new(1024);
+    public readonly List<PuppetAction> addedTasks = new(256);
     public UpdatePhase updatePhase = UpdatePhase.None;
     public PuppetAction? lastAction;
 

@@ -250,6 +250,17 @@ public sealed class Caller
 
     public bool FindWithAction(Signal s) => s.act is not null && s.act.Equals(actionToFind);
 
+    /// <summary>Makes room on an event for that many listeners ahead, for one a crowd joins in the middle of play.</summary>
+    public void Reserve(string listen, int count)
+    {
+        if (!fakeEvents.TryGetValue(listen, out EventList? list))
+        {
+            list = new EventList();
+            fakeEvents[listen] = list;
+        }
+        list.signals.EnsureCapacity(count);
+    }
+
     /// <summary>Drops the event with all its listeners.</summary>
     public void CancelListen(string listen)
     {

@@ -14,7 +14,7 @@ public sealed class TweenPausedCouple
     // Groups of one tween are started every frame in steady play (a gauge following a value): they come from a
     // free list, each keeping its one-slot array.
     static readonly Stack<TweenPausedCouple> free = new();
-    Tween[]? one;
+    Tween[]? one, two;
 
     static TweenPausedCouple() => Engine.GameHost.AddResetHook(static () => free.Clear());
 
@@ -36,6 +36,18 @@ public sealed class TweenPausedCouple
         return g;
     }
 
+    /// <summary>A group of two tweens (a punch and its floor, say), from the free list as a group of one is.</summary>
+    public static TweenPausedCouple Get(Tween first, Tween second, Tween master, bool suspended)
+    {
+        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
+        g.two ??= new Tween[2];
+        g.two[0] = first;
+        g.two[1] = second;
+        g.tween = g.two;
+        g.Start(master, suspended);
+        return g;
+    }
+
     void Start(Tween master, bool suspended)
     {
         this.master = master;
@@ -45,11 +57,16 @@ public sealed class TweenPausedCouple
         else Play();
     }
 
-    /// <summary>A killed group of one that nothing holds any more goes back to the free list.</summary>
+    /// <summary>A killed group of one or two that nothing holds any more goes back to the free list.</summary>
     public static void Release(TweenPausedCouple g)
     {
-        if (g.one is null || g.tween != g.one) return;
-        g.one[0] = default;
+        if (g.one is not null && g.tween == g.one) g.one[0] = default;
+        else if (g.two is not null && g.tween == g.two)
+        {
+            g.two[0] = default;
+            g.two[1] = default;
+        }
+        else return;
         g.master = default;
         free.Push(g);
     }

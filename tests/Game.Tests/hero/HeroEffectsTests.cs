@@ -21,6 +21,22 @@ public sealed class HeroEffectsTests : IDisposable
     static Puppet PuppetOf(ParticleSystem trail) => trail.GetComponentInParent<Puppet>(true)!;
 
     [Fact]
+    public void A_ground_hurt_s_splurt_goes_back_to_its_pool_a_moment_later_so_hurts_take_no_new_ones()
+    {
+        MainChar hero = BeginRun();
+        Stack<GameObject> pool = Puppet.GetStack(MainChar.SplurtHitGroundPath);
+        Assert.True(host.StepUntil(() => pool.Count > 0, 10), "the run's preload stocks the splurt");
+        int stocked = pool.Count;
+        for (int i = 0; i < stocked + 3; i++)
+        {
+            hero.OnHurt(false);
+            Assert.Equal(stocked - 1, pool.Count);
+            host.StepFrames(70);
+            Assert.Equal(stocked, pool.Count);
+        }
+    }
+
+    [Fact]
     public void The_same_after_burn_twice_keeps_one_trail_and_restarts_its_smoke_a_frame_later()
     {
         MainChar hero = BeginRun();

@@ -37,6 +37,19 @@ public sealed class FloatingTextTests : IDisposable
         Assert.True(pup.pooled);
     }
 
+    [Theory]
+    [InlineData(0L, "0")]
+    [InlineData(1250L, "1,250")]
+    [InlineData(3000000L, "3,000,000")]
+    public void A_payout_sum_is_shown_grouped_by_three_and_a_second_one_makes_no_text(long amount, string shown)
+    {
+        Popup popup = Spawn();
+        popup.SetAmount(amount);
+        Assert.Equal(shown, popup.tM!.text);
+        popup.SetAmount(amount + 1);
+        Assert.Equal(0, Allocation.Least(() => { popup.SetAmount(amount); popup.SetAmount(amount + 1); }));
+    }
+
     [Fact]
     public void In_a_mirrored_run_the_text_is_mirrored_and_stays_so_when_reused()
     {

@@ -71,4 +71,24 @@ public sealed class ShakerTests : HostTest
         host.StepFrames(60);
         Assert.True(at.magnitude < 0.01f, "still off by " + at);
     }
+
+    [Fact]
+    public void Shocks_and_shakes_again_and_again_allocate_nothing_once_each_slot_has_been_used()
+    {
+        // A landing shocks the camera every time; a hurt shakes it. Each slot's handlers are made on its first use.
+        void Round()
+        {
+            shaker.Shock(0.1f, 20, -20, 20, 0.1f);
+            shaker.Shock(0.1f, -8, -8, 10, 0.1f);
+            shaker.Shake(0.1f, 5, 5, 10, 0);
+            host.StepFrames(20);
+            shaker.ComebackTo0(0);
+            host.StepFrames(20);
+        }
+        Round();
+        Round();
+
+        Assert.Equal(0, Allocation.Least(Round));
+        Assert.Empty(shaker.shockValues);
+    }
 }

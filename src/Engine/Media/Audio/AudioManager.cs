@@ -25,7 +25,8 @@ public static class AudioManager
 
     static readonly Dictionary<string, SoundInfo> sounds = new(StringComparer.Ordinal);
     static readonly Dictionary<string, AudioCategory> categories = new(StringComparer.Ordinal);
-    static readonly List<AudioObject> playingList = new();
+    // Room for a crowd's overlapping sounds from the start, so a loud moment does not grow the list in play.
+    static readonly List<AudioObject> playingList = new(64);
     static readonly Stack<AudioObject> spareShots = new();
 
     /// <summary>The music playing now, if any.</summary>

@@ -33,7 +33,8 @@ public sealed class ClipPlayer : Behaviour
     readonly Dictionary<int, List<Action<IReadOnlyList<string>>>> listeners = new();
     readonly List<ClipFrameEvent> scratch = new();
 
-    internal static readonly List<ClipPlayer> active = new();
+    // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
+    internal static readonly List<ClipPlayer> active = new(512);
 
     /// <summary>Raised for every event of a frame the player enters, before the frame's listeners.</summary>
     public event Action<ClipPlayer, ClipFrameEvent>? frameEvent;

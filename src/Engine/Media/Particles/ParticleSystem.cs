@@ -67,7 +67,8 @@ public sealed class ParticleSystem : Renderer
     int listIndex = -1;
     readonly List<Transform?> planes = new();
 
-    internal static readonly List<ParticleSystem> simulated = new();
+    // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
+    internal static readonly List<ParticleSystem> simulated = new(256);
 
     public bool isPlaying => playing && !paused;
     public bool isPaused => paused;

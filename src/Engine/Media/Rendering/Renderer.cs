@@ -7,7 +7,8 @@ namespace LaunchStomp.Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    static readonly List<Renderer> live = new();
+    // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
+    static readonly List<Renderer> live = new(2048);
 
     [SerializeField] Material? sharedMaterialRef;
     Material? ownMaterial;

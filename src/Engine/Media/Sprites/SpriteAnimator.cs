@@ -43,7 +43,8 @@ public sealed class SpriteAnimator : Behaviour
 
     public BaseSprite? Sprite => sprite ??= GetComponent<BaseSprite>();
 
-    internal static readonly List<SpriteAnimator> active = new();
+    // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
+    internal static readonly List<SpriteAnimator> active = new(512);
 
     protected override void Awake()
     {

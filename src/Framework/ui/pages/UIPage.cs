@@ -34,6 +34,11 @@ public class UIPage : UIGrouped
     protected override void Awake2()
     {
         base.Awake2();
+        // A page first shown in play (the hurt flash, say) would otherwise look up its receivers then.
+        gameObject.PrepareMessage<bool>(OnShowMessage);
+        gameObject.PrepareMessage(OnShowFinishedMessage);
+        gameObject.PrepareMessage<bool>(OnHideMessage);
+        gameObject.PrepareMessage(OnHideFinishedMessage);
         _isShown = true;
         Hide(true, true);
         if (this is not Transition)

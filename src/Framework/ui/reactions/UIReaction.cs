@@ -61,7 +61,13 @@ public class UIReaction : Behaviour
     }
 
     /// <summary>Binds the reaction to the item it animates; kinds take the item's start values here.</summary>
-    public virtual void SetMyItem(GameObject item) => myItem = item;
+    public virtual void SetMyItem(GameObject item)
+    {
+        myItem = item;
+        // A page first shown in play would otherwise look up who answers these then.
+        item.PrepareMessage(InterruptedMessage);
+        item.PrepareMessage(ReactionFinishedMessage);
+    }
 
     // --- queries ---
 

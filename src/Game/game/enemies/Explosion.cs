@@ -19,7 +19,7 @@ public class Explosion : BasicSimpleEntity
     public const string EndGlimbartMission = MissionEvents.EndExplosionGlimbart;
 
     /// <summary>Gummies taken by the current blast (and the one the hero stomped).</summary>
-    public static readonly List<BasicEnemy> enemsTouched = new();
+    public static readonly List<BasicEnemy> enemsTouched = new(64);
     // Which gummies are on the list is told by a mark on each, of the list's current round: a blast among a crowd
     // asks it once per gummy under it.
     static int touchedRound;
@@ -38,7 +38,7 @@ public class Explosion : BasicSimpleEntity
     public float modifShake = 1;
     public float startRadius;
 
-    static readonly List<FakeCollider> overlapping = new();
+    static readonly List<FakeCollider> overlapping = new(64);
     static readonly Action endGlimbart = endExplosionGlimbartCall;
     Action? endExplosionAction;
     bool created;

@@ -9,12 +9,24 @@ public class WhiteFlashFade : Behaviour
     public SlicedSprite? white;
     public Color tint = Color.white;
 
+    // Made once: a flash shows at every hurt.
+    Func<Color>? readColor;
+    Action<Color>? writeColor;
+    Action? hidePage;
+    UIPage? page;
+
+    protected override void Awake()
+    {
+        readColor = () => white!.color;
+        writeColor = c => white!.color = c;
+        hidePage = () => { if (page is not null && Exists(page)) page.Hide(true, true); };
+    }
+
     public void OnShow(bool instant)
     {
         if (white is null) return;
         white.color = tint;
-        UIPage? page = GetComponent<UIPage>();
-        Tweens.To(() => white.color, c => white.color = c, new Color(tint.r, tint.g, tint.b, 0), FadeSeconds).SetTarget(this)
-            .OnComplete(() => { if (page is not null && Exists(page)) page.Hide(true, true); });
+        page = GetComponent<UIPage>();
+        Tweens.To(readColor!, writeColor!, new Color(tint.r, tint.g, tint.b, 0), FadeSeconds).SetTarget(this).OnComplete(hidePage);
     }
 }

@@ -11,7 +11,8 @@ namespace LaunchStomp.Game.Hero;
 public sealed class ColliderList : IEnumerable<FakeCollider>
 {
     const int FewHoles = 16;
-    readonly List<FakeCollider?> items = new();
+    // Room for a busy run's crowd from the start, so its biggest moment does not grow the list in play.
+    readonly List<FakeCollider?> items = new(512);
     int holes;
 
     public int Count => items.Count - holes;

@@ -56,7 +56,7 @@ public static class HeroContent
             Resources.Register("DistanceRewards/" + bubbles[i], () => Bubble(bubble));
         }
         Resources.Register(SpeedLinesGen.LinePath, SpeedLineTemplate);
-        RunTemplates.RegisterPooledStandIns(effectPaths);
+        RunTemplates.RegisterPassingStandIns(effectPaths, EffectFrames);
     }
 
     static SpriteCollection BuildLooks()
@@ -139,7 +139,9 @@ public static class HeroContent
         return go;
     }
 
-    /// <summary>Pooled effects of the hero's concerns that the run director fills its pools with.</summary>
+    const int EffectFrames = 60;
+
+    /// <summary>Pooled effects of the hero's concerns that the run director fills its pools with; nothing holds them once made.</summary>
     static readonly string[] effectPaths =
     {
         "ui/BigSmack", "ui/PinataShardsHit", "MainCharEffects/BrawnikBoulder",

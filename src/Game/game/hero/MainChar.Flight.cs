@@ -281,7 +281,7 @@ public partial class MainChar
         }
         else
         {
-            AudioManager.Play("groundImpact");
+            AudioManager.PlayOneShot("groundImpact");
             if (!attackedSomeone) currentState?.BounceOnGround();
         }
         cancelFloat();

@@ -261,7 +261,7 @@ public partial class MainChar
         {
             if (currentState is not { stompsQuietly: true })
             {
-                AudioManager.Play("RZ3_SFX_Rocketslam_Ground_Impact");
+                AudioManager.PlayOneShot("RZ3_SFX_Rocketslam_Ground_Impact");
                 StompExplosion();
                 if (isQuenchet || (isGrovak && hooking))
                 {

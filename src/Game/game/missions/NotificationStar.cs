@@ -44,6 +44,10 @@ public class NotificationStar : CashBag
     Func<bool>? business;
     Func<NotificationStar>? returnMe;
     Action<float>? setDistance;
+    // The pulse's colour tweens go on for as long as the star is shown: their getter and setter are made once.
+    Func<Color>? readColor;
+    Action<Color>? writeColor;
+    BaseSprite? pulsed;
 
     public override void OnCreate()
     {
@@ -67,6 +71,14 @@ public class NotificationStar : CashBag
         business ??= ReturnTrue;
         returnMe ??= ReturnMe;
         setDistance ??= v => distance = v;
+        readColor ??= () => pulsed!.color;
+        writeColor ??= c => pulsed!.color = c;
+    }
+
+    Tween Pulse(BaseSprite s, float grey)
+    {
+        pulsed = s;
+        return Tweens.To(readColor!, writeColor!, new Color(grey, grey, grey, 1), 0.45f).SetTarget(s).SetEase(Ease.InOutSine);
     }
 
     public override void OnInstantiate()
@@ -107,12 +119,12 @@ public class NotificationStar : CashBag
 
     void ColorTweenWhite()
     {
-        if (spr is { } s) pup?.Tween("color", TweenHelpers.DOSpriteColor(s, new Color(0.65f, 0.65f, 0.65f, 1), 0.45f).SetEase(Ease.InOutSine).OnComplete(pulseBlack));
+        if (spr is { } s) pup?.Tween("color", Pulse(s, 0.65f).OnComplete(pulseBlack));
     }
 
     void ColorTweenBlack()
     {
-        if (spr is { } s) pup?.Tween("color", TweenHelpers.DOSpriteColor(s, new Color(0.45f, 0.45f, 0.45f, 1), 0.45f).SetEase(Ease.InOutSine).OnComplete(pulseWhite));
+        if (spr is { } s) pup?.Tween("color", Pulse(s, 0.45f).OnComplete(pulseWhite));
     }
 
     /// <summary>The drift: a damped spring toward the drift point, along the star's own turning axes.</summary>

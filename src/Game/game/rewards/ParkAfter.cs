@@ -8,11 +8,14 @@ public sealed class ParkAfter : Behaviour
     const string ParkTag = "parkAfter";
 
     public int frames = 60;
+    Puppet? pup;
     Action? park;
 
-    public void OnInstantiate()
+    protected override void Awake()
     {
-        Puppet? pup = GetComponent<Puppet>();
-        pup?.WaitToDo(park ??= () => pup.Pool(), frames, ParkTag, UpdatePhase.Update);
+        pup = GetComponent<Puppet>();
+        park = () => pup?.Pool();
     }
+
+    public void OnInstantiate() => pup?.WaitToDo(park, frames, ParkTag, UpdatePhase.Update);
 }

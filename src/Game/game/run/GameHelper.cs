@@ -302,7 +302,30 @@ public partial class GameHelper : IRunView
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
+        // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
+        // filled for the crowd the pools above hold.
+        Signal.Stock(SignalStock);
+        ListenObject.Stock(ListenStock);
+        PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
+        // Squashes, thuds and pops overlap in a crowd.
+        AudioManager.ReserveOneShots(OneShotStock);
+        // Stars are not stocked (stars taken in one frame take the tray's slots in the order they start, which for
+        // stocked copies would be the order they were stocked in); their template knows its receivers ahead.
+        Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
+        Tweens.Reserve(TweenStock);
+        // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
+        // under its pool's name.
+        Caller bus = GameMaster.caller;
+        foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
+        for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
     }
+
+    static readonly string[] crowdEvents =
+        { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
+    const int CrowdRoom = 256;
+
+    const int OneShotStock = 32, TweenStock = 512;
+    const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
     /// <summary>
     /// Parks the first run's darkening page in its pool, shown and hidden once out of sight. The first hide of a
@@ -343,7 +366,10 @@ public partial class GameHelper : IRunView
         ("enemies/Ruruz", 1), ("enemies/RuruzThrower", 1), ("enemies/RuruzBomb", 8), ("enemies/DupliDog", 1),
         ("enemies/DupliDogDog", 35), ("enemies/DupliDogDog2", 35), ("enemies/NyanEaster", 1),
         ("enemies/NyanNormalMayorHoldingOn", 1), ("enemies/02_particles/BarrelPart", 1),
-        ("enemies/02_particles/BarrelPartGummy", 1)
+        ("enemies/02_particles/BarrelPartGummy", 1),
+        // The power-up gummies the special spawners place, and what their forms bring along.
+        (PowerUpGummyContent.PogoPath, 1), (PowerUpGummyContent.NyanNormalPath, 1), (PowerUpGummyContent.BarrelPath, 1),
+        (EnemyFlappy.Path, 1), (PowerUpGummyContent.GeniePath, 1), (MainCharStatePogo.GlovePath, 1)
     };
 
     static readonly (string path, int count)[] genieParticlePools =
@@ -387,9 +413,11 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
         ("MainCharEffects/EnemyExplosionSplurt", 10), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
         ("MainCharEffects/EnemySplurtDoor", 20), ("MainCharEffects/wizardChestBoucane", 1),
-        ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 2),
+        ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
-        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50)
+        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
+        (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
+        (MainChar.ExplosionMidPath, 2)
     };
 }

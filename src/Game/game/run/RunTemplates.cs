@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Rewards;
 
 namespace LaunchStomp.Game.Run;
 
@@ -16,6 +17,26 @@ internal static class RunTemplates
             string path = paths[i];
             if (!Resources.Has(path)) Resources.Register(path, () => Pooled(path));
         }
+    }
+
+    /// <summary>
+    /// Stand-ins of effects that are made and forgotten: each parks itself a moment after it is taken, or every
+    /// use past the pool's stock would make one more that stays in play until the session ends.
+    /// </summary>
+    internal static void RegisterPassingStandIns(string[] paths, int frames)
+    {
+        for (int i = 0; i < paths.Length; i++)
+        {
+            string path = paths[i];
+            if (!Resources.Has(path)) Resources.Register(path, () => Passing(path, frames));
+        }
+    }
+
+    static GameObject Passing(string path, int frames)
+    {
+        GameObject go = Pooled(path);
+        go.AddComponent<ParkAfter>().frames = frames;
+        return go;
     }
 
     /// <summary>An object with a companion keyed by its resource path, parked rather than destroyed at a session's end.</summary>

@@ -40,6 +40,14 @@ public class Popup : Behaviour
         set { if (tM is not null) tM.text = value; }
     }
 
+    /// <summary>Shows a sum grouped by three ("1,250"), written as characters: a bag pops one at every payout.</summary>
+    public void SetAmount(long value)
+    {
+        if (tM is null) return;
+        Span<char> shown = stackalloc char[UI.SpacifiedMaxLength];
+        tM.SetText(shown[..UI.spacify(value, shown)]);
+    }
+
     public void reenabledpop()
     {
         if (tM is null) return;

@@ -19,6 +19,33 @@ public class Shaker : Behaviour
     public readonly List<Vector2> shockValues = new();
 
     Action? updateShake1;
+
+    /// <summary>The handlers of one slot's tweens, made once per slot number: a landing shocks the camera every time.</summary>
+    sealed class SlotHandlers
+    {
+        public readonly Func<Vector3> read;
+        public readonly Action<Vector3> write;
+        public readonly Func<Vector2> read2;
+        public readonly Action<Vector2> write2;
+        public readonly Action done;
+
+        public SlotHandlers(Shaker shaker, int slot)
+        {
+            read = () => shaker.Read(slot);
+            write = v => shaker.setTransformPos(new Vector2(v.x, v.y), slot);
+            read2 = () => (Vector2)shaker.Read(slot);
+            write2 = v => shaker.setTransformPos(v, slot);
+            done = () => shaker.ComebackFinished(slot);
+        }
+    }
+
+    readonly List<SlotHandlers> handlers = new();
+
+    SlotHandlers HandlersOf(int slot)
+    {
+        while (handlers.Count <= slot) handlers.Add(new SlotHandlers(this, handlers.Count));
+        return handlers[slot];
+    }
     // Tags "punch1", "punch2" … and "punch 0" … are made once per slot number.
     static readonly List<string> punchTags = new(), comebackTags = new();
 
@@ -57,11 +84,12 @@ public class Shaker : Behaviour
         }
         shockValues.Add(Vector2.zero);
         int slot = n;
-        Tween t = Tweens.Shake(() => Read(slot), v => setTransformPos(new Vector2(v.x, v.y), slot), time,
+        SlotHandlers h = HandlersOf(slot);
+        Tween t = Tweens.Shake(h.read, h.write, time,
                 new Vector3(0.75f * punch.x, 0.75f * punch.y, 0), 2 * vibrato, MathF.Min(100, 900 * randomness), true)
             // On completion, not on kill: the puppet that owns the tween takes its kill handler for itself, and a
             // slot never freed would keep the shake task and its list growing for the rest of the run.
-            .OnComplete(() => ComebackFinished(slot));
+            .OnComplete(h.done);
         if (pup is not null) pup.Tween(PunchTag(slot), t);
     }
 
@@ -79,9 +107,9 @@ public class Shaker : Behaviour
         shockValues[0] = Vector2.zero;
         if (shakeX == 0 && shakeY == 0) { shakeX = 5; shakeY = 5; }
         float duration = time > 0 ? time : 10;
-        Tween t = Tweens.Shake(() => Read(0), v => setTransformPos(new Vector2(v.x, v.y), 0), duration,
-                new Vector3(shakeX, shakeY, 0), vibrato, randomness, true)
-            .OnComplete(() => ComebackFinished(0));
+        SlotHandlers h = HandlersOf(0);
+        Tween t = Tweens.Shake(h.read, h.write, duration, new Vector3(shakeX, shakeY, 0), vibrato, randomness, true)
+            .OnComplete(h.done);
         pup?.Tween(ShakeTag, t);
     }
 
@@ -113,8 +141,8 @@ public class Shaker : Behaviour
 
     public void ComebackTo0Shake(int index)
     {
-        Tween t = Tweens.To(() => (Vector2)Read(index), v => setTransformPos(v, index), Vector2.zero, 0.1f)
-            .OnComplete(() => ComebackFinished(index));
+        SlotHandlers h = HandlersOf(index);
+        Tween t = Tweens.To(h.read2, h.write2, Vector2.zero, 0.1f).OnComplete(h.done);
         pup?.Tween(Tag(comebackTags, "punch ", index), t);
     }
 

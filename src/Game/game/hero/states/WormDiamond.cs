@@ -67,7 +67,7 @@ public class WormDiamond : CashBag
         if (popup is not null)
         {
             popup.transform.SetParent(trans.parent, true);
-            if (popup.GetComponent<Popup>() is { } text) text.text = UI.spacify((long)(money * Master.basicIncomMultiplier));
+            if (popup.GetComponent<Popup>() is { } text) text.SetAmount((long)(money * Master.basicIncomMultiplier));
         }
         if (spr is { } s) s.color = new Color(0, 0, 0, 1);
         vR = -16;
