@@ -18,6 +18,23 @@ public sealed class TweenPausedCouple
 
     static TweenPausedCouple() => Engine.GameHost.AddResetHook(static () => free.Clear());
 
+    /// <summary>
+    /// Fills the free list up to that many groups, each ready for one tween or two, so the groups a crowd starts
+    /// at once in the middle of play make none.
+    /// </summary>
+    public static void Stock(int count)
+    {
+        foreach (TweenPausedCouple g in free) ReadyBoth(g);
+        while (free.Count < count) free.Push(ReadyBoth(new TweenPausedCouple()));
+    }
+
+    static TweenPausedCouple ReadyBoth(TweenPausedCouple g)
+    {
+        g.one ??= new Tween[1];
+        g.two ??= new Tween[2];
+        return g;
+    }
+
     public static TweenPausedCouple Get(Tween[] tweens, Tween master, bool suspended)
     {
         var g = new TweenPausedCouple { tween = tweens };

@@ -313,6 +313,7 @@ public partial class GameHelper : IRunView
         // stocked copies would be the order they were stocked in); their template knows its receivers ahead.
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         Tweens.Reserve(TweenStock);
+        TweenPausedCouple.Stock(TweenGroupStock);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
@@ -324,7 +325,7 @@ public partial class GameHelper : IRunView
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
     const int CrowdRoom = 256;
 
-    const int OneShotStock = 32, TweenStock = 512;
+    const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
     /// <summary>

@@ -18,8 +18,6 @@ public class SimpleGoLeft : BasicSimpleEntity
     Func<Vector3>? mainScale, childScale;
     Action<Vector3>? setMainScale, setChildScale;
     Action? shrink, park;
-    // Two groups in turn: a group being replaced is cancelled through the array it was given.
-    readonly Tween[] growGroup = new Tween[2], shrinkGroup = new Tween[2];
 
     public override void OnCreate()
     {
@@ -49,12 +47,12 @@ public class SimpleGoLeft : BasicSimpleEntity
         var none = new Vector3(0, 0, 1);
         if (main is not null) main.scale = none;
         if (spr2 is not null) spr2.scale = none;
-        Scale(growGroup, new Vector3(0.5f, 0.5f, 1), GrowTime, Ease.OutQuad, shrink);
+        Scale(new Vector3(0.5f, 0.5f, 1), GrowTime, Ease.OutQuad, shrink);
     }
 
-    void Shrink() => Scale(shrinkGroup, new Vector3(0, 0, 1), ShrinkTime, Ease.InSine, park);
+    void Shrink() => Scale(new Vector3(0, 0, 1), ShrinkTime, Ease.InSine, park);
 
-    void Scale(Tween[] group, Vector3 to, float time, Ease ease, Action? then)
+    void Scale(Vector3 to, float time, Ease ease, Action? then)
     {
         if (pup is null || main is null) return;
         Tween first = Tweens.To(mainScale!, setMainScale!, to, time).SetEase(ease).SetTarget(main).OnComplete(then);
@@ -63,9 +61,8 @@ public class SimpleGoLeft : BasicSimpleEntity
             pup.Tween(PopGroup, first);
             return;
         }
-        group[0] = first;
-        group[1] = Tweens.To(childScale!, setChildScale!, to, time).SetEase(ease).SetTarget(spr2);
-        pup.Tween(PopGroup, group);
+        // The two-tween group is the one that allocates nothing once warm.
+        pup.Tween(PopGroup, first, Tweens.To(childScale!, setChildScale!, to, time).SetEase(ease).SetTarget(spr2));
     }
 
     void Park() => pup?.Pool();
