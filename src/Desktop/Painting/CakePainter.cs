@@ -61,11 +61,15 @@ internal sealed unsafe class CakePainter : IDisposable
 
         void main()
         {
+            float m = texture(texture0, fragTexCoord).r;
+            float up = cover(fragTexCoord + vec2(0.0, reach.z) * texel);
+            // Where no cake shows, no rim is seen.
+            if (m <= 0.3) { finalColor = vec4(m, 0.0, up, 1.0); return; }
             float nearRim = 1.0, farRim = 1.0;
             for (int i = 0; i < 8; i++) nearRim = min(nearRim, cover(fragTexCoord + dirs[i] * texel * reach.x));
             for (int i = 0; i < 8; i += 2) farRim = min(farRim, cover(fragTexCoord + dirs[i] * texel * reach.y));
             float rim = clamp(1.0 - nearRim, 0.0, 1.0) * 0.8 + clamp(1.0 - farRim, 0.0, 1.0) * 0.25;
-            finalColor = vec4(texture(texture0, fragTexCoord).r, clamp(rim, 0.0, 1.0), cover(fragTexCoord + vec2(0.0, reach.z) * texel), 1.0);
+            finalColor = vec4(m, clamp(rim, 0.0, 1.0), up, 1.0);
         }
         """;
 
@@ -233,7 +237,16 @@ internal sealed unsafe class CakePainter : IDisposable
         }
         foreach (LineRecord rec in lines.Values) { rec.version = -1; rec.count = 0; }
         dirtyCount = 0;
-        Mark(originX, originY, originX + width / fine, originY + height / fine);
+        // An empty mask's shade is nothing at all: both start clear, and only the dots that come are worked out.
+        Clear(mask);
+        Clear(shading);
+    }
+
+    static void Clear(RenderTexture2D target)
+    {
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(new RColor(0, 0, 0, 0));
+        Raylib.EndTextureMode();
     }
 
     static void Smooth(RTexture t)
