@@ -123,7 +123,9 @@ internal sealed unsafe class CakePainter : IDisposable
     float rectX0, rectY0, rectX1, rectY1;
     int frame;
     bool noRectLogged;
-    readonly Dictionary<PointLineRenderer, LineRecord> lines = new();
+    // Records for the lines a cake has (about sixty), made with the painter so the first door allocates none.
+    readonly Dictionary<PointLineRenderer, LineRecord> lines = new(128);
+    readonly Stack<LineRecord> spare = MakeSpare(96);
     // Canvas boxes to draw again this frame: x0, y0, x1, y1.
     readonly System.Numerics.Vector4[] dirty = new System.Numerics.Vector4[MaxDirty];
     int dirtyCount;
@@ -260,7 +262,7 @@ internal sealed unsafe class CakePainter : IDisposable
     {
         if (!lines.TryGetValue(r, out LineRecord? rec))
         {
-            rec = new LineRecord();
+            rec = spare.Count > 0 ? spare.Pop() : new LineRecord();
             lines[r] = rec;
         }
         rec.seen = frame;
@@ -283,6 +285,13 @@ internal sealed unsafe class CakePainter : IDisposable
         now.CopyTo(rec.points);
         rec.count = now.Length;
         rec.version = r.version;
+    }
+
+    static Stack<LineRecord> MakeSpare(int count)
+    {
+        var stack = new Stack<LineRecord>(count);
+        for (int i = 0; i < count; i++) stack.Push(new LineRecord());
+        return stack;
     }
 
     static bool Holds(ReadOnlySpan<Vector2> points, Vector2 p)
