@@ -30,7 +30,9 @@ internal sealed unsafe class CakePainter : IDisposable
     const float NearRing = 10f, FarRing = 22f, ShadeReach = 18f;
     // Dots reach past the cake's edge by half their width and the rim looks past it: the mask goes this far out.
     const float Margin = 64f;
-    const int MaxDirty = 8;
+    const int MaxDirty = 32;
+    // How far past the screen's edge changes are drawn at once: more than the cake moves in a few frames.
+    const float ViewMargin = 400f;
 
     // A dot's share of the mask, the same in every channel: blended over what is there it adds up as the alpha of
     // a colour target would, and a one-channel target keeps it in its red.
@@ -207,8 +209,21 @@ internal sealed unsafe class CakePainter : IDisposable
             rec.count = 0;
             rec.version = -1;
         }
-        if (dirtyCount > 0) Redraw(pictureOf);
+        if (dirtyCount > 0) Redraw(pictureOf, InView(canvas));
         return true;
+    }
+
+    /// <summary>
+    /// The part of the cake's canvas the screen may show this frame and the next few: what changes beyond it is
+    /// drawn once it comes near (a door wakes far to the right, and its sections load before they show).
+    /// </summary>
+    static System.Numerics.Vector4 InView(Vector3 canvas)
+    {
+        Camera? main = Camera.main;
+        if (main is null) return new System.Numerics.Vector4(float.MinValue, float.MinValue, float.MaxValue, float.MaxValue);
+        Vector3 c = main.transform.position;
+        float hw = main.halfWidth + ViewMargin, hh = main.halfHeight + ViewMargin;
+        return new System.Numerics.Vector4(c.x - hw - canvas.x, c.y - hh - canvas.y, c.x + hw - canvas.x, c.y + hh - canvas.y);
     }
 
     /// <summary>Keeps the mask over the cake's rectangle at the camera's fineness; a change starts it anew.</summary>
@@ -312,15 +327,20 @@ internal sealed unsafe class CakePainter : IDisposable
     void Mark(float x0, float y0, float x1, float y1)
     {
         var box = new System.Numerics.Vector4(x0, y0, x1, y1);
-        for (int i = 0; i < dirtyCount; i++)
+        // A box that touches others takes them in, so no part is drawn twice.
+        for (int i = dirtyCount - 1; i >= 0; i--)
         {
-            System.Numerics.Vector4 d = dirty[i];
-            if (x0 <= d.Z + Margin && x1 >= d.X - Margin && y0 <= d.W + Margin && y1 >= d.Y - Margin)
-            {
-                dirty[i] = Join(d, box);
-                return;
-            }
+            if (!Near(dirty[i], box)) continue;
+            box = Join(dirty[i], box);
+            dirty[i] = dirty[--dirtyCount];
+            i = dirtyCount;
         }
+        Keep(box);
+    }
+
+    /// <summary>Keeps a box as it is, or, when the list is full, joins it to the box it grows least.</summary>
+    void Keep(System.Numerics.Vector4 box)
+    {
         if (dirtyCount < MaxDirty) { dirty[dirtyCount++] = box; return; }
         int best = 0;
         float least = float.MaxValue;
@@ -331,6 +351,9 @@ internal sealed unsafe class CakePainter : IDisposable
         }
         dirty[best] = Join(dirty[best], box);
     }
+
+    static bool Near(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
+        b.X <= a.Z + Margin && b.Z >= a.X - Margin && b.Y <= a.W + Margin && b.W >= a.Y - Margin;
 
     static System.Numerics.Vector4 Join(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
         new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Z, b.Z), MathF.Max(a.W, b.W));
@@ -348,16 +371,34 @@ internal sealed unsafe class CakePainter : IDisposable
     }
 
     /// <summary>Draws the marked boxes of the mask again, every dot over them, then works out their shade.</summary>
-    void Redraw(Func<Engine.Texture?, RTexture> pictureOf)
+    void Redraw(Func<Engine.Texture?, RTexture> pictureOf, System.Numerics.Vector4 view)
     {
+        // What of each box is in view is drawn now; the rest of it waits, cut off exactly, so nothing is drawn twice.
+        Span<System.Numerics.Vector4> due = stackalloc System.Numerics.Vector4[MaxDirty];
+        Span<System.Numerics.Vector4> wait = stackalloc System.Numerics.Vector4[MaxDirty * 5];
+        int now = 0, later = 0;
+        for (int i = 0; i < dirtyCount; i++)
+        {
+            System.Numerics.Vector4 b = dirty[i];
+            if (!Overlaps(b, view)) { wait[later++] = b; continue; }
+            var part = new System.Numerics.Vector4(MathF.Max(b.X, view.X), MathF.Max(b.Y, view.Y), MathF.Min(b.Z, view.Z), MathF.Min(b.W, view.W));
+            due[now++] = part;
+            if (b.X < part.X) wait[later++] = new(b.X, b.Y, part.X, b.W);
+            if (b.Z > part.Z) wait[later++] = new(part.Z, b.Y, b.Z, b.W);
+            if (b.Y < part.Y) wait[later++] = new(part.X, b.Y, part.Z, part.Y);
+            if (b.W > part.W) wait[later++] = new(part.X, part.W, part.Z, b.W);
+        }
+        if (now == 0) return;
+        dirtyCount = 0;
+        for (int i = 0; i < later; i++) Keep(wait[i]);
         // Canvas to the target's own pixels, y down as Raylib draws into a texture.
         var toMask = new Affine2(perUnit, 0, 0, -perUnit, -originX * perUnit, height + originY * perUnit);
         Raylib.BeginTextureMode(mask);
         Raylib.BeginBlendMode(BlendMode.Alpha);
         Rlgl.EnableScissorTest();
-        for (int d = 0; d < dirtyCount; d++)
+        for (int d = 0; d < now; d++)
         {
-            (int x, int y, int w, int h) = Pixels(dirty[d], 0);
+            (int x, int y, int w, int h) = Pixels(due[d], 0);
             if (w <= 0 || h <= 0) continue;
             Rlgl.DrawRenderBatchActive();
             Rlgl.Scissor(x, y, w, h);
@@ -397,9 +438,9 @@ internal sealed unsafe class CakePainter : IDisposable
         Raylib.SetShaderValue(shade, texelLoc, texel, ShaderUniformDataType.Vec2);
         Raylib.SetShaderValue(shade, reachLoc, reach, ShaderUniformDataType.Vec3);
         var whole = new Affine2(1, 0, 0, -1, 0, height);
-        for (int d = 0; d < dirtyCount; d++)
+        for (int d = 0; d < now; d++)
         {
-            (int x, int y, int w, int h) = Pixels(dirty[d], FarRing + ShadeReach);
+            (int x, int y, int w, int h) = Pixels(due[d], FarRing + ShadeReach);
             if (w <= 0 || h <= 0) continue;
             Rlgl.DrawRenderBatchActive();
             Rlgl.Scissor(x, y, w, h);
@@ -410,8 +451,9 @@ internal sealed unsafe class CakePainter : IDisposable
         Rlgl.DisableScissorTest();
         Rlgl.EnableColorBlend();
         Raylib.EndTextureMode();
-        dirtyCount = 0;
     }
+
+    static bool Overlaps(System.Numerics.Vector4 a, System.Numerics.Vector4 b) => a.X <= b.Z && a.Z >= b.X && a.Y <= b.W && a.W >= b.Y;
 
     /// <summary>
     /// Paints the cake's display quad (local rectangle <paramref name="rect"/>) where it lies over the cake, from the
