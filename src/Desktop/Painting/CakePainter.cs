@@ -30,7 +30,6 @@ internal sealed unsafe class CakePainter : IDisposable
     const float NearRing = 10f, FarRing = 22f, ShadeReach = 18f;
     // Dots reach past the cake's edge by half their width and the rim looks past it: the mask goes this far out.
     const float Margin = 64f;
-    const int MaxDirty = 32;
     // How far past the screen's edge changes are drawn at once: more than the cake moves in a few frames.
     const float ViewMargin = 400f;
 
@@ -129,8 +128,7 @@ internal sealed unsafe class CakePainter : IDisposable
     readonly Dictionary<PointLineRenderer, LineRecord> lines = new(128);
     readonly Stack<LineRecord> spare = MakeSpare(96);
     // Canvas boxes to draw again this frame: x0, y0, x1, y1.
-    readonly System.Numerics.Vector4[] dirty = new System.Numerics.Vector4[MaxDirty];
-    int dirtyCount;
+    readonly DirtyBoxes dirty = new(Margin);
 
     /// <summary>Whether a material shows a cake through its mask.</summary>
     public static bool Shows(Material? m) => m is not null && string.Equals(m.shader.name, DoorParts.CakeMaskShader, StringComparison.Ordinal);
@@ -209,7 +207,7 @@ internal sealed unsafe class CakePainter : IDisposable
             rec.count = 0;
             rec.version = -1;
         }
-        if (dirtyCount > 0) Redraw(pictureOf, InView(canvas));
+        if (dirty.count > 0) Redraw(pictureOf, InView(canvas));
         return true;
     }
 
@@ -253,7 +251,7 @@ internal sealed unsafe class CakePainter : IDisposable
             made = true;
         }
         foreach (LineRecord rec in lines.Values) { rec.version = -1; rec.count = 0; }
-        dirtyCount = 0;
+        dirty.Clear();
         // An empty mask's shade is nothing at all: both start clear, and only the dots that come are worked out.
         Clear(mask);
         Clear(shading);
@@ -323,42 +321,7 @@ internal sealed unsafe class CakePainter : IDisposable
         for (int i = 0; i < rec.count; i++) MarkDot(rec, rec.points[i]);
     }
 
-    /// <summary>Adds a canvas box to redraw, joined to one it touches, or to the one it grows least, when full.</summary>
-    void Mark(float x0, float y0, float x1, float y1)
-    {
-        var box = new System.Numerics.Vector4(x0, y0, x1, y1);
-        // A box that touches others takes them in, so no part is drawn twice.
-        for (int i = dirtyCount - 1; i >= 0; i--)
-        {
-            if (!Near(dirty[i], box)) continue;
-            box = Join(dirty[i], box);
-            dirty[i] = dirty[--dirtyCount];
-            i = dirtyCount;
-        }
-        Keep(box);
-    }
-
-    /// <summary>Keeps a box as it is, or, when the list is full, joins it to the box it grows least.</summary>
-    void Keep(System.Numerics.Vector4 box)
-    {
-        if (dirtyCount < MaxDirty) { dirty[dirtyCount++] = box; return; }
-        int best = 0;
-        float least = float.MaxValue;
-        for (int i = 0; i < dirtyCount; i++)
-        {
-            float grow = Area(Join(dirty[i], box)) - Area(dirty[i]);
-            if (grow < least) { least = grow; best = i; }
-        }
-        dirty[best] = Join(dirty[best], box);
-    }
-
-    static bool Near(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
-        b.X <= a.Z + Margin && b.Z >= a.X - Margin && b.Y <= a.W + Margin && b.W >= a.Y - Margin;
-
-    static System.Numerics.Vector4 Join(System.Numerics.Vector4 a, System.Numerics.Vector4 b) =>
-        new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y), MathF.Max(a.Z, b.Z), MathF.Max(a.W, b.W));
-
-    static float Area(System.Numerics.Vector4 a) => (a.Z - a.X) * (a.W - a.Y);
+    void Mark(float x0, float y0, float x1, float y1) => dirty.Mark(x0, y0, x1, y1);
 
     /// <summary>The mask's pixels (rows from the bottom) that a canvas box covers, widened by <paramref name="grow"/> units.</summary>
     (int x, int y, int w, int h) Pixels(System.Numerics.Vector4 box, float grow)
@@ -373,24 +336,10 @@ internal sealed unsafe class CakePainter : IDisposable
     /// <summary>Draws the marked boxes of the mask again, every dot over them, then works out their shade.</summary>
     void Redraw(Func<Engine.Texture?, RTexture> pictureOf, System.Numerics.Vector4 view)
     {
-        // What of each box is in view is drawn now; the rest of it waits, cut off exactly, so nothing is drawn twice.
-        Span<System.Numerics.Vector4> due = stackalloc System.Numerics.Vector4[MaxDirty];
-        Span<System.Numerics.Vector4> wait = stackalloc System.Numerics.Vector4[MaxDirty * 5];
-        int now = 0, later = 0;
-        for (int i = 0; i < dirtyCount; i++)
-        {
-            System.Numerics.Vector4 b = dirty[i];
-            if (!Overlaps(b, view)) { wait[later++] = b; continue; }
-            var part = new System.Numerics.Vector4(MathF.Max(b.X, view.X), MathF.Max(b.Y, view.Y), MathF.Min(b.Z, view.Z), MathF.Min(b.W, view.W));
-            due[now++] = part;
-            if (b.X < part.X) wait[later++] = new(b.X, b.Y, part.X, b.W);
-            if (b.Z > part.Z) wait[later++] = new(part.Z, b.Y, b.Z, b.W);
-            if (b.Y < part.Y) wait[later++] = new(part.X, b.Y, part.Z, part.Y);
-            if (b.W > part.W) wait[later++] = new(part.X, part.W, part.Z, b.W);
-        }
+        // What of each box is in view is drawn now; the rest of it waits.
+        Span<System.Numerics.Vector4> due = stackalloc System.Numerics.Vector4[DirtyBoxes.Capacity];
+        int now = dirty.TakeInView(view, due);
         if (now == 0) return;
-        dirtyCount = 0;
-        for (int i = 0; i < later; i++) Keep(wait[i]);
         // Canvas to the target's own pixels, y down as Raylib draws into a texture.
         var toMask = new Affine2(perUnit, 0, 0, -perUnit, -originX * perUnit, height + originY * perUnit);
         Raylib.BeginTextureMode(mask);
@@ -453,7 +402,6 @@ internal sealed unsafe class CakePainter : IDisposable
         Raylib.EndTextureMode();
     }
 
-    static bool Overlaps(System.Numerics.Vector4 a, System.Numerics.Vector4 b) => a.X <= b.Z && a.Z >= b.X && a.Y <= b.W && a.W >= b.Y;
 
     /// <summary>
     /// Paints the cake's display quad (local rectangle <paramref name="rect"/>) where it lies over the cake, from the
