@@ -4,6 +4,7 @@ using RColor = Raylib_cs.Color;
 using RTexture = Raylib_cs.Texture2D;
 using ERenderTexture = LaunchStomp.Engine.RenderTexture;
 using Material = LaunchStomp.Engine.Material;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Desktop.Painting;
 
@@ -52,6 +53,9 @@ internal sealed class Painter : IDisposable
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
     readonly List<Renderer> entries = new(256);
+    readonly Func<Engine.Texture?, RTexture> pictureOf;
+    Camera? displayOf;
+    Material? displayMaterial;
     // Kept so the same delegate leaves the event on shutdown.
     readonly Action<Engine.Texture> onTextureUnloaded;
     // The screen being painted: its place in its target and the target (null: the window).
@@ -73,6 +77,7 @@ internal sealed class Painter : IDisposable
         this.atlas = atlas;
         gui = new GuiPainter(glyphs, scissors);
         onTextureUnloaded = ForgetTexture;
+        pictureOf = DotPicture;
         Resources.textureUnloaded += onTextureUnloaded;
     }
 
@@ -112,6 +117,7 @@ internal sealed class Painter : IDisposable
         {
             Camera cam = cameras[i];
             if (cam.targetTexture is not ERenderTexture rt) continue;
+            if (cakes.TakeOver(cam, rt, CakeDisplay(cam), entries, pictureOf)) continue;
             Target t = TargetOf(rt);
             Raylib.BeginTextureMode(t.surface);
             scissors.Aim(new PixelRect(0, 0, rt.width, rt.height), rt.height, rt.width, rt.height);
@@ -506,6 +512,8 @@ internal sealed class Painter : IDisposable
             Quads.Draw(tex, map, points[i].x - h, points[i].y - h, points[i].x + h, points[i].y + h, 0f, 0f, 1f, 1f, tint);
     }
 
+    RTexture DotPicture(Engine.Texture? texture) => PictureOf(texture) ?? art.dot;
+
     RTexture? PictureOf(Engine.Texture? texture) => texture switch
     {
         Engine.Texture2D t2 => art.Of(t2),
@@ -528,12 +536,15 @@ internal sealed class Painter : IDisposable
         switch (source)
         {
             case ERenderTexture rt:
+                bool cake = CakePainter.Shows(mat);
+                if (cake && mat!.GetTexture(LaunchStomp.Game.World.Door.CakeTex) is Engine.Texture2D picture
+                    && cakes.Paint(rt, art.Of(picture), map, Affine2.Of(m.transform), rect, Quads.ToRaylib(tint))) return;
                 tex = TargetOf(rt).surface.Texture;
                 // Render targets keep their rows bottom first.
                 (top, bottom) = (1f - top, 1f - bottom);
-                if (CakePainter.Shows(mat) && mat!.GetTexture(LaunchStomp.Game.World.Door.CakeTex) is Engine.Texture2D picture)
+                if (cake)
                 {
-                    cakes.Paint(mat!, tex, art.Of(picture), map, Affine2.Of(m.transform), rect, u0, top, u1, bottom, Quads.ToRaylib(tint));
+                    CakePainter.PaintPlain(tex, map, rect, u0, top, u1, bottom, Quads.ToRaylib(tint));
                     return;
                 }
                 break;
@@ -546,7 +557,9 @@ internal sealed class Painter : IDisposable
     Target TargetOf(ERenderTexture rt)
     {
         if (targets.TryGetValue(rt.id, out Target? t)) return t;
-        t = new Target { texture = rt, surface = Raylib.LoadRenderTexture(rt.width, rt.height) };
+        // Without the cake's shaders a one-channel mask could not be shown; it is then made in colour.
+        RenderTextureFormat format = rt.format == RenderTextureFormat.ARGB32 || cakes.usableShaders ? rt.format : RenderTextureFormat.ARGB32;
+        t = new Target { texture = rt, surface = RenderTargets.Make(rt.width, rt.height, format) };
         Raylib.SetTextureFilter(t.surface.Texture, rt.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         // Met first while the screen is painted: the clear below switches targets, so the screen is entered again
         // after it, scissor and all.
@@ -566,6 +579,15 @@ internal sealed class Painter : IDisposable
         if (!rt.IsCreated()) rt.Create();
         targets[rt.id] = t;
         return t;
+    }
+
+    /// <summary>The material of a camera's display quad (its child "display"), looked up once per camera.</summary>
+    Material? CakeDisplay(Camera cam)
+    {
+        if (cam == displayOf) return displayMaterial;
+        displayOf = cam;
+        displayMaterial = cam.transform.Find(BlobDisplay.DisplayName)?.GetComponent<Renderer>()?.sharedMaterial;
+        return displayMaterial;
     }
 
     void FreeReleasedTargets()

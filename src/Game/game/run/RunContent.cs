@@ -150,11 +150,7 @@ public static partial class RunContent
         new GameObject("GrabMeIfNothing").transform.position = new Vector3(900, 300, 0);
         new GameObject("ropeComeback").transform.position = heroSpot;
 
-        var undergroundCam = new GameObject("undergroundCam");
-        Camera underground = undergroundCam.AddComponent<Camera>();
-        underground.cullingMask = WorldLayers;
-        underground.enabled = false;
-        FormContent.AddUnderground(undergroundCam);
+        BuildUnderground();
 
         var camContainer = new GameObject("CamContainer");
         Puppet shakerPuppet = camContainer.AddComponent<Puppet>();
@@ -202,8 +198,32 @@ public static partial class RunContent
         effects.allMaterials.Add(shift);
     }
 
-    /// <summary>What the level's cameras draw: every layer but the interface's and the cake's dots, each its own camera's alone.</summary>
-    const int WorldLayers = ~(1 << UIContent.UILayer | 1 << DoorGraphics.DotsLayer);
+    /// <summary>What the level's cameras draw: every layer but the interface's, the cake's dots and the dirt, each its own camera's alone.</summary>
+    const int WorldLayers = ~(1 << UIContent.UILayer | 1 << DoorGraphics.DotsLayer | 1 << FormContent.UndergroundLayer);
+
+    /// <summary>
+    /// The underground camera over the dirt, its view as wide as the dirt on the reference screen; its display (its
+    /// first child) shows what it films where the dirt stands, among the world's objects. The run director switches
+    /// it off as a session begins and the drill on.
+    /// </summary>
+    static void BuildUnderground()
+    {
+        var undergroundCam = new GameObject(BlobDisplay.UndergroundCamName);
+        undergroundCam.transform.position = FormContent.UndergroundCentre;
+        Camera underground = undergroundCam.AddComponent<Camera>();
+        underground.cullingMask = 1 << FormContent.UndergroundLayer;
+        underground.orthographicSize = FormContent.UndergroundSize.x * Screen.ReferenceHeight / Screen.ReferenceWidth * 0.5f;
+        underground.backgroundColor = Color.clear;
+        // Until its display sets it up, it draws nowhere, and its view is still the screen's shape.
+        underground.targetTexture = BlobDisplay.NoTargetYet;
+        var display = new GameObject(BlobDisplay.DisplayName) { layer = BasicSimpleEntity.EntityLayer };
+        display.transform.SetParent(undergroundCam.transform, false);
+        MeshRenderer quad = display.AddComponent<MeshRenderer>();
+        quad.sharedMaterial = new Material(Engine.Shader.DefaultName);
+        quad.enabled = false;
+        FormContent.AddUnderground(undergroundCam);
+        undergroundCam.AddComponent<BlobDisplay>();
+    }
 
     /// <summary>The opponent's picture of a stance: its name, "_" and the stance.</summary>
     public static string StanceSprite(string opponentName, string stance) => opponentName + "_" + stance;

@@ -15,7 +15,6 @@ public static class DoorParts
     public const string CakeMaskShader = "CakeMask";
     /// <summary>The cake camera's view: wider than the game camera's at its widest zoom.</summary>
     public const float CakeViewHalfHeight = 864;
-    public const int MaskWidth = 1536, MaskHeight = 864;
 
     static float CakeWidth => CakeColumns * CakePartManager.steps.x;
     static float CakeHeight => CakeRows * CakePartManager.steps.y;
@@ -150,30 +149,30 @@ public static class DoorParts
 
     /// <summary>
     /// The cake's cameras in the level scene, on the game camera's rig: the cake camera draws the dots into its
-    /// mask, and its display shows the cake's picture through that mask where the camera looks.
+    /// mask, and its display shows the cake's picture through that mask where the camera looks. Its display sets
+    /// itself up on the first frame and leaves it switched off until a door wakes it.
     /// </summary>
     public static Transform BuildCakeCameras(Transform rig)
     {
         var both = new GameObject("bothCameras");
         both.transform.SetParent(rig, false);
         both.transform.localPosition = new Vector3(-200, 0, 0);
-        var cakeCam = new GameObject("cakeCam");
+        var cakeCam = new GameObject(BlobDisplay.CakeCamName);
         cakeCam.transform.SetParent(both.transform, false);
-        cakeCam.transform.localPosition = new Vector3(200, 0, 0);
         Camera cam = cakeCam.AddComponent<Camera>();
         cam.cullingMask = 1 << DoorGraphics.DotsLayer;
         cam.orthographicSize = CakeViewHalfHeight;
         cam.backgroundColor = Color.clear;
-        cam.targetTexture = new RenderTexture(MaskWidth, MaskHeight, 0) { name = "cakeMask" };
+        // The door draws it while its cake is awake.
         cam.enabled = false;
-        var display = new GameObject("display");
+        var display = new GameObject(BlobDisplay.DisplayName);
         display.transform.SetParent(cakeCam.transform, false);
         MeshRenderer quad = display.AddComponent<MeshRenderer>();
-        quad.size = new Vector2(CakeViewHalfHeight * 2 * MaskWidth / MaskHeight, CakeViewHalfHeight * 2);
-        var material = new Material(CakeMaskShader) { mainTexture = (RenderTexture)cam.targetTexture };
+        var material = new Material(CakeMaskShader);
         material.SetTexture(LaunchStomp.Game.World.Door.CakeTex, cakeTexture);
         quad.sharedMaterial = material;
-        cakeCam.SetActive(false);
+        quad.enabled = false;
+        cakeCam.AddComponent<BlobDisplay>();
         // Found by reference: a search by name finds no switched-off object.
         LaunchStomp.Game.World.Door.cakeCam = cakeCam.transform;
         var blob = new GameObject("blobCam");

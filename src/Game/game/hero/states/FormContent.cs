@@ -143,7 +143,7 @@ public static class FormContent
         c.Add("mole_golden", 130, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("form_diamond", 200, 170, new SpriteLook(SpriteShape.Star, new Color(0.75f, 0.95f, 1f, 1f), new Color(0.3f, 0.7f, 0.95f, 1f), Outline, 0.05f));
         c.Add("form_drill", 120, 90, new SpriteLook(SpriteShape.Triangle, new Color(0.85f, 0.88f, 0.95f, 1f), new Color(0.5f, 0.55f, 0.7f, 1f), Outline, 0.07f));
-        c.Add("underground", 2600, 1400, new SpriteLook(SpriteShape.Rectangle, new Color(0.55f, 0.36f, 0.25f, 1f), new Color(0.3f, 0.18f, 0.14f, 1f), null, 0f));
+        c.Add("underground", UndergroundSize.x, UndergroundSize.y, new SpriteLook(SpriteShape.Rectangle, new Color(0.55f, 0.36f, 0.25f, 1f), new Color(0.3f, 0.18f, 0.14f, 1f), null, 0f));
         c.Add("form_boot", 150, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.55f, 0.5f, 1f), new Color(0.85f, 0.2f, 0.2f, 1f), Outline, 0.06f));
         c.Add("form_bootDeflate", 170, 110, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.55f, 0.5f, 1f), new Color(0.85f, 0.2f, 0.2f, 1f), Outline, 0.06f));
         c.Add("cactus_run", 130, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.7f, 0.95f, 0.5f, 1f), new Color(0.25f, 0.65f, 0.25f, 1f), Outline, 0.06f));
@@ -371,11 +371,21 @@ public static class FormContent
         return go;
     }
 
-    /// <summary>The dirt the hero digs through, shown under the ground line while a drill runs.</summary>
+    /// <summary>The layer only the underground camera draws.</summary>
+    public const int UndergroundLayer = 14;
+    /// <summary>Where the dirt stands: under the ground line, across the game camera's view.</summary>
+    public static readonly Vector3 UndergroundCentre = new(650, -570 - 700, 600);
+    /// <summary>The dirt picture's size, which the underground camera's view spans.</summary>
+    public static readonly Vector2 UndergroundSize = new(2600, 1400);
+
+    /// <summary>
+    /// The dirt the hero digs through, shown under the ground line while a drill runs: the underground camera films
+    /// it into its low-resolution display, which stands where the dirt is.
+    /// </summary>
     public static void AddUnderground(GameObject view)
     {
-        Sprite dirt = RunTemplates.SpriteChild(view, "dirt", looks, "underground", new Vector3(650, -570 - 700, 600));
-        dirt.gameObject.layer = BasicSimpleEntity.EntityLayer;
+        Sprite dirt = RunTemplates.SpriteChild(view, "dirt", looks, "underground", Vector3.zero);
+        dirt.gameObject.layer = UndergroundLayer;
     }
 
     /// <summary>
