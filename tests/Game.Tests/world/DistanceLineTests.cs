@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Run;
 using LaunchStomp.Game.World;
 
@@ -98,5 +99,21 @@ public sealed class DistanceLineTests : IDisposable
         host.StepFrames(70);
         Assert.Equal(count, line.pegs.Count);
         Assert.Equal(220000f, line.totalDistance);
+    }
+
+    [Fact]
+    public void The_meter_has_its_own_group_hidden_at_the_ring_and_shown_once_the_hero_flies()
+    {
+        var bot = new RunBot(host).Begin();
+        UIPage page = UI.GetPage(HeroHud.DistanceBarPage, false)!;
+        Assert.Equal(HeroHud.DistanceBarGroup, page.group);
+        Assert.Same(page, UI.Get(Door.DistanceHudItem, false)!.GetComponentInParent<UIPage>(true));
+        host.StepFrames(10);
+        Assert.False(page.isShown);
+
+        bot.Pull(-200, -40);
+        Assert.True(host.StepUntil(() => page.isShown, 120), "the meter never showed in flight");
+        Assert.True(GameHelper.hudGloveHidden);
+        Assert.True(GameHelper.hudDistanceBarShowed);
     }
 }
