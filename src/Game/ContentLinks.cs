@@ -34,7 +34,6 @@ public static class ContentLinks
             "pop_consumableBuy", "sc_timedPinatas", "sc_timedPinatasSuperBought", "sc_pinataEntity",
         }),
         ("hidden at a run's start or end, but no screen of the game shows a page of it", new[] { "WhiteFade", "gloveHud" }),
-        ("the debrief's right-hand anchor of the distance line: the debrief does not start the line's debrief placement, so the line keeps its flight place at the top middle, above the cash plate", new[] { "DistanceLineRightCenter" }),
         ("the long game's last recipe piece pop-up with its close button, and Mirrith's unlock pop-up: only the handlers FinishedGameRestart and ShowMirrithUnlocked open them, no screen carries a button bound to either, and nothing says what the pop-ups hold", new[]
         {
             FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT",

@@ -18,7 +18,7 @@ public static class HeroHud
     public const string RingPage = "hud_ring";
     public const string FlightPage = "hud_flight";
     public const string PortalButton = "bt_portal";
-    public const string DistanceBarPage = "hud_distanceBar", DistanceBarGroup = "distanceBarHud";
+    public const string DistanceBarGroup = "distanceBarHud";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -55,9 +55,8 @@ public static class HeroHud
         // The distance line has its own group: it shows once the run's multiplier display has gone, and the debrief
         // keeps it while the rest of the HUD hides. Its holder keeps it at the top of the screen, a little below the
         // row, so the target bubble riding above its end stays on the screen.
-        GameObject barPage = Page(pack, DistanceBarPage, DistanceBarGroup);
-        GameObject distanceBar = Child(barPage, "distanceBar", new Vector3(0, TopRow - 60, 0));
-        MeterParts.BuildMeter(distanceBar);
+        GameObject distanceBar = Child(pack, "distanceBar", new Vector3(0, TopRow - 60, 0));
+        MeterParts.BuildMeter(distanceBar, DistanceBarGroup);
         BuildSpeedometer(flight);
         GameObject cash = Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
         OffsetIfIphoneX.HugCorner(cash, Anchor.UpperRight);
