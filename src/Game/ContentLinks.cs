@@ -38,10 +38,6 @@ public static class ContentLinks
         {
             FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT",
         }),
-        ("the shop's cash-multiplier status corner, not built yet; the multiplier window shows the stock itself", new[]
-        {
-            "DezerizirBought", "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton,
-        }),
         ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));
 
