@@ -157,7 +157,7 @@ public static class ShopPages
         Label(corner, "AdMultRefresh", null, "60:00", new Vector3(0, -70, -1), new Vector2(200, 44), 30, Ink, item: true);
         Label(corner, "hasLaunchesAdMult2", null, "0", new Vector3(-100, 0, -1), new Vector2(90, 60), 36, Ink, item: true);
         Label(corner, "adMultMultiplier2", null, "1", new Vector3(100, 0, -1), new Vector2(90, 60), 36, Ink, item: true);
-        ShopButton<UIButton>(corner, FPI.AdMultButton, nameof(FPI.ShowAdMultScreen), RewardsTerms.Multiplier, new Vector3(0, -90, -1), new Vector2(300, 80), "shop_buyButton", 30);
+        ShopButton<UIButton>(corner, FPI.AdMultButton, nameof(FPI.ShowAdMultScreen), ShopTerms.Multiplier, new Vector3(0, -90, -1), new Vector2(300, 80), "shop_buyButton", 30);
     }
 
     static GameObject Entry(GameObject s, string name, string sprite, string term, Vector3 at, string? function)
