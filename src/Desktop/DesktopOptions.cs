@@ -47,7 +47,8 @@ options:
                      offer taken: the reel plays), settings, stomp (with --autolaunch: the run that
                      teaches the stomp, stopped at its pop-up), portal (the ring, whose rift portal
                      opens 40 frames in), prompts (the ring with the stomp-refill lesson, the last boss's
-                     bar and the rift counter) or ask (the hub with the pinata notification question).
+                     bar and the rift counter), ask (the hub with the pinata notification question) or
+                     shop (the hub's upgrade shop).
   --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
                      the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
                      with code 520, no store).

@@ -34,15 +34,9 @@ public static class ContentLinks
             "pop_consumableBuy", "sc_timedPinatas", "sc_timedPinatasSuperBought", "sc_pinataEntity",
         }),
         ("hidden at a run's start or end, but no screen of the game shows a page of it", new[] { "WhiteFade", "gloveHud" }),
-        ("the distance bar stands in the \"hud\" group with the speed and the cash; its own group is not built", new[] { "distanceBarHud" }),
-        ("the debrief's right-hand anchor of the distance line, not built; the line stays on the debrief's middle", new[] { "DistanceLineRightCenter" }),
-        ("the screens of the long game's end, not built yet: the last recipe piece's pop-up and its close button, and an unlock pop-up no screen opens", new[]
+        ("the long game's last recipe piece pop-up with its close button, and Mirrith's unlock pop-up: only the handlers FinishedGameRestart and ShowMirrithUnlocked open them, no screen carries a button bound to either, and nothing says what the pop-ups hold", new[]
         {
             FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT",
-        }),
-        ("the shop's cash-multiplier status corner, not built yet; the multiplier window shows the stock itself", new[]
-        {
-            "DezerizirBought", "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton,
         }),
         ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));

@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
 using LaunchStomp.Game.Shop;
 using static LaunchStomp.Game.Tests.ShopKit;
@@ -27,6 +28,24 @@ public sealed class ShopDisplayTests : IDisposable
         Assert.Equal(discount, launch.discount, 4);
         Assert.Equal(300, launch.fullPrice);
         Assert.Equal(price, launch.neededMoney);
+    }
+
+    [Theory]
+    // Whatever the multiplier stock holds, run cash is doubled at every debrief: the corner shows it as bought.
+    [InlineData(0, 1f)]
+    [InlineData(9, 3f)]
+    public void The_cash_multiplier_corner_shows_the_doubling_bought_and_hides_the_stock_s_readouts(int charges, float multiplier)
+    {
+        kit = AtShop();
+        ZorbStats z = SaveObject.Get<ZorbStats>();
+        z.NL = charges;
+        z.NLM = multiplier;
+        FPI.inst!.OntimeUpdate();
+        Settle(kit);
+        Assert.True(UI.Get("DezerizirBought", false)!.gameObject.activeInHierarchy);
+        Assert.Equal(ShopTerms.CashDoubled, GameObject.Find("DezerizirBought_label")!.GetComponent<Localize>()!.term);
+        foreach (string hidden in new[] { "AdMultRefresh", "hasLaunchesAdMult2", "adMultMultiplier2", FPI.AdMultButton })
+            Assert.False(UI.Get(hidden, false)!.gameObject.activeSelf, hidden);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Run;
 using LaunchStomp.Game.World;
 
@@ -98,5 +99,34 @@ public sealed class DistanceLineTests : IDisposable
         host.StepFrames(70);
         Assert.Equal(count, line.pegs.Count);
         Assert.Equal(220000f, line.totalDistance);
+    }
+
+    [Fact]
+    public void The_meter_has_its_own_group_hidden_at_the_ring_and_shown_once_the_hero_flies()
+    {
+        var bot = new RunBot(host).Begin();
+        UIPage page = UI.GetPage(Door.DistanceHudItem, false)!;
+        Assert.Equal(HeroHud.DistanceBarGroup, page.group);
+        host.StepFrames(10);
+        Assert.False(page.isShown);
+
+        bot.Pull(-200, -40);
+        Assert.True(host.StepUntil(() => page.isShown, 120), "the meter never showed in flight");
+        Assert.True(GameHelper.hudGloveHidden);
+        Assert.True(GameHelper.hudDistanceBarShowed);
+    }
+
+    [Theory]
+    // Where the layout's right edge bounds it, the meter keeps its centre; a bound further left pulls it halfway to the screen's left edge.
+    [InlineData(960f, 0f)]
+    [InlineData(-200f, -580f)]
+    public void On_the_debrief_the_meter_keeps_halfway_between_the_screen_s_left_edge_and_its_bound(float bound, float expected)
+    {
+        DistanceLine line = BeginRun(0, 0, shown: true);
+        Transform right = UI.Get(DistanceLine.RightCenterItem, true)!.transform;
+        right.position = new Vector3(UI.camera!.transform.position.x + bound, right.position.y, right.position.z);
+        line.CenterWithDebrief();
+        host.Step();
+        Assert.Equal(UI.camera.transform.position.x + expected, line.transform.position.x, 0.01);
     }
 }

@@ -84,6 +84,39 @@ public sealed class PortalTests : IDisposable
     }
 
     [Fact]
+    public void The_opening_lifts_the_arch_onto_the_interface_where_the_game_camera_sees_it_and_puts_it_back()
+    {
+        Begin();
+        host.StepFrames(30);
+        PortalIntro intro = PortalIntro.inst!;
+        Transform arch = intro.container!;
+        Vector3 scale = arch.localScale;
+        Toggle();
+        Camera game = Cameraman.inst!.cam!, ui = UI.camera!;
+        foreach (int frames in new[] { 1, 40, 15 })
+        {
+            host.StepFrames(frames);
+            Assert.Equal(Layers.UI, arch.gameObject.layer);
+            Assert.Equal(Layers.UI, portal.portalMask!.layer);
+            Assert.All(arch.GetComponentsInChildren<LightFlicker>(), l => Assert.Equal(Layers.UI, l.gameObject.layer));
+            Vector3 seen = game.WorldToScreenPoint(intro.RestingPlace), shown = ui.WorldToScreenPoint(arch.position);
+            Assert.Equal(seen.x, shown.x, 0.01);
+            Assert.Equal(seen.y, shown.y, 0.01);
+            // As many pixels per unit of the arch as the game camera gives the world.
+            Assert.Equal(scale.x * ui.halfHeight / game.halfHeight, arch.localScale.x, 0.0001);
+        }
+        Assert.NotEmpty(arch.GetComponentsInChildren<LightFlicker>());
+
+        host.StepFrames(60);
+        Assert.Equal(0, arch.gameObject.layer);
+        Assert.Equal(0, portal.portalMask!.layer);
+        Assert.Equal(scale, arch.localScale);
+        Vector3 rest = intro.RestingPlace;
+        Assert.Equal(rest.x, arch.position.x, 0.01);
+        Assert.Equal(rest.y, arch.position.y, 0.01);
+    }
+
+    [Fact]
     public void A_toggle_in_its_cooldown_is_ignored()
     {
         Begin();

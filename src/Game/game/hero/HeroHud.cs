@@ -8,8 +8,8 @@ using LaunchStomp.Game.World;
 namespace LaunchStomp.Game.Hero;
 
 /// <summary>
-/// The run's HUD as plain texts until its own displays arrive: distance, speed and cash in the "hud" group,
-/// the pause button in "pauseHud", and the ring's line-up and opponent in "battleGroup".
+/// The run's HUD as plain texts until its own displays arrive: speed and cash in the "hud" group, the distance
+/// meter in "distanceBarHud", the pause button in "pauseHud", and the ring's line-up and opponent in "battleGroup".
 /// </summary>
 public static class HeroHud
 {
@@ -18,6 +18,7 @@ public static class HeroHud
     public const string RingPage = "hud_ring";
     public const string FlightPage = "hud_flight";
     public const string PortalButton = "bt_portal";
+    public const string DistanceBarGroup = "distanceBarHud";
 
     public static void Register() => UIContent.RegisterPack(PackPath, Build);
 
@@ -51,10 +52,11 @@ public static class HeroHud
         pack.AddComponent<UIPack>();
 
         GameObject flight = Page(pack, FlightPage, "hud");
-        // The distance line goes back to its centre at each launch: its holder keeps it at the top of the screen.
-        // It hangs a little below the row, so the target bubble riding above its end stays on the screen.
-        GameObject distanceBar = Child(flight, "distanceBar", new Vector3(0, TopRow - 60, 0));
-        MeterParts.BuildMeter(distanceBar);
+        // The distance line has its own group: it shows once the run's multiplier display has gone, and the debrief
+        // keeps it while the rest of the HUD hides. Its holder keeps it at the top of the screen, a little below the
+        // row, so the target bubble riding above its end stays on the screen.
+        GameObject distanceBar = Child(pack, "distanceBar", new Vector3(0, TopRow - 60, 0));
+        MeterParts.BuildMeter(distanceBar, DistanceBarGroup);
         BuildSpeedometer(flight);
         GameObject cash = Plated(Text(flight, PlayerStatsQvx.CashHud, new Vector3(650, TopRow, 0), "0"), "hudPlate");
         OffsetIfIphoneX.HugCorner(cash, Anchor.UpperRight);

@@ -5,6 +5,7 @@ using LaunchStomp.Game.Online;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Rewards;
 using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Missions;
 
@@ -83,7 +84,7 @@ public partial class Debrief
         onLastPop = false;
         AudioManager.PlayMusic("RZ3 - Debrief", 1f, 0.5f);
         tonality = 0.6f;
-        // The distance meter takes its debrief place once the run's distance HUD can move there.
+        UI.Get(Door.DistanceHudItem, false)?.GetComponent<DistanceLine>()?.CenterWithDebrief();
         fastForward = false;
         float pickpocket = MainChar.instance is { } hero ? hero.pickpocket : CharacterStats.pickpocket;
         Text("pickpocketMultiplier", Multiplier(pickpocket));

@@ -2,6 +2,7 @@ using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Rewards;
 using LaunchStomp.Game.Shop;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Missions;
 
@@ -90,6 +91,9 @@ public static class DebriefPages
         Reaction(page, ReactionTrigger.Hide, "OnCloseDebrief");
         Sprite(page, "plate", "debriefPlate", new Vector3(0, 0, 40));
         Label(page, "title", "RUN CASH", new Vector3(0, 380, 0), 64, DebriefTerms.RunCash);
+        // The distance meter keeps halfway between the screen's left edge and this point, never right of its own
+        // centre: on a screen wider than the layout it moves left, clear of what hugs the right edge.
+        Node(page, DistanceLine.RightCenterItem, new Vector3(960, 0, 0)).AddComponent<UIItem>();
 
         Label(page, "cashThisRunLabel", "cash this run", new Vector3(-480, 320, 0), 36, DebriefTerms.CashThisRun);
         Label(page, "fieldCashThisRun", "0", new Vector3(-480, 275, 0), 52).AddComponent<UIItem>();

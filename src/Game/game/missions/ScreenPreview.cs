@@ -18,8 +18,8 @@ namespace LaunchStomp.Game.Missions;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal", "prompts", "ask" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\", \"portal\", \"prompts\" or \"ask\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal", "prompts", "ask", "shop" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\", \"portal\", \"prompts\", \"ask\" or \"shop\"";
 
     public static bool Open(string name)
     {
@@ -62,6 +62,7 @@ public static class ScreenPreview
                 return true;
             case "glitch":
             case "timetravel":
+            case "shop":
                 return ProgressionPreview.Open(name);
             case "stomp":
                 // The run that teaches the stomp, with the first stomp level bought.

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
@@ -192,6 +193,8 @@ public partial class GameHelper
         {
             UI.ShowGroup("hud", false, false);
             if (MainChar.instance is { } hero && hero.stompPoints < 0.5f) UI.GetPage("hud_pucks", false)?.Hide(true, false);
+            // The run has no multiplier display of its own: it counts as gone as soon as the flight begins.
+            Master.caller.Call(FPI.GloveHudHiddenEvent);
             if (hudGloveHidden)
             {
                 UI.ShowGroup("distanceBarHud", false, false);

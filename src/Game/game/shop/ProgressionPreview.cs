@@ -6,7 +6,7 @@ using LaunchStomp.Game.Run;
 namespace LaunchStomp.Game.Shop;
 
 /// <summary>
-/// A development aid: the glitch shop on a save with pieces to spend, or a whole time travel played by itself on a
+/// A development aid: the upgrade shop, the glitch shop on a save with pieces to spend, or a whole time travel played by itself on a
 /// save ready for one: the candy bar fills, the candies are placed, the lever is pulled, the four checkmarks are
 /// ticked and the travel runs into its cutscene.
 /// </summary>
@@ -14,7 +14,7 @@ public static class ProgressionPreview
 {
     const string Task = "previewProgression";
     static int frame;
-    static readonly Action glitchStep = GlitchStep, travelStep = TravelStep;
+    static readonly Action glitchStep = GlitchStep, travelStep = TravelStep, shopStep = ShopStep;
 
     static ProgressionPreview() => GameHost.AddResetHook(static () => frame = 0);
 
@@ -42,6 +42,9 @@ public static class ProgressionPreview
                 p.activeMods.Remove(Mod.ZoomOut);
                 PuppetMaster.SetUpdate(glitchStep, Task);
                 return true;
+            case "shop":
+                PuppetMaster.SetUpdate(shopStep, Task);
+                return true;
             case "timetravel":
                 p.rift = Math.Max(p.rift, 9);
                 p.candiesTotal = 1;
@@ -57,6 +60,13 @@ public static class ProgressionPreview
             default:
                 return false;
         }
+    }
+
+    static void ShopStep()
+    {
+        if (++frame < 20 || FPI.inst is not { } fpi) return;
+        PuppetMaster.SetUpdate(null, Task);
+        fpi.GoToHub();
     }
 
     static void GlitchStep()

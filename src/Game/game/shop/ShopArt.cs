@@ -64,6 +64,7 @@ public static class ShopArt
         c.Add("shop_gaugeBarOver", 75, 10, Candy(SpriteShape.Capsule, 0xffb3d9, 0xe0308a, 0f));
         c.Add("shop_buyable", 56, 56, Candy(SpriteShape.Ellipse, 0xfff3a0, 0xf2b705, 0.08f));
         c.Add("shop_discount", 64, 40, Candy(SpriteShape.RoundedRectangle, 0xffb3d9, 0xe0308a, 0.08f, 0.3f));
+        c.Add("shop_cashDoubled", 110, 110, Candy(SpriteShape.Ellipse, 0xffb3d9, 0xe0308a, 0.06f));
         c.Add("shop_new", 70, 70, Candy(SpriteShape.Star, 0xc8f56a, 0x5fb32e, 0.07f));
         c.Add("shop_lock", 70, 84, Candy(SpriteShape.RoundedRectangle, 0xd9b3ff, 0x7a3fd1, 0.08f, 0.3f));
         c.Add("shop_panel", 200, 200, Candy(SpriteShape.RoundedRectangle, 0xffffff, 0xffd6ec, 0.035f, 0.12f));

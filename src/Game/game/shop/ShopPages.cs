@@ -39,6 +39,7 @@ public static class ShopPages
         GameObject s = shop.gameObject;
         HubPages.Header(s, ShopTerms.ShopTitle);
         BuildTop(s);
+        BuildMultiplierCorner(s);
         BuildTabs(s);
         BuildGrid(s);
         BuildPanel(s);
@@ -136,6 +137,27 @@ public static class ShopPages
         Entry(s, "gotoNewGamePlusLocked", "shop_sectionLocked", ShopTerms.Locked, new Vector3(-550, 440, 0), nameof(FPI.ShowNewGamePlusScreenLocked));
         PointerMark(s, FPI.PointerGlitchShop, new Vector3(-830, 350, -2));
         PointerMark(s, FPI.PointerNewGamePlus, new Vector3(-550, 350, -2));
+    }
+
+    /// <summary>
+    /// The cash-multiplier corner beside the cash. A run's cash is doubled at every debrief, so the shop shows the
+    /// doubling as bought; the stock's own readouts and the button to the multiplier window are hidden by the status
+    /// refresh whenever the shop opens, and the window is reached from the rewards page.
+    /// </summary>
+    static void BuildMultiplierCorner(GameObject s)
+    {
+        // Under the item grid, clear of the navigation bar.
+        GameObject corner = Child(s, "adMultCorner", new Vector3(-540, -272, 0));
+        GameObject bought = Child(corner, "DezerizirBought", Vector3.zero);
+        bought.AddComponent<UIItem>();
+        Slice(bought, "DezerizirBought_plate", "shop_tab", new Vector3(0, 0, 1), new Vector2(560, 110));
+        Pic(bought, "DezerizirBought_picture", "shop_cashDoubled", new Vector3(-210, 0, -1));
+        Label(bought, "DezerizirBought_label", ShopTerms.CashDoubled, "", new Vector3(55, 0, -1), new Vector2(400, 90), 34, Ink, wrap: true);
+
+        Label(corner, "AdMultRefresh", null, "60:00", new Vector3(0, -70, -1), new Vector2(200, 44), 30, Ink, item: true);
+        Label(corner, "hasLaunchesAdMult2", null, "0", new Vector3(-100, 0, -1), new Vector2(90, 60), 36, Ink, item: true);
+        Label(corner, "adMultMultiplier2", null, "1", new Vector3(100, 0, -1), new Vector2(90, 60), 36, Ink, item: true);
+        ShopButton<UIButton>(corner, FPI.AdMultButton, nameof(FPI.ShowAdMultScreen), ShopTerms.Multiplier, new Vector3(0, -90, -1), new Vector2(300, 80), "shop_buyButton", 30);
     }
 
     static GameObject Entry(GameObject s, string name, string sprite, string term, Vector3 at, string? function)

@@ -12,11 +12,14 @@ public static class ShopTerms
     public const string Recipes = "shop recipes", Candies = "shop candies", TimeTravel = "shop time travel", Locked = "shop locked";
     public const string ItemsLocked = "shop items locked", OpponentsLocked = "shop opponents locked", GummiesLocked = "shop gummies locked";
     public const string LockedDescription = "shop locked desc";
+    public const string CashDoubled = "shop cash doubled", Multiplier = "shop multiplier";
     public const string GlitchUnlocked = "shop glitch unlocked", TimeTravelUnlocked = "shop time travel unlocked", TutoFinished = "shop tuto finished";
 
     /// <summary>The shop's own page texts, in the eleven languages of the front end's table (which lists them too).</summary>
     public static readonly (string term, string?[] texts)[] rows =
     {
+        (CashDoubled, new[] { "Cash ×2 every run", "Gains ×2 à chaque partie", "Monete ×2 a ogni partita", "Dinheiro ×2 em toda partida", "Dinero ×2 en cada partida", "Geld ×2 bei jedem Lauf", "Деньги ×2 за каждый забег", "毎回のお金が×2", "매 판 돈 ×2", "每局金錢×2", "每局金钱×2" }),
+        (Multiplier, new[] { "Multiplier", "Multiplicateur", "Moltiplicatore", "Multiplicador", "Multiplicador", "Multiplikator", "Множитель", "倍率", "배율", "倍率", "倍率" }),
         (TabHero, new[] { "Hero", "Héros", "Eroe", "Herói", "Héroe", "Held", "Герой", "ヒーロー", "영웅", "英雄", "英雄" }),
         (TabGummies, new[] { "Gummies", "Gummies", "Gummy", "Gummies", "Gominolas", "Gummis", "Мармеладки", "グミ", "젤리", "軟糖怪", "软糖怪" }),
         (TabOpponents, new[] { "Ring", "Ring", "Ring", "Ringue", "Ring", "Ring", "Ринг", "リング", "링", "擂台", "擂台" }),

@@ -15,6 +15,8 @@ public class DistanceLine : Behaviour
     public const string CharacterNature = "character";
     public const string HiDistanceEvent = "hiDistance";
     public const string UpdateCharTask = "updateCharInLine";
+    /// <summary>The debrief's item that bounds the meter's debrief place on the right.</summary>
+    public const string RightCenterItem = "DistanceLineRightCenter";
     public const string UpdatePositionTask = "updateDistanceLinePosition";
     public const string StretchTween = "changeMe";
 
@@ -209,7 +211,7 @@ public class DistanceLine : Behaviour
 
     public void UpdateMyPos()
     {
-        Transform? right = UI.Get("DistanceLineRightCenter", false)?.transform;
+        Transform? right = UI.Get(RightCenterItem, false)?.transform;
         Transform? centre = UI.Get("DistanceLineCenter", false)?.transform;
         Camera? cam = UI.camera;
         if (right is null || centre is null || cam is null) return;

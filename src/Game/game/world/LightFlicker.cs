@@ -41,6 +41,8 @@ public class SpawnLightFlickers : Behaviour
         GameObject? light = Puppet.instantiate(PortalParts.LightPath, Puppet.ParkingPosition);
         if (light is null) return;
         light.transform.SetParent(transform, false);
+        // Drawn by whichever camera draws the portal: the interface's while the opening lifts it.
+        light.layer = gameObject.layer;
         light.transform.localPosition = new Vector3(Rng.Range(200, 260), Rng.Range(minY, maxY), 0);
         light.GetComponent<LightFlicker>()?.SetMinMax(maxY, minY, overallLight);
     }

@@ -67,15 +67,18 @@ public static class MeterParts
         return go;
     }
 
-    /// <summary>The meter on the HUD: its line, its two ends, and the item that places it.</summary>
-    public static GameObject BuildMeter(GameObject parent)
+    /// <summary>
+    /// The meter on the HUD: its line, its two ends, and the item that places it. The meter is a page of the given
+    /// group, so the debrief can keep it on screen while it hides the rest of the HUD.
+    /// </summary>
+    public static GameObject BuildMeter(GameObject parent, string group)
     {
         var centre = new GameObject("DistanceLineCenter") { layer = UIContent.UILayer };
         centre.transform.SetParent(parent.transform, false);
         centre.AddComponent<UIItem>();
         var meter = new GameObject(Door.DistanceHudItem) { layer = UIContent.UILayer };
         meter.transform.SetParent(parent.transform, false);
-        meter.AddComponent<UIItem>();
+        meter.AddComponent<UIPage>().group = group;
         RunTemplates.SpriteChild(meter, "line", WorldContent.Looks, "meterLine", new Vector3(0, 0, 0.1f)).gameObject.layer = UIContent.UILayer;
         var left = new GameObject("leftPeg") { layer = UIContent.UILayer };
         left.transform.SetParent(meter.transform, false);
