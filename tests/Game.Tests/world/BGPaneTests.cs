@@ -143,4 +143,39 @@ public sealed class BGPaneTests : IDisposable
         Assert.Equal(40, layer.panels.Count + layer.bgPool.Count);
         Assert.All(layer.bgPool, p => Assert.True(p.position.x < -100000));
     }
+
+    [Fact]
+    public void A_backdrop_back_from_its_pool_lays_its_panels_out_again_and_starts_its_layers_anew()
+    {
+        string path = GameHelper.BackgroundsFolder + 2;
+        GameObject env = Puppet.instantiate(path, Vector3.zero)!;
+        env.transform.SetParent(GameHelper.instance!.levelContainer, true);
+        BGPane far = env.transform.Find("far")!.GetComponent<BGPane>()!;
+        var laidOut = new List<Vector3>();
+        for (int i = 0; i < far.transform.childCount; i++) laidOut.Add(far.transform.GetChild(i).localPosition);
+        StepUntilBegun(far);
+        for (int i = 0; i < 120; i++)
+        {
+            env.transform.position += new Vector3(-80, 0, 0);
+            host.Step();
+        }
+        Assert.NotEqual(laidOut[0], far.transform.GetChild(0).localPosition);
+        env.GetComponent<Puppet>()!.Pool();
+        GameObject again = Puppet.instantiate(path, Vector3.zero)!;
+        Assert.Same(env, again);
+        for (int i = 0; i < far.transform.childCount; i++) Assert.Equal(laidOut[i], far.transform.GetChild(i).localPosition);
+        Assert.Empty(far.panels);
+        StepUntilBegun(far);
+        Assert.Equal(far.transform.childCount, far.panels.Count + far.bgPool.Count);
+    }
+
+    [Fact]
+    public void A_layer_whose_panels_all_start_off_the_screen_comes_in_round_the_camera()
+    {
+        float x = View.center.x;
+        BGPane layer = Layer(0, x - 20000, x - 19870);
+        StepUntilBegun(layer);
+        Rect view = View;
+        Assert.InRange(layer.panels[0].position.x, view.xMin - 1000, view.xMax + 1000);
+    }
 }

@@ -149,11 +149,11 @@ public class BGPane : Behaviour
             if (toDelete is null && panel.GetComponentInChildren<DeleteMeFromMyPane>(true) is not null) toDelete = panel;
         }
         // A backdrop brought in while the level kept scrolling may have been carried past the screen with all its
-        // panels: it comes in round the camera, or the layer would stay empty.
-        if (!AnyInside())
+        // panels: they come in round the camera, or the layer would stay empty.
+        if (transform.childCount > 0 && !AnyInside())
         {
             Vector3 at = transform.position;
-            transform.position = new Vector3(cam!.position.x, at.y, at.z);
+            transform.position = new Vector3(at.x + cam!.position.x - MiddleOfPanels(), at.y, at.z);
         }
         initialY = transform.position.y;
         lP = new Vector2(transform.position.x - cam!.position.x, transform.position.y - cam.position.y);
@@ -168,6 +168,18 @@ public class BGPane : Behaviour
             else panels.Add(panel);
         }
         panels.Sort(byX);
+    }
+
+    float MiddleOfPanels()
+    {
+        float min = float.MaxValue, max = float.MinValue;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            float x = transform.GetChild(i).position.x;
+            min = MathF.Min(min, x);
+            max = MathF.Max(max, x);
+        }
+        return (min + max) * 0.5f;
     }
 
     bool AnyInside()
