@@ -5,7 +5,7 @@ using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 
-/// <summary>The backdrop's panes in flight: each holds back its own share of the scroll against the camera.</summary>
+/// <summary>The backdrop's layers in flight: each holds back its own share of the scroll against the camera.</summary>
 public sealed class ParallaxTests : IDisposable
 {
     readonly GameHost host = new();
@@ -17,15 +17,14 @@ public sealed class ParallaxTests : IDisposable
     [InlineData("clouds", 0.8f)]
     [InlineData("hills", 0.6f)]
     [InlineData("stones", 0f)]
-    public void Each_pane_moves_against_the_camera_by_its_share_of_the_scroll(string pane, float rate)
+    public void Each_layer_moves_against_the_camera_by_its_share_of_the_scroll(string pane, float rate)
     {
         Assert.Equal(rate, WorldContent.ParallaxOf(pane).x);
         var bot = new RunBot(host).Begin();
         bot.Pull(-200, -40);
         Assert.True(host.StepUntil(() => RunBot.hero.currentState is not null, 300));
         host.StepFrames(30);
-        BGPane backdrop = GameObject.FindObjectsOfType<BGPane>(false).First(b => b.panes.Exists(p => p.name == pane));
-        Transform t = backdrop.panes.Find(p => p.name == pane)!;
+        Transform t = GameObject.FindObjectsOfType<BGPane>(false).First(b => b.name == pane).transform;
         Transform level = GameHelper.instance!.levelContainer!, cam = Cameraman.inst!.transform;
         float pane0 = t.position.x - cam.position.x, level0 = level.position.x - cam.position.x;
         host.StepFrames(20);
@@ -41,13 +40,13 @@ public sealed class ParallaxTests : IDisposable
         bot.Pull(-200, -40);
         Assert.True(host.StepUntil(() => RunBot.hero.currentState is not null, 300));
         host.StepFrames(30);
-        BGPane backdrop = GameObject.FindObjectsOfType<BGPane>(false).First(b => b.panes.Exists(p => p.name == "hills"));
-        int hills = backdrop.panes.FindIndex(p => p.name == "hills");
-        float before = backdrop.diff[hills];
+        BGPane hills = GameObject.FindObjectsOfType<BGPane>(false).First(b => b.name == "hills");
+        float before = hills.diff.x;
         GameMaster.caller.Call(GameHelper.ResetContainerEvent);
-        Assert.True(backdrop.transiting);
+        Assert.True(hills.transiting);
         host.Step();
-        Assert.False(backdrop.transiting);
-        Assert.Equal(before, backdrop.diff[hills]);
+        Assert.False(hills.transiting);
+        Assert.Equal(before, hills.diff.x);
+        Assert.NotEqual(0f, before);
     }
 }

@@ -55,7 +55,10 @@ public sealed class SceneryTests : IDisposable
     public void The_first_backdrop_has_no_tiled_clouds_any_more_only_its_generator()
     {
         GameObject backdrop = Resources.Load(WorldContent.FirstEnvironment)!;
-        Transform clouds = backdrop.transform.Find(WorldContent.CloudsPane)!;
+        Transform layer = backdrop.transform.Find(WorldContent.CloudsPane)!;
+        // The generator is the layer's one panel, and nothing is laid out under it.
+        Assert.Equal(1, layer.childCount);
+        Transform clouds = layer.Find(WorldContent.CloudGeneratorName)!;
         Assert.NotNull(clouds.GetComponent<CloudGenerator>());
         Assert.Equal(0, clouds.childCount);
     }

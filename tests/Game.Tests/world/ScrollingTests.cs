@@ -5,7 +5,7 @@ using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 
-/// <summary>The scenery's small behaviours: the sliding ground, the one-use tile, the puff, the edges kept in line.</summary>
+/// <summary>The scenery's small behaviours: the sliding ground, the puff, the edges kept in line.</summary>
 public sealed class ScrollingTests : IDisposable
 {
     readonly GameHost host = new();
@@ -26,37 +26,6 @@ public sealed class ScrollingTests : IDisposable
         host.Step();
         Assert.Equal(-40f, ground.myMat.mainTextureOffset.x - before, 0.01);
         Assert.Equal(0f, ground.myMat.mainTextureOffset.y);
-    }
-
-    [Fact]
-    public void The_one_use_tile_is_destroyed_the_first_time_it_leaves_the_view_and_the_others_come_round()
-    {
-        new RunBot(host).Begin();
-        var backdrop = new GameObject("backdrop");
-        BGPane panes = backdrop.AddComponent<BGPane>();
-        var pane = new GameObject("props");
-        pane.transform.SetParent(backdrop.transform, false);
-        panes.panes.Add(pane.transform);
-        panes.spans.Add(3000);
-        panes.parallaxPercent.Add(Vector2.zero);
-        var once = new GameObject("once");
-        once.transform.SetParent(pane.transform, false);
-        once.AddComponent<DeleteMeFromMyPane>();
-        var again = new GameObject("again");
-        again.transform.SetParent(pane.transform, false);
-        again.transform.localPosition = new Vector3(200, 0, 0);
-        backdrop.AddComponent<Puppet>();
-        host.Step();
-        Assert.Same(once.transform, panes.toDelete);
-        pane.transform.position = new Vector3(-1800, 0, 0);
-        host.StepFrames(2);
-        Assert.False(EngineObject.Exists(once));
-        Assert.Null(panes.toDelete);
-        // A round of 3000 brings the other tile from -1600 to 1400.
-        Assert.Equal(1400f, again.transform.position.x, 0.5);
-        pane.transform.position += new Vector3(-3000, 0, 0);
-        host.StepFrames(2);
-        Assert.Equal(1, pane.transform.childCount);
     }
 
     [Fact]

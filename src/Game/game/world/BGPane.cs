@@ -5,157 +5,332 @@ using LaunchStomp.Game.Run;
 namespace LaunchStomp.Game.World;
 
 /// <summary>
-/// The background panes of an environment, scrolling with the level. Each pane cancels a share of the level's
-/// motion against the camera (its parallax: 1 stays with the camera, 0 moves with the world) and follows a share of
-/// the camera's climb; a pane's tiles come round again once they have left the view on the left, so a few tiles
-/// cover any distance. A tile marked <see cref="DeleteMeFromMyPane"/> is shown once: it is destroyed, not brought
-/// round. A pane without a round (a span of 0) carries generators, whose pieces come and go on their own; each
-/// time the backdrop is taken from its pool they start again.
+/// One parallax layer of a backdrop; its direct children are its panels. Each frame it cancels a share of its
+/// motion against the camera (<see cref="parallaxPercent"/>: 1 stays with the camera, 0 moves with the world),
+/// follows a share of the camera's climb, takes a random parked panel where the screen would show a gap at
+/// either end and parks the panels that left the screen. Panels are only ever moved between the two lists; the
+/// one panel marked <see cref="DeleteMeFromMyPane"/> is destroyed the first time it leaves.
 /// </summary>
 public class BGPane : Behaviour
 {
     public const string PaneTask = "paneUpdate";
+    /// <summary>How far a new panel reaches over the one it is put next to, so no seam shows.</summary>
+    public const float Overlap = 9;
+    /// <summary>Panel moves a layer makes at most in a frame.</summary>
+    public const int MovesPerFrame = 100;
+    public const float ParkedAtStart = -100000, ParkedInPlay = -1000000;
 
+    public Vector2 parallaxPercent;
+    /// <summary>Room kept between neighbouring panels on top of what they draw (below 0, more overlap).</summary>
+    public float panelGap;
+    [NonSerialized] public List<Transform> panels = new();
+    [NonSerialized] public List<Transform> bgPool = new();
+    /// <summary>Per panel: its left and right extent from its own x.</summary>
+    [NonSerialized] public Dictionary<Transform, Vector2> bounds = new(ReferenceEqualityComparer.Instance);
+    [NonSerialized] public Transform? cam;
+    public Vector2 lP, diff;
     public float initialY;
-    public List<Transform> panes = new();
-    /// <summary>The length one round of a pane's tiles covers.</summary>
-    public List<float> spans = new();
-    /// <summary>Per pane: x, the share of the motion against the camera it cancels; y, the share of the camera's climb it follows.</summary>
-    public List<Vector2> parallaxPercent = new();
-    /// <summary>Where each tile starts, pane after pane, as laid out.</summary>
-    public List<Vector3> tileStarts = new();
-    public List<Vector3> paneStarts = new();
-    /// <summary>Per pane: its x against the camera after the last frame, and the last change of it.</summary>
-    public List<float> lP = new(), diff = new();
-    public bool transiting;
-    /// <summary>The one-use tile, until it has left the view.</summary>
     [NonSerialized] public Transform? toDelete;
-    /// <summary>Per pane: whether it stands above the ground (a sky), which a zoom out lifts.</summary>
-    public List<bool> isSky = new();
+    public bool transiting, isSky;
+    public float campixelWidth = 1000;
 
-    Action? wrap, onReset;
-    bool measured;
-    readonly List<Transform> tiles = new();
-    CloudGenerator[]? clouds;
-    GroundAssetsGenerator[]? grounds;
+    [NonSerialized] SpriteCamera? lens;
+    [NonSerialized] bool begun, disabledByFault;
+    // Where the view starts on the left, in world x, for this frame's screen tests.
+    [NonSerialized] float viewLeft;
+    [NonSerialized] int moves;
+    [NonSerialized] readonly List<Vector3> laidOut = new();
+    [NonSerialized] readonly List<Transform> laidOutPanels = new();
+    [NonSerialized] Vector3 laidOutLayer;
+    [NonSerialized] SceneryDice dice = new();
+    [NonSerialized] Action? step, onReset;
+    [NonSerialized] string? task;
 
-    void OnInstantiate()
+    static readonly Comparison<Transform> byX = static (a, b) => (int)(a.position.x - b.position.x);
+
+    protected override void Awake()
     {
-        initialY = transform.localPosition.y;
-        PutTilesBack();
-        measured = false;
+        step = LateStep;
+        onReset = onResetContainer;
+        task = PaneTask + "/" + name;
+        laidOutLayer = transform.localPosition;
+        int n = transform.childCount;
+        panels.Capacity = n;
+        bgPool.Capacity = n;
+        bounds.EnsureCapacity(n);
+        for (int i = 0; i < n; i++)
+        {
+            Transform panel = transform.GetChild(i);
+            laidOutPanels.Add(panel);
+            laidOut.Add(panel.localPosition);
+        }
+    }
+
+    // A layer with its own companion starts by itself; the layers of a backdrop are started by it (Backdrop).
+    void OnInstantiate() => Restart();
+
+    /// <summary>
+    /// The layer begins again on its next frame with its panels where they were laid out (a pooled backdrop
+    /// comes back with them wherever the last run left them), the same picks as before and no move remembered.
+    /// </summary>
+    public void Restart()
+    {
+        for (int i = 0; i < laidOutPanels.Count; i++)
+            if (Exists(laidOutPanels[i])) laidOutPanels[i].localPosition = laidOut[i];
+        transform.localPosition = laidOutLayer;
+        panels.Clear();
+        bgPool.Clear();
+        begun = false;
         transiting = false;
-        wrap ??= LateStep;
-        onReset ??= onResetContainer;
-        RestartGenerators();
-        Puppet? pup = GetComponent<Puppet>();
-        pup?.SetUpdate(wrap, PaneTask, UpdatePhase.Late, 0);
-        pup?.Listen(GameHelper.ResetContainerEvent, onReset);
+        diff = Vector2.zero;
+        dice = new SceneryDice();
+        if (disabledByFault) { disabledByFault = false; enabled = true; }
+        Puppet? pup = GetComponentInParent<Puppet>();
+        pup?.SetUpdate(step, task, UpdatePhase.Late, 0);
+        pup?.Listen(GameHelper.ResetContainerEvent, onReset!);
     }
 
     public void onResetContainer() => transiting = true;
 
-    // A pooled backdrop comes back with its tiles where the last run carried them (far to the right): each run
-    // begins with them laid out again. Tiles are kept by reference: a one-use tile, once destroyed, leaves the
-    // others their own places.
-    void PutTilesBack()
+    /// <summary>The speed the layer is handed, as it is (a kind of layer may change it).</summary>
+    public virtual Vector2 changeSpeed(Vector2 speed) => speed;
+
+    /// <summary>The panel's left edge is on the screen (or near it): a panel is wanted on its left.</summary>
+    public virtual bool insideScreenLeft(Transform panel) => ScreenLeft(panel) > -700;
+
+    /// <summary>The panel's right edge is on the screen (or near it): a panel is wanted on its right.</summary>
+    public virtual bool insideScreenRight(Transform panel) => ScreenRight(panel) < campixelWidth + 500;
+
+    public bool outsideScreen(Transform panel) =>
+        ScreenLeft(panel) > campixelWidth + 300 || ScreenRight(panel) < parallaxPercent.x * -500 - 700;
+
+    float ScreenLeft(Transform panel) => panel.position.x + Extents(panel).x - viewLeft;
+    float ScreenRight(Transform panel) => panel.position.x + Extents(panel).y + 440 - viewLeft;
+
+    Vector2 Extents(Transform panel) => bounds.TryGetValue(panel, out Vector2 e) ? e : Vector2.zero;
+
+    bool FindCamera()
     {
-        bool record = tileStarts.Count == 0;
-        if (paneStarts.Count == 0)
-            for (int p = 0; p < panes.Count; p++)
-            {
-                paneStarts.Add(panes[p].localPosition);
-                Transform pane = panes[p];
-                isSky.Add(pane.localPosition.y > 0 || pane.childCount > 0 && pane.GetChild(0).localPosition.y > 0);
-            }
-        else
-            for (int p = 0; p < panes.Count && p < paneStarts.Count; p++) panes[p].localPosition = paneStarts[p];
-        if (record)
+        if (cam is not null && Exists(cam)) return true;
+        GameObject? holder = GameObject.Find(BGPaneAdjust.GameCameraObject);
+        lens = holder?.GetComponentInChildren<SpriteCamera>(true);
+        cam = lens is not null ? lens.transform : holder?.transform;
+        return cam is not null;
+    }
+
+    // The screen tests count from the view's left edge and take its width as it is this frame: the camera sits
+    // in the middle of the view, and a zoom out widens it.
+    void MeasureView()
+    {
+        if (lens is not null && Exists(lens))
         {
-            for (int p = 0; p < panes.Count; p++)
-            {
-                if (p < spans.Count && spans[p] <= 0) continue;
-                Transform pane = panes[p];
-                for (int i = 0; i < pane.childCount; i++)
-                {
-                    Transform tile = pane.GetChild(i);
-                    tiles.Add(tile);
-                    tileStarts.Add(tile.localPosition);
-                    if (toDelete is null && tile.GetComponentInChildren<DeleteMeFromMyPane>(true) is not null) toDelete = tile;
-                }
-            }
-            return;
+            Rect view = lens.WorldExtents;
+            viewLeft = view.x;
+            campixelWidth = view.width;
         }
-        for (int n = 0; n < tiles.Count && n < tileStarts.Count; n++)
-            if (Exists(tiles[n])) tiles[n].localPosition = tileStarts[n];
+        else viewLeft = cam!.position.x;
     }
 
-    void RestartGenerators()
+    void Begin()
     {
-        clouds ??= GetComponentsInChildren<CloudGenerator>(true);
-        grounds ??= GetComponentsInChildren<GroundAssetsGenerator>(true);
-        for (int i = 0; i < clouds.Length; i++) if (Exists(clouds[i])) clouds[i].Restart();
-        for (int i = 0; i < grounds.Length; i++) if (Exists(grounds[i])) grounds[i].Restart();
+        begun = true;
+        isSky = transform.localPosition.y > 0;
+        if (lens is null)
+        {
+            float ratio = ScaleWithCamera.GetRatio();
+            if (ratio < 0.95f) campixelWidth /= ratio;
+        }
+        MeasureView();
+        toDelete = null;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            Transform panel = transform.GetChild(i);
+            bounds[panel] = OwnExtents(panel);
+            if (toDelete is null && panel.GetComponentInChildren<DeleteMeFromMyPane>(true) is not null) toDelete = panel;
+        }
+        // A backdrop brought in while the level kept scrolling may have been carried past the screen with all its
+        // panels: they come in round the camera, or the layer would stay empty.
+        if (transform.childCount > 0 && !AnyInside())
+        {
+            Vector3 at = transform.position;
+            transform.position = new Vector3(at.x + cam!.position.x - MiddleOfPanels(), at.y, at.z);
+        }
+        initialY = transform.position.y;
+        lP = new Vector2(transform.position.x - cam!.position.x, transform.position.y - cam.position.y);
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            Transform panel = transform.GetChild(i);
+            if (outsideScreen(panel))
+            {
+                panel.position += new Vector3(ParkedAtStart, 0, 0);
+                bgPool.Add(panel);
+            }
+            else panels.Add(panel);
+        }
+        panels.Sort(byX);
     }
 
-    static Transform? Camera => Cameraman.inst is { } cm ? cm.transform : null;
+    float MiddleOfPanels()
+    {
+        float min = float.MaxValue, max = float.MinValue;
+        for (int i = 0; i < transform.childCount; i++)
+        {
+            float x = transform.GetChild(i).position.x;
+            min = MathF.Min(min, x);
+            max = MathF.Max(max, x);
+        }
+        return (min + max) * 0.5f;
+    }
+
+    bool AnyInside()
+    {
+        for (int i = 0; i < transform.childCount; i++)
+            if (!outsideScreen(transform.GetChild(i))) return true;
+        return false;
+    }
+
+    // From the panel's own renderers, its children's aside; a panel that draws nothing itself (a generator's
+    // holder) stands as a point, so it is never taken for off the screen at once.
+    Vector2 OwnExtents(Transform panel)
+    {
+        float left = 100000, right = -100000, x = panel.position.x;
+        Renderer[] own = panel.GetComponents<Renderer>();
+        for (int i = 0; i < own.Length; i++)
+        {
+            Bounds b = own[i].bounds;
+            left = MathF.Min(left, b.min.x - x);
+            right = MathF.Max(right, b.max.x - x);
+        }
+        if (own.Length == 0) left = right = 0;
+        return new Vector2(left - panelGap * 0.5f, right + panelGap * 0.5f);
+    }
 
     void LateStep()
     {
-        Parallax();
-        WrapTiles();
+        if (!enabled) return;
+        if (!FindCamera()) return;
+        if (!begun) Begin();
+        if (panels.Count == 0) return;
+        moves = 0;
+        MeasureView();
+        Vector3 at = transform.position, c = cam!.position;
+        Vector2 offset = new(at.x - c.x, at.y - c.y);
+        AddPanels();
+        if (transiting) transiting = false;
+        else diff = offset - lP;
+        if (!Move(at, c))
+        {
+            disabledByFault = true;
+            enabled = false;
+            return;
+        }
+        MeasureView();
+        RemovePanels();
     }
 
-    void Parallax()
+    bool Move(Vector3 at, Vector3 c)
     {
-        if (Camera is not { } cam || Cameraman.inst is not { } cm) return;
-        while (lP.Count < panes.Count) { lP.Add(0); diff.Add(0); }
-        float camX = cam.position.x, climb = cam.position.y - cm.startY;
-        // Zoomed out, the view reaches higher: the sky is lifted so its top stays out of sight.
-        float lift = cm.spriteCam is { } sc ? (1 - sc.zoomScale) * -350 : 0;
-        bool reuse = transiting;
-        transiting = false;
-        for (int p = 0; p < panes.Count; p++)
+        try
         {
-            Vector2 rate = p < parallaxPercent.Count ? parallaxPercent[p] : Vector2.zero;
-            Transform pane = panes[p];
-            Vector3 at = pane.position;
-            float offset = at.x - camX;
-            if (measured && !reuse) diff[p] = offset - lP[p];
-            float x = measured ? at.x - diff[p] * rate.x : at.x;
-            float y = at.y;
-            if (rate.y != 0 && p < paneStarts.Count)
-            {
-                float baseY = transform.position.y + paneStarts[p].y;
-                y = baseY + climb * rate.y;
-                if (p < isSky.Count && isSky[p]) y += lift * rate.y;
-            }
-            pane.position = new Vector3(x, y, at.z);
-            lP[p] = x - camX;
+            Cameraman? cm = Cameraman.inst;
+            float climb = cm is not null ? c.y - cm.startY : 0;
+            float y = initialY + climb * parallaxPercent.y;
+            // Zoomed out, the view reaches higher: the sky is lifted so its top stays out of sight.
+            if (isSky && lens is not null) y += (1 - lens.zoomScale) * -350 * parallaxPercent.y;
+            float x = at.x - diff.x * parallaxPercent.x;
+            transform.position = new Vector3(x, y, at.z);
+            lP = new Vector2(x - c.x, y - c.y);
+            return true;
         }
-        measured = true;
+        catch (Exception e)
+        {
+            Log.Error("the backdrop layer " + name + " could not follow the camera: " + e.Message);
+            return false;
+        }
     }
 
-    void WrapTiles()
+    void AddPanels()
     {
-        for (int p = 0; p < panes.Count && p < spans.Count; p++)
+        while (moves < MovesPerFrame && insideScreenLeft(panels[0]))
         {
-            Transform pane = panes[p];
-            float span = spans[p], left = -span * 0.5f;
-            if (span <= 0) continue;
-            for (int i = pane.childCount - 1; i >= 0; i--)
-            {
-                Transform tile = pane.GetChild(i);
-                Vector3 at = tile.position;
-                if (at.x < left && ReferenceEquals(tile, toDelete))
-                {
-                    toDelete = null;
-                    Destroy(tile.gameObject);
-                }
-                else if (at.x < left) tile.position = new Vector3(at.x + span, at.y, at.z);
-                // A pane that holds back against the camera can carry tiles out on the right: they come round too.
-                else if (at.x > left + span * 1.5f) tile.position = new Vector3(at.x - span, at.y, at.z);
-            }
+            moves++;
+            if (bgPool.Count == 0) break;
+            Transform panel = TakeFromPool();
+            SetX(panel, LeftEnd() + Overlap - Extents(panel).y);
+            panels.Insert(0, panel);
         }
+        while (moves < MovesPerFrame && insideScreenRight(panels[^1]))
+        {
+            moves++;
+            if (bgPool.Count == 0) break;
+            Transform panel = TakeFromPool();
+            SetX(panel, RightEnd() - Overlap - Extents(panel).x);
+            panels.Add(panel);
+        }
+    }
+
+    void RemovePanels()
+    {
+        while (moves < MovesPerFrame && panels.Count > 1 && outsideScreen(panels[0]))
+        {
+            moves++;
+            Park(panels[0]);
+            panels.RemoveAt(0);
+        }
+        while (moves < MovesPerFrame && panels.Count > 1 && outsideScreen(panels[^1]))
+        {
+            moves++;
+            Park(panels[^1]);
+            panels.RemoveAt(panels.Count - 1);
+        }
+    }
+
+    Transform TakeFromPool()
+    {
+        int pick = dice.Range(0, bgPool.Count);
+        Transform panel = bgPool[pick];
+        bgPool.RemoveAt(pick);
+        return panel;
+    }
+
+    void Park(Transform panel)
+    {
+        if (ReferenceEquals(panel, toDelete))
+        {
+            toDelete = null;
+            bounds.Remove(panel);
+            Destroy(panel.gameObject);
+            return;
+        }
+        panel.position += new Vector3(ParkedInPlay, 0, 0);
+        bgPool.Add(panel);
+    }
+
+    static void SetX(Transform panel, float x)
+    {
+        Vector3 at = panel.position;
+        panel.position = new Vector3(x, at.y, at.z);
+    }
+
+    float LeftEnd()
+    {
+        float end = float.MaxValue;
+        for (int i = 0; i < panels.Count; i++)
+        {
+            float x = panels[i].position.x;
+            if (x > ParkedAtStart) end = MathF.Min(end, x + Extents(panels[i]).x);
+        }
+        return end;
+    }
+
+    float RightEnd()
+    {
+        float end = float.MinValue;
+        for (int i = 0; i < panels.Count; i++)
+        {
+            float x = panels[i].position.x;
+            if (x > ParkedAtStart) end = MathF.Max(end, x + Extents(panels[i]).y);
+        }
+        return end;
     }
 }

@@ -54,24 +54,23 @@ public static class EnvironmentContent
         return c;
     }
 
-    // Laid out as the first background: panes of tiles that come round again, the sky farthest, and the soil
+    // Laid out as the first background: layers of panels, the sky farthest, and the soil
     // just in front of the ground's own strip (the background's z of -1226 plus 1500 puts it there).
     static GameObject Environment(string path, int n)
     {
         GameObject env = RunTemplates.Pooled(path);
-        BGPane panes = env.AddComponent<BGPane>();
+        env.AddComponent<Backdrop>();
         env.AddComponent<SkyTop>().color = Rgb(themes[Array.FindIndex(themes, t => t.n == n)].sky);
-        // The sky comes round like the panes, or the scrolling level would carry it out of view; its tiles overlap
-        // a little so no seam shows.
-        Pane(panes, "sky", "sky" + n, 3, 4180, 300, 4000);
+        // The sky's panels overlap a little more than the layers' own overlap, so no seam shows.
+        Pane(env, "sky", "sky" + n, 3, 4180, 300, 4000);
         float ground = WorldContent.GroundY;
-        Pane(panes, "far", "far" + n, 5, 1000, ground + 150, 3500);
-        Pane(panes, "props", "prop" + n, 6, 700, ground + 140, 1700);
-        Pane(panes, "floor", "floor" + n, 6, 790, ground - 200, 1500);
-        WorldContent.Generators(panes, n);
+        Pane(env, "far", "far" + n, 7, 1000, ground + 150, 3500);
+        Pane(env, "props", "prop" + n, 9, 700, ground + 140, 1700);
+        Pane(env, "floor", "floor" + n, 9, 790, ground - 200, 1500);
+        WorldContent.Generators(env, n);
         return env;
     }
 
-    static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z) =>
-        WorldContent.Pane(panes, looks, name, sprite, "_", tiles, spacing, y, z);
+    static void Pane(GameObject env, string name, string sprite, int tiles, float spacing, float y, float z) =>
+        WorldContent.Pane(env, looks, name, sprite, "_", tiles, spacing, y, z);
 }

@@ -82,28 +82,28 @@ public static class WorldContent
     static GameObject Environment1()
     {
         GameObject env = RunTemplates.Pooled(FirstEnvironment);
-        BGPane panes = env.AddComponent<BGPane>();
+        env.AddComponent<Backdrop>();
         env.AddComponent<SkyTop>().color = FirstSkyTop;
-        // The sky comes round like the panes, or the scrolling level would carry it out of view; its tiles overlap
-        // a little so no seam shows.
-        Pane(panes, "sky", "sky", 3, 4180, 300, 4000);
-        Pane(panes, "hills", "hill", 5, 1000, GroundY + 150, 3500);
-        Pane(panes, "stones", "stone", 12, 400, GroundY + 10, 1700);
-        Generators(panes, 1);
+        // The sky's panels overlap a little more than the layers' own overlap, so no seam shows.
+        Pane(env, "sky", "sky", 3, 4180, 300, 4000);
+        Pane(env, "hills", "hill", 7, 1000, GroundY + 150, 3500);
+        Pane(env, "stones", "stone", 14, 400, GroundY + 10, 1700);
+        Generators(env, 1);
         return env;
     }
 
     public const string CloudsPane = "clouds", GroundPiecesPane = "groundAssets";
+    public const string CloudGeneratorName = "cloudGenerator", GroundGeneratorName = "groundGenerator";
 
     /// <summary>
     /// The generated scenery of a backdrop: clouds over its sky, drifting with the clouds' share of the scroll,
-    /// and pieces along the near ground, which move with the world. Both go on panes of their own that no tile
-    /// comes round on.
+    /// and pieces along the near ground, which move with the world. Each generator is the one panel of a layer
+    /// of its own, so the layer never adds nor removes anything and its pieces come and go on their own.
     /// </summary>
-    internal static void Generators(BGPane panes, int environment)
+    internal static void Generators(GameObject backdrop, int environment)
     {
         string n = SceneryContent.Number(environment);
-        CloudGenerator clouds = GeneratorPane(panes, CloudsPane, new Vector3(0, 0, 3400)).AddComponent<CloudGenerator>();
+        CloudGenerator clouds = GeneratorPanel(backdrop, CloudsPane, CloudGeneratorName, new Vector3(0, 0, 3400)).AddComponent<CloudGenerator>();
         clouds.myCloud = n;
         clouds.minDistForCloud = 450;
         clouds.maxDistForCloud = 1000;
@@ -112,36 +112,48 @@ public static class WorldContent
         clouds.minScale = 0.8f;
         clouds.maxScale = 1.3f;
         // In front of the floor and the props, behind the ring and everything of the run.
-        GroundAssetsGenerator ground = GeneratorPane(panes, GroundPiecesPane, new Vector3(0, GroundY - 12, 1450)).AddComponent<GroundAssetsGenerator>();
+        GroundAssetsGenerator ground = GeneratorPanel(backdrop, GroundPiecesPane, GroundGeneratorName, new Vector3(0, GroundY - 12, 1450)).AddComponent<GroundAssetsGenerator>();
         ground.myAssets = n;
         ground.minDistForAsset = 700;
         ground.maxDistForAsset = 1900;
     }
 
-    static GameObject GeneratorPane(BGPane panes, string name, Vector3 at)
+    static GameObject GeneratorPanel(GameObject backdrop, string layer, string name, Vector3 at)
     {
-        var pane = new GameObject(name);
-        pane.transform.SetParent(panes.transform, false);
-        pane.transform.localPosition = at;
-        panes.panes.Add(pane.transform);
-        panes.spans.Add(0);
-        panes.parallaxPercent.Add(ParallaxOf(name));
+        BGPane pane = Layer(backdrop, layer, at);
+        var panel = new GameObject(name);
+        panel.transform.SetParent(pane.transform, false);
+        return panel;
+    }
+
+    /// <summary>A parallax layer of a backdrop, at its height and depth, with its name's parallax.</summary>
+    internal static BGPane Layer(GameObject backdrop, string name, Vector3 at)
+    {
+        var layer = new GameObject(name);
+        layer.transform.SetParent(backdrop.transform, false);
+        layer.transform.localPosition = at;
+        BGPane pane = layer.AddComponent<BGPane>();
+        pane.parallaxPercent = ParallaxOf(name);
         return pane;
     }
 
-    static void Pane(BGPane panes, string name, string sprite, int tiles, float spacing, float y, float z) =>
-        Pane(panes, looks, name, sprite, "", tiles, spacing, y, z);
+    static void Pane(GameObject backdrop, string name, string sprite, int tiles, float spacing, float y, float z) =>
+        Pane(backdrop, looks, name, sprite, "", tiles, spacing, y, z);
 
-    /// <summary>One pane of a backdrop: tiles of a sprite side by side round the centre, named sprite, separator, number.</summary>
-    internal static void Pane(BGPane panes, SpriteCollection collection, string name, string sprite, string separator, int tiles, float spacing, float y, float z)
+    /// <summary>
+    /// One layer of a backdrop: panels of a sprite side by side round the centre, named sprite, separator,
+    /// number, each the spacing from the next however the layer puts them together.
+    /// </summary>
+    internal static void Pane(GameObject backdrop, SpriteCollection collection, string name, string sprite, string separator, int tiles, float spacing, float y, float z)
     {
-        var pane = new GameObject(name);
-        pane.transform.SetParent(panes.transform, false);
-        panes.panes.Add(pane.transform);
-        panes.spans.Add(tiles * spacing);
-        panes.parallaxPercent.Add(ParallaxOf(name));
+        BGPane layer = Layer(backdrop, name, new Vector3(0, y, z));
+        float width = 0;
         for (int i = 0; i < tiles; i++)
-            RunTemplates.SpriteChild(pane, sprite + separator + i, collection, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, y, z));
+        {
+            Sprite panel = RunTemplates.SpriteChild(layer.gameObject, sprite + separator + i, collection, sprite, new Vector3(-tiles * spacing * 0.5f + i * spacing + spacing * 0.5f, 0, 0));
+            width = panel.bounds.size.x;
+        }
+        layer.panelGap = spacing + BGPane.Overlap - width;
     }
 
     /// <summary>
