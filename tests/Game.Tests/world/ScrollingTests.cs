@@ -154,7 +154,7 @@ public sealed class ScrollingTests : IDisposable
         GroundAssetsGenerator ground = GameObject.FindObjectOfType<GroundAssetsGenerator>()!;
         var seen = new HashSet<GameObject>();
         bool puffed = false;
-        for (int i = 0; i < 900 && !puffed; i++)
+        for (int i = 0; i < 900 && !(puffed && seen.Count >= 2); i++)
         {
             host.Step();
             for (int c = 0; c < ground.transform.childCount; c++) seen.Add(ground.transform.GetChild(c).gameObject);

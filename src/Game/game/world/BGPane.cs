@@ -42,7 +42,7 @@ public class BGPane : Behaviour
     [NonSerialized] readonly List<Vector3> laidOut = new();
     [NonSerialized] readonly List<Transform> laidOutPanels = new();
     [NonSerialized] Vector3 laidOutLayer;
-    [NonSerialized] SceneryDice dice = new();
+    [NonSerialized] readonly SceneryDice dice = new();
     [NonSerialized] Action? step, onReset;
     [NonSerialized] string? task;
 
@@ -83,7 +83,7 @@ public class BGPane : Behaviour
         begun = false;
         transiting = false;
         diff = Vector2.zero;
-        dice = new SceneryDice();
+        dice.Reseed();
         if (disabledByFault) { disabledByFault = false; enabled = true; }
         Puppet? pup = GetComponentInParent<Puppet>();
         pup?.SetUpdate(step, task, UpdatePhase.Late, 0);
