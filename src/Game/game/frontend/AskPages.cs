@@ -15,7 +15,7 @@ public static class AskPages
     public const string PushAskTerm = "push notif ask", PermissionAskTerm = "permissions ask", NotNowTerm = "not now";
 
     // Ours: every language the game offers, in the settings' order.
-    static readonly (string term, string[] texts)[] terms =
+    static readonly (string term, string?[] texts)[] terms =
     {
         (PushAskTerm, new[] { "Shall we tell you when your next free pinata is ready?", "On te prévient quand ta prochaine piñata gratuite est prête ?",
             "Ti avvisiamo quando la prossima pignatta gratis è pronta?", "Avisamos quando sua próxima pinhata grátis estiver pronta?",
@@ -33,12 +33,7 @@ public static class AskPages
     public static void Register()
     {
         UIContent.RegisterPack(PackPath, Build);
-        for (int i = 0; i < terms.Length; i++)
-        {
-            if (Localization.HasTerm(terms[i].term)) continue;
-            for (int l = 0; l < FPI.languageNames.Length && l < terms[i].texts.Length; l++)
-                Localization.AddTerm(terms[i].term, FPI.languageNames[l], terms[i].texts[l]);
-        }
+        FrontEndTerms.Register(terms);
     }
 
     static GameObject Build()

@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero.States;
 using static LaunchStomp.Game.Frontend.PageKit;
 
 namespace LaunchStomp.Game.Hero;
@@ -28,7 +29,7 @@ public static class HeroPrompts
     };
 
     // Ours: every language the game offers, in the settings' order.
-    static readonly (string term, string[] texts)[] terms =
+    static readonly (string term, string?[] texts)[] terms =
     {
         ("prompt refill title", new[] { "Stomps refill!", "Les écrasements se rechargent !", "Le pestate si ricaricano!", "Os pisões recarregam!",
             "¡Los pisotones se recargan!", "Stampfer laden sich auf!", "Топот восполняется!", "ふみつけ回復!", "밟기 충전!", "踩踏會回復！", "踩踏会回复！" }),
@@ -66,12 +67,7 @@ public static class HeroPrompts
     public static void Register()
     {
         UIContent.RegisterPack(PackPath, Build);
-        for (int i = 0; i < terms.Length; i++)
-        {
-            if (Localization.HasTerm(terms[i].term)) continue;
-            for (int l = 0; l < FPI.languageNames.Length && l < terms[i].texts.Length; l++)
-                Localization.AddTerm(terms[i].term, FPI.languageNames[l], terms[i].texts[l]);
-        }
+        FrontEndTerms.Register(terms);
     }
 
     static GameObject Build()
@@ -81,15 +77,10 @@ public static class HeroPrompts
         {
             var p = prompts[i];
             UIPage page = Page(pack, p.page, "", -200);
-            // Below the distance bar, above the hero's usual height on screen.
-            GameObject banner = Child(page.gameObject, "banner", new Vector3(0, 250, 0));
-            Plate(banner, "plate", "fe_buttonGrape", new Vector3(0, 0, 2), new Vector2(1240, 200));
-            GameObject picture = Child(banner, "picture", new Vector3(-520, 0, 0));
+            GameObject picture = FormLessons.Banner(page, p.titleTerm, p.bodyTerm);
             Sprite look = picture.AddComponent<Sprite>();
             look.SetSprite(PromptArt.collection, p.picture);
             look.scale = new Vector3(0.9f, 0.9f, 1f);
-            Label(banner, "title", p.titleTerm, "", new Vector3(70, 50, 0), new Vector2(1040, 70), 56, White, outline: 1.2f);
-            Label(banner, "body", p.bodyTerm, "", new Vector3(70, -36, 0), new Vector2(1000, 96), 34, White, wrap: true, outline: 1f);
             PopIn(page);
             if (p.byItself) page.gameObject.AddComponent<HideByItself>().frames = ShowFrames;
         }

@@ -30,7 +30,7 @@ public static class FormLessons
     };
 
     // Ours: every language the game offers, in the settings' order.
-    static readonly (string term, string[] texts)[] terms =
+    static readonly (string term, string?[] texts)[] terms =
     {
         ("lesson glove title", new[] { "Punch glove!", "Gant de boxe !", "Guantone!", "Luva de boxe!", "¡Guante de boxeo!", "Boxhandschuh!",
             "Боксёрская перчатка!", "パンチグローブ!", "펀치 글러브!", "拳擊手套！", "拳击手套！" }),
@@ -86,12 +86,7 @@ public static class FormLessons
     public static void Register()
     {
         UIContent.RegisterPack(PackPath, Build);
-        for (int i = 0; i < terms.Length; i++)
-        {
-            if (Localization.HasTerm(terms[i].term)) continue;
-            for (int l = 0; l < FPI.languageNames.Length && l < terms[i].texts.Length; l++)
-                Localization.AddTerm(terms[i].term, FPI.languageNames[l], terms[i].texts[l]);
-        }
+        FrontEndTerms.Register(terms);
     }
 
     static readonly Action hideAll = HideAll;
@@ -134,17 +129,24 @@ public static class FormLessons
         {
             var l = lessons[i];
             UIPage page = Page(pack, l.page, "formLessons", -200);
-            // Below the distance bar, above the hero's usual height on screen.
-            GameObject banner = Child(page.gameObject, "banner", new Vector3(0, 250, 0));
-            Plate(banner, "plate", "fe_buttonGrape", new Vector3(0, 0, 2), new Vector2(1240, 200));
-            var picture = Child(banner, "picture", new Vector3(-520, 0, 0));
+            GameObject picture = Banner(page, l.titleTerm, l.bodyTerm);
             Sprite look = RunTemplates.SpriteChild(picture, "look", FormContent.looks, l.picture, Vector3.zero);
             look.gameObject.layer = UIContent.UILayer;
             look.transform.localScale = new Vector3(0.85f, 0.85f, 1);
-            Label(banner, "title", l.titleTerm, "", new Vector3(70, 50, 0), new Vector2(1040, 70), 56, White, outline: 1.2f);
-            Label(banner, "body", l.bodyTerm, "", new Vector3(70, -36, 0), new Vector2(1000, 96), 34, White, wrap: true, outline: 1f);
             PopIn(page);
         }
         return pack;
+    }
+
+    /// <summary>A lesson's banner on its page: plate, title and wrapped text; the holder of its picture is returned.</summary>
+    public static GameObject Banner(UIPage page, string titleTerm, string bodyTerm)
+    {
+        // Below the distance bar, above the hero's usual height on screen.
+        GameObject banner = Child(page.gameObject, "banner", new Vector3(0, 250, 0));
+        Plate(banner, "plate", "fe_buttonGrape", new Vector3(0, 0, 2), new Vector2(1240, 200));
+        GameObject picture = Child(banner, "picture", new Vector3(-520, 0, 0));
+        Label(banner, "title", titleTerm, "", new Vector3(70, 50, 0), new Vector2(1040, 70), 56, White, outline: 1.2f);
+        Label(banner, "body", bodyTerm, "", new Vector3(70, -36, 0), new Vector2(1000, 96), 34, White, wrap: true, outline: 1f);
+        return picture;
     }
 }

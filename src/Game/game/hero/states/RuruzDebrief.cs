@@ -24,7 +24,7 @@ public static class RuruzDebrief
     static readonly Vector3 firstIcon = new(-324.1653f, 28.46875f, 0);
     static readonly Color Gold = new(1f, 0.9f, 0.45f, 1f);
 
-    static readonly (string term, string[] texts)[] terms =
+    static readonly (string term, string?[] texts)[] terms =
     {
         ("lollop debrief title", new[] { "GAME OVER", "PARTIE TERMINÉE", "GAME OVER", "FIM DE JOGO", "FIN DEL JUEGO", "SPIEL VORBEI",
             "ИГРА ОКОНЧЕНА", "ゲームオーバー", "게임 오버", "遊戲結束", "游戏结束" }),
@@ -40,12 +40,7 @@ public static class RuruzDebrief
     {
         UIContent.RegisterPack(PackPath, Build);
         Resources.Register(MainCharStateRuruz.DebriefLogIconPath, LogIcon);
-        for (int i = 0; i < terms.Length; i++)
-        {
-            if (Localization.HasTerm(terms[i].term)) continue;
-            for (int l = 0; l < FPI.languageNames.Length && l < terms[i].texts.Length; l++)
-                Localization.AddTerm(terms[i].term, FPI.languageNames[l], terms[i].texts[l]);
-        }
+        FrontEndTerms.Register(terms);
     }
 
     static GameObject Build()
