@@ -314,6 +314,7 @@ public partial class GameHelper : IRunView
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
+        FormStock.Fill();
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
