@@ -310,8 +310,10 @@ public partial class GameHelper : IRunView
         PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
         // Squashes, thuds and pops overlap in a crowd.
         AudioManager.ReserveOneShots(OneShotStock);
-        // Stars are not stocked (stars taken in one frame take the tray's slots in the order they start, which for
-        // stocked copies would be the order they were stocked in); their template knows its receivers ahead.
+        // One star is stocked, so a run's first star is made before play. Stars taken in one frame take the tray's
+        // slots in the order they start, which for stocked copies is the order they were stocked in: with one, the
+        // first star taken is also the first made. The template knows its receivers ahead for the rest.
+        Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
