@@ -107,4 +107,28 @@ public sealed class TweenGroupTests : HostTest
         Assert.True(Log.Contains("needs a tag", LogLevel.Error));
         Assert.Null(pup.tweens);
     }
+
+    [Fact]
+    public void Tags_a_companion_tweens_for_the_first_time_make_no_end_callback_of_their_own()
+    {
+        Func<float> get = () => a;
+        Action<float> set = v => a = v;
+        Tweens.Reserve(16);
+        TweenPausedCouple.Stock(16);
+        Puppet warm = NewPuppet();
+        warm.Tween("x", Tweens.To(get, set, 1f, 1f));
+        warm.CancelTween("x");
+        Puppet fresh = NewPuppet();
+        fresh.Tween("a", Tweens.To(get, set, 1f, 1f));
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fresh.Tween("b", Tweens.To(get, set, 1f, 1f));
+        fresh.Tween("c", Tweens.To(get, set, 1f, 1f));
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, used);
+        // Each still ends its own group as its tween completes.
+        host.StepFrames(70);
+        Assert.Empty(fresh.tweens!);
+    }
 }

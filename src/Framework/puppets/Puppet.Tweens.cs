@@ -6,8 +6,6 @@ namespace LaunchStomp.Framework;
 public partial class Puppet
 {
     [NonSerialized] public Dictionary<string, TweenPausedCouple>? tweens;
-    // One "cancel the group of this tag" callback per tag, made once: a tag is tweened again and again.
-    [NonSerialized] Dictionary<string, Action>? cancellers;
     /// <summary>The object's timeline, if it has one; its current time scale counts delays and limited tasks.</summary>
     [NonSerialized] public Timeline? time;
 
@@ -41,8 +39,7 @@ public partial class Puppet
             master.autoKill = false;
             if (EndOf(master) < EndOf(t)) master = t;
         }
-        master.OnKill(CancellerOf(tag));
-        tweens[tag] = TweenPausedCouple.Get(group, master, !enabled);
+        tweens[tag] = Owned(TweenPausedCouple.Get(group, master, !enabled), tag);
     }
 
     /// <summary>Owns two tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
@@ -64,8 +61,7 @@ public partial class Puppet
         Tween master = second;
         master.autoKill = false;
         if (EndOf(master) < EndOf(first)) master = first;
-        master.OnKill(CancellerOf(tag));
-        tweens[tag] = TweenPausedCouple.Get(first, second, master, !enabled);
+        tweens[tag] = Owned(TweenPausedCouple.Get(first, second, master, !enabled), tag);
     }
 
     /// <summary>Owns one tween under the tag, as <see cref="Tween(string, Tween[])"/> does a group; allocates nothing once warm.</summary>
@@ -79,8 +75,7 @@ public partial class Puppet
         tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
         if (tweens.ContainsKey(tag)) CancelTween(tag);
         if (time is not null && Exists(time)) tween.timeScale = time.currentTimeScale;
-        tween.OnKill(CancellerOf(tag));
-        tweens[tag] = TweenPausedCouple.Get(tween, !enabled);
+        tweens[tag] = Owned(TweenPausedCouple.Get(tween, !enabled), tag);
     }
 
     // Room for the few tags an object of play uses.
@@ -89,22 +84,21 @@ public partial class Puppet
     void MakeTweenTablesAhead()
     {
         tweens ??= new Dictionary<string, TweenPausedCouple>(TweenTagsRoom, StringComparer.Ordinal);
-        cancellers ??= new Dictionary<string, Action>(TweenTagsRoom, StringComparer.Ordinal);
     }
 
-    Action CancellerOf(string tag)
+    // The group's own end callback, made once with the group, ends it under its tag: no callback is made per tag.
+    TweenPausedCouple Owned(TweenPausedCouple g, string tag)
     {
-        cancellers ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        if (!cancellers.TryGetValue(tag, out Action? cancel))
-        {
-            cancel = NewCanceller(tag);
-            cancellers[tag] = cancel;
-        }
-        return cancel;
+        g.Own(this, tag);
+        g.master.OnKill(g.ended);
+        return g;
     }
 
-    // Apart, so the captured tag is taken only when a canceller is made, not at every lookup.
-    Action NewCanceller(string tag) => () => CancelTween(tag);
+    /// <summary>The master of the group under the tag was killed: the group ends, if it is still the tag's.</summary>
+    internal void EndTween(string tag, TweenPausedCouple g)
+    {
+        if (tweens is not null && tweens.TryGetValue(tag, out TweenPausedCouple? now) && ReferenceEquals(now, g)) CancelTween(tag);
+    }
 
     static float EndOf(Tween t) => t.Duration(true) + t.Delay();
 

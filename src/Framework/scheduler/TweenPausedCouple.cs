@@ -15,6 +15,24 @@ public sealed class TweenPausedCouple
     // free list, each keeping its one-slot array.
     static readonly Stack<TweenPausedCouple> free = new();
     Tween[]? one, two;
+    // Who holds the group, under which tag: the master's kill ends the group there.
+    Puppet? owner;
+    string? ownerTag;
+    /// <summary>Given to the master as its kill callback; made once with the group.</summary>
+    public readonly Action ended;
+
+    TweenPausedCouple() => ended = Ended;
+
+    internal void Own(Puppet puppet, string tag)
+    {
+        owner = puppet;
+        ownerTag = tag;
+    }
+
+    void Ended()
+    {
+        if (owner is { } o && ownerTag is { } tag) o.EndTween(tag, this);
+    }
 
     static TweenPausedCouple() => Engine.GameHost.AddResetHook(static () => free.Clear());
 
@@ -77,6 +95,8 @@ public sealed class TweenPausedCouple
     /// <summary>A killed group of one or two that nothing holds any more goes back to the free list.</summary>
     public static void Release(TweenPausedCouple g)
     {
+        g.owner = null;
+        g.ownerTag = null;
         if (g.one is not null && g.tween == g.one) g.one[0] = default;
         else if (g.two is not null && g.tween == g.two)
         {

@@ -18,7 +18,12 @@ public class FitRichText : Behaviour
         if (label is not null) baseSize = label.fontSize;
     }
 
-    protected override void LateUpdate()
+    // A page shown ahead, unseen, fits its texts then, so their first show in play lays out nothing new.
+    protected override void OnEnable() => Fit();
+
+    protected override void LateUpdate() => Fit();
+
+    void Fit()
     {
         if (label is null || !label.enabled) return;
         string text = label.text;

@@ -361,7 +361,7 @@ public partial class MainChar
     {
         rope = null;
         MainCharState.lastState = null;
-        currentState = new MainCharStateNormal();
+        currentState = FormStock.Take<MainCharStateNormal>();
         if (Cameraman.inst is { } cam)
         {
             cam.wantedPosition = defaultCamPos;

@@ -74,10 +74,10 @@ public partial class MainChar
         switch (kind)
         {
             case SpecialEnemyType.pogo:
-                if (Replaces(g)) { SmallHop(); Entered(new MainCharStatePogo(), g, 1, true, true); }
+                if (Replaces(g)) { SmallHop(); Entered(FormStock.Take<MainCharStatePogo>(), g, 1, true, true); }
                 break;
             case SpecialEnemyType.barrel:
-                if (Replaces(g)) Entered(new MainCharStateBarrel(), g, 2, true, true);
+                if (Replaces(g)) Entered(FormStock.Take<MainCharStateBarrel>(), g, 2, true, true);
                 break;
             case SpecialEnemyType.explosive:
             case SpecialEnemyType.airExplosive:
@@ -126,7 +126,7 @@ public partial class MainChar
                 }
                 break;
             case SpecialEnemyType.infiniteStomp:
-                if (Replaces(g) && currentState is not MainCharStateInfiniteStomp) { SmallHop(); Entered(new MainCharStateInfiniteStomp(), g, 5, true, true); }
+                if (Replaces(g) && currentState is not MainCharStateInfiniteStomp) { SmallHop(); Entered(FormStock.Take<MainCharStateInfiniteStomp>(), g, 5, true, true); }
                 break;
             case SpecialEnemyType.glide:
                 if (currentState is MainCharStateNormal) receiveVerticalBoost(40, 0, false, false, 0);
@@ -137,14 +137,14 @@ public partial class MainChar
                 {
                     ZoomForBlast(0.8f);
                     MainCharState.StopControlFor(2);
-                    Entered(new MainCharStateFirework(), g, 0, true, false);
+                    Entered(FormStock.Take<MainCharStateFirework>(), g, 0, true, false);
                 }
                 break;
             case SpecialEnemyType.drill:
                 if (Replaces(g))
                 {
                     receiveVerticalBoost(12, Rng.Range(34, 37), false, false, 0);
-                    Entered(new MainCharStateDrill(), g, 4, true, true);
+                    Entered(FormStock.Take<MainCharStateDrill>(), g, 4, true, true);
                 }
                 break;
             case SpecialEnemyType.mole:
@@ -156,16 +156,16 @@ public partial class MainChar
                 cash = false;
                 break;
             case SpecialEnemyType.flappy:
-                if (Replaces(g)) Entered(new MainCharStateFlappy(), g, 3, true, true);
+                if (Replaces(g)) Entered(FormStock.Take<MainCharStateFlappy>(), g, 3, true, true);
                 break;
             case SpecialEnemyType.stompGoal:
                 if (reach) currentState?.Success();
                 break;
             case SpecialEnemyType.honeyPot:
-                if (reach && (stateGummyPriority < g.priority || currentState is MainCharStatePinata)) Entered(new MainCharStateHoneyPot(), g, 6, true, true);
+                if (reach && (stateGummyPriority < g.priority || currentState is MainCharStatePinata)) Entered(FormStock.Take<MainCharStateHoneyPot>(), g, 6, true, true);
                 break;
             case SpecialEnemyType.advertisement:
-                if (stateGummyPriority <= 2) Entered(new MainCharStatePinata(), g, 0, true, false);
+                if (stateGummyPriority <= 2) Entered(FormStock.Take<MainCharStatePinata>(), g, 0, true, false);
                 else SpawnPinataLikeCashbag(trans.position);
                 break;
             case SpecialEnemyType.candyWrapped:
@@ -177,41 +177,41 @@ public partial class MainChar
                 GameHelper.spawnParticles(trans, "enemies/02_particles/CandyWrappedPartGummy", 0, 0, 0, 5);
                 break;
             case SpecialEnemyType.nyan:
-                if (Replaces(g)) Entered(new MainCharStateNyan(), g, 0, false, true);
+                if (Replaces(g)) Entered(FormStock.Take<MainCharStateNyan>(), g, 0, false, true);
                 break;
             case SpecialEnemyType.genie:
-                if (Replaces(g)) { SmallHop(); Entered(new MainCharStateGenie(), g, 0, true, true); }
+                if (Replaces(g)) { SmallHop(); Entered(FormStock.Take<MainCharStateGenie>(), g, 0, true, true); }
                 break;
             case SpecialEnemyType.genieCard:
                 if (g.GetComponent<GenieCard>() is { } card) card.Discover();
                 if (currentState is MainCharStateGenie) QuitSpecial();
                 break;
             case SpecialEnemyType.ruruz:
-                if (Replaces(g)) Entered(new MainCharStateRuruz(), g, 0, true, true);
+                if (Replaces(g)) Entered(FormStock.Take<MainCharStateRuruz>(), g, 0, true, true);
                 break;
             case SpecialEnemyType.glimbart:
-                if (Replaces(g)) { SmallHop(); Entered(new MainCharStateGlimbart(), g, 1, true, true); }
+                if (Replaces(g)) { SmallHop(); Entered(FormStock.Take<MainCharStateGlimbart>(), g, 1, true, true); }
                 break;
             case SpecialEnemyType.chipmunk:
-                if (Replaces(g)) Entered(new MainCharStateChipmunk(), g, 2, true, true);
+                if (Replaces(g)) Entered(FormStock.Take<MainCharStateChipmunk>(), g, 2, true, true);
                 break;
             case SpecialEnemyType.sorelle:
-                if (Replaces(g)) Entered(new MainCharStateSorelle(), g, 3, true, true);
+                if (Replaces(g)) Entered(FormStock.Take<MainCharStateSorelle>(), g, 3, true, true);
                 break;
             case SpecialEnemyType.brawnik:
                 if (Replaces(g) && currentState is not MainCharStateBrawnik)
                 {
                     SmallHop();
-                    var form = new MainCharStateBrawnik();
+                    var form = FormStock.Take<MainCharStateBrawnik>();
                     Entered(form, g, 5, true, true);
                     if (g is EnemyBrawnik b) form.InstantiateLog(b.myRotationClip, b.myvR);
                 }
                 break;
             case SpecialEnemyType.dupliDog:
-                if (Replaces(g) && currentState is not MainCharStateDupliDog) { SmallHop(); Entered(new MainCharStateDupliDog(), g, 6, true, true); }
+                if (Replaces(g) && currentState is not MainCharStateDupliDog) { SmallHop(); Entered(FormStock.Take<MainCharStateDupliDog>(), g, 6, true, true); }
                 break;
             case SpecialEnemyType.barrel2:
-                if (Replaces(g)) Entered(new MainCharStateChipmunk2(), g, 2, true, true);
+                if (Replaces(g)) Entered(FormStock.Take<MainCharStateChipmunk2>(), g, 2, true, true);
                 break;
         }
         if (cash) receiveGolds(g.cashToGive, null, false, false);
@@ -269,7 +269,7 @@ public partial class MainChar
         try
         {
             bool wasStompingNow = stomping;
-            currentState = new MainCharStateNormal();
+            currentState = FormStock.Take<MainCharStateNormal>();
             StartListenEchoToBlockSpawning(null);
             inNormalState = true;
             if (!wasStompingNow) ChangeNormalStance();

@@ -40,7 +40,7 @@ public class NotificationStar : CashBag
 
     string? natureEvent;
     Action? homein, floatInTray, settle, release2, onNature, pulseWhite, pulseBlack, rotateLeft, rotateRight, atTray, goToTray,
-        setPhoneFinal, candyLook, riftLook, starLook, popMe2Now;
+        setPhoneFinal, candyLook, riftLook, starLook, popMe2Now, startDrift;
     Func<bool>? business;
     Func<NotificationStar>? returnMe;
     Action<float>? setDistance;
@@ -68,6 +68,7 @@ public class NotificationStar : CashBag
         riftLook ??= () => SmallLook("ui_fx_unlocknotif_rift", false);
         starLook ??= () => spr?.SetSprite("ui_fx_unlocknotif_star_small");
         popMe2Now ??= PopMe2;
+        startDrift ??= () => pup?.SetUpdate(homein, FloatTask, UpdatePhase.Update);
         business ??= ReturnTrue;
         returnMe ??= ReturnMe;
         setDistance ??= v => distance = v;
@@ -107,7 +108,7 @@ public class NotificationStar : CashBag
         p.Tween("popScale", trans.DOScale(1f, 0.3f).SetEase(Ease.OutQuad),
             sp is null ? default : TweenHelpers.DOSpriteColor(sp, Color.black, 0.3f).SetEase(Ease.InOutSine));
         p.WaitToDo(popMe2Now, 100, null, UpdatePhase.Fixed);
-        p.WaitToDo(() => pup?.SetUpdate(homein, FloatTask, UpdatePhase.Update), 20, null, UpdatePhase.Fixed);
+        p.WaitToDo(startDrift!, 20, null, UpdatePhase.Fixed);
         p.Tween(MoveCenterGroup,
             trans.DOLocalRotate(new Vector3(0, 0, -1155), 2.2f, RotateMode.Beyond360).SetEase(Ease.InOutQuad),
             trans.DOScale(1.5f, 0.8f).SetDelay(0.4f).SetEase(Ease.InOutQuad),

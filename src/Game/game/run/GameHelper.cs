@@ -294,10 +294,11 @@ public partial class GameHelper : IRunView
     {
         UI.PreloadPage("pop_tutoStomp");
         // The red flash of the hero's first hurt would otherwise build its page in the middle of play.
-        UI.PreloadPage(FPI.RedFlashPage);
+        WarmPage(FPI.RedFlashPage);
         Progress p = progress;
         // The form lessons share one pack: built now, a first lesson in flight finds its page ready.
-        if (!p.isBarrelUnlocked) UI.PreloadPage(FormContent.TutoPunchGlovePage);
+        if (!p.isBarrelUnlocked)
+            for (int i = 0; i < FormLessons.count; i++) WarmPage(FormLessons.PageAt(i));
         if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
@@ -309,16 +310,30 @@ public partial class GameHelper : IRunView
         PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
         // Squashes, thuds and pops overlap in a crowd.
         AudioManager.ReserveOneShots(OneShotStock);
-        // Stars are not stocked (stars taken in one frame take the tray's slots in the order they start, which for
-        // stocked copies would be the order they were stocked in); their template knows its receivers ahead.
+        // One star is stocked, so a run's first star is made before play. Stars taken in one frame take the tray's
+        // slots in the order they start, which for stocked copies is the order they were stocked in: with one, the
+        // first star taken is also the first made. The template knows its receivers ahead for the rest.
+        Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
+        FormStock.Fill();
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
+    }
+
+    /// <summary>
+    /// Builds a page and shows and hides it at once, unseen: its parts wake and its messages are looked up now, so
+    /// its first show in flight makes nothing.
+    /// </summary>
+    static void WarmPage(string name)
+    {
+        if (UI.GetPage(name, true) is not { isShown: false } page) return;
+        page.ShowGroup(true, false);
+        page.Hide(true, true);
     }
 
     static readonly string[] crowdEvents =

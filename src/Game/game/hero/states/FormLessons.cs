@@ -89,6 +89,11 @@ public static class FormLessons
         FrontEndTerms.Register(terms);
     }
 
+    /// <summary>The lesson pages, one a form.</summary>
+    public static int count => lessons.Length;
+
+    public static string PageAt(int i) => lessons[i].page;
+
     static readonly Action hideAll = HideAll;
 
     /// <summary>The lessons shown in the current run; forms that share a first-time event still show their own.</summary>

@@ -12,7 +12,7 @@ namespace LaunchStomp.Game.Hero.States;
 /// </summary>
 public class MainCharState
 {
-    static MainCharState() => GameHost.AddResetHook(static () => { myChar = null; pup = null; canControl = false; lastState = null; });
+    static MainCharState() => GameHost.AddResetHook(static () => { myChar = null; pup = null; canControl = false; lastState = null; stocking = false; });
     public const string FinishMainStateEvent = "FinishMainState";
     public const string CannotControlTag = "cannotControl";
     public const string ClickTag = "click";
@@ -41,11 +41,32 @@ public class MainCharState
     public readonly Action onUpdate;
     readonly Action onClickInside;
 
+    // True while a state is made for the stock: it holds its start values and starts only when taken.
+    static bool stocking;
+
     public MainCharState()
     {
         priority = -1;
         onUpdate = OnUpdate;
         onClickInside = OnClickInside;
+        MakeActions();
+        if (!stocking) Begin();
+    }
+
+    /// <summary>Makes the state's own actions as it is made, so a stocked state has them before play.</summary>
+    protected virtual void MakeActions() { }
+
+    /// <summary>A state that has not started: it starts when <see cref="Begin"/> is called, once.</summary>
+    internal static T Unstarted<T>() where T : MainCharState, new()
+    {
+        stocking = true;
+        try { return new T(); }
+        finally { stocking = false; }
+    }
+
+    /// <summary>The state change: the previous form finishes and this one starts.</summary>
+    internal void Begin()
+    {
         if (lastState is { } previous)
         {
             previous.OnFinish();

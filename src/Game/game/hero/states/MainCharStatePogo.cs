@@ -27,14 +27,19 @@ public class MainCharStatePogo : PogoForm
     protected override string SuccessParticles => FormContent.PogoExplodeLegacy;
     protected override string FailParticles => FormContent.PogoFailLegacy;
 
-    public override void OnStart()
+    protected override void MakeActions()
     {
-        if (myChar is not { } hero) return;
+        base.MakeActions();
         clearClicked = () => justClicked = false;
         clearBounced = () => justBounced = false;
         matchCheck = checkIfClickedAndBouncedUpdate;
         decrease = DecreaseNumBounces;
         gloveBackIn = GloveBackIn;
+    }
+
+    public override void OnStart()
+    {
+        if (myChar is not { } hero) return;
         StartPogo(hero);
     }
 

@@ -47,14 +47,28 @@ public abstract class PogoForm : MainCharState
     /// <summary>What the pogo adds to the shared success.</summary>
     protected abstract void Celebrate(MainChar hero);
 
-    protected void StartPogo(MainChar hero)
+    protected override void MakeActions()
     {
         updateColAction = updateCol;
         setCanClick = () => canClick = true;
         endCheck = checkOnPogoVY;
-        success2 = () => { hero.bigExplosion(); Success(); };
-        gummyBurst = () => Puppet.instantiate(FormContent.PogoPieceGummy, hero.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
+        success2 = BigExplosionSuccess;
+        gummyBurst = GummyBurst;
+    }
 
+    void BigExplosionSuccess()
+    {
+        myChar?.bigExplosion();
+        Success();
+    }
+
+    static void GummyBurst()
+    {
+        if (myChar is { } hero) Puppet.instantiate(FormContent.PogoPieceGummy, hero.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
+    }
+
+    protected void StartPogo(MainChar hero)
+    {
         numSuccess = 0;
         MissionMaster2.Call(MissionEvents.StartSpecial);
         MissionMaster2.Call(MissionEvents.InBoxwell);

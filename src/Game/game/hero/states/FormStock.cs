@@ -1,0 +1,58 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Game.Hero.States;
+
+/// <summary>
+/// Never-used hero states, made when the run's pools are stocked, so taking a power-up in flight makes no new
+/// state. A state is never reused: one that has played keeps what its turn left in it, so the stock is only ever
+/// filled with new ones, and taking from an empty stock makes one.
+/// </summary>
+public static class FormStock
+{
+    /// <summary>A run can take the same power-up more than once; the normal state follows every form.</summary>
+    public const int PerForm = 2, Normal = 4;
+
+    static readonly Dictionary<Type, Stack<MainCharState>> stock = new();
+
+    static FormStock() => GameHost.AddResetHook(static () => stock.Clear());
+
+    /// <summary>Tops every state's stock up to its number.</summary>
+    public static void Fill()
+    {
+        Fill<MainCharStateNormal>(Normal);
+        Fill<MainCharStatePogo>(PerForm);
+        Fill<MainCharStateBarrel>(PerForm);
+        Fill<MainCharStateInfiniteStomp>(PerForm);
+        Fill<MainCharStateFirework>(PerForm);
+        Fill<MainCharStateDrill>(PerForm);
+        Fill<MainCharStateFlappy>(PerForm);
+        Fill<MainCharStateHoneyPot>(PerForm);
+        Fill<MainCharStatePinata>(PerForm);
+        Fill<MainCharStateNyan>(PerForm);
+        Fill<MainCharStateGenie>(PerForm);
+        Fill<MainCharStateRuruz>(PerForm);
+        Fill<MainCharStateGlimbart>(PerForm);
+        Fill<MainCharStateChipmunk>(PerForm);
+        Fill<MainCharStateChipmunk2>(PerForm);
+        Fill<MainCharStateSorelle>(PerForm);
+        Fill<MainCharStateBrawnik>(PerForm);
+        Fill<MainCharStateDupliDog>(PerForm);
+    }
+
+    static void Fill<T>(int count) where T : MainCharState, new()
+    {
+        if (!stock.TryGetValue(typeof(T), out Stack<MainCharState>? s)) stock[typeof(T)] = s = new Stack<MainCharState>(count);
+        while (s.Count < count) s.Push(MainCharState.Unstarted<T>());
+    }
+
+    /// <summary>How many never-used states of a kind wait; the tests read it.</summary>
+    public static int Count<T>() where T : MainCharState => stock.TryGetValue(typeof(T), out Stack<MainCharState>? s) ? s.Count : 0;
+
+    /// <summary>A never-used state of the kind, started now: the state change happens here.</summary>
+    public static T Take<T>() where T : MainCharState, new()
+    {
+        T form = stock.TryGetValue(typeof(T), out Stack<MainCharState>? s) && s.Count > 0 ? (T)s.Pop() : MainCharState.Unstarted<T>();
+        form.Begin();
+        return form;
+    }
+}
