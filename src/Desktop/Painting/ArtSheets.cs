@@ -5,18 +5,23 @@ namespace LaunchStomp.Desktop.Painting;
 
 /// <summary>
 /// Where one frame of drawn art sits on a sheet: the sheet's number and its texture part (v from the top), and
-/// whether every one of its pixels is opaque (then whatever it covers need not be painted).
+/// whether every one of its pixels is opaque (then whatever it covers need not be painted), and where anything of
+/// it shows at all once its sheet is up, shown large and shown near its size (<see cref="ArtCover"/>; null: draw it whole).
 /// </summary>
 internal readonly struct ArtRegion
 {
     public readonly int sheet;
     public readonly float u0, v0, u1, v1;
     public readonly bool opaque;
+    public readonly ArtCover? nearCover, farCover;
 
-    public ArtRegion(int sheet, float u0, float v0, float u1, float v1, bool opaque = false)
+    public ArtRegion(int sheet, float u0, float v0, float u1, float v1, bool opaque = false, ArtCover? nearCover = null, ArtCover? farCover = null)
     {
         this.sheet = sheet; this.u0 = u0; this.v0 = v0; this.u1 = u1; this.v1 = v1; this.opaque = opaque;
+        this.nearCover = nearCover; this.farCover = farCover;
     }
+
+    public ArtRegion With(ArtCover? nearCover, ArtCover? farCover) => new(sheet, u0, v0, u1, v1, opaque, nearCover, farCover);
 }
 
 /// <summary>
@@ -86,6 +91,28 @@ internal sealed class ArtSheets
     {
         for (int i = 0; i < sheets.Count; i++) sheets[i] = Array.Empty<byte>();
         dropped = true;
+    }
+
+    /// <summary>
+    /// Finds where the frames on a sheet show anything, from its pixels and their smaller copies: called on the
+    /// painting thread just before the sheet is uploaded, so no draw sees a region change under it.
+    /// </summary>
+    public void FindCovers(int sheet)
+    {
+        byte[] chain = sheets[sheet];
+        if (chain.Length < MipChain.Bytes(SheetSide)) return;
+        foreach (ArtRegion[] frames in regions.Values)
+            for (int f = 0; f < frames.Length; f++)
+            {
+                ArtRegion r = frames[f];
+                if (r.sheet != sheet || r.opaque) continue;
+                int x = (int)MathF.Round(r.u0 * SheetSide), y = (int)MathF.Round(r.v0 * SheetSide);
+                int w = (int)MathF.Round(r.u1 * SheetSide) - x, h = (int)MathF.Round(r.v1 * SheetSide) - y;
+                ArtCover? far = ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.FarLevel, ArtCover.FarCell);
+                // Where even the far cover saves nothing, the near one is not looked for.
+                if (far is null) continue;
+                frames[f] = r.With(ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.NearLevel, ArtCover.NearCell), far);
+            }
     }
 
     /// <summary>Lets one sheet's pixels go once they are on the GPU.</summary>
