@@ -62,7 +62,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
     {
         if (uploaded == textures.Length || !sheets.IsReady(uploaded)) return false;
         int i = uploaded++;
-        sheets.FindCovers(i);
+        sheets.UseCovers(i);
         // The sheet comes with its smaller copies, made on a worker thread.
         fixed (byte* data = sheets.pixels[i])
         {
