@@ -1,4 +1,5 @@
 using LaunchStomp.Desktop.Painting;
+using LaunchStomp.Engine;
 
 namespace LaunchStomp.Desktop.Tests;
 
@@ -97,5 +98,38 @@ public class ArtCoverTests
         ArtCover cover = Assert.IsType<ArtCover>(ArtCover.FromCells(cells, 3, 3, 48, 40));
         Assert.Equal(new[] { 0f, 1f - 32f / 40f, 1f / 3f, 1f, 0f, 0f, 1f, 1f - 32f / 40f }, cover.boxes);
         Assert.Equal((16f * 32f + 48f * 8f) / (48f * 40f), cover.share, 5);
+    }
+
+    /// <summary>A frame of 800 × 800 texels drawn over 800 × 800 local units, its covers sparing half of it.</summary>
+    static ArtRegion HalfCovered()
+    {
+        var cells = new bool[2 * 2];
+        cells[0] = cells[3] = true;
+        ArtCover near = ArtCover.FromCells(cells, 2, 2, 800, 800, 400, 0)!, far = ArtCover.FromCells(cells, 2, 2, 800, 800, 400, ArtCover.FarLevel)!;
+        return new ArtRegion(0, 0f, 0f, 800f / ArtSheets.SheetSide, 800f / ArtSheets.SheetSide, false, near, far);
+    }
+
+    [Theory]
+    // Shown twice as large as its texels: the fine cover of the full-size texels.
+    [InlineData(2f, 0f, 1f, 1f, "near")]
+    // Near one texel a pixel the smaller copies may be read: the far cover, checked on them.
+    [InlineData(1f, 0f, 1f, 1f, "far")]
+    [InlineData(2f, 0f, 0.5f, 1f, "far")]
+    [InlineData(0.3f, 0f, 1f, 1f, "far")]
+    [InlineData(0.1f, 0f, 4f, 1f, "far")]
+    // Smaller than the checked copies, or flattened to nothing: drawn whole.
+    [InlineData(0.2f, 0f, 1f, 1f, "whole")]
+    [InlineData(2f, 0f, 1f, 0f, "whole")]
+    // Turned, the pixel's reach through the texels is the same; stretched, the longer one counts.
+    [InlineData(1.2f, 45f, 1f, 1f, "near")]
+    [InlineData(2f, 0f, 1f, 0.25f, "far")]
+    public void The_cover_drawn_with_is_one_checked_on_the_texels_read_at_that_size(float scale, float degrees, float pixelScale, float squash, string expected)
+    {
+        ArtRegion region = HalfCovered();
+        float rad = degrees * MathF.PI / 180f, cos = MathF.Cos(rad) * scale, sin = MathF.Sin(rad) * scale;
+        var map = new Affine2(cos, sin, -sin * squash, cos * squash, 100f, 100f);
+        ArtCover? chosen = ArtAtlas.CoverFor(region, map, pixelScale, new Rect(-400f, -400f, 800f, 800f), 0f, 0f, 1f, 1f);
+        string got = chosen is null ? "whole" : ReferenceEquals(chosen, region.nearCover) ? "near" : "far";
+        Assert.Equal(expected, got);
     }
 }

@@ -162,7 +162,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
     /// The cover to draw with, or null: the picture must be large on the target, and show few enough texels a pixel
     /// along either of the target's axes that the smaller copies it reads are ones its cover was checked on.
     /// </summary>
-    static ArtCover? CoverFor(in ArtRegion r, in Affine2 map, float pixelScale, Rect rect, float fx0, float fy0, float fx1, float fy1)
+    internal static ArtCover? CoverFor(in ArtRegion r, in Affine2 map, float pixelScale, Rect rect, float fx0, float fy0, float fx1, float fy1)
     {
         if (r.farCover is not ArtCover far) return null;
         float a = map.a * pixelScale, b = map.b * pixelScale, c = map.c * pixelScale, d = map.d * pixelScale;

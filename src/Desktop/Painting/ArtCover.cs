@@ -5,7 +5,8 @@ namespace LaunchStomp.Desktop.Painting;
 /// <summary>
 /// Where a frame of drawn art can show anything at all: a few boxes (fractions of the frame from its lower left)
 /// outside which every texel a draw could read is clear. A large picture with wide clear parts (a ring, a star,
-/// a heart's corners) is drawn as these boxes alone, so the clear parts cost no pixels; the picture stays the same.
+/// a heart's corners) is drawn as these boxes alone, so the clear parts cost no pixels; what shows is the same but
+/// for a step of rounding here and there where the boxes meet.
 /// </summary>
 /// <remarks>
 /// The check covers the smaller copies down to <see cref="maxLevel"/> and each texel's smoothing around it, so the
