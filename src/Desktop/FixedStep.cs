@@ -6,10 +6,14 @@ namespace LaunchStomp.Desktop;
 /// rate, so no rounding builds up. After a stall only <see cref="MaxStepsPerPaint"/> frames are caught up and the
 /// rest of the time is dropped: stepping more would only make the next paint later still.
 /// </summary>
+/// <remarks>
+/// A step costs well under a millisecond, so a paint of a few screens of blasts on a machine without a graphics
+/// driver (a tenth of a second) is caught up whole and the game keeps its pace.
+/// </remarks>
 internal sealed class FixedStep
 {
     public const int FramesPerSecond = Engine.Time.FramesPerSecond;
-    public const int MaxStepsPerPaint = 4;
+    public const int MaxStepsPerPaint = 8;
     // A display that paints a hair faster or slower than a frame (59.94 Hz, a jittery vsync) is taken as whole
     // frames, or it would step 0 or 2 frames now and then and judder.
     const int SnapMicroseconds = 200;

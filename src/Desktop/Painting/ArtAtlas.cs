@@ -62,6 +62,7 @@ internal sealed unsafe class ArtAtlas : IDisposable
     {
         if (uploaded == textures.Length || !sheets.IsReady(uploaded)) return false;
         int i = uploaded++;
+        sheets.UseCovers(i);
         // The sheet comes with its smaller copies, made on a worker thread.
         fixed (byte* data = sheets.pixels[i])
         {
@@ -114,6 +115,73 @@ internal sealed unsafe class ArtAtlas : IDisposable
         float vTop = flipY ? bottom : top, vBottom = flipY ? top : bottom;
         Quads.Draw(tex, map, rect.xMin, rect.yMin, rect.xMax, rect.yMax, u0, vTop, u1, vBottom, tint);
     }
+
+    /// <summary>
+    /// As <see cref="Draw(RTexture, in ArtRegion, in Affine2, Rect, float, float, float, float, bool, bool, RColor)"/>,
+    /// but a large picture with wide clear parts is drawn as the boxes of its cover alone, where the texels it
+    /// reads at its size on screen are sure to be clear outside them. <paramref name="pixelScale"/> is the target's
+    /// pixels per unit of <paramref name="map"/>.
+    /// </summary>
+    public static void Draw(RTexture tex, in ArtRegion r, in Affine2 map, float pixelScale, Rect rect, float fx0, float fy0, float fx1, float fy1,
+        bool flipX, bool flipY, RColor tint)
+    {
+        // Clear paint leaves every pixel as it was.
+        if (tint.A == 0) return;
+        if (CoverFor(r, map, pixelScale, rect, fx0, fy0, fx1, fy1) is not ArtCover cover)
+        {
+            Draw(tex, r, map, rect, fx0, fy0, fx1, fy1, flipX, flipY, tint);
+            return;
+        }
+        float du = r.u1 - r.u0, dv = r.v1 - r.v0;
+        float sx = rect.width / (fx1 - fx0), sy = rect.height / (fy1 - fy0);
+        float[] boxes = cover.boxes;
+        for (int b = 0; b < boxes.Length; b += 4)
+        {
+            float gx0 = MathF.Max(boxes[b], fx0), gy0 = MathF.Max(boxes[b + 1], fy0);
+            float gx1 = MathF.Min(boxes[b + 2], fx1), gy1 = MathF.Min(boxes[b + 3], fy1);
+            if (gx1 <= gx0 || gy1 <= gy0) continue;
+            // The box's place in the local rectangle, mirrored with the picture; its edges on the frame's are the rectangle's own.
+            float left = flipX ? fx1 - gx1 : gx0 - fx0, right = flipX ? fx1 - gx0 : gx1 - fx0;
+            float low = flipY ? fy1 - gy1 : gy0 - fy0, high = flipY ? fy1 - gy0 : gy1 - fy0;
+            float x0 = left <= 0f ? rect.xMin : rect.xMin + left * sx;
+            float x1 = right >= fx1 - fx0 ? rect.xMax : rect.xMin + right * sx;
+            float y0 = low <= 0f ? rect.yMin : rect.yMin + low * sy;
+            float y1 = high >= fy1 - fy0 ? rect.yMax : rect.yMin + high * sy;
+            float ua = r.u0 + du * gx0, ub = r.u0 + du * gx1;
+            float vTopOf = r.v0 + dv * (1f - gy1), vBottomOf = r.v0 + dv * (1f - gy0);
+            Quads.Draw(tex, map, x0, y0, x1, y1, flipX ? ub : ua, flipY ? vBottomOf : vTopOf, flipX ? ua : ub, flipY ? vTopOf : vBottomOf, tint);
+        }
+    }
+
+    // Extra quads only pay where they spare many pixels.
+    const float MinSparedPixels = 96f * 96f;
+    // The full-size texels alone are read up to √2 texels a pixel; a smoothing driver may round its measure up.
+    const float NearTexelsPerPixel = 0.95f;
+
+    /// <summary>
+    /// The cover to draw with, or null: the picture must be large on the target, and show few enough texels a pixel
+    /// along either of the target's axes that the smaller copies it reads are ones its cover was checked on.
+    /// </summary>
+    internal static ArtCover? CoverFor(in ArtRegion r, in Affine2 map, float pixelScale, Rect rect, float fx0, float fy0, float fx1, float fy1)
+    {
+        if (r.farCover is not ArtCover far) return null;
+        float a = map.a * pixelScale, b = map.b * pixelScale, c = map.c * pixelScale, d = map.d * pixelScale;
+        float det = a * d - b * c;
+        float localArea = rect.width * rect.height;
+        if (!(localArea > 0f) || !(MathF.Abs(det) * localArea * (1f - far.share) >= MinSparedPixels)) return null;
+        // Texels per local unit along each local axis.
+        float tx = (r.u1 - r.u0) * ArtSheets.SheetSide * (fx1 - fx0) / rect.width;
+        float ty = (r.v1 - r.v0) * ArtSheets.SheetSide * (fy1 - fy0) / rect.height;
+        // One target pixel along x or y moves through the local rectangle by the inverse of the map's 2×2 part.
+        float inv = 1f / det;
+        float alongX = MathF.Sqrt(Sq(tx * d * inv) + Sq(ty * -b * inv));
+        float alongY = MathF.Sqrt(Sq(tx * -c * inv) + Sq(ty * a * inv));
+        float texelsPerPixel = MathF.Max(alongX, alongY);
+        if (texelsPerPixel <= NearTexelsPerPixel && r.nearCover is ArtCover near) return near;
+        return texelsPerPixel <= 1 << far.maxLevel ? far : null;
+    }
+
+    static float Sq(float v) => v * v;
 
     public void Dispose()
     {

@@ -135,6 +135,7 @@ internal static class ArtCache
                     bad[i] = done != into.Length || Checksum(into) != sums[i];
                     if (bad[i]) return;
                     MipChain.Build(sheets[i], ArtSheets.SheetSide);
+                    read.FindCovers(i);
                     read.MarkReady(i);
                 }
             }

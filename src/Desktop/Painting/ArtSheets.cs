@@ -5,18 +5,23 @@ namespace LaunchStomp.Desktop.Painting;
 
 /// <summary>
 /// Where one frame of drawn art sits on a sheet: the sheet's number and its texture part (v from the top), and
-/// whether every one of its pixels is opaque (then whatever it covers need not be painted).
+/// whether every one of its pixels is opaque (then whatever it covers need not be painted), and where anything of
+/// it shows at all once its sheet is up, shown large and shown near its size (<see cref="ArtCover"/>; null: draw it whole).
 /// </summary>
 internal readonly struct ArtRegion
 {
     public readonly int sheet;
     public readonly float u0, v0, u1, v1;
     public readonly bool opaque;
+    public readonly ArtCover? nearCover, farCover;
 
-    public ArtRegion(int sheet, float u0, float v0, float u1, float v1, bool opaque = false)
+    public ArtRegion(int sheet, float u0, float v0, float u1, float v1, bool opaque = false, ArtCover? nearCover = null, ArtCover? farCover = null)
     {
         this.sheet = sheet; this.u0 = u0; this.v0 = v0; this.u1 = u1; this.v1 = v1; this.opaque = opaque;
+        this.nearCover = nearCover; this.farCover = farCover;
     }
+
+    public ArtRegion With(ArtCover? nearCover, ArtCover? farCover) => new(sheet, u0, v0, u1, v1, opaque, nearCover, farCover);
 }
 
 /// <summary>
@@ -86,6 +91,44 @@ internal sealed class ArtSheets
     {
         for (int i = 0; i < sheets.Count; i++) sheets[i] = Array.Empty<byte>();
         dropped = true;
+    }
+
+    // Covers found on the thread that made a sheet's pixels, given to its regions when it is uploaded.
+    List<(ArtRegion[] frames, int frame, ArtCover? near, ArtCover far)>?[] found = Array.Empty<List<(ArtRegion[], int, ArtCover?, ArtCover)>?>();
+
+    /// <summary>
+    /// Finds where the frames on a sheet show anything, from its pixels and their smaller copies; on the thread
+    /// that made them, once they are final. The regions take them in <see cref="UseCovers"/>.
+    /// </summary>
+    internal void FindCovers(int sheet)
+    {
+        byte[] chain = sheets[sheet];
+        if (chain.Length < MipChain.Bytes(SheetSide) || sheet >= found.Length) return;
+        var covers = new List<(ArtRegion[], int, ArtCover?, ArtCover)>();
+        foreach (ArtRegion[] frames in regions.Values)
+            for (int f = 0; f < frames.Length; f++)
+            {
+                ArtRegion r = frames[f];
+                if (r.sheet != sheet || r.opaque) continue;
+                int x = (int)MathF.Round(r.u0 * SheetSide), y = (int)MathF.Round(r.v0 * SheetSide);
+                int w = (int)MathF.Round(r.u1 * SheetSide) - x, h = (int)MathF.Round(r.v1 * SheetSide) - y;
+                // Where even the far cover saves nothing, the near one is not looked for.
+                if (ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.FarLevel, ArtCover.FarCell) is not ArtCover far) continue;
+                covers.Add((frames, f, ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.NearLevel, ArtCover.NearCell), far));
+            }
+        Volatile.Write(ref found[sheet], covers);
+    }
+
+    /// <summary>
+    /// Gives the frames on a sheet the covers found for them, on the painting thread just before the sheet is
+    /// uploaded, so no draw sees a region change under it; found now if they were not yet.
+    /// </summary>
+    public void UseCovers(int sheet)
+    {
+        if (sheet < found.Length && Volatile.Read(ref found[sheet]) is null) FindCovers(sheet);
+        if (sheet >= found.Length || found[sheet] is not { } covers) return;
+        foreach ((ArtRegion[] frames, int f, ArtCover? near, ArtCover far) in covers) frames[f] = frames[f].With(near, far);
+        found[sheet] = null;
     }
 
     /// <summary>Lets one sheet's pixels go once they are on the GPU.</summary>
@@ -160,9 +203,6 @@ internal sealed class ArtSheets
             Interlocked.Increment(ref framesDone);
         });
         Parallel.For(0, sheets.Count, parallel, i => MipChain.Build(sheets[i], SheetSide));
-        var all = new bool[sheets.Count];
-        Array.Fill(all, true);
-        Volatile.Write(ref ready, all);
 
         var problems = new List<string>();
         for (int i = 0; i < slots.Count;)
@@ -183,6 +223,12 @@ internal sealed class ArtSheets
             if (problem is null) regions[art] = frames;
             else problems.Add(problem);
         }
+        // The sheets are ready once their regions and covers are all there.
+        found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheets.Count];
+        Parallel.For(0, sheets.Count, parallel, FindCovers);
+        var all = new bool[sheets.Count];
+        Array.Fill(all, true);
+        Volatile.Write(ref ready, all);
         return problems;
     }
 
@@ -299,6 +345,7 @@ internal sealed class ArtSheets
         this.sheets = sheets;
         this.regions = regions;
         ready = new bool[sheetCount];
+        found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheetCount];
         framesTotal = sheetCount;
     }
 

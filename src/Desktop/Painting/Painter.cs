@@ -62,6 +62,8 @@ internal sealed class Painter : IDisposable
     bool onScreen;
     PixelRect screenView;
     RenderTexture2D? screenInto;
+    // Target pixels per unit the painter counts in: the screen's view is drawn in reference-screen units.
+    float pixelScale = 1f;
 
     /// <param name="showNames">Writes sprite names on the shapes of sprites that have no art yet (development only).</param>
     /// <param name="pixelsPerUnit">How finely the drawn art is rasterised, here at load (<see cref="UseArt"/> changes it).</param>
@@ -202,6 +204,7 @@ internal sealed class Painter : IDisposable
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         scissors.Aim(v, targetHeight, Screen.width, Screen.height);
+        pixelScale = v.height / (float)Screen.height;
         onScreen = true;
     }
 
@@ -211,6 +214,7 @@ internal sealed class Painter : IDisposable
         scissors.Set(false, default);
         Raylib.EndBlendMode();
         onScreen = false;
+        pixelScale = 1f;
         if (screenInto is RenderTexture2D) { Raylib.EndTextureMode(); return; }
         Rlgl.DrawRenderBatchActive();
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
@@ -341,7 +345,7 @@ internal sealed class Painter : IDisposable
         SpriteDefinition def = s.CurrentSprite;
         Rect rect = s.GetUnclippedRect();
         if (atlas.TryGet(def, artTime, out RTexture sheet, out ArtRegion region))
-            ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
+            ArtAtlas.Draw(sheet, region, map, pixelScale, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
         else if (ShapeFor(def)) FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
     }
 
@@ -367,7 +371,7 @@ internal sealed class Painter : IDisposable
     {
         if (s.sprite is null || !s.GetLocalRect(out Rect rect)) return;
         if (atlas.TryGet(s.sprite, artTime, out RTexture sheet, out ArtRegion region))
-            ArtAtlas.Draw(sheet, region, map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
+            ArtAtlas.Draw(sheet, region, map, pixelScale, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
         else if (ShapeFor(s.sprite)) FlippedQuad(art.Of(s.sprite), map, rect, 0f, 0f, 1f, 1f, s.flipX, s.flipY, Quads.ToRaylib(s.color));
     }
 
@@ -375,7 +379,7 @@ internal sealed class Painter : IDisposable
     {
         if (!s.GetVisibleFraction(out float x0, out float y0, out float x1, out float y1) || !s.GetLocalRect(out Rect rect)) return;
         if (atlas.TryGet(s.CurrentSprite, artTime, out RTexture sheet, out ArtRegion region))
-            ArtAtlas.Draw(sheet, region, map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
+            ArtAtlas.Draw(sheet, region, map, pixelScale, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
         else if (ShapeFor(s.CurrentSprite)) FlippedQuad(art.Of(s.CurrentSprite), map, rect, x0, y0, x1, y1, s.scale.x < 0, s.scale.y < 0, Tint(s));
     }
 
