@@ -271,7 +271,7 @@ internal sealed class Window
     static bool SaveScreenshot(Painter painter, string path)
     {
         RenderTexture2D target = Raylib.LoadRenderTexture(Screen.width, Screen.height);
-        painter.Paint(new PixelRect(0, 0, Screen.width, Screen.height), target, nextFrame: false);
+        painter.Paint(new PixelRect(0, 0, Screen.width, Screen.height), target);
         Image shot = Raylib.LoadImageFromTexture(target.Texture);
         Raylib.UnloadRenderTexture(target);
         Raylib.ImageFlipVertical(ref shot);

@@ -41,9 +41,9 @@ internal sealed class Painter : IDisposable
     readonly Art art;
     readonly ArtlessSprites artless;
     ArtAtlas atlas;
-    // The clock of the art's idle loops: painted frames at the window's 60 a second.
-    int painted;
-    float artTime => painted / 60f;
+    // The clock of the art's idle loops is the game's own: whatever the display's rate, a loop plays at its speed,
+    // and a repaint of the same game frame (a screenshot) shows the same picture.
+    static float artTime => Time.frameCount / 60f;
     readonly GuiPainter gui;
     readonly MaskedContent masks = new();
     readonly CakePainter cakes = new();
@@ -105,13 +105,11 @@ internal sealed class Painter : IDisposable
 
     /// <summary>
     /// Paints a frame: the screen goes into <paramref name="view"/> (target pixels from the top left) of the window,
-    /// or of <paramref name="into"/>. Pixels outside the view are left as they are. A repaint of the same frame
-    /// (a screenshot) passes <paramref name="nextFrame"/> false, so the art's idle loops stay where they are.
+    /// or of <paramref name="into"/>. Pixels outside the view are left as they are.
     /// </summary>
-    public void Paint(in PixelRect view, RenderTexture2D? into = null, bool nextFrame = true)
+    public void Paint(in PixelRect view, RenderTexture2D? into = null)
     {
         if (view.isEmpty) return;
-        if (nextFrame) painted++;
         FreeReleasedTargets();
         IReadOnlyList<Camera> cameras = Camera.allCameras;
         // Render textures are painted before the cameras that might show them.
