@@ -30,10 +30,15 @@ public class CloudGenerator : Behaviour
     string? namesOf;
     readonly SceneryDice dice = new();
 
+    /// <summary>More pieces than a sky or a ground strip ever parks at once.</summary>
+    internal const int PoolRoom = 32;
+
     protected override void Awake()
     {
         myCloudPath = CloudPath;
         myCloudStack = Pooled.GetStack(myCloudPath);
+        // Room for every cloud parked at once, so parking one in flight never grows the pool.
+        myCloudStack.EnsureCapacity(PoolRoom);
         if (ScaleWithCamera.GetRatio() < 1) offset = 500;
         firstClouds = FirstClouds;
     }
@@ -182,6 +187,7 @@ public class GroundAssetsGenerator : Behaviour
         madeFor = myAssets;
         fullPath = myGroundPath + myAssets;
         myAssetsStack = Pooled.GetStack(fullPath);
+        myAssetsStack.EnsureCapacity(CloudGenerator.PoolRoom);
         pieceNames = new string[SceneryContent.PieceVariants(myAssets)];
         for (int k = 0; k < pieceNames.Length; k++) pieceNames[k] = SceneryContent.PieceSprite(myAssets, k);
     }
