@@ -209,6 +209,22 @@ public sealed class CatchGameTests : IDisposable
         Assert.False(r.hero.dontClampHeight);
     }
 
+    [Theory]
+    [InlineData(false, 0.75f)]
+    [InlineData(true, 0.25f)]
+    public void The_merged_logs_pay_from_the_world_point_that_shows_where_they_are_on_screen(bool mirrored, float viewportX)
+    {
+        Begin();
+        GameHelper.instance!.reverseScreen = mirrored;
+        Camera view = Cameraman.inst!.cam!, ui = UI.camera!;
+        Vector3 icon = ui.ViewportToWorldPoint(new Vector3(0.75f, 0.6f, 10));
+        Vector3 bag = RuruzDebrief.OnOtherCamera(new Vector3(icon.x, icon.y, 42), ui, view);
+        Vector3 seen = view.WorldToViewportPoint(bag);
+        Assert.Equal(viewportX, seen.x, 0.001);
+        Assert.Equal(0.6f, seen.y, 0.001);
+        Assert.Equal(42, bag.z);
+    }
+
     [Fact]
     public void A_power_up_taken_before_the_debrief_ends_is_not_ended_by_it()
     {
