@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Framework;
+using LaunchStomp.Framework.UI;
 using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero.States;
 using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Records;
@@ -90,6 +92,7 @@ internal sealed class AutoPlay
 
     /// <summary>True once the form asked for was handed to the hero.</summary>
     public bool formEntered { get; private set; }
+    int debriefFrames;
 
     /// <summary>Writes this frame's input; called after the devices and before the host steps.</summary>
     public void Feed()
@@ -169,6 +172,19 @@ internal sealed class AutoPlay
         // It tires after a dozen logs, so the arcade's end comes too.
         bool bite = hero.currentState is MainCharStateRuruz { myToCatches.Count: > 0, number: < 12 };
         if (flap || bite) tapCooldown = Math.Min(tapCooldown, 1);
+        // The arcade's debrief waits for a tap on its button; a second of it is enough to look at.
+        if (tapCooldown == 0 && hero.currentState is MainCharStateRuruz { debrief: true } && UI.camera is { } ui
+            && UI.Get(FPI.TapToContinueLollop, true) is { gameObject.activeInHierarchy: true } goOn && ++debriefFrames > 60)
+        {
+            debriefFrames = 0;
+            at = ui.WorldToScreenPoint(goOn.transform.position);
+            InputFeed.SetPointer(at);
+            InputFeed.BeginTouch(0, at);
+            InputFeed.PressKey(KeyCodes.Pointer);
+            pointerDown = true;
+            tapCooldown = 30;
+            return;
+        }
         if (tapCooldown == 0 && (shoot || flap || bite || (hero.canStomp && hero.vY < -5)))
         {
             at = new Vector2(960, 540);

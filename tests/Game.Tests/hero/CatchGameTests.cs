@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Hero.States;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
@@ -158,6 +159,70 @@ public sealed class CatchGameTests : IDisposable
         Assert.True(r.hero.inNormalState);
         Assert.Equal(Vector3.one, r.hero.transform.localScale);
         Assert.False(LaunchStomp.Engine.Log.Contains("Cannot find asset", LogLevel.Error));
+    }
+
+    static void Layers(Transform t, List<int> into)
+    {
+        into.Add(t.gameObject.layer);
+        for (int i = 0; i < t.childCount; i++) Layers(t.GetChild(i), into);
+    }
+
+    [Fact]
+    public void The_arcade_debrief_carries_the_hero_onto_the_interface_where_the_game_camera_saw_it_and_puts_it_back_after()
+    {
+        MainCharStateRuruz game = Begin();
+        Settle(game);
+        var before = new List<int>();
+        Layers(r.hero.transform, before);
+        Assert.Contains(BasicSimpleEntity.EntityLayer, before);
+        Camera view = Cameraman.inst!.cam!, ui = UI.camera!;
+        Vector3 seen = r.hero.transform.position;
+        Vector3 v = view.WorldToViewportPoint(seen);
+        Vector2 seenAt = new(v.x, v.y);
+        float seenHalf = view.halfHeight;
+        game.MissedOne(Throw(0.3f));
+        Assert.True(game.debrief);
+        Assert.Equal(seen, game.previousPos);
+        Vector3 lifted = r.hero.transform.position;
+        Vector3 onScreen = ui.WorldToViewportPoint(lifted);
+        Assert.Equal(seenAt.x, onScreen.x, 0.001);
+        Assert.Equal(seenAt.y, onScreen.y, 0.001);
+        Assert.True(onScreen.z > 0, "in front of the interface camera");
+        Assert.Equal(ui.halfHeight / seenHalf, r.hero.transform.localScale.x, 0.001);
+        var during = new List<int>();
+        Layers(r.hero.transform, during);
+        Assert.All(during, l => Assert.Equal(LaunchStomp.Engine.Layers.UI, l));
+        Assert.Null(Cameraman.inst.toFollow);
+        Assert.True(r.hero.dontClampHeight);
+        Assert.True(r.host.StepUntil(() => UI.Get(FPI.TapToContinueLollop, false) is { } tap && tap.gameObject.activeInHierarchy, 400));
+        // Still where it was lifted to, at the size the zoomed game camera would draw it.
+        Assert.Equal(lifted.x, r.hero.transform.position.x, 0.001);
+        Assert.Equal(ui.halfHeight / view.halfHeight, r.hero.transform.localScale.x, 0.001);
+        FPI.front.ContinueLollopDebrief(null);
+        var after = new List<int>();
+        Layers(r.hero.transform, after);
+        Assert.Equal(before, after);
+        Assert.Equal(seen.x, r.hero.transform.position.x, 0.001);
+        Assert.Equal(seen.y, r.hero.transform.position.y, 0.001);
+        Assert.Equal(Vector3.one, r.hero.transform.localScale);
+        Assert.NotNull(Cameraman.inst.toFollow);
+        Assert.False(r.hero.dontClampHeight);
+    }
+
+    [Theory]
+    [InlineData(false, 0.75f)]
+    [InlineData(true, 0.25f)]
+    public void The_merged_logs_pay_from_the_world_point_that_shows_where_they_are_on_screen(bool mirrored, float viewportX)
+    {
+        Begin();
+        GameHelper.instance!.reverseScreen = mirrored;
+        Camera view = Cameraman.inst!.cam!, ui = UI.camera!;
+        Vector3 icon = ui.ViewportToWorldPoint(new Vector3(0.75f, 0.6f, 10));
+        Vector3 bag = RuruzDebrief.OnOtherCamera(new Vector3(icon.x, icon.y, 42), ui, view);
+        Vector3 seen = view.WorldToViewportPoint(bag);
+        Assert.Equal(viewportX, seen.x, 0.001);
+        Assert.Equal(0.6f, seen.y, 0.001);
+        Assert.Equal(42, bag.z);
     }
 
     [Fact]

@@ -57,13 +57,22 @@ public class MainCharStateRuruz : MainCharState
     public GameObject? thrower;
     public int numBuchesDisplayed;
     public string? lastMusic;
-    bool debriefEnded;
+    /// <summary>The hero's world position and scale when it was lifted onto the interface.</summary>
+    public Vector3 previousPos, previousScale;
+    public const string ScalePosTask = "updateCharacterScalePos";
+    /// <summary>Toward the viewer, so the lifted hero keeps in front of the frozen world it came from.</summary>
+    public const float LiftTowardViewer = 300;
+    bool debriefEnded, lifted;
+    // Each part's own layer, for the way back: the body stands on the entity layer, some parts already on the interface.
+    readonly List<GameObject> liftedParts = new();
+    readonly List<int> liftedLayers = new();
 
     /// <summary>The score of the last game.</summary>
     public static int currentScore;
 
     static MainCharStateRuruz() => GameHost.InitialiseStatics(static () => currentScore = 0);
 
+    Action? updateScalePos;
     Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto;
     Func<float>? getShown;
     Action<float>? setShown;
@@ -220,6 +229,84 @@ public class MainCharStateRuruz : MainCharState
         Puppet? holder = GameMaster.allPlaysPuppetNoTime;
         holder?.WaitToDo(showPage ??= static () => UI.GetPage(FPI.LollopDebriefPage, true)?.Show(false, false), 50, null, UpdatePhase.Update);
         holder?.WaitToDo(debrief01 ??= Debrief01, 100, null, UpdatePhase.Update);
+        LiftOntoInterface(hero);
+    }
+
+    /// <summary>
+    /// The frozen hero goes onto the interface, drawn by its camera where and as big as the game camera showed it, so
+    /// the debrief's veil and panel sit with it rather than over it.
+    /// </summary>
+    void LiftOntoInterface(MainChar hero)
+    {
+        if (lifted || Cameraman.inst?.cam is not { } game || UI.camera is not { } ui) return;
+        lifted = true;
+        Transform t = hero.transform;
+        previousPos = t.position;
+        previousScale = t.lossyScale;
+        Cameraman.inst.StopAll();
+        hero.dontClampHeight = true;
+        t.position = previousPos - new Vector3(0, 0, LiftTowardViewer);
+        liftedParts.Clear();
+        liftedLayers.Clear();
+        NoteLayers(hero.gameObject);
+        FPI.SetlayerRecursively(hero.gameObject, Layers.UI);
+        PlaceOnInterface(t, game, ui);
+        t.localScale = LiftedScale(game, ui);
+        GameMaster.allPlaysPuppetNoTime?.SetUpdate(updateScalePos ??= UpdateCharacterScalePos, ScalePosTask, UpdatePhase.Update, 0);
+    }
+
+    void NoteLayers(GameObject go)
+    {
+        liftedParts.Add(go);
+        liftedLayers.Add(go.layer);
+        Transform t = go.transform;
+        for (int i = 0; i < t.childCount; i++) NoteLayers(t.GetChild(i).gameObject);
+    }
+
+    /// <summary>
+    /// The interface point that shows at the game camera's viewport point of the hero, a mirrored run flipped, in front
+    /// of the interface's backdrop but behind its panels.
+    /// </summary>
+    public static void PlaceOnInterface(Transform t, Camera game, Camera ui)
+    {
+        Vector3 v = game.WorldToViewportPoint(t.position);
+        if (GameHelper.instance is { reverseScreen: true }) v.x = 1 - v.x;
+        Vector3 at = ui.ViewportToWorldPoint(v);
+        t.position = new Vector3(at.x, at.y, ui.transform.position.z + LiftedDepth);
+    }
+
+    /// <summary>Depth of the lifted hero before the interface camera; the debrief's page stands nearer.</summary>
+    public const float LiftedDepth = 1650;
+
+    /// <summary>
+    /// The interface camera and the game camera at zoom 1 show the same world units, so the ratio of what each shows
+    /// keeps the hero its size on screen, and it grows with the game camera's debrief zoom.
+    /// </summary>
+    Vector3 LiftedScale(Camera game, Camera ui)
+    {
+        float ratio = ui.halfHeight / game.halfHeight;
+        return new Vector3(previousScale.x * ratio, previousScale.y * ratio, previousScale.z);
+    }
+
+    void UpdateCharacterScalePos()
+    {
+        if (myChar is not { } hero || Cameraman.inst?.cam is not { } game || UI.camera is not { } ui) return;
+        hero.transform.localScale = LiftedScale(game, ui);
+    }
+
+    /// <summary>The hero back on its layers, at its place in the world, followed again.</summary>
+    void PutBack(MainChar hero)
+    {
+        if (!lifted) return;
+        lifted = false;
+        GameMaster.allPlaysPuppetNoTime?.CancelUpdate(ScalePosTask);
+        Cameraman.inst?.ResumeAll();
+        for (int i = 0; i < liftedParts.Count; i++)
+            if (EngineObject.Exists(liftedParts[i])) liftedParts[i].layer = liftedLayers[i];
+        liftedParts.Clear();
+        liftedLayers.Clear();
+        hero.transform.position = previousPos;
+        hero.dontClampHeight = false;
     }
 
     /// <summary>
@@ -280,7 +367,13 @@ public class MainCharStateRuruz : MainCharState
         if (myChar is not { } hero) return;
         hero.playAnim("chompatronUnjammed", true);
         GameObject? log = Puppet.instantiate(DebriefLogPath, hero.trans.position + new Vector3(16.5f, 31.5f, -300));
-        if (log is not null) log.transform.localEulerAngles = hero.transform.localEulerAngles + new Vector3(0, 0, -133);
+        if (log is not null)
+        {
+            log.transform.localEulerAngles = hero.transform.localEulerAngles + new Vector3(0, 0, -133);
+            // Beside the lifted hero, so drawn by the same camera.
+            FPI.SetlayerRecursively(log, lifted ? Layers.UI : BasicSimpleEntity.EntityLayer);
+            if (lifted) log.transform.localScale = hero.transform.localScale;
+        }
         AudioManager.Play(BestSound, 1, 1, 0, 0.45f);
     }
 
@@ -297,6 +390,7 @@ public class MainCharStateRuruz : MainCharState
         GameMaster.caller.CancelListen(EndDebriefEvent, endDebrief!);
         GameMaster.caller.CancelListen(NewHiScoreEvent, onNewHiScore!);
         if (myChar is not { } hero) return;
+        PutBack(hero);
         hero.EndHurtByLog();
         hero.transform.localScale = Vector3.one;
         hero.changeTimeScale(1, 0);

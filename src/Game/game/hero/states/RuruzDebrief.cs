@@ -140,6 +140,18 @@ public static class RuruzDebrief
 
     public static void ShowTap() => Shown(FPI.TapToContinueLollop, true);
 
+    /// <summary>
+    /// The point of the other camera's world that shows at the same viewport point, a mirrored run flipped; the depth
+    /// is kept.
+    /// </summary>
+    public static Vector3 OnOtherCamera(Vector3 point, Camera from, Camera to)
+    {
+        Vector3 v = from.WorldToViewportPoint(point);
+        if (GameHelper.instance is { reverseScreen: true }) v.x = 1 - v.x;
+        Vector3 w = to.ViewportToWorldPoint(v);
+        return new Vector3(w.x, w.y, point.z);
+    }
+
     /// <summary>The icons fly together and the first one to arrive pays the score as one cash bag.</summary>
     public static void MergeLogs(int score)
     {
@@ -155,19 +167,21 @@ public static class RuruzDebrief
             bool first = i == 0;
             flights[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(() =>
             {
-                if (first) SpawnLogAsCashbag(score);
+                if (first) SpawnLogAsCashbag(score, at);
                 FormContent.Park(go);
             });
         }
-        if (count == 0) SpawnLogAsCashbag(score);
+        if (count == 0) SpawnLogAsCashbag(score, at);
         else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", flights);
     }
 
-    static void SpawnLogAsCashbag(int score)
+    static void SpawnLogAsCashbag(int score, Vector3 from)
     {
         if (MainChar.instance is not { } hero) return;
         float x = Cameraman.inst?.trans.position.x ?? hero.trans.position.x;
-        GameObject? bag = Puppet.instantiate(MainCharStateRuruz.LogBagPath, new Vector3(x, hero.y, hero.z - 100));
+        // The bag comes out of the world where the merged logs showed on screen.
+        float y = Cameraman.inst?.cam is { } game && UI.camera is { } ui ? OnOtherCamera(from, ui, game).y : hero.y;
+        GameObject? bag = Puppet.instantiate(MainCharStateRuruz.LogBagPath, new Vector3(x, y, hero.z - 100));
         if (bag?.GetComponent<CashBag>() is { } b) b.money = 0.2f * GummyStats.airCashGummy * score;
     }
 }
