@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
 using LaunchStomp.Game.Frontend;
@@ -315,9 +316,14 @@ public partial class GameHelper : IRunView
         // first star taken is also the first made. The template knows its receivers ahead for the rest.
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
+        foreach (string nature in Enum.GetNames<SpecialEvent>()) NotificationStar.NatureEvent(nature);
+        // A coin's landing sets the money missions.
+        MissionMaster2.Prepare(MissionEvents.Money);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
+        // The forms' balance tables are built on their first read, which is a form's first bounce in flight.
+        RuntimeHelpers.RunClassConstructor(typeof(GummyStats).TypeHandle);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
