@@ -322,8 +322,11 @@ public partial class GameHelper : IRunView
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
-        // The forms' balance tables are built on their first read, which is a form's first bounce in flight.
+        // The balance tables are built on their first read, which can be a form's first bounce or coin in flight.
         RuntimeHelpers.RunClassConstructor(typeof(GummyStats).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(FieldStats).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(CharacterStats).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(ShopStats).TypeHandle);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
