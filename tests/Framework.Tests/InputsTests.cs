@@ -224,6 +224,7 @@ public sealed class InputsTests : HostTest
         PuppetMaster.gameState = GameState.Play;
         Assert.Empty(Inputs.inputsToCheckButton);
     }
+
     [Fact]
     public void A_button_bound_again_after_its_last_action_left_takes_its_old_listen_back()
     {
