@@ -224,4 +224,23 @@ public sealed class InputsTests : HostTest
         PuppetMaster.gameState = GameState.Play;
         Assert.Empty(Inputs.inputsToCheckButton);
     }
+
+    [Fact]
+    public void A_button_bound_again_after_its_last_action_left_takes_its_old_listen_back()
+    {
+        Action first = Mark("first"), again = Mark("again");
+        Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, 1, first, 30, 15);
+        InputListen old = Assert.Single(Inputs.inputsToCheckButtonDown);
+        Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.A, 1, first);
+        Assert.Empty(Inputs.inputsToCheckButtonDown);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, 1, again, 30, 15);
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, used);
+        InputListen now = Assert.Single(Inputs.inputsToCheckButtonDown);
+        Assert.Same(old, now);
+        Assert.Equal(new[] { again }, now.actions);
+    }
 }

@@ -131,4 +131,30 @@ public sealed class TweenGroupTests : HostTest
         host.StepFrames(70);
         Assert.Empty(fresh.tweens!);
     }
+    [Fact]
+    public void A_group_of_four_is_led_by_its_last_to_end_and_comes_from_the_free_groups()
+    {
+        Func<float> get = () => a;
+        Action<float> set = v => a = v;
+        Tweens.Reserve(16);
+        TweenPausedCouple.Stock(16);
+        Puppet pup = NewPuppet();
+        pup.Tween("warm", Tweens.To(get, set, 1f, 1f), Tweens.To(get, set, 1f, 1f), Tweens.To(get, set, 1f, 1f), Tweens.To(get, set, 1f, 1f));
+        pup.CancelTween("warm");
+        // Walked from the end, as a longer group is: a tie keeps the later one.
+        Tween first = Tweens.To(get, set, 1f, 1f), second = Tweens.To(get, set, 1f, 3f);
+        Tween third = Tweens.To(get, set, 1f, 2f), fourth = Tweens.To(get, set, 1f, 3f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        pup.Tween("fx", first, second, third, fourth);
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, used);
+        Assert.Equal(fourth, pup.tweens!["fx"].master);
+        Assert.False(fourth.autoKill);
+        Assert.True(second.autoKill);
+        pup.CancelTween("fx");
+        Assert.False(first.IsActive());
+        Assert.False(fourth.IsActive());
+    }
 }

@@ -43,6 +43,7 @@ public sealed class Inputs : Behaviour
         if (list is null) return;
         int k = GetButtonKey(button, player);
         if (Reuse(list, k, callback, firstRepeatCooldown, repeatCooldown)) return;
+        if (TakeRetired(list, k, player, callback, firstRepeatCooldown, repeatCooldown)) return;
         var l = new InputListen { input = k, player = player, firstRepeatCooldown = firstRepeatCooldown, repeatCooldown = repeatCooldown };
         l.realInput = InputMatrix(button, player);
         l.actions.Add(callback);
@@ -56,10 +57,40 @@ public sealed class Inputs : Behaviour
         List<InputListen>? list = getInputsToCheck(phase);
         if (list is null) return;
         if (Reuse(list, key, callback, firstRepeatCooldown, repeatCooldown)) return;
+        if (TakeRetired(list, key, 1, callback, firstRepeatCooldown, repeatCooldown)) return;
         var l = new InputListen { input = key, player = 1, firstRepeatCooldown = firstRepeatCooldown, repeatCooldown = repeatCooldown };
         l.realInput = KeyMatrix(key, 1);
         l.actions.Add(callback);
         list.Add(l);
+    }
+
+    // Listens whose last action was withdrawn, kept for their input's next binding: a form or a page that comes and
+    // goes binds the same keys again, and a new listen each time would allocate in play.
+    static readonly List<InputListen> retired = new(RetiredRoom);
+    const int RetiredRoom = 32;
+
+    static void Retire(List<InputListen> list, int i)
+    {
+        InputListen l = list[i];
+        list.RemoveAt(i);
+        if (retired.Count < RetiredRoom) retired.Add(l);
+    }
+
+    static bool TakeRetired(List<InputListen> list, int k, int player, Action callback, int first, int repeat)
+    {
+        for (int i = retired.Count - 1; i >= 0; i--)
+        {
+            InputListen l = retired[i];
+            if (l.input != k || l.player != player) continue;
+            retired.RemoveAt(i);
+            l.firstRepeatCooldown = first;
+            l.repeatCooldown = repeat;
+            l.cooldown = -1000;
+            l.actions.Add(callback);
+            list.Add(l);
+            return true;
+        }
+        return false;
     }
 
     static bool Reuse(List<InputListen> list, int k, Action callback, int first, int repeat)
@@ -118,7 +149,7 @@ public sealed class Inputs : Behaviour
             if (l.input != key) continue;
             if (passing) { Withdraw(l.actions, callback, Withdrawn); return; }
             RemoveFirstEqual(l.actions, callback);
-            if (l.actions.Count == 0) list.RemoveAt(i);
+            if (l.actions.Count == 0) Retire(list, i);
             return;
         }
     }
@@ -167,7 +198,7 @@ public sealed class Inputs : Behaviour
         {
             List<Action> actions = list[i].actions;
             for (int j = actions.Count - 1; j >= 0; j--) if (ReferenceEquals(actions[j], Withdrawn)) actions.RemoveAt(j);
-            if (actions.Count == 0) list.RemoveAt(i);
+            if (actions.Count == 0) Retire(list, i);
         }
     }
 
@@ -464,6 +495,7 @@ public sealed class Inputs : Behaviour
         inputsToCheckButton.Clear();
         inputsToCheckButtonUp.Clear();
         inputsToCheckButtonRepeat.Clear();
+        retired.Clear();
         axisToCheckContinuous.Clear();
         axisToCheckRepeat.Clear();
         suspend = 0;

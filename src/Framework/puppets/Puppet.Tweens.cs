@@ -64,6 +64,38 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(first, second, master, !enabled), tag);
     }
 
+    /// <summary>Owns four tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
+    public void Tween(string tag, Tween first, Tween second, Tween third, Tween fourth)
+    {
+        if (tag is null)
+        {
+            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
+            return;
+        }
+        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
+        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        if (time is not null && Exists(time))
+        {
+            float scale = time.currentTimeScale;
+            first.timeScale = scale;
+            second.timeScale = scale;
+            third.timeScale = scale;
+            fourth.timeScale = scale;
+        }
+        // As for a longer group, walked from its end: the last to end is the master, the others kept past their end.
+        Tween master = fourth;
+        KeepAndPick(ref master, third);
+        KeepAndPick(ref master, second);
+        KeepAndPick(ref master, first);
+        tweens[tag] = Owned(TweenPausedCouple.Get(first, second, third, fourth, master, !enabled), tag);
+    }
+
+    static void KeepAndPick(ref Tween master, Tween t)
+    {
+        master.autoKill = false;
+        if (EndOf(master) < EndOf(t)) master = t;
+    }
+
     /// <summary>Owns one tween under the tag, as <see cref="Tween(string, Tween[])"/> does a group; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween tween)
     {

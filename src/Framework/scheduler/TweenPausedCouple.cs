@@ -14,7 +14,7 @@ public sealed class TweenPausedCouple
     // Groups of one tween are started every frame in steady play (a gauge following a value): they come from a
     // free list, each keeping its one-slot array.
     static readonly Stack<TweenPausedCouple> free = new();
-    Tween[]? one, two;
+    Tween[]? one, two, four;
     // Who holds the group, under which tag: the master's kill ends the group there.
     Puppet? owner;
     string? ownerTag;
@@ -50,6 +50,7 @@ public sealed class TweenPausedCouple
     {
         g.one ??= new Tween[1];
         g.two ??= new Tween[2];
+        g.four ??= new Tween[4];
         return g;
     }
 
@@ -83,6 +84,20 @@ public sealed class TweenPausedCouple
         return g;
     }
 
+    /// <summary>A group of four tweens (a star's spin, swell, shrink and glow), from the free list as a group of two is.</summary>
+    public static TweenPausedCouple Get(Tween first, Tween second, Tween third, Tween fourth, Tween master, bool suspended)
+    {
+        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
+        g.four ??= new Tween[4];
+        g.four[0] = first;
+        g.four[1] = second;
+        g.four[2] = third;
+        g.four[3] = fourth;
+        g.tween = g.four;
+        g.Start(master, suspended);
+        return g;
+    }
+
     void Start(Tween master, bool suspended)
     {
         this.master = master;
@@ -92,7 +107,7 @@ public sealed class TweenPausedCouple
         else Play();
     }
 
-    /// <summary>A killed group of one or two that nothing holds any more goes back to the free list.</summary>
+    /// <summary>A killed group of one, two or four that nothing holds any more goes back to the free list.</summary>
     public static void Release(TweenPausedCouple g)
     {
         g.owner = null;
@@ -103,6 +118,7 @@ public sealed class TweenPausedCouple
             g.two[0] = default;
             g.two[1] = default;
         }
+        else if (g.four is not null && g.tween == g.four) Array.Clear(g.four);
         else return;
         g.master = default;
         free.Push(g);

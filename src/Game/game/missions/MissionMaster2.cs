@@ -89,6 +89,13 @@ public partial class MissionMaster2
     /// <summary>Missions with a check callback on the trigger re-evaluate.</summary>
     public static void Check(string trigger) => caller.Call(Suffixed(checkNames, trigger, CSUFFIX));
 
+    /// <summary>Names the trigger's set and check events now, so their first call in play builds no name.</summary>
+    public static void Prepare(string trigger)
+    {
+        Suffixed(setNames, trigger, SSUFFIX);
+        Suffixed(checkNames, trigger, CSUFFIX);
+    }
+
     static string Suffixed(Dictionary<string, string> names, string trigger, string suffix)
     {
         if (!names.TryGetValue(trigger, out string? name))

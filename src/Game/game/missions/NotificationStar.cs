@@ -22,7 +22,21 @@ public class NotificationStar : CashBag
     public const float TraySpacing = 70f;
     const string FloatTask = "updateFloat";
 
-    static NotificationStar() => GameHost.AddResetHook(static () => { numStars = 0; });
+    static NotificationStar() => GameHost.AddResetHook(static () => { numStars = 0; natureEvents.Clear(); });
+
+    // The event a star of a nature listens for, named once per nature.
+    static readonly Dictionary<string, string> natureEvents = new(StringComparer.Ordinal);
+
+    /// <summary>The event a star of this nature waits for; named now, a first star of it in play builds no name.</summary>
+    public static string NatureEvent(string nature)
+    {
+        if (!natureEvents.TryGetValue(nature, out string? name))
+        {
+            name = "nature" + nature;
+            natureEvents[nature] = name;
+        }
+        return name;
+    }
 
     public int delay;
     public float phase;
@@ -44,6 +58,7 @@ public class NotificationStar : CashBag
     Func<bool>? business;
     Func<NotificationStar>? returnMe;
     Action<float>? setDistance;
+    Func<float>? getDistance;
     // The pulse's colour tweens go on for as long as the star is shown: their getter and setter are made once.
     Func<Color>? readColor;
     Action<Color>? writeColor;
@@ -72,6 +87,7 @@ public class NotificationStar : CashBag
         business ??= ReturnTrue;
         returnMe ??= ReturnMe;
         setDistance ??= v => distance = v;
+        getDistance ??= () => distance;
         readColor ??= () => pulsed!.color;
         writeColor ??= c => pulsed!.color = c;
     }
@@ -151,7 +167,7 @@ public class NotificationStar : CashBag
         numStars++;
         Vector3 d = trans.position - targetPos;
         distance = MathF.Sqrt(d.x * d.x + d.y * d.y);
-        pup?.Tween("tween", Tweens.To(() => distance, setDistance!, 0f, 0.88f).SetEase(Ease.InOutQuart).OnUpdate(goToTray).OnComplete(atTray));
+        pup?.Tween("tween", Tweens.To(getDistance!, setDistance!, 0f, 0.88f).SetEase(Ease.InOutQuart).OnUpdate(goToTray).OnComplete(atTray));
     }
 
     void UpdateGoToTray()
@@ -253,7 +269,7 @@ public class NotificationStar : CashBag
 
     public void ListenToNaturesCall(string nature)
     {
-        natureEvent = "nature" + nature;
+        natureEvent = NatureEvent(nature);
         GameMaster.caller.Listen(natureEvent, onNature!);
         if (nature.Contains("Quenchet", StringComparison.Ordinal) || nature.Contains("Kestro", StringComparison.Ordinal)) isBig = true;
     }

@@ -188,6 +188,8 @@ public class Currency : BasicSimpleEntity
     {
         if (!inFlight) return;
         inFlight = false;
-        live.Remove(this);
+        // By reference: the list's own search would build the type's equality comparer on a run's first landing.
+        for (int i = live.Count - 1; i >= 0; i--)
+            if (ReferenceEquals(live[i], this)) { live.RemoveAt(i); break; }
     }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
 using LaunchStomp.Game.Frontend;
@@ -315,9 +316,17 @@ public partial class GameHelper : IRunView
         // first star taken is also the first made. The template knows its receivers ahead for the rest.
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
+        foreach (string nature in Enum.GetNames<SpecialEvent>()) NotificationStar.NatureEvent(nature);
+        // A coin's landing sets the money missions.
+        MissionMaster2.Prepare(MissionEvents.Money);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
+        // The balance tables are built on their first read, which can be a form's first bounce or coin in flight.
+        RuntimeHelpers.RunClassConstructor(typeof(GummyStats).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(FieldStats).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(CharacterStats).TypeHandle);
+        RuntimeHelpers.RunClassConstructor(typeof(ShopStats).TypeHandle);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
