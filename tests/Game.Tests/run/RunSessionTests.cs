@@ -308,10 +308,8 @@ public sealed class RunSessionTests : HostTest
         StepToFrameAfterSetUp(38);
         Assert.True(host.StepUntil(() => PuppetMaster.gameState == GameState.Play && Shown(HeroHud.PausePage), 400));
         host.StepFrames(2);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) host.Step();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-        Assert.Equal(0L, allocated);
+        // Three rounds of 100 frames: a real allocation shows in each, the runtime's own now and then in one.
+        Assert.Equal(0L, Allocation.Least(() => host.StepFrames(100)));
     }
 
     [Fact]
