@@ -20,13 +20,7 @@ public partial class Puppet
     /// </summary>
     public void Tween(string tag, params Tween[] group)
     {
-        if (tag is null)
-        {
-            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
-            return;
-        }
-        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
-        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        if (!MakeRoomFor(tag)) return;
 
         Tween master = default;
         bool hasMaster = false;
@@ -45,13 +39,7 @@ public partial class Puppet
     /// <summary>Owns two tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween first, Tween second)
     {
-        if (tag is null)
-        {
-            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
-            return;
-        }
-        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
-        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        if (!MakeRoomFor(tag)) return;
         if (time is not null && Exists(time))
         {
             first.timeScale = time.currentTimeScale;
@@ -67,13 +55,7 @@ public partial class Puppet
     /// <summary>Owns four tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween first, Tween second, Tween third, Tween fourth)
     {
-        if (tag is null)
-        {
-            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
-            return;
-        }
-        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
-        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        if (!MakeRoomFor(tag)) return;
         if (time is not null && Exists(time))
         {
             float scale = time.currentTimeScale;
@@ -90,6 +72,20 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(first, second, third, fourth, master, !enabled), tag);
     }
 
+    /// <summary>Readies the tag for a new group: the old group under it ends; a group without a tag is refused.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(tweens))]
+    bool MakeRoomFor(string? tag)
+    {
+        if (tag is null)
+        {
+            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
+            return false;
+        }
+        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
+        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        return true;
+    }
+
     static void KeepAndPick(ref Tween master, Tween t)
     {
         master.autoKill = false;
@@ -99,13 +95,7 @@ public partial class Puppet
     /// <summary>Owns one tween under the tag, as <see cref="Tween(string, Tween[])"/> does a group; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween tween)
     {
-        if (tag is null)
-        {
-            Log.Error("A tween group needs a tag on '" + name + "'; it was not recorded.");
-            return;
-        }
-        tweens ??= new Dictionary<string, TweenPausedCouple>(StringComparer.Ordinal);
-        if (tweens.ContainsKey(tag)) CancelTween(tag);
+        if (!MakeRoomFor(tag)) return;
         if (time is not null && Exists(time)) tween.timeScale = time.currentTimeScale;
         tweens[tag] = Owned(TweenPausedCouple.Get(tween, !enabled), tag);
     }
