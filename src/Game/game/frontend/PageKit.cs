@@ -99,6 +99,17 @@ internal static class PageKit
         return t;
     }
 
+    /// <summary>A button's answer to the pointer resting on it: it grows a little, and back when the pointer leaves.</summary>
+    public static void GrowOnHover(GameObject go, float to = HighlightGrow)
+    {
+        UIReactionScale grow = go.AddComponent<UIReactionScale>();
+        grow.trigger = ReactionTrigger.HighlightUnHighlight;
+        grow.interrupt = false;
+        grow.time = 0.1f;
+        grow.begin = Vector2.one;
+        grow.end = new Vector2(to, to);
+    }
+
     /// <summary>A plate with a label that calls the named front-end handler when pressed; it grows while the cursor rests on it.</summary>
     public static T Button<T>(GameObject parent, string name, string function, string? term, string text, Vector3 at, Vector2 size,
         string sprite, float px = 46f, Color? labelColor = null) where T : UIButton, new()
@@ -110,12 +121,7 @@ internal static class PageKit
         go.AddComponent<BoxCollider2D>().size = size;
         T b = go.AddComponent<T>();
         b.function = function;
-        UIReactionScale grow = go.AddComponent<UIReactionScale>();
-        grow.trigger = ReactionTrigger.HighlightUnHighlight;
-        grow.interrupt = false;
-        grow.time = 0.1f;
-        grow.begin = new Vector2(1f, 1f);
-        grow.end = new Vector2(HighlightGrow, HighlightGrow);
+        GrowOnHover(go);
         if (term is not null || text.Length > 0)
             Label(go, name + "_label", term, text, new Vector3(0, 0, -1), new Vector2(size.x - 24f, size.y - 12f), px, labelColor ?? White, outline: labelColor is null ? 1f : 0f);
         return b;

@@ -100,12 +100,7 @@ public static class HeroHud
         go.AddComponent<Sprite>().SetSprite(looks, "portalButton");
         go.AddComponent<BoxCollider2D>().size = new Vector2(150, 150);
         go.AddComponent<UIButton>().function = nameof(FPI.TogglePortal);
-        UIReactionScale grow = go.AddComponent<UIReactionScale>();
-        grow.trigger = ReactionTrigger.HighlightUnHighlight;
-        grow.interrupt = false;
-        grow.time = 0.1f;
-        grow.begin = Vector2.one;
-        grow.end = new Vector2(1.08f, 1.08f);
+        PageKit.GrowOnHover(go);
         go.AddComponent<ShowOnlyIf>().ifFunction = nameof(FPI.RiftReachable);
         OffsetIfIphoneX.HugCorner(go, Anchor.LowerRight);
         UIControl control = ring.AddComponent<UIControl>();

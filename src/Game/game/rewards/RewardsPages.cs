@@ -165,12 +165,7 @@ public static class RewardsPages
         b.buttonContent = content;
         b.normalContent = normal;
         b.notEnoughContent = notEnough;
-        UIReactionScale grow = go.AddComponent<UIReactionScale>();
-        grow.trigger = ReactionTrigger.HighlightUnHighlight;
-        grow.interrupt = false;
-        grow.time = 0.1f;
-        grow.begin = new Vector2(1f, 1f);
-        grow.end = new Vector2(1.05f, 1.05f);
+        GrowOnHover(go, 1.05f);
     }
 
     /// <summary>A pop-up with a picture and a text, closed by its button or the back key.</summary>

@@ -169,12 +169,7 @@ public static class ProgressionPages
         GameObject t = Child(page, ModTemplate, new Vector3(0, -4000, 0));
         t.AddComponent<BoxCollider2D>().size = new Vector2(320, 470);
         t.AddComponent<UIButton>().function = nameof(FPI.SelectMyModEntry);
-        UIReactionScale grow = t.AddComponent<UIReactionScale>();
-        grow.trigger = ReactionTrigger.HighlightUnHighlight;
-        grow.interrupt = false;
-        grow.time = 0.1f;
-        grow.begin = Vector2.one;
-        grow.end = new Vector2(1.06f, 1.06f);
+        GrowOnHover(t, 1.06f);
         GameObject card = Child(t, "card", Vector3.zero);
         card.AddComponent<Sprite>().SetSprite(ProgressionArt.collection, "gl_card");
         Pic(card, "graph", ProgressionArt.glitchIcons[0], new Vector3(0, 110, -1));

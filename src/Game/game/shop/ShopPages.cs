@@ -92,19 +92,9 @@ public static class ShopPages
         go.AddComponent<BoxCollider2D>().size = size;
         T b = go.AddComponent<T>();
         b.function = function;
-        Grow(go);
+        GrowOnHover(go);
         if (term is not null) Label(go, name + "_label", term, "", new Vector3(0, 0, -1), new Vector2(size.x - 20, size.y - 10), px, Ink);
         return b;
-    }
-
-    static void Grow(GameObject go)
-    {
-        UIReactionScale grow = go.AddComponent<UIReactionScale>();
-        grow.trigger = ReactionTrigger.HighlightUnHighlight;
-        grow.interrupt = false;
-        grow.time = 0.1f;
-        grow.begin = new Vector2(1f, 1f);
-        grow.end = new Vector2(1.08f, 1.08f);
     }
 
     static void Dot(GameObject parent, string name, string echo, Vector3 at)
@@ -168,7 +158,7 @@ public static class ShopPages
         {
             go.AddComponent<BoxCollider2D>().size = new Vector2(130, 130);
             go.AddComponent<UIButton>().function = function;
-            Grow(go);
+            GrowOnHover(go);
         }
         Pic(go, name + "_picture", sprite, Vector3.zero, 0.8f);
         Label(go, name + "_label", term, "", new Vector3(0, -60, -1), new Vector2(140, 40), 26, Ink);
@@ -230,7 +220,7 @@ public static class ShopPages
             proxy.shopSlot = slot;
             // One group: selecting a card unselects the one before, which drops its frame.
             proxy.group = SlotGroup;
-            Grow(card);
+            GrowOnHover(card);
             Pic(card, "shadow", "ui_card_small_empty", new Vector3(0, 20, 0.5f), 0f).enabled = false;
             Sprite graph = Tinted(card, ShopItem.GraphChild, "ui_card_small_empty", new Vector3(0, 20, -1));
             Pic(graph.gameObject, "lock", "shop_lock", new Vector3(0, 0, -1));
