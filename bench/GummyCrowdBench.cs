@@ -14,7 +14,15 @@ namespace LaunchStomp.Bench;
 /// (gummies touched per frame: the crowd, once per blast), so the cost per frame should grow with the crowd, never
 /// with its square.
 /// </summary>
+/// <remarks>
+/// Every crowd size steps the same frames: one run of 600 an iteration, in a world that has only just begun. A
+/// first world plays the crowd for 12,000 frames, so that the runtime has compiled each frame's code at its best
+/// (the short job's warm-up steps are too few for that); the measured world is a new one, so what a run
+/// gathers over time (the clouds that a sky swaying with the hero's jumps between blasts makes faster than they
+/// drift off) weighs the same at every size.
+/// </remarks>
 [MemoryDiagnoser]
+[InvocationCount(1, 1)]
 public class GummyCrowdBench
 {
     [Params(50, 200, 800, 1600)]
@@ -23,8 +31,19 @@ public class GummyCrowdBench
     GameHost? host;
     readonly List<BasicEnemy> crowd = new();
 
+    const int WarmingRuns = 20;
+
     [GlobalSetup]
     public void SetUp()
+    {
+        Begin();
+        for (int i = 0; i < WarmingRuns; i++) Step600Frames();
+        host!.Dispose();
+        crowd.Clear();
+        Begin();
+    }
+
+    void Begin()
     {
         host = new GameHost();
         SaveTemplate.Register();

@@ -189,6 +189,38 @@ public sealed class SchedulerTests : HostTest
         Assert.Empty(pup.myDelays);
     }
 
+    static void Nothing() { }
+
+    [Fact]
+    public void A_long_pass_runs_each_task_once_in_order_while_tasks_further_on_are_cancelled_or_replaced()
+    {
+        // Longer than the pass looks ahead; task k has the k-th highest order, so it runs k-th.
+        const int count = 40;
+        var pups = new Puppet[count];
+        for (int k = 0; k < count; k++) pups[k] = NewPuppet("p" + k);
+        for (int k = 0; k < count; k++)
+        {
+            int me = k;
+            pups[k].SetUpdate(() =>
+            {
+                ran.Add("t" + me);
+                // In the first pass every tenth task cancels the one four on and replaces the one six on.
+                if (Time.frameCount != 1 || me % 10 != 0) return;
+                pups[me + 4].CancelUpdate("t");
+                pups[me + 6].SetUpdate(() => ran.Add("new" + (me + 6)), "t", priority: count - me - 6);
+            }, "t", priority: count - k);
+        }
+        // A task whose delegate has no object behind it.
+        pups[0].SetUpdate(Nothing, "static", priority: count - 2);
+
+        host.StepFrames(2);
+
+        var expected = new List<string>();
+        for (int k = 0; k < count; k++) if (k % 10 != 4 && k % 10 != 6) expected.Add("t" + k);
+        for (int k = 0; k < count; k++) if (k % 10 != 4) expected.Add(k % 10 == 6 ? "new" + k : "t" + k);
+        Assert.Equal(expected, ran);
+    }
+
     [Fact]
     public void Writing_the_game_state_raises_a_change_once_after_storing_it()
     {

@@ -7,6 +7,8 @@ public abstract class Component : EngineObject
     internal bool removed;
 
     internal void Attach(GameObject go) => owner = go;
+    /// <summary>The object, or null when detached: a look that never throws.</summary>
+    internal GameObject? ownerOrNull => owner;
 
     public GameObject gameObject => owner ?? throw new InvalidOperationException("Component is not attached to an object.");
     public Transform transform => gameObject.transform;

@@ -98,6 +98,9 @@ public sealed class GameObject : EngineObject
         }
     }
 
+    /// <summary>The followed timeline as last found, without finding it.</summary>
+    internal Timeline? knownFollowed => followedTimeline;
+
     internal void ForgetFollowed()
     {
         followedKnown = false;

@@ -7,8 +7,13 @@ namespace LaunchStomp.Engine;
 /// </summary>
 internal static class MediaSystem
 {
+    // A member that leaves its list mid-walk fills its place with the list's last, which has had its turn: the
+    // number of the walk it last moved in keeps it from moving twice.
+    static int passes;
+
     internal static void Reset()
     {
+        passes = 0;
         Renderer.ResetAll();
         SpriteAnimator.ResetAll();
         SpriteCamera.ResetAll();
@@ -27,11 +32,15 @@ internal static class MediaSystem
     internal static void Advance()
     {
         float dt = Time.deltaTime;
+        int pass = ++passes;
         var animators = SpriteAnimator.active;
         for (int i = animators.Count - 1; i >= 0; i--)
         {
             if (i >= animators.Count) continue;
             SpriteAnimator a = animators[i];
+            if (a.advancedIn == pass) continue;
+            a.advancedIn = pass;
+            Ahead(animators, i);
             a.UpdateAnimation(dt * a.timeScale * Timeline.ScaleFor(a));
         }
         var players = ClipPlayer.active;
@@ -39,17 +48,42 @@ internal static class MediaSystem
         {
             if (i >= players.Count) continue;
             ClipPlayer p = players[i];
+            if (p.advancedIn == pass) continue;
+            p.advancedIn = pass;
             p.Advance(dt * p.timeScale * Timeline.ScaleFor(p));
         }
         var systems = ParticleSystem.simulated;
         for (int i = systems.Count - 1; i >= 0; i--)
         {
             if (i >= systems.Count) continue;
-            systems[i].Simulate(dt * Timeline.ScaleFor(systems[i]));
+            ParticleSystem system = systems[i];
+            if (system.advancedIn == pass) continue;
+            system.advancedIn = pass;
+            Ahead(systems, i);
+            system.Simulate(dt * Timeline.ScaleFor(system));
         }
         AudioManager.Advance(Time.unscaledDeltaTime);
         SpriteCamera.BeforePaint();
         CameraAnchor.PlaceAll();
         Gui.RunPass();
+    }
+
+    // Steps ahead of the walk at which an animation's or a particle system's parts are asked for, each stage
+    // reading what the one before brought in.
+    const int FarAhead = 12, MidAhead = 8, NearAhead = 4;
+
+    /// <summary>Readies the animator a few steps ahead, its object, and the timeline that object follows.</summary>
+    static void Ahead(List<SpriteAnimator> animators, int i)
+    {
+        if (i >= FarAhead) Prefetch.Object(animators[i - FarAhead], 2);
+        if (i >= MidAhead) Prefetch.Object(animators[i - MidAhead].ownerOrNull);
+        if (i >= NearAhead && animators[i - NearAhead].ownerOrNull is { } go) Prefetch.Object(go.knownFollowed, 2);
+    }
+
+    /// <summary>Readies the particle system a few steps ahead and the start of its particles.</summary>
+    static void Ahead(List<ParticleSystem> systems, int i)
+    {
+        if (i >= FarAhead) Prefetch.Object(systems[i - FarAhead], 4);
+        if (i >= MidAhead) Prefetch.Object(systems[i - MidAhead].particleStore, 4);
     }
 }

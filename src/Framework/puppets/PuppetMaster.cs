@@ -179,6 +179,7 @@ public sealed partial class PuppetMaster : Behaviour
             for (; i >= 0; i--)
             {
                 PuppetAction t = updates[i];
+                Ahead(updates, i);
                 lastAction = t;
                 t.Exec();
                 if (t.canExec)
@@ -200,6 +201,18 @@ public sealed partial class PuppetMaster : Behaviour
                 updates.RemoveRange(waiting + stayed, n - waiting - stayed);
             }
         }
+    }
+
+    // Steps ahead of the pass at which a task's parts are asked for, each stage reading what the one before
+    // brought in: a crowd's records, delegates and owners lie scattered and, when many, out of the core's cache.
+    const int FarAhead = 12, MidAhead = 8, NearAhead = 4;
+
+    /// <summary>Readies the record a few tasks ahead, its delegate, and the start of the object the delegate calls.</summary>
+    static void Ahead(List<PuppetAction> updates, int i)
+    {
+        if (i >= FarAhead) Prefetch.Object(updates[i - FarAhead]);
+        if (i >= MidAhead) Prefetch.Object(updates[i - MidAhead].action);
+        if (i >= NearAhead) Prefetch.Object(updates[i - NearAhead].action?.Target, 4);
     }
 
     public void updateComplete(List<PuppetAction> updates, ref PuppetAction? lastAction)

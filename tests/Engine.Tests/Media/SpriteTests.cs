@@ -176,6 +176,36 @@ public class SpriteTests : HostTest
     }
 
     [Fact]
+    public void An_animation_that_switches_off_others_mid_walk_leaves_the_rest_playing_on()
+    {
+        // More animators than the walk looks ahead, so those switched off lie before and behind the walk's place.
+        var lib = new SpriteAnimation("crowd");
+        lib.Add(new SpriteAnimationClip("walk", 60).Frames("a", "b", "c", "d", "e"));
+        lib.Add(new SpriteAnimationClip("once", 60, SpriteWrapMode.Once).Frames("a", "b"));
+        var animators = new List<SpriteAnimator>();
+        for (int i = 0; i < 40; i++)
+        {
+            var go = new GameObject("g" + i);
+            go.AddComponent<Sprite>().collection = Collection();
+            SpriteAnimator a = go.AddComponent<SpriteAnimator>();
+            a.library = lib;
+            a.Play(i == 20 ? "once" : "walk");
+            animators.Add(a);
+        }
+        var off = new HashSet<int> { 0, 3, 7, 12, 19, 21, 26, 33, 38, 39 };
+        animators[20].AnimationCompleted = (_, _) => { foreach (int i in off) animators[i].enabled = false; };
+
+        host.StepFrames(4);
+
+        for (int i = 0; i < animators.Count; i++)
+        {
+            if (i == 20) continue;
+            if (off.Contains(i)) Assert.InRange(animators[i].CurrentFrame, 1, 2);
+            else Assert.Equal(4, animators[i].CurrentFrame);
+        }
+    }
+
+    [Fact]
     public void Sprite_camera_keeps_its_zoom_above_the_minimum_and_announces_matrix_updates()
     {
         var go = new GameObject("gameCamera");

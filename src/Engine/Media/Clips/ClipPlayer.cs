@@ -35,6 +35,8 @@ public sealed class ClipPlayer : Behaviour
 
     // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
     internal static readonly List<ClipPlayer> active = new(512);
+    /// <summary>The media walk this member last moved in.</summary>
+    internal int advancedIn;
 
     /// <summary>Raised for every event of a frame the player enters, before the frame's listeners.</summary>
     public event Action<ClipPlayer, ClipFrameEvent>? frameEvent;

@@ -56,6 +56,7 @@ public sealed class ParticleSystem : Renderer
 
     [SerializeField] bool emissionEnabled = true;
     Particle[] particles = Array.Empty<Particle>();
+    internal Particle[] particleStore => particles;
     int count;
     float time;
     float emitAccumulator;
@@ -69,6 +70,8 @@ public sealed class ParticleSystem : Renderer
 
     // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
     internal static readonly List<ParticleSystem> simulated = new(256);
+    /// <summary>The media walk this member last moved in.</summary>
+    internal int advancedIn;
 
     public bool isPlaying => playing && !paused;
     public bool isPaused => paused;

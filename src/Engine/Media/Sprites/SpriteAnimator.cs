@@ -45,6 +45,8 @@ public sealed class SpriteAnimator : Behaviour
 
     // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
     internal static readonly List<SpriteAnimator> active = new(512);
+    /// <summary>The media walk this member last moved in.</summary>
+    internal int advancedIn;
 
     protected override void Awake()
     {

@@ -1,0 +1,29 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.Intrinsics.X86;
+
+namespace LaunchStomp.Engine;
+
+/// <summary>
+/// Asks the processor to start loading an object's first cache lines before a walk reaches it. The per-frame walks
+/// (tasks, animations, particles) go through objects scattered over the heap; a crowd's fit in the core's cache
+/// when small and not when large, and asking a few steps ahead hides most of the wait. Only a hint: it reads and
+/// writes nothing, so an object the collector moves meanwhile costs at worst a wasted load.
+/// </summary>
+public static class Prefetch
+{
+#pragma warning disable CS0649 // only the address of the field is taken
+    sealed class Raw { public byte first; }
+#pragma warning restore CS0649
+
+    const int Line = 64;
+
+    /// <summary>The first lines of the object (the header and its first fields on the first).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    public static unsafe void Object(object? o, int lines = 1)
+    {
+        if (!Sse.IsSupported || o is null) return;
+        // The first field sits one pointer past the object's start, where its type pointer is.
+        byte* p = (byte*)Unsafe.AsPointer(ref Unsafe.As<Raw>(o).first) - sizeof(nint);
+        for (int i = 0; i < lines; i++) Sse.Prefetch0(p + i * Line);
+    }
+}
