@@ -271,6 +271,7 @@ public partial class Puppet : Behaviour
         GetAndRemoveUpdate(tag)?.Destroy();
         if (action is null) return;
         PuppetAction t = PuppetAction.Get(action, priority, tag, phase);
+        t.place = transform;
         t.suspended = !enabled;
         myUpdates.Add(t);
     }
@@ -281,6 +282,7 @@ public partial class Puppet : Behaviour
         GetAndRemoveUpdate(tag)?.Destroy();
         if (action is null) return;
         PuppetLimitedAction t = PuppetLimitedAction.Get(this, action, priority, tag, phase);
+        t.place = transform;
         t.time = numFrames;
         t.suspended = !enabled;
         myUpdates.Add(t);

@@ -28,6 +28,8 @@ public class PuppetAction
     public bool canExec;
     public bool destroyed2;
     public bool inList;
+    /// <summary>Where the task's owner stands, which its work most likely reads: the pass asks for it ahead.</summary>
+    [NonSerialized] internal Engine.Transform? place;
 
     public bool paused
     {
@@ -119,6 +121,7 @@ public class PuppetAction
         if (destroyed2) return;
         destroyed2 = true;
         action = null;
+        place = null;
         cache.Push(this);
     }
 

@@ -31,6 +31,7 @@ public sealed class PuppetLimitedAction : PuppetAction
         if (pup is not null && Engine.EngineObject.Exists(pup)) pup.RemoveUpdate(this);
         pup = null;
         action = null;
+        place = null;
         cache.Push(this);
     }
 }

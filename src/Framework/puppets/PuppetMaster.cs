@@ -207,12 +207,17 @@ public sealed partial class PuppetMaster : Behaviour
     // brought in: a crowd's records, delegates and owners lie scattered and, when many, out of the core's cache.
     const int FarAhead = 12, MidAhead = 8, NearAhead = 4;
 
-    /// <summary>Readies the record a few tasks ahead, its delegate, and the start of the object the delegate calls.</summary>
+    /// <summary>Readies the record a few tasks ahead, its delegate, the start of the object the delegate calls and its owner's place.</summary>
     static void Ahead(List<PuppetAction> updates, int i)
     {
         if (i >= FarAhead) Prefetch.Object(updates[i - FarAhead]);
         if (i >= MidAhead) Prefetch.Object(updates[i - MidAhead].action);
-        if (i >= NearAhead) Prefetch.Object(updates[i - NearAhead].action?.Target, 4);
+        if (i >= NearAhead)
+        {
+            PuppetAction near = updates[i - NearAhead];
+            Prefetch.Object(near.action?.Target, 4);
+            Prefetch.Object(near.place, 2);
+        }
     }
 
     public void updateComplete(List<PuppetAction> updates, ref PuppetAction? lastAction)
