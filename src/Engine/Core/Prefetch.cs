@@ -5,8 +5,8 @@ namespace LaunchStomp.Engine;
 
 /// <summary>
 /// Asks the processor to start loading an object's first cache lines before a walk reaches it. The per-frame walks
-/// (tasks, animations, particles) go through objects scattered over the heap; a crowd's fit in the core's cache
-/// when small and not when large, and asking a few steps ahead hides most of the wait. Only a hint: it reads and
+/// (tasks, animations, particles) go through objects scattered over the heap: a small crowd's fit in the core's
+/// cache, a large one's do not, and asking a few steps ahead hides most of the wait. Only a hint: it reads and
 /// writes nothing, so an object the collector moves meanwhile costs at worst a wasted load.
 /// </summary>
 public static class Prefetch

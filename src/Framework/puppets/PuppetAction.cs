@@ -29,7 +29,7 @@ public class PuppetAction
     public bool destroyed2;
     public bool inList;
     /// <summary>Where the task's owner stands, which its work most likely reads: the pass asks for it ahead.</summary>
-    [NonSerialized] internal Engine.Transform? place;
+    internal Engine.Transform? place;
 
     public bool paused
     {

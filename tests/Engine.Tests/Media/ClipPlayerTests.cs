@@ -179,4 +179,28 @@ public class ClipPlayerTests : HostTest
         Assert.Equal(4, shortOne.currentFrame);
         Assert.False(shortOne.isPlaying);
     }
+
+    [Fact]
+    public void A_clip_event_that_switches_off_other_players_mid_walk_leaves_the_rest_playing_on()
+    {
+        // A frame a game frame; more players than the walk looks ahead, those switched off before and behind it.
+        ClipAsset asset = new ClipAsset("walk", 40, 60f).Sequence("walk", 0, 39).Event(2, "halt");
+        var players = new List<ClipPlayer>();
+        for (int i = 0; i < 40; i++)
+        {
+            ClipPlayer p = MakePlayer(asset, listenEverywhere: false);
+            p.SetSequence("walk", true);
+            players.Add(p);
+        }
+        var off = new HashSet<int> { 0, 3, 7, 12, 19, 21, 26, 33, 38, 39 };
+        players[20].AddEventListener(2, _ => { foreach (int i in off) players[i].enabled = false; });
+
+        host.StepFrames(8);
+
+        for (int i = 0; i < players.Count; i++)
+        {
+            if (off.Contains(i)) Assert.InRange(players[i].currentFrame, 1, 2);
+            else Assert.Equal(8, players[i].currentFrame);
+        }
+    }
 }
