@@ -304,6 +304,7 @@ public partial class GameHelper : IRunView
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
+        FormStock.Preload();
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
         Signal.Stock(SignalStock);
@@ -434,9 +435,9 @@ public partial class GameHelper : IRunView
         ("enemies/02_particles/cashFlyingPart", 1), ("enemies/02_particles/wingsPart", 4),
         ("enemies/02_particles/StompRegenPart_00", 1), ("enemies/02_particles/StompRegenPart_01", 1),
         ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 40),
-        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 10),
+        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 24),
         ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
-        ("MainCharEffects/EnemyExplosionSplurt", 10), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
+        ("MainCharEffects/EnemyExplosionSplurt", 24), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
         ("MainCharEffects/EnemySplurtDoor", 20), ("MainCharEffects/wizardChestBoucane", 1),
         ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),

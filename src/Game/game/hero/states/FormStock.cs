@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Framework;
+using LaunchStomp.Game.Enemies;
 
 namespace LaunchStomp.Game.Hero.States;
 
@@ -43,6 +45,25 @@ public static class FormStock
     {
         if (!stock.TryGetValue(typeof(T), out Stack<MainCharState>? s)) stock[typeof(T)] = s = new Stack<MainCharState>(count);
         while (s.Count < count) s.Push(MainCharState.Unstarted<T>());
+    }
+
+    /// <summary>
+    /// What the forms bring into play, parked at the run's start: the first of each taken in flight would otherwise
+    /// be made there, with its first start.
+    /// </summary>
+    static readonly (string path, int count)[] pools =
+    {
+        (EnemyStompGoal.Path, 1), (PricklyCash.Path, 2), (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
+        (MainCharStateInfiniteStomp.BalloonDeflatePath, 1), (MainCharStateInfiniteStomp.BigSmackPath, 1),
+        (BarrelBonus.Path, 6), (MainCharStateFirework.SmokePath, 1), (MainCharStateChipmunk2.LastFlamePath, 1),
+        (MainChar.ExplosionBigPath, 2), (MainChar.ExplosionHeartPath, 1), (Worm.Path, 1),
+        (ChipmunkCrateGot.BlastPath, 2), (ChipmunkCrateCenter.Path, 1), (BrawnikLog.Path, 1),
+    };
+
+    /// <summary>Parks what the forms bring into play, for the pools not stocked yet.</summary>
+    public static void Preload()
+    {
+        for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count);
     }
 
     /// <summary>How many never-used states of a kind wait; the tests read it.</summary>
