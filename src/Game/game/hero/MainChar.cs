@@ -112,7 +112,8 @@ public partial class MainChar : BasicSimpleEntity
 
     // Power-up forms.
     [NonSerialized] public List<BasicEnemy> specialGummies = new();
-    [NonSerialized] public List<int> mixTheFlavourList = new();
+    // Room for every upgrade line, so a form taken in flight grows nothing.
+    [NonSerialized] public List<int> mixTheFlavourList = new(8);
     public bool inHoneyPot;
     public bool maybeTooMuchCurrency, lastSpawnedCurrency;
     public float numDiamonds;
