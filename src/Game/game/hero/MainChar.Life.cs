@@ -156,6 +156,7 @@ public partial class MainChar
         clearAllParticles();
         pup?.WaitToDo(clearParticles, 2, null, UpdatePhase.Fixed);
         if (particler is not null) particlerPos = particler.transform.localPosition;
+        FormStock.PrepareAnchors(this);
 
         hookVisual = GetComponentInChildren<HookVisual>(true);
         hookVisual?.gameObject.SetActive(false);

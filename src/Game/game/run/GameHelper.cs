@@ -260,6 +260,7 @@ public partial class GameHelper : IRunView
             env.name = "Environment1";
         }
         shaker = GameObject.Find("CamContainer")?.GetComponent<Shaker>();
+        shaker?.Reserve(ShakerSlots);
         shaker?.Shock(0.1f, 0, 0, 10, 0.1f);
         Master.caller.Listen(GameMaster.SaveUpdated, updateLink);
         UpdateLinkToSaveObject();
@@ -317,7 +318,8 @@ public partial class GameHelper : IRunView
         // first star taken is also the first made. The template knows its receivers ahead for the rest.
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
-        foreach (string nature in Enum.GetNames<SpecialEvent>()) NotificationStar.NatureEvent(nature);
+        // A star listens under its nature's event: each has its list on the bus, so the first star of a kind adds none.
+        foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 1);
         // A coin's landing sets the money missions.
         MissionMaster2.Prepare(MissionEvents.Money);
         Tweens.Reserve(TweenStock);
@@ -333,6 +335,10 @@ public partial class GameHelper : IRunView
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
+        FormStock.ReserveEvents(bus);
+        // Every bag and star holds the run's end while it flies.
+        bus.Reserve(CashBag.ABagThereEcho, BagRoom);
+        bus.Reserve(CashBag.RiftFinishEvent, BagRoom);
     }
 
     /// <summary>
@@ -348,8 +354,10 @@ public partial class GameHelper : IRunView
 
     static readonly string[] crowdEvents =
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
-    const int CrowdRoom = 256;
+    const int CrowdRoom = 256, BagRoom = 16;
 
+    // The landings, blasts and kills of a busy moment punch the camera on top of each other.
+    const int ShakerSlots = 8;
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 

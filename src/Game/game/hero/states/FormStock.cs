@@ -66,6 +66,38 @@ public static class FormStock
         for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count);
     }
 
+    /// <summary>The events the forms' parts listen for; each has its list on the bus before play.</summary>
+    static readonly string[] events =
+    {
+        MainCharStateInfiniteStomp.SucceedStompEvent, MainCharStateInfiniteStomp.StompInputEvent,
+        MainCharStateInfiniteStomp.LastStompEvent,
+    };
+    const int EventRoom = 4;
+
+    /// <summary>Gives each event the forms' parts listen for its list on the bus.</summary>
+    public static void ReserveEvents(Caller bus)
+    {
+        for (int i = 0; i < events.Length; i++) bus.Reserve(events[i], EventRoom);
+    }
+
+    /// <summary>The points on the hero the forms hang their parts from, each where its first user puts it.</summary>
+    static readonly (string name, Vector3 at)[] anchors =
+    {
+        ("AnchorFireworkBoucane", new Vector3(-10, -70, 1)), ("AnchorVantukHoldingOn", new Vector3(-50, 20, 1)),
+        (MainCharStateInfiniteStomp.AnchorBalloon, new Vector3(0, -95, -0.5f)), (MainCharStatePogo.GloveAnchor, new Vector3(0, -60, -1)),
+        (MainCharStateFlappy.AnchorParticles, new Vector3(0, -40, 0.5f)),
+    };
+
+    /// <summary>Room under the hero for the parts the forms hang on it (boots, balloons, gloves, smoke).</summary>
+    const int HeroChildRoom = 16;
+
+    /// <summary>Makes the forms' anchors on the hero ahead, so a form's first turn makes no object on it.</summary>
+    public static void PrepareAnchors(MainChar hero)
+    {
+        for (int i = 0; i < anchors.Length; i++) hero.Anchor(anchors[i].name, anchors[i].at);
+        hero.trans.ReserveChildren(hero.trans.childCount + HeroChildRoom);
+    }
+
     /// <summary>How many never-used states of a kind wait; the tests read it.</summary>
     public static int Count<T>() where T : MainCharState => stock.TryGetValue(typeof(T), out Stack<MainCharState>? s) ? s.Count : 0;
 
