@@ -387,7 +387,7 @@ public partial class GameHelper : IRunView
 
     static readonly (string path, int count)[] poolsBeforeGenie =
     {
-        ("enemies/01_base/basic1", 40), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
+        ("enemies/01_base/basic1", 56), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
         ("enemies/01_base/cashWalker", 2), ("enemies/01_base/explosiveFlying", 2),
         ("enemies/01_base/explosiveWalker", 2), ("enemies/01_base/jetpacker", 2), ("enemies/01_base/police", 5),
         (EnemyEscalator.Path, 1), (EnemyEscalator.MemberPath, 3), ("enemies/CandyWrappedGummy", 1),
