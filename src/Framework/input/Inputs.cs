@@ -76,6 +76,26 @@ public sealed class Inputs : Behaviour
         if (retired.Count < RetiredRoom) retired.Add(l);
     }
 
+    /// <summary>Keeps a listen of a raw key (player 1) ready for a binding in play that would otherwise make one.</summary>
+    public static void PrepareKey(int key) => PrepareListen(key, 1, false);
+
+    /// <summary>Keeps a listen of a controller button of a player ready for a binding in play that would otherwise make one.</summary>
+    public static void PrepareButton(ControllerButton button, int player) => PrepareListen((int)button, player, true);
+
+    const int PreparedActionRoom = 4;
+
+    static void PrepareListen(int code, int player, bool isButton)
+    {
+        int k = isButton ? GetButtonKey((ControllerButton)code, player) : code;
+        for (int i = 0; i < retired.Count; i++)
+            if (retired[i].input == k && retired[i].player == player) return;
+        if (retired.Count >= RetiredRoom) return;
+        var l = new InputListen { input = k, player = player };
+        l.realInput = isButton ? InputMatrix((ControllerButton)code, player) : KeyMatrix(code, player);
+        l.actions.Capacity = PreparedActionRoom;
+        retired.Add(l);
+    }
+
     static bool TakeRetired(List<InputListen> list, int k, int player, Action callback, int first, int repeat)
     {
         for (int i = retired.Count - 1; i >= 0; i--)

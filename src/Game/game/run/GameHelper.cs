@@ -394,7 +394,7 @@ public partial class GameHelper : IRunView
         ("enemies/AdGummy", 1), ("enemies/Glimbart", 1), ("enemies/PunchGlove", 1), ("enemies/Chipmunk", 1),
         ("enemies/BarrelForChipmunkBonus", 3), ("enemies/ChipmunkCrateGot", 3), ("enemies/CrateForChipmunkBonus", 4),
         ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 8), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),
-        ("enemies/DrillMole", 30), ("enemies/DrillGoldenMole", 1), ("enemies/Brawnik", 1),
+        ("enemies/DrillMole", 40), ("enemies/DrillGoldenMole", 1), ("enemies/Brawnik", 1),
         ("enemies/BrawnikTotem", 3), ("MainCharEffects/BrawnikTotemLikeCashbag", 1),
         ("enemies/BrawnikTotemProgress", 1), ("enemies/BrawnikMinorCash", 50), ("enemies/BrawnikImportantCash", 1),
         ("enemies/Ruruz", 1), ("enemies/RuruzThrower", 1), ("enemies/RuruzBomb", 8), ("enemies/DupliDog", 1),

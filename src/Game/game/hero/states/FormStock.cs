@@ -21,6 +21,9 @@ public static class FormStock
     /// <summary>Tops every state's stock up to its number.</summary>
     public static void Fill()
     {
+        // The drill holds the pointer or A down while the normal state taps them: a second listen of each.
+        Inputs.PrepareKey(Inputs.MouseKey);
+        Inputs.PrepareButton(ControllerButton.A, 1);
         Fill<MainCharStateNormal>(Normal);
         Fill<MainCharStatePogo>(PerForm);
         Fill<MainCharStateBarrel>(PerForm);

@@ -30,6 +30,7 @@ public class MainCharStateDrill : ForcedBoostForm
     const string UnBurstTag = "UnBurst";
     const string BurstTask = "GoingDownBurst";
     const string ClickDownTag = "clickDown";
+    const string ClickDownATag = "clickDownA";
     public const float GroundLine = -575;
     public const float Bottom = -1600;
     public const int FormSteps = 400;
@@ -274,7 +275,7 @@ public class MainCharStateDrill : ForcedBoostForm
         pup?.RegisterControl(InputPhase.Button, Inputs.MouseKey, goDown, ClickTag, 0, 0);
         pup?.RegisterControl(InputPhase.Button, ControllerButton.A, goDown, ClickATag, 0, 0);
         pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, clickDown, ClickDownTag, 30, 15);
-        pup?.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, clickDown, ClickDownTag + "A", 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, clickDown, ClickDownATag, 30, 15);
     }
 
     public void GoDown()
@@ -302,7 +303,7 @@ public class MainCharStateDrill : ForcedBoostForm
     {
         receiveHorizontalBoost(H * 0.018f, 0.75f, true);
         numDiamonds += 1;
-        if (AudioManager.Play(MoleSound) is { } sound) sound.pitch = 0.85f + 0.02f * numDiamonds;
+        AudioManager.PlayOneShot(MoleSound, 1f, 0.85f + 0.02f * numDiamonds);
     }
 
     public override void Success()
@@ -351,7 +352,7 @@ public class MainCharStateDrill : ForcedBoostForm
         finishing = true;
         canControl = false;
         pup?.UnRegisterControl(ClickDownTag);
-        pup?.UnRegisterControl(ClickDownTag + "A");
+        pup?.UnRegisterControl(ClickDownATag);
     }
 
     public override void OnFinish()
