@@ -73,9 +73,13 @@ public static class FormStock
     static readonly string[] events =
     {
         MainCharStateInfiniteStomp.SucceedStompEvent, MainCharStateInfiniteStomp.StompInputEvent,
-        MainCharStateInfiniteStomp.LastStompEvent,
+        MainCharStateInfiniteStomp.LastStompEvent, BarrelBonus.LaunchEvent, BarrelBonus.UnfreezeEvent, BarrelBonus.UnBarrelEvent,
+        ChipmunkCrateGot.AtDestinationEvent, ChipmunkCrateGot.SuccessEvent, CrateForChipmunkBonus.FinishedEvent, Mole.MissedEvent,
+        MainCharStateBrawnik.FailureEvent, MainCharStateBrawnik.EndEvent, MainCharStateBrawnik.NextDoor0Event,
+        BrawnikTotemProgress.BeginFlashEvent, BrawnikTotemProgress.FinishFlashEvent,
     };
-    const int EventRoom = 4;
+    // A few barrels, crates and gems of a form listen at once.
+    const int EventRoom = 8;
 
     /// <summary>Gives each event the forms' parts listen for its list on the bus.</summary>
     public static void ReserveEvents(Caller bus)
