@@ -26,6 +26,7 @@ public partial class MainChar
         Progress p = RecordAccess.progress;
         stompTuto = p.numLaunches == p.ABversion;
         instance = this;
+        _moveAction ??= update;
 
         Transform t = transform;
         if (t.Find("rocket1") is { } r1) { rocket1 = r1.GetComponent<FXRocketFlame>(); rocket1?.Hide2(); }
