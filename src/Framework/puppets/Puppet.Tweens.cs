@@ -100,8 +100,8 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(tween, !enabled), tag);
     }
 
-    // Room for the few tags an object of play uses.
-    const int TweenTagsRoom = 4;
+    // Room for the few tags an object of play uses; a star or a reward on its way to the tray uses half a dozen.
+    const int TweenTagsRoom = 8;
 
     void MakeTweenTablesAhead()
     {

@@ -21,6 +21,8 @@ public partial class MainChar
     Action? enterDoor, goldenMolePop, resetTimeScale, setUpStomps, clearParticles;
     Action<float>? changePitch;
 
+    const int HeroTaskRoom = 32, HeroDelayRoom = 64, HeroListenRoom = 32;
+
     public override void OnCreate()
     {
         Progress p = RecordAccess.progress;
@@ -148,7 +150,12 @@ public partial class MainChar
         }
         updateStomps();
         PuppetMaster.WaitToDo(setUpStomps, 2, null, GameState.Generic, 0, UpdatePhase.Update);
-        if (pup is { } companion) companion.myPlayer = 1;
+        if (pup is { } companion)
+        {
+            companion.myPlayer = 1;
+            // The forms pile their tasks and delays on the hero's companion.
+            companion.ReserveRoom(HeroTaskRoom, HeroDelayRoom, HeroListenRoom);
+        }
         if (shadow is not null) shadow.enabled = false;
 
         particler = transform.Find("particler")?.GetComponent<ParticleSystem>();

@@ -85,6 +85,8 @@ public static class FormStock
     public static void ReserveEvents(Caller bus)
     {
         for (int i = 0; i < events.Length; i++) bus.Reserve(events[i], EventRoom);
+        // A special part answers an echo under its pool's name.
+        for (int i = 0; i < pools.Length; i++) bus.Reserve(pools[i].path, EventRoom);
     }
 
     /// <summary>The points on the hero the forms hang their parts from, each where its first user puts it.</summary>
