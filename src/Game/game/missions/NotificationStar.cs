@@ -121,9 +121,8 @@ public class NotificationStar : CashBag
         trans.localScale = new Vector3(3, 3, 1);
         if (pup is not { } p) return;
         BaseSprite? sp = spr;
-        Tween __t1 = trans.DOScale(1f, 0.3f).SetEase(Ease.OutQuad);
-        Tween __t2 = sp is null ? default : TweenHelpers.DOSpriteColor(sp, Color.black, 0.3f).SetEase(Ease.InOutSine);
-        p.Tween("popScale", __t1, __t2);
+        p.Tween("popScale", trans.DOScale(1f, 0.3f).SetEase(Ease.OutQuad),
+            sp is null ? default : TweenHelpers.DOSpriteColor(sp, Color.black, 0.3f).SetEase(Ease.InOutSine));
         p.WaitToDo(popMe2Now, 100, null, UpdatePhase.Fixed);
         p.WaitToDo(startDrift!, 20, null, UpdatePhase.Fixed);
         p.Tween(MoveCenterGroup,
