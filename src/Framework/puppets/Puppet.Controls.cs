@@ -34,6 +34,15 @@ public partial class Puppet
         StoreControl(tag, b);
     }
 
+    /// <summary>Room for this many controls under their tags, with their records made, before play binds them.</summary>
+    public void ReserveControls(int count)
+    {
+        controls ??= new Dictionary<string, ControlBinding>(count, StringComparer.Ordinal);
+        controls.EnsureCapacity(count);
+        spareBindings ??= new Stack<ControlBinding>(count);
+        while (spareBindings.Count + controls.Count < count) spareBindings.Push(new ControlBinding());
+    }
+
     ControlBinding TakeBinding(InputPhase phase, Action action, int first, int repeat)
     {
         ControlBinding b = spareBindings is { Count: > 0 } spare ? spare.Pop() : new ControlBinding();
@@ -47,11 +56,8 @@ public partial class Puppet
 
     void StoreControl(string tag, ControlBinding b)
     {
-        if (controls is null)
-        {
-            controls = new Dictionary<string, ControlBinding>(StringComparer.Ordinal);
-            spareBindings = new Stack<ControlBinding>(SpareRoom);
-        }
+        controls ??= new Dictionary<string, ControlBinding>(StringComparer.Ordinal);
+        spareBindings ??= new Stack<ControlBinding>(SpareRoom);
         controls[tag] = b;
         if (enabled) b.Register();
     }

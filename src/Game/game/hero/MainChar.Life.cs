@@ -21,7 +21,7 @@ public partial class MainChar
     Action? enterDoor, goldenMolePop, resetTimeScale, setUpStomps, clearParticles;
     Action<float>? changePitch;
 
-    const int HeroTaskRoom = 32, HeroDelayRoom = 64, HeroListenRoom = 32;
+    const int HeroTaskRoom = 32, HeroDelayRoom = 64, HeroListenRoom = 32, HeroControlRoom = 12;
 
     public override void OnCreate()
     {
@@ -155,6 +155,7 @@ public partial class MainChar
             companion.myPlayer = 1;
             // The forms pile their tasks and delays on the hero's companion.
             companion.ReserveRoom(HeroTaskRoom, HeroDelayRoom, HeroListenRoom);
+            companion.ReserveControls(HeroControlRoom);
         }
         if (shadow is not null) shadow.enabled = false;
 

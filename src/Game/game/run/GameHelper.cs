@@ -322,6 +322,8 @@ public partial class GameHelper : IRunView
         foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 1);
         // A coin's landing sets the money missions.
         MissionMaster2.Prepare(MissionEvents.Money);
+        // And writes the run's cash on the HUD from characters.
+        UI.Get<TextRenderer>(PlayerStatsQvx.CashHud, true)?.ReserveChars(UI.SpacifiedMaxLength);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();

@@ -13,6 +13,7 @@ public static class FormStock
 {
     /// <summary>A run can take the same power-up more than once; the normal state follows every form.</summary>
     public const int PerForm = 2, Normal = 4;
+    const int ListensPerKey = 3;
 
     static readonly Dictionary<Type, Stack<MainCharState>> stock = new();
 
@@ -21,9 +22,10 @@ public static class FormStock
     /// <summary>Tops every state's stock up to its number.</summary>
     public static void Fill()
     {
-        // The drill holds the pointer or A down while the normal state taps them: a second listen of each.
-        Inputs.PrepareKey(Inputs.MouseKey);
-        Inputs.PrepareButton(ControllerButton.A, 1);
+        // The drill and the boulder hold or release the pointer or A while the normal state taps them: more listens
+        // of each, in phases of their own.
+        Inputs.PrepareKey(Inputs.MouseKey, ListensPerKey);
+        Inputs.PrepareButton(ControllerButton.A, 1, ListensPerKey);
         Fill<MainCharStateNormal>(Normal);
         Fill<MainCharStatePogo>(PerForm);
         Fill<MainCharStateBarrel>(PerForm);
