@@ -320,8 +320,8 @@ public partial class GameHelper : IRunView
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         // A star listens under its nature's event: each has its list on the bus, so the first star of a kind adds none.
         foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 1);
-        // A coin's landing sets the money missions.
-        MissionMaster2.Prepare(MissionEvents.Money);
+        // A coin's landing sets the money missions, a fast shot the speed ones: every trigger's events are named.
+        MissionMaster2.PrepareAll();
         // And writes the run's cash on the HUD from characters.
         UI.Get<TextRenderer>(PlayerStatsQvx.CashHud, true)?.ReserveChars(UI.SpacifiedMaxLength);
         Tweens.Reserve(TweenStock);
