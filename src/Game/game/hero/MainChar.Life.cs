@@ -21,7 +21,7 @@ public partial class MainChar
     Action? enterDoor, goldenMolePop, resetTimeScale, setUpStomps, clearParticles;
     Action<float>? changePitch;
 
-    const int HeroTaskRoom = 32, HeroDelayRoom = 64, HeroListenRoom = 32, HeroControlRoom = 12;
+    const int HeroTaskRoom = 32, HeroDelayRoom = 64, HeroListenRoom = 32, HeroControlRoom = 12, HeroTweenTagRoom = 32;
 
     public override void OnCreate()
     {
@@ -156,6 +156,7 @@ public partial class MainChar
             // The forms pile their tasks and delays on the hero's companion.
             companion.ReserveRoom(HeroTaskRoom, HeroDelayRoom, HeroListenRoom);
             companion.ReserveControls(HeroControlRoom);
+            companion.ReserveTweenTags(HeroTweenTagRoom);
         }
         if (shadow is not null) shadow.enabled = false;
 
