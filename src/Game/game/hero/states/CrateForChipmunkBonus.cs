@@ -181,7 +181,9 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
         pup?.CancelTween(BringNearerGroup);
         if (myGroup is { } group)
         {
-            group.Remove(this);
+            // By reference: the list's own search makes the type's equality comparer on its first use, in flight.
+            for (int i = group.Count - 1; i >= 0; i--)
+                if (ReferenceEquals(group[i], this)) { group.RemoveAt(i); break; }
             if (group.Count == 0) RemoveMyGroup();
             else if (toFollow is not null)
             {
