@@ -75,4 +75,22 @@ public class TweenAllocationTests
         host.StepFrames(30);
         Assert.Equal(new Color(1, 0.5f, 0.25f, 0.5f), look.color);
     }
+
+    [Fact]
+    public void A_first_sequence_after_the_reserve_makes_nothing_and_still_plays_its_steps()
+    {
+        using var host = new GameHost();
+        Tweens.Reserve(64);
+        Transform t = new GameObject("stepped").transform;
+        host.Step();
+        long allocated = Allocation.Least(() =>
+        {
+            Tweens.Sequence().Append(t.DOScale(2f, 0.1f)).AppendInterval(0.05f).Append(t.DOScale(1f, 0.1f));
+        });
+        Assert.Equal(0L, allocated);
+        host.StepFrames(4);
+        Assert.True(t.localScale.x > 1f);
+        host.StepFrames(30);
+        Assert.Equal(1f, t.localScale.x, 3);
+    }
 }
