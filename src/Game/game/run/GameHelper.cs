@@ -336,7 +336,8 @@ public partial class GameHelper : IRunView
         // under its pool's name.
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
-        for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
+        // As many as its pool holds may answer at once (the drill's moles, the dogs, the gems).
+        for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, Math.Max(4, poolsBeforeGenie[i].count));
         FormStock.ReserveEvents(bus);
         // Every bag and star holds the run's end while it flies.
         bus.Reserve(CashBag.ABagThereEcho, BagRoom);

@@ -48,6 +48,9 @@ public static class FormStock
 
     static void Fill<T>(int count) where T : MainCharState, new()
     {
+        // A state's static actions are made with its type's statics, which for most states wait for their first
+        // read: that would be the form's first turn.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(T).TypeHandle);
         if (!stock.TryGetValue(typeof(T), out Stack<MainCharState>? s)) stock[typeof(T)] = s = new Stack<MainCharState>(count);
         while (s.Count < count) s.Push(MainCharState.Unstarted<T>());
     }
