@@ -44,6 +44,7 @@ public sealed class FormAllocationTests : IDisposable
     [InlineData(PowerUpGummyContent.BarrelPath, SpecialEnemyType.none, typeof(MainCharStateChipmunk2), 0)]
     [InlineData(PowerUpGummyContent.BarrelPath, SpecialEnemyType.chipmunk, typeof(MainCharStateChipmunk), 0)]
     [InlineData(PowerUpGummyContent.BarrelPath, SpecialEnemyType.barrel, typeof(MainCharStateBarrel), 0)]
+    [InlineData("enemies/Brawnik", SpecialEnemyType.none, typeof(MainCharStateBrawnik), 20)]
     public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, SpecialEnemyType kind, Type form, int tapEvery)
     {
         session = new EnemyRun();
