@@ -36,22 +36,18 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
     static readonly Stack<List<CrateForChipmunkBonus>> spareRings = new(RingRoom);
     static int ringCount;
 
-    static CrateForChipmunkBonus()
+    static CrateForChipmunkBonus() => GameHost.AddResetHook(static () =>
     {
-        ReadyRings();
-        GameHost.AddResetHook(static () =>
-        {
-            shieldGroups.Clear();
-            masterRotations.Clear();
-            giratingTags.Clear();
-            spareTags.Clear();
-            spareRings.Clear();
-            ringCount = 0;
-            ReadyRings();
-        });
-    }
+        shieldGroups.Clear();
+        masterRotations.Clear();
+        giratingTags.Clear();
+        spareTags.Clear();
+        spareRings.Clear();
+        ringCount = 0;
+    });
 
-    static void ReadyRings()
+    /// <summary>Makes the first rings' lists and turning tags, as the run's pools are stocked.</summary>
+    public static void ReadyRings()
     {
         while (spareTags.Count < 2) spareTags.Push(GiratingTask + (++ringCount));
         while (spareRings.Count < 2) spareRings.Push(new List<CrateForChipmunkBonus>(4));

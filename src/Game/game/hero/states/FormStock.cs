@@ -26,6 +26,7 @@ public static class FormStock
         // of each, in phases of their own.
         Inputs.PrepareKey(Inputs.MouseKey, ListensPerKey);
         Inputs.PrepareButton(ControllerButton.A, 1, ListensPerKey);
+        CrateForChipmunkBonus.ReadyRings();
         Fill<MainCharStateNormal>(Normal);
         Fill<MainCharStatePogo>(PerForm);
         Fill<MainCharStateBarrel>(PerForm);
