@@ -243,4 +243,24 @@ public sealed class InputsTests : HostTest
         Assert.Same(old, now);
         Assert.Equal(new[] { again }, now.actions);
     }
+
+    [Fact]
+    public void A_prepared_key_is_bound_in_a_new_phase_without_making_a_listen_and_still_answers()
+    {
+        int key = (int)KeyCode.Space;
+        Inputs.PrepareKey(key, 2);
+        Action held = Mark("held"), up = Mark("up");
+        long made = Allocation.Least(() =>
+        {
+            Inputs.RegisterControl(InputPhase.Button, key, held, 0, 0);
+            Inputs.RegisterControl(InputPhase.ButtonUp, key, up, 30, 15);
+            Inputs.UnRegisterControl(InputPhase.Button, key, held);
+            Inputs.UnRegisterControl(InputPhase.ButtonUp, key, up);
+        });
+        Assert.Equal(0L, made);
+        Inputs.RegisterControl(InputPhase.Button, key, held, 0, 0);
+        Inputs.RegisterControl(InputPhase.ButtonUp, key, up, 30, 15);
+        host.input.PressKey(key).ReleaseKey(key);
+        Assert.Equal(new[] { "held", "up" }, ran);
+    }
 }

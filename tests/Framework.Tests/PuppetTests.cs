@@ -332,4 +332,38 @@ public sealed class PuppetTests : HostTest
         Assert.DoesNotContain(nested, pup.behaviours);
         Assert.Contains(nestedPart, nested.behaviours);
     }
+
+    [Fact]
+    public void A_control_answers_while_its_companion_is_enabled_and_a_new_one_under_its_tag_replaces_it()
+    {
+        PuppetMaster.gameState = GameState.Play;
+        Puppet pup = NewPuppet();
+        int key = (int)KeyCode.Space;
+        pup.RegisterControl(InputPhase.ButtonDown, key, () => ran.Add("first"), "tap");
+        pup.RegisterControl(InputPhase.ButtonDown, key, () => ran.Add("second"), "tap");
+        host.input.TapKey(key);
+        PuppetMaster.gameState = GameState.Pause;
+        host.input.TapKey(key);
+        PuppetMaster.gameState = GameState.Play;
+        host.input.TapKey(key);
+        pup.UnRegisterControl("tap");
+        host.input.TapKey(key);
+        Assert.Equal(new[] { "second", "second" }, ran);
+    }
+
+    [Fact]
+    public void Binding_and_withdrawing_controls_under_tags_makes_nothing_once_room_is_reserved()
+    {
+        PuppetMaster.gameState = GameState.Play;
+        Puppet pup = NewPuppet();
+        pup.ReserveControls(4);
+        Action a = () => ran.Add("a"), b = () => ran.Add("b");
+        Assert.Equal(0L, Allocation.Least(() =>
+        {
+            pup.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.Space, a, "a");
+            pup.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, b, "b");
+            pup.UnRegisterControl("a");
+            pup.UnRegisterControl("b");
+        }));
+    }
 }

@@ -70,6 +70,9 @@ public abstract class Behaviour : Component
     internal void CallOnApplicationQuit() => OnApplicationQuit();
 
     public Coroutine StartCoroutine(IEnumerator routine) => Coroutines.Start(this, routine);
+
+    /// <summary>Calls the action once at the end of this frame, unless the object has gone or been switched off by then.</summary>
+    public void CallAtEndOfFrame(Action call) => Coroutines.CallAtEndOfFrame(this, call);
     public void StopCoroutine(Coroutine? routine) => Coroutines.Stop(routine);
     public void StopAllCoroutines() => Coroutines.StopAll(this);
 

@@ -51,7 +51,13 @@ internal static class Coroutines
     static readonly List<Coroutine> running = new();
     static readonly List<Coroutine> endOfFrame = new();
 
-    internal static void Reset() { running.Clear(); endOfFrame.Clear(); }
+    // Plain calls for the frame's end: what a one-step routine would do, with no routine to make.
+    static readonly List<(Behaviour owner, Action call)> endOfFrameCalls = new(EndOfFrameRoom);
+    const int EndOfFrameRoom = 256;
+
+    internal static void Reset() { running.Clear(); endOfFrame.Clear(); endOfFrameCalls.Clear(); }
+
+    internal static void CallAtEndOfFrame(Behaviour owner, Action call) => endOfFrameCalls.Add((owner, call));
 
     internal static Coroutine Start(Behaviour owner, IEnumerator routine)
     {
@@ -99,6 +105,13 @@ internal static class Coroutines
 
     internal static void RunEndOfFrame()
     {
+        // As a routine would be, a call is dropped when its object has gone or been switched off meanwhile.
+        for (int i = 0; i < endOfFrameCalls.Count; i++)
+        {
+            (Behaviour owner, Action call) = endOfFrameCalls[i];
+            if (owner.exists && owner.gameObject.activeInHierarchy) call();
+        }
+        endOfFrameCalls.Clear();
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {

@@ -35,6 +35,8 @@ internal enum TransformProperty : byte
     LocalPosition, LocalPositionX, LocalPositionY, LocalPositionZ,
     LocalScale, LocalScaleX, LocalScaleY, LocalScaleZ,
     EulerAngles, LocalEulerAngles,
+    // Held by the target rather than the transform.
+    SpriteColor,
 }
 
 /// <summary>Up to four float components of an animated value (float, vectors, colour).</summary>

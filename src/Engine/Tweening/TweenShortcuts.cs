@@ -100,3 +100,9 @@ public static class TimeScaleTweens
         return tw;
     }
 }
+
+/// <summary>Tweens of a sprite's colour: the sprite is the target and holds the value, so no closure is made.</summary>
+public static class SpriteTweens
+{
+    public static Tween DOColor(this BaseSprite s, Color end, float duration) => Tweens.Property(s, TransformProperty.SpriteColor, end, duration);
+}

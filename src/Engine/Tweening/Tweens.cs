@@ -144,6 +144,17 @@ public static class Tweens
         return new Tween(c);
     }
 
+    internal static Tween Property(object target, TransformProperty property, Color end, float duration)
+    {
+        TweenCore c = TweenSystem.Take(TweenKind.Value, duration);
+        c.valueKind = ValueKind.Color;
+        c.property = property;
+        c.target = target;
+        c.targetObject = target as EngineObject;
+        c.inputV = new V4(end.r, end.g, end.b, end.a);
+        return new Tween(c);
+    }
+
     internal static void InitShake(TweenCore c, V4 strength, int vibrato, float randomness, bool fadeOut)
     {
         c.inputV = strength;

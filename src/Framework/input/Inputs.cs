@@ -15,10 +15,12 @@ public sealed class Inputs : Behaviour
     public static readonly Dictionary<int, List<int>> keybinds = new();
     public static readonly Dictionary<string, List<string>> axisbinds = new(StringComparer.Ordinal);
     public static readonly Dictionary<int, int> playerbinds = new();
-    public static readonly List<InputListen> inputsToCheckButtonDown = new();
-    public static readonly List<InputListen> inputsToCheckButton = new();
-    public static readonly List<InputListen> inputsToCheckButtonUp = new();
-    public static readonly List<InputListen> inputsToCheckButtonRepeat = new();
+    // Room for the keys a page or a form binds in each phase: a binding in play grows none of them.
+    const int PhaseRoom = 32;
+    public static readonly List<InputListen> inputsToCheckButtonDown = new(PhaseRoom);
+    public static readonly List<InputListen> inputsToCheckButton = new(PhaseRoom);
+    public static readonly List<InputListen> inputsToCheckButtonUp = new(PhaseRoom);
+    public static readonly List<InputListen> inputsToCheckButtonRepeat = new(PhaseRoom);
     public static int suspend;
     public static readonly List<AxisListen> axisToCheckContinuous = new();
     public static readonly List<AxisListen> axisToCheckRepeat = new();
@@ -74,6 +76,29 @@ public sealed class Inputs : Behaviour
         InputListen l = list[i];
         list.RemoveAt(i);
         if (retired.Count < RetiredRoom) retired.Add(l);
+    }
+
+    /// <summary>Keeps listens of a raw key (player 1) ready for bindings in play that would otherwise make them.</summary>
+    public static void PrepareKey(int key, int count) => PrepareListens(key, 1, false, count);
+
+    /// <summary>Keeps listens of a controller button of a player ready for bindings in play that would otherwise make them.</summary>
+    public static void PrepareButton(ControllerButton button, int player, int count) => PrepareListens((int)button, player, true, count);
+
+    const int PreparedActionRoom = 4;
+
+    static void PrepareListens(int code, int player, bool isButton, int count)
+    {
+        int k = isButton ? GetButtonKey((ControllerButton)code, player) : code;
+        int ready = 0;
+        for (int i = 0; i < retired.Count; i++)
+            if (retired[i].input == k && retired[i].player == player) ready++;
+        for (; ready < count && retired.Count < RetiredRoom; ready++)
+        {
+            var l = new InputListen { input = k, player = player };
+            l.realInput = isButton ? InputMatrix((ControllerButton)code, player) : KeyMatrix(code, player);
+            l.actions.Capacity = PreparedActionRoom;
+            retired.Add(l);
+        }
     }
 
     static bool TakeRetired(List<InputListen> list, int k, int player, Action callback, int first, int repeat)

@@ -3,9 +3,12 @@ namespace LaunchStomp.Framework;
 // Input controls: registered with the dispatcher exactly while the companion is enabled.
 public partial class Puppet
 {
-    [NonSerialized] public Dictionary<string, Action>? controlCollectionOut;
-    [NonSerialized] public Dictionary<string, Action>? controlCollectionIn;
+    // The bindings by tag; a withdrawn one is kept for the next, since forms and pages bind the same keys again and
+    // again in play.
+    [NonSerialized] Dictionary<string, ControlBinding>? controls;
+    [NonSerialized] Stack<ControlBinding>? spareBindings;
     [NonSerialized] public bool hasControl;
+    const int SpareRoom = 4;
 
     /// <summary>Binds a controller button of this companion's player under a tag; an empty action only withdraws the tag.</summary>
     public void RegisterControl(InputPhase phase, ControllerButton input, Action? action, string tag, int firstRepeatCooldown = 30, int repeatCooldown = 15)
@@ -13,9 +16,10 @@ public partial class Puppet
         hasControl = true;
         UnRegisterControl(tag);
         if (action is null) return;
-        StoreControl(tag,
-            () => Inputs.RegisterControl(phase, input, myPlayer, action, firstRepeatCooldown, repeatCooldown),
-            () => Inputs.UnRegisterControl(phase, input, myPlayer, action));
+        ControlBinding b = TakeBinding(phase, action, firstRepeatCooldown, repeatCooldown);
+        b.isKey = false;
+        b.button = input;
+        StoreControl(tag, b);
     }
 
     /// <summary>Binds a keyboard key under a tag.</summary>
@@ -24,38 +28,84 @@ public partial class Puppet
         hasControl = true;
         UnRegisterControl(tag);
         if (action is null) return;
-        StoreControl(tag,
-            () => Inputs.RegisterControl(phase, input, action, firstRepeatCooldown, repeatCooldown),
-            () => Inputs.UnRegisterControl(phase, input, action));
+        ControlBinding b = TakeBinding(phase, action, firstRepeatCooldown, repeatCooldown);
+        b.isKey = true;
+        b.key = input;
+        StoreControl(tag, b);
     }
 
-    void StoreControl(string tag, Action register, Action withdraw)
+    /// <summary>Room for this many controls under their tags, with their records made, before play binds them.</summary>
+    public void ReserveControls(int count)
     {
-        controlCollectionIn ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        controlCollectionOut ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        controlCollectionIn[tag] = register;
-        controlCollectionOut[tag] = withdraw;
-        if (enabled) register();
+        controls ??= new Dictionary<string, ControlBinding>(count, StringComparer.Ordinal);
+        controls.EnsureCapacity(count);
+        spareBindings ??= new Stack<ControlBinding>(count);
+        while (spareBindings.Count + controls.Count < count) spareBindings.Push(new ControlBinding());
+    }
+
+    ControlBinding TakeBinding(InputPhase phase, Action action, int first, int repeat)
+    {
+        ControlBinding b = spareBindings is { Count: > 0 } spare ? spare.Pop() : new ControlBinding();
+        b.owner = this;
+        b.phase = phase;
+        b.action = action;
+        b.first = first;
+        b.repeat = repeat;
+        return b;
+    }
+
+    void StoreControl(string tag, ControlBinding b)
+    {
+        controls ??= new Dictionary<string, ControlBinding>(StringComparer.Ordinal);
+        spareBindings ??= new Stack<ControlBinding>(SpareRoom);
+        controls[tag] = b;
+        if (enabled) b.Register();
     }
 
     /// <summary>Withdraws the control of the tag for good.</summary>
     public void UnRegisterControl(string tag)
     {
-        if (controlCollectionOut is null || !controlCollectionOut.TryGetValue(tag, out Action? withdraw)) return;
-        withdraw();
-        controlCollectionOut.Remove(tag);
-        controlCollectionIn?.Remove(tag);
+        if (controls is null || !controls.Remove(tag, out ControlBinding? b)) return;
+        b.Withdraw();
+        b.action = null;
+        (spareBindings ??= new Stack<ControlBinding>()).Push(b);
     }
 
     public void SuspendControls()
     {
-        if (!hasControl || controlCollectionOut is null) return;
-        foreach (Action withdraw in controlCollectionOut.Values) withdraw();
+        if (!hasControl || controls is null) return;
+        foreach (ControlBinding b in controls.Values) b.Withdraw();
     }
 
     public void UnSuspendControls()
     {
-        if (!hasControl || controlCollectionIn is null) return;
-        foreach (Action register in controlCollectionIn.Values) register();
+        if (!hasControl || controls is null) return;
+        foreach (ControlBinding b in controls.Values) b.Register();
+    }
+
+    /// <summary>One binding of a tag: a controller button of the companion's player, or a raw key as player 1.</summary>
+    sealed class ControlBinding
+    {
+        public Puppet? owner;
+        public InputPhase phase;
+        public bool isKey;
+        public ControllerButton button;
+        public int key;
+        public Action? action;
+        public int first, repeat;
+
+        public void Register()
+        {
+            if (action is null) return;
+            if (isKey) Inputs.RegisterControl(phase, key, action, first, repeat);
+            else Inputs.RegisterControl(phase, button, owner!.myPlayer, action, first, repeat);
+        }
+
+        public void Withdraw()
+        {
+            if (action is null) return;
+            if (isKey) Inputs.UnRegisterControl(phase, key, action);
+            else Inputs.UnRegisterControl(phase, button, owner!.myPlayer, action);
+        }
     }
 }

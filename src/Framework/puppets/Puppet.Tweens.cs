@@ -100,8 +100,15 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(tween, !enabled), tag);
     }
 
-    // Room for the few tags an object of play uses.
-    const int TweenTagsRoom = 4;
+    // Room for the few tags an object of play uses; a star or a reward on its way to the tray uses half a dozen.
+    const int TweenTagsRoom = 8;
+
+    /// <summary>Room for this many tween tags, for a companion that many parts tween through (the static ones).</summary>
+    public void ReserveTweenTags(int count)
+    {
+        tweens ??= new Dictionary<string, TweenPausedCouple>(count, StringComparer.Ordinal);
+        tweens.EnsureCapacity(count);
+    }
 
     void MakeTweenTablesAhead()
     {

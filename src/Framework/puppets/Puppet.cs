@@ -17,8 +17,9 @@ public partial class Puppet : Behaviour
     [NonSerialized] public readonly List<Delay> myDelays = new(4);
     [NonSerialized] public readonly List<PuppetAction> myUpdates = new(4);
     [NonSerialized] public List<ListenObject>? listens;
-    // Room for a gummy's whole set of listens: a pooled one first used in play must not grow it then.
-    const int ListensRoom = 8;
+    // Room for a gummy's whole set of listens: a pooled one first used in play must not grow it then. The forms'
+    // parts (the cactus goal, the crates) listen for a dozen events.
+    const int ListensRoom = 16;
     /// <summary>For each suspended component, whether it was enabled; null until the first suspension.</summary>
     [NonSerialized] public Dictionary<Behaviour, bool>? enabledComponents;
     [NonSerialized] public bool paused;
@@ -197,6 +198,17 @@ public partial class Puppet : Behaviour
     /// Makes what a stocked copy's first turn in play would make: its list of listens, the record of its first
     /// freeze (a game state change while it plays) and the tables of its tween groups.
     /// </summary>
+    /// <summary>
+    /// Room for a busy companion's tasks, delays and listens (the hero's, through every form), so a busy moment in
+    /// play grows none of its lists.
+    /// </summary>
+    public void ReserveRoom(int tasks, int delays, int listenCount)
+    {
+        myUpdates.EnsureCapacity(tasks);
+        myDelays.EnsureCapacity(delays);
+        (listens ??= new List<ListenObject>(listenCount)).EnsureCapacity(listenCount);
+    }
+
     internal void MakeAheadForPlay()
     {
         listens ??= new List<ListenObject>(ListensRoom);

@@ -50,12 +50,18 @@ public sealed partial class PuppetMaster
         return pup;
     }
 
+    const int StaticRoom = 32;
+
     static Puppet MakeStaticPuppet(string objectName)
     {
         PuppetMaster master = Ensure();
         var go = new GameObject(objectName);
         go.transform.SetParent(master.transform, false);
-        return go.AddComponent<Puppet>();
+        Puppet pup = go.AddComponent<Puppet>();
+        // The HUD, the lessons and the meters all run their tasks, delays and tweens through the static companions.
+        pup.ReserveRoom(StaticRoom, StaticRoom, StaticRoom);
+        pup.ReserveTweenTags(StaticRoom);
+        return pup;
     }
 
     /// <summary>Whether the static puppet of a state survives the end of a gameplay cycle.</summary>

@@ -92,4 +92,50 @@ public sealed class RandomAndTimeTests : HostTest
         host.StepFrames(5);
         Assert.Single(w.marks);
     }
+
+    sealed class EndOfFrameMark : Behaviour
+    {
+        public readonly List<string> marks = new();
+        protected override void LateUpdate() => marks.Add("late:" + Time.frameCount);
+    }
+
+    [Fact]
+    public void An_end_of_frame_call_runs_once_after_the_late_tick_of_its_frame()
+    {
+        var m = new GameObject("m").AddComponent<EndOfFrameMark>();
+        host.Step();
+        m.marks.Clear();
+        m.CallAtEndOfFrame(() => m.marks.Add("end:" + Time.frameCount));
+        host.StepFrames(3);
+        Assert.Equal(new[] { "late:2", "end:2", "late:3", "late:4" }, m.marks);
+    }
+
+    [Fact]
+    public void An_end_of_frame_call_is_dropped_when_its_object_is_switched_off_first()
+    {
+        var m = new GameObject("m").AddComponent<EndOfFrameMark>();
+        host.Step();
+        int runs = 0;
+        m.CallAtEndOfFrame(() => runs++);
+        m.gameObject.SetActive(false);
+        host.StepFrames(2);
+        Assert.Equal(0, runs);
+    }
+
+    sealed class Plain : Behaviour { }
+
+    [Fact]
+    public void An_end_of_frame_call_makes_nothing()
+    {
+        var m = new GameObject("m").AddComponent<Plain>();
+        host.Step();
+        int count = 0;
+        Action call = () => count++;
+        Assert.Equal(0L, Allocation.Least(() =>
+        {
+            m.CallAtEndOfFrame(call);
+            host.Step();
+        }));
+        Assert.Equal(3, count);
+    }
 }

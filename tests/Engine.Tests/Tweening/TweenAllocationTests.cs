@@ -14,11 +14,13 @@ public class TweenAllocationTests
         Action<long> setDistance = null!;
         Action onDone = null!;
         Tween held;
+        Sprite? look;
 
         public int completions => completed;
 
         protected override void Awake()
         {
+            look = gameObject.AddComponent<Sprite>();
             getGauge = () => gauge;
             setGauge = v => gauge = v;
             getDistance = () => distance;
@@ -41,6 +43,7 @@ public class TweenAllocationTests
                 held = transform.DOLocalRotate(new Vector3(0, 0, 360), 0.3f, RotateMode.Beyond360).SetAutoKill(false);
             }
             if (f % 11 == 0) held.PlayBackwards();
+            if (f % 2 == 0) look!.DOColor(new Color(f % 3 * 0.5f, 0.2f, 0.4f, 1), 0.1f);
         }
     }
 
@@ -58,5 +61,36 @@ public class TweenAllocationTests
         Assert.Equal(0L, allocated);
         Assert.True(animator.completions - before > 1200);
         Assert.InRange(Tweens.activeCount, 1, 40);
+    }
+
+    [Fact]
+    public void A_sprite_colour_tween_ends_on_its_colour()
+    {
+        using var host = new GameHost();
+        Sprite look = new GameObject("look").AddComponent<Sprite>();
+        look.color = new Color(0, 0, 0, 1);
+        look.DOColor(new Color(1, 0.5f, 0.25f, 0.5f), 0.5f);
+        host.StepFrames(10);
+        Assert.InRange(look.color.r, 0.01f, 0.99f);
+        host.StepFrames(30);
+        Assert.Equal(new Color(1, 0.5f, 0.25f, 0.5f), look.color);
+    }
+
+    [Fact]
+    public void A_first_sequence_after_the_reserve_makes_nothing_and_still_plays_its_steps()
+    {
+        using var host = new GameHost();
+        Tweens.Reserve(64);
+        Transform t = new GameObject("stepped").transform;
+        host.Step();
+        long allocated = Allocation.Least(() =>
+        {
+            Tweens.Sequence().Append(t.DOScale(2f, 0.1f)).AppendInterval(0.05f).Append(t.DOScale(1f, 0.1f));
+        });
+        Assert.Equal(0L, allocated);
+        host.StepFrames(4);
+        Assert.True(t.localScale.x > 1f);
+        host.StepFrames(30);
+        Assert.Equal(1f, t.localScale.x, 3);
     }
 }

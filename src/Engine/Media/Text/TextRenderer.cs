@@ -44,6 +44,12 @@ public abstract class TextRenderer : Renderer
     }
 
     /// <summary>Sets the text from characters, copied; the same characters as now change nothing.</summary>
+    /// <summary>Room for a text written from characters up to this length, so its first writing in play makes none.</summary>
+    public void ReserveChars(int count)
+    {
+        if (chars.Length < count) Array.Resize(ref chars, count);
+    }
+
     public void SetText(ReadOnlySpan<char> value)
     {
         if (value.SequenceEqual(textInChars ? chars.AsSpan(0, charCount) : textValue.AsSpan())) return;

@@ -193,8 +193,21 @@ public partial class BasicEnemy
         Piece(piece);
     }
 
-    // The part names are written out with their folder once, so a show builds no string.
-    static readonly Dictionary<string, string> partPaths = new(StringComparer.Ordinal);
+    // The part names are written out with their folder as the type is readied, so a show builds no string.
+    static readonly Dictionary<string, string> partPaths = PartPaths(
+        "BarrelPart", "BarrelPartGummy", "CandyWrappedPartGummy", "DrillWormPart", "FaydraBoulderDoorPart",
+        "FaydraGemsPart", "FaydraHatPart", "FaydraPartGummy", "FireworkGorbloonPart", "FlappyKeyPart",
+        "FlappyWizAllDeadPart", "GenieHand", "GeniePart", "GeniePartGummy", "GeniePartHat", "HoneyPotPart",
+        "HotPepperBalloonPart", "NyanPartGummyNormal", "PogoPartExplode", "PogoPartExplodeLegacy", "PolicePartDead",
+        "RuruzTriceraPart", "cashFlyingPart", "cashWalkerPart", "drillPartGummy", "explosiveFlyingPart",
+        "explosiveWalkerPart", "flappyPartGummy", "honeyPartGummy", "pepperPartGummy", "pogoPartGummy", "wingsPart");
+
+    static Dictionary<string, string> PartPaths(params string[] parts)
+    {
+        var paths = new Dictionary<string, string>(parts.Length, StringComparer.Ordinal);
+        foreach (string part in parts) paths[part] = Parts + part;
+        return paths;
+    }
 
     static string PartPath(string part)
     {

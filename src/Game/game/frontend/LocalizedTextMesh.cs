@@ -47,18 +47,13 @@ public class LocalizedTextMesh : Behaviour
     protected override void OnEnable()
     {
         UI.caller.Listen(FPI.UpdateLanguageEvent, onLocalize ??= OnLocalize);
-        StartCoroutine(LocalizeAtEndOfFrame());
+        // A page shown in play switches its texts on every time: no routine is made for it.
+        CallAtEndOfFrame(onLocalize);
     }
 
     protected override void OnDisable()
     {
         if (onLocalize is not null) UI.caller.CancelListen(FPI.UpdateLanguageEvent, onLocalize);
-    }
-
-    IEnumerator LocalizeAtEndOfFrame()
-    {
-        yield return new WaitForEndOfFrame();
-        OnLocalize();
     }
 
     public static bool needsDynamic(string language) => Array.IndexOf(dynamicLanguages, language) >= 0;

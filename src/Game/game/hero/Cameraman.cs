@@ -12,6 +12,7 @@ namespace LaunchStomp.Game.Hero;
 /// </summary>
 public class Cameraman : Base
 {
+    const int CoinRoom = 96;
     static Cameraman() => GameHost.AddResetHook(static () => { inst = null; _supposedXPosition = 0; });
 
     public const string UpdateTask = "update";
@@ -59,6 +60,8 @@ public class Cameraman : Base
         inst = this;
         startY = transform.position.y;
         if (GameHelper.instance is { } run) run.camera = this;
+        // The coins of a payout fly under the camera: a burst of them must not grow its list of children.
+        trans.ReserveChildren(CoinRoom);
         spriteCam = GetComponentInChildren<SpriteCamera>(true);
         camMinY = (spriteCam is not null ? spriteCam.ScreenExtents.yMin : 0) + 423.5294f;
         doNotGoLower = DoNotGoLower;

@@ -31,6 +31,8 @@ public class FakeCollider : Behaviour
     protected override void Awake()
     {
         if (attachedRigidbody is null || !attachedRigidbody.exists) attachedRigidbody = transform;
+        // The first overlap of a kind in play would otherwise look up who answers it then.
+        receiver.PrepareMessage<FakeCollider>(TriggerMessage);
     }
 
     protected override void OnEnable() => allCols.Add(this);

@@ -29,6 +29,8 @@ public partial class MainChar
         dieOnPoliceUpdateAction = dieOnPoliceUpdate;
         resetEnemsTouched = Explosion.resetEnemsTouched;
         spawnCrit = SpawnCrit;
+        getKick = () => myKick;
+        setKick = v => myKick = v;
     }
 
     /// <summary>The hero's contact dispatch: gummies go to the current state, the opponent is hit once, the rest by identity.</summary>
@@ -279,11 +281,9 @@ public partial class MainChar
     /// <summary>Pushes the hero back on screen and lets it return; a new kickback replaces one under way.</summary>
     public void Kickback(float amount, float kickTime, float sustain, float easeBackTime, Ease kickEase, Ease backEase)
     {
-        getKick ??= () => myKick;
-        setKick ??= v => myKick = v;
         pup?.Tween(KickbackGroup,
-            Tweens.To(getKick, setKick, amount, kickTime).SetEase(kickEase),
-            Tweens.To(getKick, setKick, 0, easeBackTime).SetEase(backEase).SetDelay(kickTime + sustain));
+            Tweens.To(getKick!, setKick!, amount, kickTime).SetEase(kickEase),
+            Tweens.To(getKick!, setKick!, 0, easeBackTime).SetEase(backEase).SetDelay(kickTime + sustain));
     }
 
     /// <summary>The critical-hit marker of a hit on the open opponent, pinned to the camera a step later.</summary>

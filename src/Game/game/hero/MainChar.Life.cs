@@ -21,11 +21,14 @@ public partial class MainChar
     Action? enterDoor, goldenMolePop, resetTimeScale, setUpStomps, clearParticles;
     Action<float>? changePitch;
 
+    const int HeroTaskRoom = 32, HeroDelayRoom = 64, HeroListenRoom = 32, HeroControlRoom = 12, HeroTweenTagRoom = 32;
+
     public override void OnCreate()
     {
         Progress p = RecordAccess.progress;
         stompTuto = p.numLaunches == p.ABversion;
         instance = this;
+        _moveAction ??= update;
 
         Transform t = transform;
         if (t.Find("rocket1") is { } r1) { rocket1 = r1.GetComponent<FXRocketFlame>(); rocket1?.Hide2(); }
@@ -147,7 +150,14 @@ public partial class MainChar
         }
         updateStomps();
         PuppetMaster.WaitToDo(setUpStomps, 2, null, GameState.Generic, 0, UpdatePhase.Update);
-        if (pup is { } companion) companion.myPlayer = 1;
+        if (pup is { } companion)
+        {
+            companion.myPlayer = 1;
+            // The forms pile their tasks and delays on the hero's companion.
+            companion.ReserveRoom(HeroTaskRoom, HeroDelayRoom, HeroListenRoom);
+            companion.ReserveControls(HeroControlRoom);
+            companion.ReserveTweenTags(HeroTweenTagRoom);
+        }
         if (shadow is not null) shadow.enabled = false;
 
         particler = transform.Find("particler")?.GetComponent<ParticleSystem>();
@@ -156,6 +166,7 @@ public partial class MainChar
         clearAllParticles();
         pup?.WaitToDo(clearParticles, 2, null, UpdatePhase.Fixed);
         if (particler is not null) particlerPos = particler.transform.localPosition;
+        FormStock.PrepareAnchors(this);
 
         hookVisual = GetComponentInChildren<HookVisual>(true);
         hookVisual?.gameObject.SetActive(false);

@@ -105,14 +105,17 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public DashLine? dashLine;
     public int currentAttack;
     public bool switchedAttack;
-    [NonSerialized] public List<BasicEnemy> touchedEnems = new();
+    // Room for the gummies of one landing and one step's power-up choice: a crowd must not grow them in flight.
+    [NonSerialized] public List<BasicEnemy> touchedEnems = new(GummyRoom);
     [NonSerialized] public BasicEnemy? touchedEnemy;
     public bool justTouchedOne;
     public bool immune;
 
     // Power-up forms.
-    [NonSerialized] public List<BasicEnemy> specialGummies = new();
-    [NonSerialized] public List<int> mixTheFlavourList = new();
+    [NonSerialized] public List<BasicEnemy> specialGummies = new(GummyRoom);
+    const int GummyRoom = 16;
+    // Room for every upgrade line, so a form taken in flight grows nothing.
+    [NonSerialized] public List<int> mixTheFlavourList = new(8);
     public bool inHoneyPot;
     public bool maybeTooMuchCurrency, lastSpawnedCurrency;
     public float numDiamonds;

@@ -94,6 +94,14 @@ public partial class MissionMaster2
     {
         Suffixed(setNames, trigger, SSUFFIX);
         Suffixed(checkNames, trigger, CSUFFIX);
+        Suffixed(incrementNames, trigger, ISUFFIX);
+    }
+
+    /// <summary>Names the events of every mission trigger now: a first speed record or bounce in play builds none.</summary>
+    public static void PrepareAll()
+    {
+        foreach (System.Reflection.FieldInfo f in typeof(MissionEvents).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            if (f.IsLiteral && f.GetRawConstantValue() is string trigger) Prepare(trigger);
     }
 
     static string Suffixed(Dictionary<string, string> names, string trigger, string suffix)

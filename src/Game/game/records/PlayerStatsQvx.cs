@@ -19,9 +19,12 @@ public class PlayerStatsQvx
     /// <summary>Where each change of the run's cash goes (with the new amount and the change); the run master gives it.</summary>
     readonly Action<long, float>? cashChanged;
 
+    static readonly int SpecialEventCount = Enum.GetValues<SpecialEvent>().Length;
+
     public PlayerStatsQvx(Action<long, float>? cashChanged = null)
     {
-        specialEvents = new List<SpecialEvent>();
+        // Room for every event, so a first-time event in flight grows nothing.
+        specialEvents = new List<SpecialEvent>(SpecialEventCount);
         this.cashChanged = cashChanged;
     }
 

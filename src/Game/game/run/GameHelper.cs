@@ -260,6 +260,7 @@ public partial class GameHelper : IRunView
             env.name = "Environment1";
         }
         shaker = GameObject.Find("CamContainer")?.GetComponent<Shaker>();
+        shaker?.Reserve(ShakerSlots);
         shaker?.Shock(0.1f, 0, 0, 10, 0.1f);
         Master.caller.Listen(GameMaster.SaveUpdated, updateLink);
         UpdateLinkToSaveObject();
@@ -304,6 +305,7 @@ public partial class GameHelper : IRunView
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
+        FormStock.Preload();
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
         Signal.Stock(SignalStock);
@@ -316,9 +318,12 @@ public partial class GameHelper : IRunView
         // first star taken is also the first made. The template knows its receivers ahead for the rest.
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
-        foreach (string nature in Enum.GetNames<SpecialEvent>()) NotificationStar.NatureEvent(nature);
-        // A coin's landing sets the money missions.
-        MissionMaster2.Prepare(MissionEvents.Money);
+        // A star listens under its nature's event: each has its list on the bus, so the first star of a kind adds none.
+        foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 1);
+        // A coin's landing sets the money missions, a fast shot the speed ones: every trigger's events are named.
+        MissionMaster2.PrepareAll();
+        // And writes the run's cash on the HUD from characters.
+        UI.Get<TextRenderer>(PlayerStatsQvx.CashHud, true)?.ReserveChars(UI.SpacifiedMaxLength);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
@@ -331,7 +336,12 @@ public partial class GameHelper : IRunView
         // under its pool's name.
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
-        for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
+        // As many as its pool holds may answer at once (the drill's moles, the dogs, the gems).
+        for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, Math.Max(4, poolsBeforeGenie[i].count));
+        FormStock.ReserveEvents(bus);
+        // Every bag and star holds the run's end while it flies.
+        bus.Reserve(CashBag.ABagThereEcho, BagRoom);
+        bus.Reserve(CashBag.RiftFinishEvent, BagRoom);
     }
 
     /// <summary>
@@ -347,8 +357,10 @@ public partial class GameHelper : IRunView
 
     static readonly string[] crowdEvents =
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
-    const int CrowdRoom = 256;
+    const int CrowdRoom = 256, BagRoom = 16;
 
+    // The landings, blasts and kills of a busy moment punch the camera on top of each other.
+    const int ShakerSlots = 8;
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
@@ -378,14 +390,14 @@ public partial class GameHelper : IRunView
 
     static readonly (string path, int count)[] poolsBeforeGenie =
     {
-        ("enemies/01_base/basic1", 40), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
+        ("enemies/01_base/basic1", 56), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
         ("enemies/01_base/cashWalker", 2), ("enemies/01_base/explosiveFlying", 2),
         ("enemies/01_base/explosiveWalker", 2), ("enemies/01_base/jetpacker", 2), ("enemies/01_base/police", 5),
         (EnemyEscalator.Path, 1), (EnemyEscalator.MemberPath, 3), ("enemies/CandyWrappedGummy", 1),
         ("enemies/AdGummy", 1), ("enemies/Glimbart", 1), ("enemies/PunchGlove", 1), ("enemies/Chipmunk", 1),
         ("enemies/BarrelForChipmunkBonus", 3), ("enemies/ChipmunkCrateGot", 3), ("enemies/CrateForChipmunkBonus", 4),
         ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 8), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),
-        ("enemies/DrillMole", 30), ("enemies/DrillGoldenMole", 1), ("enemies/Brawnik", 1),
+        ("enemies/DrillMole", 40), ("enemies/DrillGoldenMole", 1), ("enemies/Brawnik", 1),
         ("enemies/BrawnikTotem", 3), ("MainCharEffects/BrawnikTotemLikeCashbag", 1),
         ("enemies/BrawnikTotemProgress", 1), ("enemies/BrawnikMinorCash", 50), ("enemies/BrawnikImportantCash", 1),
         ("enemies/Ruruz", 1), ("enemies/RuruzThrower", 1), ("enemies/RuruzBomb", 8), ("enemies/DupliDog", 1),
@@ -434,9 +446,9 @@ public partial class GameHelper : IRunView
         ("enemies/02_particles/cashFlyingPart", 1), ("enemies/02_particles/wingsPart", 4),
         ("enemies/02_particles/StompRegenPart_00", 1), ("enemies/02_particles/StompRegenPart_01", 1),
         ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 40),
-        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 10),
+        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 24),
         ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
-        ("MainCharEffects/EnemyExplosionSplurt", 10), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
+        ("MainCharEffects/EnemyExplosionSplurt", 24), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
         ("MainCharEffects/EnemySplurtDoor", 20), ("MainCharEffects/wizardChestBoucane", 1),
         ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),

@@ -19,6 +19,9 @@ public class LevelEventItem : Base
 
     Action? check;
 
+    // Made as the reward is parked at the run's start, not at its first show.
+    protected override void Awake() => check = Check;
+
     public void OnInstantiate()
     {
         hasBeenTouched = false;

@@ -15,7 +15,7 @@ namespace LaunchStomp.Game.Run;
 /// </summary>
 public class LevelEventMonitor
 {
-    static LevelEventMonitor() => GameHost.AddResetHook(static () => { numDoors = 0; });
+    static LevelEventMonitor() => GameHost.AddResetHook(static () => { numDoors = 0; rewardPaths.Clear(); });
     public const string LevelUpdateTask = "levelUpdate";
     public const string HiDistanceEvent = "hiDistance";
     public const string DoorBustedEvent = "DoorBusted";
@@ -51,6 +51,7 @@ public class LevelEventMonitor
         if (SaveObject.Get<Progress>().numLaunches >= 3) list.AddRange(Level1.specialLevelEvents);
         list.Sort(earlierFirst);
         events = list;
+        StockRewards(list);
         nextDoorDist = findNextDoor() is { } door ? door.time : 0;
         helper = GameHelper.instance;
         CloudSkyPosition = GameObject.Find(SkyPanePath)?.GetComponent<BGPane>();
@@ -123,9 +124,30 @@ public class LevelEventMonitor
         marker.GetComponent<HiDistance>()?.ShowRecord();
     }
 
+    // The reward's pool path by event type, written out once.
+    static readonly Dictionary<string, string> rewardPaths = new(StringComparer.Ordinal);
+
+    static string RewardPath(string type)
+    {
+        if (!rewardPaths.TryGetValue(type, out string? path)) rewardPaths[type] = path = RewardsFolder + type;
+        return path;
+    }
+
+    /// <summary>Parks one of each reward the run's list will bring, and writes their paths, before play.</summary>
+    static void StockRewards(List<LevelEvent> list)
+    {
+        Puppet.preload(HiDistancePath, 1);
+        for (int i = 0; i < list.Count; i++)
+        {
+            string type = list[i].type;
+            if (type == Level1.DoorEvent || type == HiDistanceEvent) continue;
+            Puppet.preload(RewardPath(type), 1);
+        }
+    }
+
     void spawnBonus(LevelEvent e, float currentDist)
     {
-        GameObject? reward = Puppet.instantiate(RewardsFolder + e.type, new Vector3(e.time - currentDist, 0, -10));
+        GameObject? reward = Puppet.instantiate(RewardPath(e.type), new Vector3(e.time - currentDist, 0, -10));
         if (reward is null) return;
         reward.transform.SetParent(helper!.levelContainer, true);
         Vector3 local = reward.transform.localPosition;

@@ -39,6 +39,8 @@ public class CloudGenerator : Behaviour
         myCloudStack = Pooled.GetStack(myCloudPath);
         // Room for every cloud parked at once, so parking one in flight never grows the pool.
         myCloudStack.EnsureCapacity(PoolRoom);
+        // The clouds in view hang under the generator: at a fast run more of them are out at once.
+        transform.ReserveChildren(PoolRoom);
         if (ScaleWithCamera.GetRatio() < 1) offset = 500;
         firstClouds = FirstClouds;
     }
@@ -177,6 +179,8 @@ public class GroundAssetsGenerator : Behaviour
     protected override void Awake()
     {
         myGroundPath = GroundPath;
+        // The pieces in view hang under the generator: at a fast run more of them are out at once.
+        transform.ReserveChildren(CloudGenerator.PoolRoom);
         Prepare();
     }
 

@@ -21,6 +21,13 @@ public class HeartExplosion : Behaviour
     public float lY;
     Action? toWhite, followY;
 
+    // Made as the blast is parked at the run's start, not at its first pop.
+    protected override void Awake()
+    {
+        toWhite = ToWhite;
+        followY = FollowY;
+    }
+
     public void OnInstantiate()
     {
         pup ??= GetComponent<Puppet>();

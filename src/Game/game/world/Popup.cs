@@ -19,6 +19,8 @@ public class Popup : Behaviour
     protected override void Awake()
     {
         tM = GetComponentInChildren<TextRenderer>(true);
+        // The amount is written from characters at every pop: room for the longest is made with the copy.
+        tM?.ReserveChars(UI.SpacifiedMaxLength);
         pup = GetComponent<Puppet>();
         reenable = reenabledpop;
         phase2 = PopPhase2;

@@ -67,6 +67,19 @@ public class Shaker : Behaviour
 
     public static string PunchTag(int n) => Tag(punchTags, "punch", n);
 
+    /// <summary>Makes the first slots' handlers, tags and room ahead, so the punches of a busy moment make none.</summary>
+    public void Reserve(int slots)
+    {
+        Bind();
+        if (shockValues.Capacity < slots) shockValues.Capacity = slots;
+        HandlersOf(slots - 1);
+        for (int i = 0; i < slots; i++)
+        {
+            PunchTag(i);
+            Tag(comebackTags, "punch ", i);
+        }
+    }
+
     /// <summary>A punch on top of the running shakes.</summary>
     public void Shock(float time, float punchX, float punchY, int vibrato, float randomness)
     {

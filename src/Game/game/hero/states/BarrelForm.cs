@@ -30,7 +30,9 @@ public abstract class BarrelForm : MainCharState
     public float vR;
     public Vector3 dir;
     public bool isLastShoot;
-    public readonly List<BarrelBonus> barrels = new();
+    // Room for the barrels of a long turn, made with the stocked state.
+    public readonly List<BarrelBonus> barrels = new(BarrelRoom);
+    const int BarrelRoom = 16;
     public float totalSpeedToRemove;
     public float remainingSpeedToRemove;
     public int slowingSpan;
@@ -48,8 +50,29 @@ public abstract class BarrelForm : MainCharState
     static BarrelForm() => GameHost.AddResetHook(static () => numShot = 0);
 
     Action? startCameraFollowAction, stopShootAction, endModeAction, clearJustShot, stopShootUpdateAction, increaseGravityAction,
-        lastShootAction, markLastBarrel, repeatVY, gummyPiece, showTuto, star, endImmune;
+        lastShootAction, markLastBarrel, repeatVY, gummyPiece;
     float startVY;
+
+    static readonly Action showTuto = static () => FormLessons.Show(TutoPage);
+    static readonly Action star = static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstBarrelHit), 0);
+
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        startCameraFollowAction = startCameraFollow;
+        stopShootAction = stopShoot;
+        endModeAction = endMode;
+        clearJustShot = () => justShot = false;
+        stopShootUpdateAction = stopShootUpdate;
+        increaseGravityAction = increaseGravity;
+        lastShootAction = lastShoot;
+        markLastBarrel = () => { if (barrels.Count > 0) MarkLastBarrel(barrels[^1]); };
+        repeatVY = () => { if (myChar is { } h) h.vY = startVY; };
+        gummyPiece = () =>
+        {
+            if (myChar is { } h) Puppet.instantiate(FormContent.BarrelPartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
+        };
+    }
 
     protected static float BV => GummyStats.barrelVertical;
     protected static float BH => GummyStats.barrelHorizontal;
@@ -102,14 +125,11 @@ public abstract class BarrelForm : MainCharState
         float k = 24 * Math.Clamp(1 - hero.y / 1750, 0, 1);
         startVY = Rng.Range(5 + k, 8 + k);
         hero.vY = startVY;
-        pup?.WaitToDo(repeatVY ??= () => { if (myChar is { } h) h.vY = startVY; }, 1, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(repeatVY, 1, null, UpdatePhase.Fixed);
         SpawnBarrel(1);
         SpawnBarrel(2);
         GameHelper.spawnParticles(hero, FormContent.BarrelPart, 0, 0, 0, 12);
-        pup?.WaitToDo(gummyPiece ??= () =>
-        {
-            if (myChar is { } h) Puppet.instantiate(FormContent.BarrelPartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
-        }, 2, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(gummyPiece, 2, null, UpdatePhase.Fixed);
         hero.repositionCam(new Vector2(hero.defaultCamPos.x, 300), 0.5f, Ease.OutQuad, 1.70158f, false);
         FormContent.ShowBarrelSeat(hero, false);
         FirstHitLesson(hero);
@@ -123,8 +143,8 @@ public abstract class BarrelForm : MainCharState
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
         if (RecordAccess.progress.isCorruptedCopsUnlocked || events.Contains(SpecialEvent.FirstBarrelHit)) return;
         events.Add(SpecialEvent.FirstBarrelHit);
-        pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);
-        pup?.WaitToDo(star ??= static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstBarrelHit), 0), 20, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(showTuto, 15, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(star, 20, null, UpdatePhase.Fixed);
     }
 
     /// <summary>Throws barrel 1 or 2 ahead of the hero; the second is the last barrel.</summary>
@@ -146,7 +166,6 @@ public abstract class BarrelForm : MainCharState
         barrel.spr?.SetSprite(FormContent.looks, n == 2 ? BarrelBonus.GoldenSprite : BarrelBonus.Sprite);
         if (n == 2)
         {
-            markLastBarrel ??= () => { if (barrels.Count > 0) MarkLastBarrel(barrels[^1]); };
             pup?.WaitToDo(markLastBarrel, 1, YepLastBarrelTag, UpdatePhase.Fixed);
         }
         barrels.Add(barrel);
@@ -251,8 +270,8 @@ public abstract class BarrelForm : MainCharState
         hero.generalSpeed += dir.x;
         GameHelper.spawnParticles(hero, FormContent.BarrelSinglePart, 0, 0, -0.5f * dir.x, 0, true);
         AfterShot(hero);
-        pup?.WaitToDo(stopShootAction ??= stopShoot, timeBeforeSlowing, EndModeTag, UpdatePhase.Fixed);
-        pup?.WaitToDo(clearJustShot ??= () => justShot = false, (int)(slowingSpan * 0.5f) + timeBeforeSlowing, JustShotTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(stopShootAction, timeBeforeSlowing, EndModeTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(clearJustShot, (int)(slowingSpan * 0.5f) + timeBeforeSlowing, JustShotTag, UpdatePhase.Fixed);
         GameMaster.caller.Call(BarrelBonus.LaunchEvent);
     }
 
@@ -281,7 +300,7 @@ public abstract class BarrelForm : MainCharState
     protected void FollowMarker()
     {
         if (Cameraman.inst is { } cam && marker is not null) cam.followX = marker.trans;
-        pup?.WaitToDo(startCameraFollowAction ??= startCameraFollow, 10, CameramanFollowTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(startCameraFollowAction, 10, CameramanFollowTag, UpdatePhase.Fixed);
     }
 
     protected static void Kick(MainChar hero) => hero.Kickback(-300, 0.04f, 0.18f, 0.18f, Ease.OutCubic, Ease.InOutQuad);
@@ -307,9 +326,9 @@ public abstract class BarrelForm : MainCharState
     public void stopShoot()
     {
         justShot = false;
-        pup?.SetLimitedUpdate(stopShootUpdateAction ??= stopShootUpdate, UpdateStopTask, slowingSpan - 1, UpdatePhase.Update);
-        if (ExtraGravity) pup?.SetUpdate(increaseGravityAction ??= increaseGravity, IncreasedGravityTask, UpdatePhase.Update);
-        pup?.WaitToDo(endModeAction ??= endMode, slowingSpan - 1, EndModeTag, UpdatePhase.Fixed);
+        pup?.SetLimitedUpdate(stopShootUpdateAction, UpdateStopTask, slowingSpan - 1, UpdatePhase.Update);
+        if (ExtraGravity) pup?.SetUpdate(increaseGravityAction, IncreasedGravityTask, UpdatePhase.Update);
+        pup?.WaitToDo(endModeAction, slowingSpan - 1, EndModeTag, UpdatePhase.Fixed);
     }
 
     public void stopShootUpdate()
@@ -332,7 +351,7 @@ public abstract class BarrelForm : MainCharState
         if (myChar is not { } hero) return;
         hero.stomping = false;
         endThisShoot = true;
-        pup?.WaitToDo(endImmune ??= FormContent.endImmune, 5, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(FormContent.endImmune, 5, null, UpdatePhase.Fixed);
     }
 
     // --- barrels ---
@@ -381,12 +400,12 @@ public abstract class BarrelForm : MainCharState
         pup?.CancelUpdate(IncreasedGravityTask);
     }
 
-    protected Action LastShootAction => lastShootAction ??= lastShoot;
+    protected Action LastShootAction => lastShootAction!;
 
     /// <summary>The last shot's common end: the take-back of its speed, immunity and the trail.</summary>
     protected void AfterLastShot(MainChar hero)
     {
-        pup?.WaitToDo(stopShootAction ??= stopShoot, timeBeforeSlowing, EndModeTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(stopShootAction, timeBeforeSlowing, EndModeTag, UpdatePhase.Fixed);
         hero.immune = true;
         AfterBurn(hero);
     }
@@ -422,7 +441,7 @@ public abstract class BarrelForm : MainCharState
             base.receiveVerticalBoost(BV, Rng.Range(34, 37), true, false, 0);
             hero.ZoomTo(0.7f, 0.55f, 1.2f, Ease.OutQuad, -1);
             hero.immune = true;
-            pup?.WaitToDo(endImmune ??= FormContent.endImmune, 5, null, UpdatePhase.Fixed);
+            pup?.WaitToDo(FormContent.endImmune, 5, null, UpdatePhase.Fixed);
         }
         else base.receiveVerticalBoost(BV * 0.33f, Rng.Range(27, 30), false, false, 0);
         GameMaster.caller.Call(BarrelBonus.UnfreezeEvent);

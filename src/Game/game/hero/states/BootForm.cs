@@ -13,6 +13,14 @@ public abstract class BootForm : ForcedBoostForm
     public bool wasIn;
 
     Action? secondMission, putGroundBack;
+    float groundBackHeight;
+
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        secondMission = () => MissionMaster2.Call(SecondMission);
+        putGroundBack = () => { if (MainChar.instance is { } h) h.groundHeightMod = groundBackHeight; };
+    }
 
     /// <summary>The mission reported 20 frames after the form's first landing.</summary>
     protected abstract string SecondMission { get; }
@@ -29,16 +37,18 @@ public abstract class BootForm : ForcedBoostForm
         if (!wasIn)
         {
             wasIn = true;
-            string mission = SecondMission;
-            pup?.WaitToDo(secondMission ??= () => MissionMaster2.Call(mission), 20, null, UpdatePhase.Fixed);
+            pup?.WaitToDo(secondMission, 20, null, UpdatePhase.Fixed);
         }
         base.OnLand();
         return true;
     }
 
     /// <summary>The boot's squash hands the hero a raised ground back a moment later.</summary>
-    protected void PutGroundBackLater(float height) =>
-        pup?.WaitToDo(putGroundBack ??= () => { if (MainChar.instance is { } h) h.groundHeightMod = height; }, 3, "putGroundHeightBack", UpdatePhase.Fixed);
+    protected void PutGroundBackLater(float height)
+    {
+        groundBackHeight = height;
+        pup?.WaitToDo(putGroundBack, 3, "putGroundHeightBack", UpdatePhase.Fixed);
+    }
 
     public override void BounceOnGround()
     {

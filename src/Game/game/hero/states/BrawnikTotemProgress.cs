@@ -21,6 +21,8 @@ public class BrawnikTotemProgress : BasicSimpleEntity
     {
         base.OnCreate();
         follow = FollowStep;
+        // Each socket takes its gem as a child in flight.
+        for (int i = 0; i < socketNames.Length; i++) trans.Find(socketNames[i])?.ReserveChildren(1);
     }
 
     public override void OnInstantiate()
@@ -45,7 +47,10 @@ public class BrawnikTotemProgress : BasicSimpleEntity
         if (toFollow is not null) trans.position = toFollow.position + offset;
     }
 
-    public Transform? Socket(int gem) => trans.Find("anchor" + gem);
+    // The sockets' names, written once: a gem is socketed at every catch.
+    static readonly string[] socketNames = { "anchor0", "anchor1", "anchor2", "anchor3" };
+
+    public Transform? Socket(int gem) => trans.Find(gem >= 0 && gem < socketNames.Length ? socketNames[gem] : "anchor" + gem);
 
     public void AddProgress()
     {

@@ -23,11 +23,17 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
     public Vector2 wantedPosFromToFollow;
     public float addedRotation;
 
+    // A form's turn opens a ring or two at a time: room for a few, and the lists and tags of ended rings are kept
+    // for the next, so a ring opened in flight makes none.
+    const int RingRoom = 8;
+
     /// <summary>Every ring by its master, and each ring's base angle in degrees.</summary>
-    public static readonly Dictionary<Transform, List<CrateForChipmunkBonus>> shieldGroups = new();
-    public static readonly Dictionary<Transform, float> masterRotations = new();
+    public static readonly Dictionary<Transform, List<CrateForChipmunkBonus>> shieldGroups = new(RingRoom);
+    public static readonly Dictionary<Transform, float> masterRotations = new(RingRoom);
     /// <summary>Each master's turning task, so a ring is turned once whatever crate opened it.</summary>
-    static readonly Dictionary<Transform, string> giratingTags = new();
+    static readonly Dictionary<Transform, string> giratingTags = new(RingRoom);
+    static readonly Stack<string> spareTags = new(RingRoom);
+    static readonly Stack<List<CrateForChipmunkBonus>> spareRings = new(RingRoom);
     static int ringCount;
 
     static CrateForChipmunkBonus() => GameHost.AddResetHook(static () =>
@@ -35,8 +41,17 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
         shieldGroups.Clear();
         masterRotations.Clear();
         giratingTags.Clear();
+        spareTags.Clear();
+        spareRings.Clear();
         ringCount = 0;
     });
+
+    /// <summary>Makes the first rings' lists and turning tags, as the run's pools are stocked.</summary>
+    public static void ReadyRings()
+    {
+        while (spareTags.Count < 2) spareTags.Push(GiratingTask + (++ringCount));
+        while (spareRings.Count < 2) spareRings.Push(new List<CrateForChipmunkBonus>(4));
+    }
 
     Action? onFinished, giration, enableCollider;
     Func<float>? getDistance;
@@ -79,7 +94,7 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
     {
         if (!shieldGroups.ContainsKey(master))
         {
-            shieldGroups[master] = new List<CrateForChipmunkBonus>(4);
+            shieldGroups[master] = spareRings.Count > 0 ? spareRings.Pop() : new List<CrateForChipmunkBonus>(4);
             masterRotations[master] = Rng.Range(0, 180);
             StartGiration(master, this);
         }
@@ -96,7 +111,7 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
     {
         if (!giratingTags.TryGetValue(master, out string? tag))
         {
-            tag = GiratingTask + (++ringCount);
+            tag = spareTags.Count > 0 ? spareTags.Pop() : GiratingTask + (++ringCount);
             giratingTags[master] = tag;
         }
         GameMaster.allPlaysPuppet?.SetUpdate(by.giration, tag, UpdatePhase.Update);
@@ -181,7 +196,9 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
         pup?.CancelTween(BringNearerGroup);
         if (myGroup is { } group)
         {
-            group.Remove(this);
+            // By reference: the list's own search makes the type's equality comparer on its first use, in flight.
+            for (int i = group.Count - 1; i >= 0; i--)
+                if (ReferenceEquals(group[i], this)) { group.RemoveAt(i); break; }
             if (group.Count == 0) RemoveMyGroup();
             else if (toFollow is not null)
             {
@@ -195,9 +212,13 @@ public class CrateForChipmunkBonus : BasicSimpleEntity
     void RemoveMyGroup()
     {
         if (toFollow is null) return;
-        shieldGroups.Remove(toFollow);
+        if (shieldGroups.Remove(toFollow, out List<CrateForChipmunkBonus>? ring))
+        {
+            ring.Clear();
+            spareRings.Push(ring);
+        }
         masterRotations.Remove(toFollow);
         StopGiration(toFollow);
-        giratingTags.Remove(toFollow);
+        if (giratingTags.Remove(toFollow, out string? tag)) spareTags.Push(tag);
     }
 }

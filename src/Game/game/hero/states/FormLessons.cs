@@ -97,7 +97,8 @@ public static class FormLessons
     static readonly Action hideAll = HideAll;
 
     /// <summary>The lessons shown in the current run; forms that share a first-time event still show their own.</summary>
-    static readonly HashSet<string> shownThisRun = new();
+    // Room for every lesson, so the first of a run adds nothing.
+    static readonly HashSet<string> shownThisRun = new(lessons.Length);
     static PlayerStatsQvx? shownFor;
 
     static FormLessons() => GameHost.AddResetHook(static () => { shownThisRun.Clear(); shownFor = null; });

@@ -1,4 +1,6 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Framework;
+using LaunchStomp.Game.Enemies;
 
 namespace LaunchStomp.Game.Hero.States;
 
@@ -11,6 +13,7 @@ public static class FormStock
 {
     /// <summary>A run can take the same power-up more than once; the normal state follows every form.</summary>
     public const int PerForm = 2, Normal = 4;
+    const int ListensPerKey = 3;
 
     static readonly Dictionary<Type, Stack<MainCharState>> stock = new();
 
@@ -19,6 +22,11 @@ public static class FormStock
     /// <summary>Tops every state's stock up to its number.</summary>
     public static void Fill()
     {
+        // The drill and the boulder hold or release the pointer or A while the normal state taps them: more listens
+        // of each, in phases of their own.
+        Inputs.PrepareKey(Inputs.MouseKey, ListensPerKey);
+        Inputs.PrepareButton(ControllerButton.A, 1, ListensPerKey);
+        CrateForChipmunkBonus.ReadyRings();
         Fill<MainCharStateNormal>(Normal);
         Fill<MainCharStatePogo>(PerForm);
         Fill<MainCharStateBarrel>(PerForm);
@@ -41,8 +49,68 @@ public static class FormStock
 
     static void Fill<T>(int count) where T : MainCharState, new()
     {
+        // A state's static actions are made with its type's statics, which for most states wait for their first
+        // read: that would be the form's first turn.
+        System.Runtime.CompilerServices.RuntimeHelpers.RunClassConstructor(typeof(T).TypeHandle);
         if (!stock.TryGetValue(typeof(T), out Stack<MainCharState>? s)) stock[typeof(T)] = s = new Stack<MainCharState>(count);
         while (s.Count < count) s.Push(MainCharState.Unstarted<T>());
+    }
+
+    /// <summary>
+    /// What the forms bring into play, parked at the run's start: the first of each taken in flight would otherwise
+    /// be made there, with its first start.
+    /// </summary>
+    static readonly (string path, int count)[] pools =
+    {
+        (EnemyStompGoal.Path, 1), (PricklyCash.Path, 2), (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
+        (MainCharStateInfiniteStomp.BalloonDeflatePath, 1), (MainCharStateInfiniteStomp.BigSmackPath, 1),
+        (BarrelBonus.Path, 6), (MainCharStateFirework.SmokePath, 1), (MainCharStateChipmunk2.LastFlamePath, 1),
+        (MainChar.ExplosionBigPath, 2), (MainChar.ExplosionHeartPath, 1), (Worm.Path, 1),
+        (ChipmunkCrateGot.BlastPath, 2), (ChipmunkCrateCenter.Path, 1), (BrawnikLog.Path, 1),
+    };
+
+    /// <summary>Parks what the forms bring into play, for the pools not stocked yet.</summary>
+    public static void Preload()
+    {
+        for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count);
+    }
+
+    /// <summary>The events the forms' parts listen for; each has its list on the bus before play.</summary>
+    static readonly string[] events =
+    {
+        MainCharStateInfiniteStomp.SucceedStompEvent, MainCharStateInfiniteStomp.StompInputEvent,
+        MainCharStateInfiniteStomp.LastStompEvent, BarrelBonus.LaunchEvent, BarrelBonus.UnfreezeEvent, BarrelBonus.UnBarrelEvent,
+        ChipmunkCrateGot.AtDestinationEvent, ChipmunkCrateGot.SuccessEvent, CrateForChipmunkBonus.FinishedEvent, Mole.MissedEvent,
+        MainCharStateBrawnik.FailureEvent, MainCharStateBrawnik.EndEvent, MainCharStateBrawnik.NextDoor0Event,
+        BrawnikTotemProgress.BeginFlashEvent, BrawnikTotemProgress.FinishFlashEvent,
+    };
+    // A few barrels, crates and gems of a form listen at once.
+    const int EventRoom = 8;
+
+    /// <summary>Gives each event the forms' parts listen for its list on the bus.</summary>
+    public static void ReserveEvents(Caller bus)
+    {
+        for (int i = 0; i < events.Length; i++) bus.Reserve(events[i], EventRoom);
+        // A special part answers an echo under its pool's name.
+        for (int i = 0; i < pools.Length; i++) bus.Reserve(pools[i].path, EventRoom);
+    }
+
+    /// <summary>The points on the hero the forms hang their parts from, each where its first user puts it.</summary>
+    static readonly (string name, Vector3 at)[] anchors =
+    {
+        ("AnchorFireworkBoucane", new Vector3(-10, -70, 1)), ("AnchorVantukHoldingOn", new Vector3(-50, 20, 1)),
+        (MainCharStateInfiniteStomp.AnchorBalloon, new Vector3(0, -95, -0.5f)), (MainCharStatePogo.GloveAnchor, new Vector3(0, -60, -1)),
+        (MainCharStateFlappy.AnchorParticles, new Vector3(0, -40, 0.5f)),
+    };
+
+    /// <summary>Room under the hero for the parts the forms hang on it (boots, balloons, gloves, smoke).</summary>
+    const int HeroChildRoom = 16;
+
+    /// <summary>Makes the forms' anchors on the hero ahead, so a form's first turn makes no object on it.</summary>
+    public static void PrepareAnchors(MainChar hero)
+    {
+        for (int i = 0; i < anchors.Length; i++) hero.Anchor(anchors[i].name, anchors[i].at);
+        hero.trans.ReserveChildren(hero.trans.childCount + HeroChildRoom);
     }
 
     /// <summary>How many never-used states of a kind wait; the tests read it.</summary>

@@ -28,6 +28,7 @@ public class MainCharStateBrawnik : BootForm
     const string JumpEndTag = "jumpend";
     const string ClickUpTag = "clickUp";
     const string ClickDownTag = "clickDown";
+    const string ClickUpATag = "clickUpA", ClickDownATag = "clickDownA";
     const string GridTask = "updateGrid";
     const string QuitSpecial2Tag = "quitSpecial2";
     const string FinishTimeUpTag = "finishTimeUp";
@@ -56,6 +57,40 @@ public class MainCharStateBrawnik : BootForm
     Action<float>? setShown;
     readonly List<int> heights = new(4);
 
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        onFailure = OnFailure;
+        onFailureTimeUp = OnFailureTimeUp;
+        endSpawnCoin = EndSpawnCoin;
+        timeUpSuccess = TimeUpSuccess;
+        registerControls = RegisterControls;
+        jumpBegin = JumpBegin;
+        jumpRelease = JumpRelease;
+        jumpEnd = () => jumping = false;
+        gummyPiece = static () =>
+        {
+            if (MainChar.instance is { } h) Puppet.instantiate(PartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
+        };
+        showTuto = static () => FormLessons.Show(MainCharStateInfiniteStomp.TutoPage);
+        explodeMagic = ExplodeMagic;
+        focus = () =>
+        {
+            if (myChar is not { } h) return;
+            h.zoomLocked = false;
+            h.FocusOnBoulder(0.45f, 0.2f);
+            pup?.WaitToDo(explodeMagic, 17, "focus", UpdatePhase.Fixed);
+        };
+        diamondsSound = static () => AudioManager.PlayOneShot(DiamondsSound);
+        grid = GridUpdate;
+        wantImportant = () => spawnImportant = true;
+        timeUp1 = TimeUp1;
+        finishLater = () => finishing = succeeded = true;
+        checkDoor = static () => MainChar.instance?.CheckIfFinishedOnDoor();
+        getShown = static () => BrawnikBonus.shownDistance;
+        setShown = static v => BrawnikBonus.shownDistance = v;
+    }
+
     public override bool stompsQuietly => true;
     public override bool risesIntoGummies => true;
 
@@ -72,7 +107,7 @@ public class MainCharStateBrawnik : BootForm
         hero.numDiamonds = 0;
         MissionMaster2.Call(MissionEvents.InThornduo);
         MissionMaster2.Call(MissionEvents.StartSpecial);
-        GameMaster.caller.Listen(FailureEvent, onFailure ??= OnFailure);
+        GameMaster.caller.Listen(FailureEvent, onFailure!);
         amountReceived = 0;
         hero.maybeTooMuchCurrency = true;
         hero.groundHeightMod = 75;
@@ -80,27 +115,24 @@ public class MainCharStateBrawnik : BootForm
         hero.inNormalState = false;
         isRunning = false;
         hero.playAnim("brawnikJump", true);
-        pup?.WaitToDo(onFailureTimeUp ??= OnFailureTimeUp, FailureFrames, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
+        pup?.WaitToDo(onFailureTimeUp, FailureFrames, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
         pup?.WaitToDo(onFailureTimeUp, FailureFrames + 5, FinishTimeUpTag, UpdatePhase.Fixed);
         hero.stopVerticalFor(1);
         spawnPos = 0;
         succeeded = false;
         pup?.UnRegisterControl(ClickTag);
         pup?.UnRegisterControl(ClickATag);
-        pup?.WaitToDo(registerControls ??= RegisterControls, 10, RegisterControlsTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(registerControls, 10, RegisterControlsTag, UpdatePhase.Fixed);
         AudioManager.PlayOneShot(EnterSound);
         ad = AudioManager.Play(RollSound, 1, 1, 0, 0, true);
         GameHelper.instance?.shaker?.Shock(0.5f, 120, 120, 15, 0.1f);
-        GameMaster.caller.Listen(NextDoor0Event, endSpawnCoin ??= EndSpawnCoin);
+        GameMaster.caller.Listen(NextDoor0Event, endSpawnCoin!);
         for (int v = 1; v <= 3; v++)
             Puppet.instantiate(BrawnikSpilledItem.Path, hero.trans.position)?.GetComponent<BrawnikSpilledItem>()?.SetupSpill(v);
-        pup?.WaitToDo(gummyPiece ??= static () =>
-        {
-            if (MainChar.instance is { } h) Puppet.instantiate(PartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
-        }, 1, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(gummyPiece, 1, null, UpdatePhase.Fixed);
         if (!RecordAccess.progress.faydraHit && !GameMaster.playerStats.specialEvents.Contains(SpecialEvent.FirstDrillHit) && FormLessons.FirstThisRun(MainCharStateInfiniteStomp.TutoPage))
         {
-            pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(MainCharStateInfiniteStomp.TutoPage), 15, null, UpdatePhase.Fixed);
+            pup?.WaitToDo(showTuto, 15, null, UpdatePhase.Fixed);
             RecordAccess.progress.faydraHit = true;
         }
         hero.ZoomTo(0.8f, 0.55f, 0, Ease.OutQuad, -1);
@@ -109,10 +141,10 @@ public class MainCharStateBrawnik : BootForm
 
     void RegisterControls()
     {
-        pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, jumpBegin ??= JumpBegin, ClickUpTag, 30, 15);
-        pup?.RegisterControl(InputPhase.ButtonUp, Inputs.MouseKey, jumpRelease ??= JumpRelease, ClickDownTag, 30, 15);
-        pup?.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, jumpBegin, ClickUpTag + "A", 30, 15);
-        pup?.RegisterControl(InputPhase.ButtonUp, ControllerButton.A, jumpRelease, ClickDownTag + "A", 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, jumpBegin, ClickUpTag, 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonUp, Inputs.MouseKey, jumpRelease, ClickDownTag, 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, jumpBegin, ClickUpATag, 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonUp, ControllerButton.A, jumpRelease, ClickDownATag, 30, 15);
     }
 
     /// <summary>The boulder rolls in from where the gummy's own was, spinning as it did.</summary>
@@ -125,7 +157,7 @@ public class MainCharStateBrawnik : BootForm
         if (rotationClip is not null && myLog.myBoulderSpr is { } spr) spr.localEulerAngles = rotationClip.localEulerAngles;
         myLog.SetupBegin(vr);
         jumping = beginning = true;
-        pup?.WaitToDo(jumpEnd ??= () => jumping = false, 7, JumpEndTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(jumpEnd, 7, JumpEndTag, UpdatePhase.Fixed);
     }
 
     // --- riding ---
@@ -187,7 +219,7 @@ public class MainCharStateBrawnik : BootForm
             tryingToJumpInput = true;
             onGround = false;
             jumping = true;
-            pup?.WaitToDo(jumpEnd ??= () => jumping = false, 12, JumpEndTag, UpdatePhase.Fixed);
+            pup?.WaitToDo(jumpEnd, 12, JumpEndTag, UpdatePhase.Fixed);
         }
         tryingToJump = true;
     }
@@ -238,28 +270,19 @@ public class MainCharStateBrawnik : BootForm
     {
         if (succeeded) return;
         succeeded = true;
-        pup?.WaitToDo(focus ??= () =>
-        {
-            if (myChar is not { } h) return;
-            h.zoomLocked = false;
-            h.FocusOnBoulder(0.45f, 0.2f);
-            pup?.WaitToDo(explodeMagic ??= ExplodeMagic, 17, "focus", UpdatePhase.Fixed);
-        }, 10, "focus", UpdatePhase.Fixed);
+        pup?.WaitToDo(focus, 10, "focus", UpdatePhase.Fixed);
         BrawnikBonus.shownDistance = 0;
-        getShown ??= static () => BrawnikBonus.shownDistance;
-        setShown ??= static v => BrawnikBonus.shownDistance = v;
-        pup?.Tween("explodeMagic", Tweens.To(getShown, setShown, 2200f, 0.6f).SetEase(Ease.Linear).SetDelay(0.385f));
-        pup?.WaitToDo(diamondsSound ??= static () => AudioManager.PlayOneShot(DiamondsSound), 5, null, UpdatePhase.Fixed);
+        pup?.Tween("explodeMagic", Tweens.To(getShown!, setShown!, 2200f, 0.6f).SetEase(Ease.Linear).SetDelay(0.385f));
+        pup?.WaitToDo(diamondsSound, 5, null, UpdatePhase.Fixed);
         gridPosition = 0;
         idealHeight = Rng.Range(0, 8);
-        pup?.SetUpdate(grid ??= GridUpdate, GridTask, UpdatePhase.Update);
-        wantImportant ??= () => spawnImportant = true;
+        pup?.SetUpdate(grid, GridTask, UpdatePhase.Update);
         int level = RecordAccess.progress.hotPepper;
         pup?.WaitToDo(wantImportant, Rng.Range(40, 45), "wait1", UpdatePhase.Fixed);
         pup?.WaitToDo(wantImportant, level == 0 ? 55 : Rng.Range(55, 55 + 8 * Math.Min(level, 3)), "wait2", UpdatePhase.Fixed);
         if (level > 3) pup?.WaitToDo(wantImportant, Rng.Range(85, 100), "wait3", UpdatePhase.Fixed);
-        pup?.WaitToDo(timeUp1 ??= TimeUp1, level * 10 + 70, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
-        pup?.WaitToDo(timeUpSuccess ??= TimeUpSuccess, level * 10 + 300, QuitSpecial2Tag, UpdatePhase.Fixed);
+        pup?.WaitToDo(timeUp1, level * 10 + 70, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
+        pup?.WaitToDo(timeUpSuccess, level * 10 + 300, QuitSpecial2Tag, UpdatePhase.Fixed);
     }
 
     void ExplodeMagic()
@@ -322,10 +345,10 @@ public class MainCharStateBrawnik : BootForm
     {
         finishingSpawn = true;
         pup?.CancelWaitToDo(MainChar.QuitSpecialDelay);
-        GameMaster.caller.Listen(EndEvent, timeUpSuccess ??= TimeUpSuccess);
+        GameMaster.caller.Listen(EndEvent, timeUpSuccess!);
     }
 
-    public void TimeUpSuccess() => pup?.WaitToDo(finishLater ??= () => finishing = succeeded = true, 10, null, UpdatePhase.Fixed);
+    public void TimeUpSuccess() => pup?.WaitToDo(finishLater, 10, null, UpdatePhase.Fixed);
 
     void FinishSuccess()
     {
@@ -411,8 +434,8 @@ public class MainCharStateBrawnik : BootForm
         pup?.CancelWaitToDo(FinishTimeUpTag);
         pup?.UnRegisterControl(ClickUpTag);
         pup?.UnRegisterControl(ClickDownTag);
-        pup?.UnRegisterControl(ClickUpTag + "A");
-        pup?.UnRegisterControl(ClickDownTag + "A");
+        pup?.UnRegisterControl(ClickUpATag);
+        pup?.UnRegisterControl(ClickDownATag);
         EndSpawnCoin();
         ad?.Stop();
         ad = null;
@@ -437,6 +460,6 @@ public class MainCharStateBrawnik : BootForm
         hero.transform.localEulerAngles = Vector3.zero;
         hero.maybeTooMuchCurrency = false;
         hero.groundHeightMod = 0;
-        pup?.WaitToDo(checkDoor ??= static () => MainChar.instance?.CheckIfFinishedOnDoor(), 3, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(checkDoor, 3, null, UpdatePhase.Fixed);
     }
 }

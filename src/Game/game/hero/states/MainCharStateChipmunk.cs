@@ -23,7 +23,23 @@ public class MainCharStateChipmunk : BarrelForm
     public int numSuccesses;
     public bool succeeded;
 
-    Action? finishMinigame, finishSuccess, onRocketAtDestination, focus2, focus, quitAfterSuccess;
+    Action? finishMinigame, finishSuccess, onRocketAtDestination;
+
+    static readonly Action focus2 = static () => MainChar.instance?.FocusOnRumbalo(1, 0.2f);
+    static readonly Action focus = static () => MainChar.instance?.UnFocusOnRumbalo(0.8f, 0.55f, 1.2f);
+    static readonly Action quitAfterSuccess = static () => MainChar.instance?.QuitSpecial();
+
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        finishMinigame = FinishMinigame;
+        onRocketAtDestination = OnRocketAtDestination;
+        finishSuccess = () =>
+        {
+            GameMaster.caller.Call(ChipmunkCrateGot.SuccessEvent);
+            Success();
+        };
+    }
 
     protected override string BarrelPath => ChipmunkBonus.Path;
     protected override bool HasLastBarrel => false;
@@ -57,7 +73,7 @@ public class MainCharStateChipmunk : BarrelForm
     protected override void ShotKick(MainChar hero) { }
 
     protected override void NoBarrelLeft() =>
-        pup?.WaitToDo(finishMinigame ??= FinishMinigame, FinishMiniGameFrames, FinishMiniGameTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(finishMinigame, FinishMiniGameFrames, FinishMiniGameTag, UpdatePhase.Fixed);
 
     protected override void AfterShotSound(MainChar hero) => AudioManager.PlayOneShot(MainCharStateBarrel.ShootSound);
 
@@ -109,12 +125,8 @@ public class MainCharStateChipmunk : BarrelForm
         if (!lastShot) return;
         if (numSuccesses >= SuccessCrates)
         {
-            GameMaster.caller.Listen(ChipmunkCrateGot.AtDestinationEvent, onRocketAtDestination ??= OnRocketAtDestination);
-            pup?.WaitToDo(finishSuccess ??= () =>
-            {
-                GameMaster.caller.Call(ChipmunkCrateGot.SuccessEvent);
-                Success();
-            }, 3, FinishSuccessTag, UpdatePhase.Fixed);
+            GameMaster.caller.Listen(ChipmunkCrateGot.AtDestinationEvent, onRocketAtDestination!);
+            pup?.WaitToDo(finishSuccess, 3, FinishSuccessTag, UpdatePhase.Fixed);
         }
         pup?.CancelWaitToDo(FinishMiniGameTag);
     }
@@ -128,9 +140,9 @@ public class MainCharStateChipmunk : BarrelForm
     public void OnRocketAtDestination()
     {
         GameMaster.caller.CancelListen(ChipmunkCrateGot.AtDestinationEvent, onRocketAtDestination!);
-        pup?.WaitToDo(focus2 ??= static () => MainChar.instance?.FocusOnRumbalo(1, 0.2f), 8, "focus2", UpdatePhase.Fixed);
-        pup?.WaitToDo(focus ??= static () => MainChar.instance?.UnFocusOnRumbalo(0.8f, 0.55f, 1.2f), 25, "focus", UpdatePhase.Fixed);
-        pup?.WaitToDo(quitAfterSuccess ??= static () => MainChar.instance?.QuitSpecial(), 60, QuitAfterSuccessTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(focus2, 8, "focus2", UpdatePhase.Fixed);
+        pup?.WaitToDo(focus, 25, "focus", UpdatePhase.Fixed);
+        pup?.WaitToDo(quitAfterSuccess, 60, QuitAfterSuccessTag, UpdatePhase.Fixed);
     }
 
     protected override void BeforeFinish(MainChar hero)

@@ -29,7 +29,7 @@ public class MainCharStateChipmunk2 : BarrelForm
     public GameObject? smoke;
     public GameObject? flame;
 
-    Action? stopFocus;
+    static readonly Action stopFocus = static () => MainChar.instance?.UnFocusOnRumbalo(1, 0.1f, 0);
 
     protected override string EnterSound => EnterSoundName;
 
@@ -97,7 +97,7 @@ public class MainCharStateChipmunk2 : BarrelForm
         if (myChar is not { } hero) return;
         curvY = 0;
         pup?.WaitToDo(LastShootAction, FreeFlightFrames, JustShotTag, UpdatePhase.Fixed);
-        pup?.WaitToDo(stopFocus ??= static () => MainChar.instance?.UnFocusOnRumbalo(1, 0.1f, 0), 17, StopFocusTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(stopFocus, 17, StopFocusTag, UpdatePhase.Fixed);
         Transform anchor = hero.Anchor("AnchorFireworkBoucane", new Vector3(-10, -70, 1));
         smoke = Puppet.instantiate(MainCharStateFirework.SmokePath, anchor.position);
         if (smoke is not null)

@@ -30,6 +30,7 @@ public class MainCharStateDrill : ForcedBoostForm
     const string UnBurstTag = "UnBurst";
     const string BurstTask = "GoingDownBurst";
     const string ClickDownTag = "clickDown";
+    const string ClickDownATag = "clickDownA";
     public const float GroundLine = -575;
     public const float Bottom = -1600;
     public const int FormSteps = 400;
@@ -48,8 +49,26 @@ public class MainCharStateDrill : ForcedBoostForm
     public Worm? worm;
     public AudioObject? aud;
 
-    Action? finish, onDoorSpawned, registerControls, goDown, clickDown, goDownBurst, unBurst, spawnNext, showTuto, star,
-        pauseAud, endImmune, finishSoon, removeGround;
+    Action? finish, onDoorSpawned, registerControls, goDown, clickDown, goDownBurst, unBurst, spawnNext, stopAud;
+    AudioObject? pausedAud;
+
+    static readonly Action showTuto = static () => FormLessons.Show(TutoPage);
+    static readonly Action cactusStar = static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstCactusHit), 0);
+    static readonly Action removeGround = static () => GameHelper.instance?.groundCam?.SetActive(false);
+
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        finish = Finish;
+        onDoorSpawned = OnDoorSpawned;
+        registerControls = RegisterControls;
+        goDown = GoDown;
+        clickDown = ClickDown;
+        goDownBurst = GoDownBurst;
+        unBurst = () => burst = false;
+        spawnNext = SpawnTHAMOLES;
+        stopAud = () => pausedAud?.Stop();
+    }
 
     static float H => GummyStats.drillHorizontal;
 
@@ -58,11 +77,10 @@ public class MainCharStateDrill : ForcedBoostForm
     public override void OnStart()
     {
         if (myChar is not { } hero) return;
-        finish ??= Finish;
         MissionMaster2.Call(MissionEvents.StartSpecial);
         MissionMaster2.Call(MissionEvents.InTunnelgeist);
         AudioManager.PlayOneShot(EnterSound);
-        if (GameHelper.instance is { riftLevel: > 0 }) pup?.Listen(DoorGraphics.DoorSpawnedEvent, onDoorSpawned ??= OnDoorSpawned);
+        if (GameHelper.instance is { riftLevel: > 0 }) pup?.Listen(DoorGraphics.DoorSpawnedEvent, onDoorSpawned!);
         Vector3 p = hero.transform.position;
         hero.transform.position = new Vector3(p.x, p.y, hero.initZ - 100);
         numMoles = 0;
@@ -76,21 +94,21 @@ public class MainCharStateDrill : ForcedBoostForm
         minMoleY = -880;
         maxMoleY = -1300;
         hero.canGoUnder = true;
-        GameMaster.caller.Listen(Mole.MissedEvent, finish);
+        GameMaster.caller.Listen(Mole.MissedEvent, finish!);
         numDiamonds = 0;
         pup?.SetUpdate(onUpdate, MainChar.CurrentUpdateTask, UpdatePhase.Fixed, 0);
         FillUndergroundWithMoles();
         SpawnTHAMOLES();
         pup?.UnRegisterControl(ClickTag);
         pup?.UnRegisterControl(ClickATag);
-        pup?.WaitToDo(registerControls ??= RegisterControls, 10, RegisterControlsTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(registerControls, 10, RegisterControlsTag, UpdatePhase.Fixed);
         hero.stopVerticalFor(1);
         hero.receiveHorizontalBoost(H * 0.2f, 0.33f, true);
         hero.vY = Math.Max(hero.vY, 55);
         GameHelper.spawnParticles(hero, DrillPart, 0, 0, 0, -30);
         WormAppears();
         // The cactus form shares this first-time event: each form still shows its own lesson once.
-        MainCharStateInfiniteStomp.FirstHitLesson(hero, TutoPage, ref showTuto, ref star);
+        MainCharStateInfiniteStomp.FirstHitLesson(TutoPage, showTuto, cactusStar);
         if (hero.spr is { } s) s.enabled = false;
         GameHelper.instance?.groundCam?.SetActive(true);
         GameMaster.allPlaysPuppet?.CancelWaitToDo(RemoveGroundTag);
@@ -161,7 +179,7 @@ public class MainCharStateDrill : ForcedBoostForm
             wait = n >= -11 ? Rng.Range(2, 5) : n == -12 ? 25 : Rng.Range(6, 10);
         }
         numMolesToSpawn -= 1;
-        pup?.WaitToDo(spawnNext ??= SpawnTHAMOLES, wait, SpawnNextMoleTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(spawnNext, wait, SpawnNextMoleTag, UpdatePhase.Fixed);
     }
 
     public void SpawnMole()
@@ -215,7 +233,7 @@ public class MainCharStateDrill : ForcedBoostForm
             {
                 if (hero.inRift) MissionMaster2.Call(MissionEvents.DoorReached);
                 hero.vY = Math.Max(35, hero.vY);
-                pup?.WaitToDo(finishSoon ??= Finish, 4, null, UpdatePhase.Fixed);
+                pup?.WaitToDo(finish, 4, null, UpdatePhase.Fixed);
             }
         }
         base.OnUpdate();
@@ -254,10 +272,10 @@ public class MainCharStateDrill : ForcedBoostForm
 
     public void RegisterControls()
     {
-        pup?.RegisterControl(InputPhase.Button, Inputs.MouseKey, goDown ??= GoDown, ClickTag, 0, 0);
+        pup?.RegisterControl(InputPhase.Button, Inputs.MouseKey, goDown, ClickTag, 0, 0);
         pup?.RegisterControl(InputPhase.Button, ControllerButton.A, goDown, ClickATag, 0, 0);
-        pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, clickDown ??= ClickDown, ClickDownTag, 30, 15);
-        pup?.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, clickDown, ClickDownTag + "A", 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, clickDown, ClickDownTag, 30, 15);
+        pup?.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, clickDown, ClickDownATag, 30, 15);
     }
 
     public void GoDown()
@@ -270,8 +288,8 @@ public class MainCharStateDrill : ForcedBoostForm
     {
         if (myChar is not { } hero || !canControl || hero.y >= GroundLine || hero.vY <= -2) return;
         burst = true;
-        pup?.SetLimitedUpdate(goDownBurst ??= GoDownBurst, BurstTask, 8, UpdatePhase.Update);
-        pup?.WaitToDo(unBurst ??= () => burst = false, 8, UnBurstTag, UpdatePhase.Fixed);
+        pup?.SetLimitedUpdate(goDownBurst, BurstTask, 8, UpdatePhase.Update);
+        pup?.WaitToDo(unBurst, 8, UnBurstTag, UpdatePhase.Fixed);
     }
 
     public void GoDownBurst()
@@ -285,7 +303,7 @@ public class MainCharStateDrill : ForcedBoostForm
     {
         receiveHorizontalBoost(H * 0.018f, 0.75f, true);
         numDiamonds += 1;
-        if (AudioManager.Play(MoleSound) is { } sound) sound.pitch = 0.85f + 0.02f * numDiamonds;
+        AudioManager.PlayOneShot(MoleSound, 1f, 0.85f + 0.02f * numDiamonds);
     }
 
     public override void Success()
@@ -334,7 +352,7 @@ public class MainCharStateDrill : ForcedBoostForm
         finishing = true;
         canControl = false;
         pup?.UnRegisterControl(ClickDownTag);
-        pup?.UnRegisterControl(ClickDownTag + "A");
+        pup?.UnRegisterControl(ClickDownATag);
     }
 
     public override void OnFinish()
@@ -363,15 +381,15 @@ public class MainCharStateDrill : ForcedBoostForm
         if (hero.spr is { } s) s.enabled = true;
         Vector3 p = hero.transform.position;
         hero.transform.position = new Vector3(p.x, p.y, hero.initZ);
-        GameMaster.allPlaysPuppet?.WaitToDo(removeGround ??= static () => GameHelper.instance?.groundCam?.SetActive(false), 15, RemoveGroundTag, UpdatePhase.Fixed);
+        GameMaster.allPlaysPuppet?.WaitToDo(removeGround, 15, RemoveGroundTag, UpdatePhase.Fixed);
         if (aud is { } held)
         {
             held.Pause();
-            pauseAud ??= () => held.Stop();
-            pup?.WaitToDo(pauseAud, 2, null, UpdatePhase.Fixed);
+            pausedAud = held;
+            pup?.WaitToDo(stopAud, 2, null, UpdatePhase.Fixed);
         }
         aud = null;
         hero.immune = true;
-        pup?.WaitToDo(endImmune ??= FormContent.endImmune, 5, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(FormContent.endImmune, 5, null, UpdatePhase.Fixed);
     }
 }

@@ -51,8 +51,25 @@ public class MainCharStateInfiniteStomp : BootForm
     public float vRot;
     public AudioObject? aud;
 
-    Action? finish, priority6, spawnGoal, sound2, unfocus, decreasePrior, updateBalloon, holdVY, showTuto, star,
-        giveControl25, checkDoor;
+    Action? finish, priority6, spawnGoal, sound2, decreasePrior, updateBalloon;
+
+    static readonly Action unfocus = static () => MainChar.instance?.UnFocusOnRumbalo(1, 0.1f, 0);
+    static readonly Action holdVY = static () => { if (MainChar.instance is { } h) h.vY = 0; };
+    static readonly Action giveControl25 = static () => canControl = true;
+    static readonly Action checkDoor = static () => MainChar.instance?.CheckIfFinishedOnDoor();
+    static readonly Action cactusStar = static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstCactusHit), 0);
+    static readonly Action showTuto = static () => FormLessons.Show(TutoPage);
+
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        finish = Finish;
+        priority6 = () => priority = 6;
+        spawnGoal = SpawnGoal;
+        sound2 = Sound2;
+        decreasePrior = () => priority = 1;
+        updateBalloon = UpdateBalloon;
+    }
 
     public override bool ownsTheStomp => true;
     public override bool risesIntoGummies => true;
@@ -72,7 +89,7 @@ public class MainCharStateInfiniteStomp : BootForm
         MissionMaster2.Call(MissionEvents.StartSpecial);
         AudioManager.PlayOneShot(ActivateSound);
         vR = vRot = 0;
-        pup?.WaitToDo(priority6 ??= () => priority = 6, 1, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(priority6, 1, null, UpdatePhase.Fixed);
         hero.maybeTooMuchCurrency = true;
         curNumStomp = 0;
         hero.groundHeightMod = 75;
@@ -80,7 +97,7 @@ public class MainCharStateInfiniteStomp : BootForm
         hero.inNormalState = false;
         hero.infiniteStomp = true;
         hero.playAnim("boot", true);
-        pup?.WaitToDo(finish ??= Finish, FormFrames, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
+        pup?.WaitToDo(finish, FormFrames, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
         hero.vY = 30;
         hero.stopVerticalFor(1);
         GameObject? boot = Puppet.instantiate(BalloonFlatedPath, hero.trans.position);
@@ -93,22 +110,21 @@ public class MainCharStateInfiniteStomp : BootForm
             balloonFlated.localScale = balloonScaleOut;
         }
         succeeded = false;
-        pup?.WaitToDo(spawnGoal ??= SpawnGoal, 1, "InstanciateBanana", UpdatePhase.Fixed);
-        FirstHitLesson(hero, TutoPage, ref showTuto, ref star);
+        pup?.WaitToDo(spawnGoal, 1, "InstanciateBanana", UpdatePhase.Fixed);
+        FirstHitLesson(TutoPage, showTuto, cactusStar);
     }
 
     /// <summary>The cactus line's lesson: each form of it shows its own once, the event and star come once.</summary>
-    internal static void FirstHitLesson(MainChar hero, string page, ref Action? showTuto, ref Action? star)
+    internal static void FirstHitLesson(string page, Action showTuto, Action star)
     {
         List<SpecialEvent> events = GameMaster.playerStats.specialEvents;
         if (RecordAccess.progress.isDrillUnlocked || !FormLessons.FirstThisRun(page)) return;
         if (!events.Contains(SpecialEvent.FirstCactusHit))
         {
             events.Add(SpecialEvent.FirstCactusHit);
-            pup?.WaitToDo(star ??= static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstCactusHit), 0), 20, null, UpdatePhase.Fixed);
+            pup?.WaitToDo(star, 20, null, UpdatePhase.Fixed);
         }
-        string shown = page;
-        pup?.WaitToDo(showTuto ??= () => FormLessons.Show(shown), 15, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(showTuto, 15, null, UpdatePhase.Fixed);
     }
 
     void SpawnGoal()
@@ -190,7 +206,7 @@ public class MainCharStateInfiniteStomp : BootForm
         hero.infiniteStomp = false;
         MissionMaster2.Call("outThornduo0");
         canControl = false;
-        pup?.WaitToDo(giveControl25 ??= static () => canControl = true, 25, CannotControlTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(giveControl25, 25, CannotControlTag, UpdatePhase.Fixed);
         midAnim = true;
         hero.transform.localEulerAngles = new Vector3(0, 0, -10);
         if (balloonFlated is not null) FormContent.Park(balloonFlated.gameObject);
@@ -210,17 +226,17 @@ public class MainCharStateInfiniteStomp : BootForm
         if (hero.myColl is { } c) c.radius = hero.originalRadius;
         succeeded = true;
         aud = AudioManager.Play(RewardBegin);
-        pup?.SetUpdate(updateBalloon ??= UpdateBalloon, UpdateBalloonTask, UpdatePhase.Late, -10000);
-        pup?.WaitToDo(unfocus ??= static () => MainChar.instance?.UnFocusOnRumbalo(1, 0.1f, 0), 15, "unfocus", UpdatePhase.Fixed);
+        pup?.SetUpdate(updateBalloon, UpdateBalloonTask, UpdatePhase.Late, -10000);
+        pup?.WaitToDo(unfocus, 15, "unfocus", UpdatePhase.Fixed);
         int ride = RideFrames;
-        pup?.WaitToDo(finish ??= Finish, ride, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
-        pup?.WaitToDo(sound2 ??= Sound2, Math.Max(0, ride - 105), Sound2Tag, UpdatePhase.Fixed);
-        pup?.WaitToDo(decreasePrior ??= () => priority = 1, ride / 2, "decreasePrior", UpdatePhase.Fixed);
+        pup?.WaitToDo(finish, ride, MainChar.QuitSpecialDelay, UpdatePhase.Fixed);
+        pup?.WaitToDo(sound2, Math.Max(0, ride - 105), Sound2Tag, UpdatePhase.Fixed);
+        pup?.WaitToDo(decreasePrior, ride / 2, "decreasePrior", UpdatePhase.Fixed);
         GameMaster.caller.Call(SucceedStompEvent);
         if (GameHelper.instance is { } run) run.sliding = true;
         vR = vRot = 0;
         hero.vY = 0;
-        pup?.SetLimitedUpdate(holdVY ??= static () => { if (MainChar.instance is { } h) h.vY = 0; }, "updateNull", 10, UpdatePhase.Update, 100000);
+        pup?.SetLimitedUpdate(holdVY, "updateNull", 10, UpdatePhase.Update, 100000);
         hero.Kickback(-200, 0, 100, 0.9f, Ease.OutCubic, Ease.InOutQuad);
         if (hero.myColl is { } col) col.offset = new Vector2(-200, col.offset.y);
         hero.receiveHorizontalBoost(H * 0.33f, 0.33f, true);
@@ -325,6 +341,6 @@ public class MainCharStateInfiniteStomp : BootForm
         hero.transform.localEulerAngles = Vector3.zero;
         if (GameHelper.instance is { } run) run.sliding = false;
         hero.maybeTooMuchCurrency = false;
-        pup?.WaitToDo(checkDoor ??= static () => MainChar.instance?.CheckIfFinishedOnDoor(), 3, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(checkDoor, 3, null, UpdatePhase.Fixed);
     }
 }

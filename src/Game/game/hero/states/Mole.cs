@@ -34,8 +34,9 @@ public class Mole : BasicEnemy
     public override void OnCreate()
     {
         insideShake = transform.Find("inside");
-        startWavingAction = startWaving;
-        startWavingAgainAction = startWavingAgain;
+        // Called again at every spawn: the actions are made once.
+        startWavingAction ??= startWaving;
+        startWavingAgainAction ??= startWavingAgain;
         base.OnCreate();
     }
 
