@@ -50,12 +50,13 @@ public partial class Puppet
     public void SuspendControls()
     {
         if (!hasControl || controlCollectionOut is null) return;
-        foreach (Action withdraw in controlCollectionOut.Values) withdraw();
+        // Walked as pairs: a dictionary's first read of its values makes their collection.
+        foreach (KeyValuePair<string, Action> withdraw in controlCollectionOut) withdraw.Value();
     }
 
     public void UnSuspendControls()
     {
         if (!hasControl || controlCollectionIn is null) return;
-        foreach (Action register in controlCollectionIn.Values) register();
+        foreach (KeyValuePair<string, Action> register in controlCollectionIn) register.Value();
     }
 }

@@ -108,6 +108,18 @@ public partial class Puppet
         tweens ??= new Dictionary<string, TweenPausedCouple>(TweenTagsRoom, StringComparer.Ordinal);
     }
 
+    /// <summary>
+    /// Makes room ahead for a companion that carries much at once (the hero, a state's or a run's holder): that many
+    /// delays, that many tasks and that many tween tags, so taking one more in play grows no list.
+    /// </summary>
+    public void MakeRoom(int delays, int tasks, int tweenTags)
+    {
+        myDelays.EnsureCapacity(delays);
+        myUpdates.EnsureCapacity(tasks);
+        tweens ??= new Dictionary<string, TweenPausedCouple>(tweenTags, StringComparer.Ordinal);
+        tweens.EnsureCapacity(tweenTags);
+    }
+
     // The group's own end callback, made once with the group, ends it under its tag: no callback is made per tag.
     TweenPausedCouple Owned(TweenPausedCouple g, string tag)
     {
@@ -159,29 +171,30 @@ public partial class Puppet
             if (tweens.TryGetValue(tag, out TweenPausedCouple? g)) g.paused = value;
             return;
         }
-        foreach (TweenPausedCouple g in tweens.Values) g.paused = value;
+        foreach (KeyValuePair<string, TweenPausedCouple> g in tweens) g.Value.paused = value;
     }
 
     public void SuspendTween()
     {
         if (tweens is null) return;
-        foreach (TweenPausedCouple g in tweens.Values) g.suspended = true;
+        // Walked as pairs: a dictionary's first read of its values makes their collection, once per pooled object.
+        foreach (KeyValuePair<string, TweenPausedCouple> g in tweens) g.Value.suspended = true;
     }
 
     public void UnSuspendTween()
     {
         if (tweens is null) return;
-        foreach (TweenPausedCouple g in tweens.Values) g.suspended = false;
+        foreach (KeyValuePair<string, TweenPausedCouple> g in tweens) g.Value.suspended = false;
     }
 
     /// <summary>Sets every tween of every group to the scale, keeping each tween's direction.</summary>
     public void changeTweenTimeScale(float scale)
     {
         if (tweens is null) return;
-        foreach (TweenPausedCouple g in tweens.Values)
-            for (int i = 0; i < g.tween.Length; i++)
+        foreach (KeyValuePair<string, TweenPausedCouple> pair in tweens)
+            for (int i = 0; i < pair.Value.tween.Length; i++)
             {
-                Tween t = g.tween[i];
+                Tween t = pair.Value.tween[i];
                 if (!t.IsActive()) continue;
                 t.timeScale = t.timeScale >= 0f ? scale : -scale;
             }

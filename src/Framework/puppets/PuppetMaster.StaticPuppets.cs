@@ -7,6 +7,7 @@ public sealed partial class PuppetMaster
 {
     public const string EndGameplay = "endGameplay";
     public const string StaticPuppetSuffix = " static puppet";
+    const int StaticRoom = 64;
 
     public static readonly Dictionary<GameState, Puppet> staticPuppets = new();
     public static readonly Dictionary<string, Puppet> staticPuppetsString = new(StringComparer.Ordinal);
@@ -55,7 +56,10 @@ public sealed partial class PuppetMaster
         PuppetMaster master = Ensure();
         var go = new GameObject(objectName);
         go.transform.SetParent(master.transform, false);
-        return go.AddComponent<Puppet>();
+        Puppet pup = go.AddComponent<Puppet>();
+        // A state's holder carries the work of many callers at once.
+        pup.MakeRoom(StaticRoom, StaticRoom, StaticRoom);
+        return pup;
     }
 
     /// <summary>Whether the static puppet of a state survives the end of a gameplay cycle.</summary>

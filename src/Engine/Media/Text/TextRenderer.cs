@@ -17,7 +17,8 @@ public abstract class TextRenderer : Renderer
     string shown = "";
     // A text set from characters (a counter that changes every few frames) keeps them here and makes its string
     // only when something reads it, so setting it allocates nothing.
-    char[] chars = Array.Empty<char>();
+    // Room for a counter's digits from the start, so its first write in play makes nothing.
+    char[] chars = new char[16];
     int charCount;
     bool textInChars, shownInChars;
 

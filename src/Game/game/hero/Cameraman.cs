@@ -49,9 +49,13 @@ public class Cameraman : Base
     Action? doNotGoLower, catchUp, locked;
     Action<string>? onSpriteCamEvent;
 
+    /// <summary>The run's coins ride on the camera: room for a pool of them and the holes they leave as they land.</summary>
+    const int ChildRoom = 128;
+
     protected override void Awake()
     {
         tm = GetComponent<GameTimeline>();
+        transform.ReserveChildren(transform.childCount + ChildRoom);
         GameMaster.SessionInitialize();
         maxY = (MainChar.instance is { } hero ? hero.skyPosY : 3800) - 1200;
         pup = GetComponentInParent<Puppet>(true);

@@ -28,6 +28,7 @@ public partial class MainChar
         endBounce = EndBounceLater;
         bounceOffEvent = BounceOff;
         resumeVerticalAction = resumeVertical;
+        _moveAction = update;
         dieAtRest = DieAtRest;
         checkCotton = checkIfCottonNow;
         slowFall = SlowFall;

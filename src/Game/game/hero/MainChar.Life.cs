@@ -15,6 +15,7 @@ public partial class MainChar
     public const string GoldenMolePopEvent = "goldenMolePop";
     public const string ResetTimeScaleTask = "resetTimtimeScale";
     public const string CurrencyPath = "MainCharEffects/currency";
+    const int HeroTaskRoom = 64;
     public const string PoliceBurstPath = "enemies/02_particles/PolicePartDeadOnlyPlant";
     public const string ZoomOutMod = "zoomOut";
 
@@ -57,6 +58,8 @@ public partial class MainChar
         myColl = GetComponent<FakeCollider>();
         MainCharState.myChar = this;
         MainCharState.pup = pup;
+        // The hero and its forms keep dozens of delays and tasks at once: room for them all, so none grows in flight.
+        pup?.MakeRoom(HeroTaskRoom, HeroTaskRoom, HeroTaskRoom);
         stompHud = UI.Get("hud_pucks", true)?.GetComponentInChildren<PucksCollection>(true);
         StartStats();
         if (GameMaster.settings is { } settings && settings.quality > 2) shadow = GetComponent<ShadowCaster>();

@@ -105,7 +105,8 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public DashLine? dashLine;
     public int currentAttack;
     public bool switchedAttack;
-    [NonSerialized] public List<BasicEnemy> touchedEnems = new();
+    // Room for a crowd touched in one step: a first landing of the run must not grow it.
+    [NonSerialized] public List<BasicEnemy> touchedEnems = new(16);
     [NonSerialized] public BasicEnemy? touchedEnemy;
     public bool justTouchedOne;
     public bool immune;

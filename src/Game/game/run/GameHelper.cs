@@ -317,8 +317,9 @@ public partial class GameHelper : IRunView
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         foreach (string nature in Enum.GetNames<SpecialEvent>()) NotificationStar.NatureEvent(nature);
-        // A coin's landing sets the money missions.
-        MissionMaster2.Prepare(MissionEvents.Money);
+        NotificationStar.ReserveTray();
+        // A coin's landing sets the money missions; the speedometer and the forms count and set others each frame.
+        MissionMaster2.PrepareAll();
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
