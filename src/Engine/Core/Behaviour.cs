@@ -71,6 +71,9 @@ public abstract class Behaviour : Component
 
     public Coroutine StartCoroutine(IEnumerator routine) => Coroutines.Start(this, routine);
     public void StopCoroutine(Coroutine? routine) => Coroutines.Stop(routine);
+
+    /// <summary>Calls the action at the end of this frame, as a coroutine waiting once for it would, making nothing.</summary>
+    public void CallAtEndOfFrame(Action call) => Coroutines.CallAtEndOfFrame(this, call);
     public void StopAllCoroutines() => Coroutines.StopAll(this);
 
     /// <summary>Runs the action after a delay in scaled seconds, as an engine-driven wait.</summary>

@@ -128,6 +128,7 @@ internal sealed class TweenCore
                 case TransformProperty.ClockLocalTimeScale: return new V4(((GlobalClock)target!).localTimeScale);
                 case TransformProperty.TimelineTimeScale: return new V4(((Timeline)target!).timeScale);
                 case TransformProperty.TweenTimeScale: return new V4(targetTween is TweenCore o && o.id == targetId ? o.timeScale : 0f);
+                case TransformProperty.SpriteColor: { Color c = ((BaseSprite)target!).color; return new V4(c.r, c.g, c.b, c.a); }
             }
             Transform t = transform!;
             switch (property)
@@ -167,6 +168,7 @@ internal sealed class TweenCore
                 case TransformProperty.ClockLocalTimeScale: ((GlobalClock)target!).localTimeScale = v.x; return;
                 case TransformProperty.TimelineTimeScale: ((Timeline)target!).timeScale = v.x; return;
                 case TransformProperty.TweenTimeScale: if (targetTween is TweenCore o && o.id == targetId) o.timeScale = v.x; return;
+                case TransformProperty.SpriteColor: ((BaseSprite)target!).color = new Color(v.x, v.y, v.z, v.w); return;
             }
             Transform t = transform!;
             switch (property)

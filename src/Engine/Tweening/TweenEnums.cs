@@ -30,7 +30,7 @@ internal enum ValueKind : byte { Float, Vector2, Vector3, Color, Long }
 internal enum TransformProperty : byte
 {
     None,
-    ClockLocalTimeScale, TimelineTimeScale, TweenTimeScale,
+    ClockLocalTimeScale, TimelineTimeScale, TweenTimeScale, SpriteColor,
     Position, PositionX, PositionY, PositionZ,
     LocalPosition, LocalPositionX, LocalPositionY, LocalPositionZ,
     LocalScale, LocalScaleX, LocalScaleY, LocalScaleZ,

@@ -144,6 +144,18 @@ public static class Tweens
         return new Tween(c);
     }
 
+    /// <summary>A sprite's colour, read and written on the sprite itself: no getter or setter is made for it.</summary>
+    internal static Tween SpriteColor(BaseSprite sprite, Color end, float duration)
+    {
+        TweenCore c = TweenSystem.Take(TweenKind.Value, duration);
+        c.valueKind = ValueKind.Color;
+        c.property = TransformProperty.SpriteColor;
+        c.target = sprite;
+        c.targetObject = sprite;
+        c.inputV = new V4(end.r, end.g, end.b, end.a);
+        return new Tween(c);
+    }
+
     internal static void InitShake(TweenCore c, V4 strength, int vibrato, float randomness, bool fadeOut)
     {
         c.inputV = strength;

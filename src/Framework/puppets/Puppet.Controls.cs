@@ -3,8 +3,33 @@ namespace LaunchStomp.Framework;
 // Input controls: registered with the dispatcher exactly while the companion is enabled.
 public partial class Puppet
 {
-    [NonSerialized] public Dictionary<string, Action>? controlCollectionOut;
-    [NonSerialized] public Dictionary<string, Action>? controlCollectionIn;
+    /// <summary>One binding under a tag: what to register with the dispatcher, and to withdraw from it again.</summary>
+    sealed class Control
+    {
+        public InputPhase phase;
+        public bool isKey;
+        public int key;
+        public ControllerButton button;
+        public int player;
+        public Action action = null!;
+        public int firstRepeatCooldown, repeatCooldown;
+
+        public void Register()
+        {
+            if (isKey) Inputs.RegisterControl(phase, key, action, firstRepeatCooldown, repeatCooldown);
+            else Inputs.RegisterControl(phase, button, player, action, firstRepeatCooldown, repeatCooldown);
+        }
+
+        public void Withdraw()
+        {
+            if (isKey) Inputs.UnRegisterControl(phase, key, action);
+            else Inputs.UnRegisterControl(phase, button, player, action);
+        }
+    }
+
+    // The bindings by tag, and those withdrawn for good kept for the next: a form binds its keys each time it starts.
+    [NonSerialized] Dictionary<string, Control>? controls;
+    [NonSerialized] Stack<Control>? spareControls;
     [NonSerialized] public bool hasControl;
 
     /// <summary>Binds a controller button of this companion's player under a tag; an empty action only withdraws the tag.</summary>
@@ -13,9 +38,11 @@ public partial class Puppet
         hasControl = true;
         UnRegisterControl(tag);
         if (action is null) return;
-        StoreControl(tag,
-            () => Inputs.RegisterControl(phase, input, myPlayer, action, firstRepeatCooldown, repeatCooldown),
-            () => Inputs.UnRegisterControl(phase, input, myPlayer, action));
+        Control c = NewControl(phase, action, firstRepeatCooldown, repeatCooldown);
+        c.isKey = false;
+        c.button = input;
+        c.player = myPlayer;
+        StoreControl(tag, c);
     }
 
     /// <summary>Binds a keyboard key under a tag.</summary>
@@ -24,39 +51,53 @@ public partial class Puppet
         hasControl = true;
         UnRegisterControl(tag);
         if (action is null) return;
-        StoreControl(tag,
-            () => Inputs.RegisterControl(phase, input, action, firstRepeatCooldown, repeatCooldown),
-            () => Inputs.UnRegisterControl(phase, input, action));
+        Control c = NewControl(phase, action, firstRepeatCooldown, repeatCooldown);
+        c.isKey = true;
+        c.key = input;
+        StoreControl(tag, c);
     }
 
-    void StoreControl(string tag, Action register, Action withdraw)
+    void MakeControlRoom(int count)
     {
-        controlCollectionIn ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        controlCollectionOut ??= new Dictionary<string, Action>(StringComparer.Ordinal);
-        controlCollectionIn[tag] = register;
-        controlCollectionOut[tag] = withdraw;
-        if (enabled) register();
+        controls ??= new Dictionary<string, Control>(count, StringComparer.Ordinal);
+        spareControls ??= new Stack<Control>(count);
+    }
+
+    Control NewControl(InputPhase phase, Action action, int firstRepeatCooldown, int repeatCooldown)
+    {
+        Control c = spareControls is { Count: > 0 } spare ? spare.Pop() : new Control();
+        c.phase = phase;
+        c.action = action;
+        c.firstRepeatCooldown = firstRepeatCooldown;
+        c.repeatCooldown = repeatCooldown;
+        return c;
+    }
+
+    void StoreControl(string tag, Control c)
+    {
+        controls ??= new Dictionary<string, Control>(StringComparer.Ordinal);
+        controls[tag] = c;
+        if (enabled) c.Register();
     }
 
     /// <summary>Withdraws the control of the tag for good.</summary>
     public void UnRegisterControl(string tag)
     {
-        if (controlCollectionOut is null || !controlCollectionOut.TryGetValue(tag, out Action? withdraw)) return;
-        withdraw();
-        controlCollectionOut.Remove(tag);
-        controlCollectionIn?.Remove(tag);
+        if (controls is null || !controls.Remove(tag, out Control? c)) return;
+        c.Withdraw();
+        c.action = null!;
+        (spareControls ??= new Stack<Control>()).Push(c);
     }
 
     public void SuspendControls()
     {
-        if (!hasControl || controlCollectionOut is null) return;
-        // Walked as pairs: a dictionary's first read of its values makes their collection.
-        foreach (KeyValuePair<string, Action> withdraw in controlCollectionOut) withdraw.Value();
+        if (!hasControl || controls is null) return;
+        foreach (KeyValuePair<string, Control> c in controls) c.Value.Withdraw();
     }
 
     public void UnSuspendControls()
     {
-        if (!hasControl || controlCollectionIn is null) return;
-        foreach (KeyValuePair<string, Action> register in controlCollectionIn) register.Value();
+        if (!hasControl || controls is null) return;
+        foreach (KeyValuePair<string, Control> c in controls) c.Value.Register();
     }
 }

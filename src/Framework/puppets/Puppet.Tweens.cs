@@ -110,7 +110,7 @@ public partial class Puppet
 
     /// <summary>
     /// Makes room ahead for a companion that carries much at once (the hero, a state's or a run's holder): that many
-    /// delays, that many tasks and that many tween tags, so taking one more in play grows no list.
+    /// delays, that many tasks and that many tween tags (and a few controls), so taking one more in play grows no list.
     /// </summary>
     public void MakeRoom(int delays, int tasks, int tweenTags)
     {
@@ -118,7 +118,10 @@ public partial class Puppet
         myUpdates.EnsureCapacity(tasks);
         tweens ??= new Dictionary<string, TweenPausedCouple>(tweenTags, StringComparer.Ordinal);
         tweens.EnsureCapacity(tweenTags);
+        MakeControlRoom(ControlRoom);
     }
+
+    const int ControlRoom = 8;
 
     // The group's own end callback, made once with the group, ends it under its tag: no callback is made per tag.
     TweenPausedCouple Owned(TweenPausedCouple g, string tag)

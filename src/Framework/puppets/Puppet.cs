@@ -261,7 +261,7 @@ public partial class Puppet : Behaviour
     public void SuspendWaitToDo() { for (int i = myDelays.Count - 1; i >= 0; i--) myDelays[i].suspended = true; }
     public void UnSuspendWaitToDo() { for (int i = myDelays.Count - 1; i >= 0; i--) myDelays[i].suspended = false; }
 
-    public void RemoveDelay(Delay d) => myDelays.Remove(d);
+    public void RemoveDelay(Delay d) => RemoveByReference(myDelays, d);
 
     // --- per-frame tasks ---
 
@@ -337,7 +337,14 @@ public partial class Puppet : Behaviour
     public void SuspendUpdate() { for (int i = myUpdates.Count - 1; i >= 0; i--) myUpdates[i].suspended = true; }
     public void UnSuspendUpdate() { for (int i = myUpdates.Count - 1; i >= 0; i--) myUpdates[i].suspended = false; }
 
-    public void RemoveUpdate(PuppetAction t) => myUpdates.Remove(t);
+    public void RemoveUpdate(PuppetAction t) => RemoveByReference(myUpdates, t);
+
+    // By reference: the list's own search would build the type's equality comparer the first time, in play.
+    static void RemoveByReference<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) { list.RemoveAt(i); return; }
+    }
 
     // --- listens on the per-run bus ---
 

@@ -40,8 +40,7 @@ public static class TweenHelpers
 
     // --- colours ---
 
-    public static Tween DOSpriteColor(BaseSprite sprite, Color end, float duration) =>
-        Tweens.To(() => sprite.color, c => sprite.color = c, end, duration).SetTarget(sprite);
+    public static Tween DOSpriteColor(BaseSprite sprite, Color end, float duration) => sprite.DOColor(end, duration);
 
     public static Tween DOSpriteColor(SpriteText text, Color end, float duration) =>
         Tweens.To(() => text.color, c => text.color = c, end, duration).SetTarget(text);

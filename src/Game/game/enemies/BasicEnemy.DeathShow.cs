@@ -193,8 +193,20 @@ public partial class BasicEnemy
         Piece(piece);
     }
 
-    // The part names are written out with their folder once, so a show builds no string.
-    static readonly Dictionary<string, string> partPaths = new(StringComparer.Ordinal);
+    // The part names are written out with their folder once, before play, so a show builds no string.
+    static readonly Dictionary<string, string> partPaths = PartTable(
+        "BarrelPart", "BarrelPartGummy", "CandyWrappedPartGummy", "DrillWormPart", "FaydraBoulderDoorPart", "FaydraGemsPart",
+        "FaydraHatPart", "FaydraPartGummy", "FireworkGorbloonPart", "FlappyKeyPart", "FlappyWizAllDeadPart", "GenieHand", "GeniePart",
+        "GeniePartGummy", "GeniePartHat", "HoneyPotPart", "HotPepperBalloonPart", "NyanPartGummyNormal", "PogoPartExplode",
+        "PogoPartExplodeLegacy", "PolicePartDead", "RuruzTriceraPart", "cashFlyingPart", "cashWalkerPart", "drillPartGummy",
+        "explosiveFlyingPart", "explosiveWalkerPart", "flappyPartGummy", "honeyPartGummy", "pepperPartGummy", "pogoPartGummy", "wingsPart");
+
+    static Dictionary<string, string> PartTable(params string[] parts)
+    {
+        var table = new Dictionary<string, string>(2 * parts.Length, StringComparer.Ordinal);
+        foreach (string part in parts) table[part] = Parts + part;
+        return table;
+    }
 
     static string PartPath(string part)
     {

@@ -47,18 +47,12 @@ public class LocalizedTextMesh : Behaviour
     protected override void OnEnable()
     {
         UI.caller.Listen(FPI.UpdateLanguageEvent, onLocalize ??= OnLocalize);
-        StartCoroutine(LocalizeAtEndOfFrame());
+        CallAtEndOfFrame(onLocalize);
     }
 
     protected override void OnDisable()
     {
         if (onLocalize is not null) UI.caller.CancelListen(FPI.UpdateLanguageEvent, onLocalize);
-    }
-
-    IEnumerator LocalizeAtEndOfFrame()
-    {
-        yield return new WaitForEndOfFrame();
-        OnLocalize();
     }
 
     public static bool needsDynamic(string language) => Array.IndexOf(dynamicLanguages, language) >= 0;

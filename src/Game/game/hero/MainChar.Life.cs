@@ -60,6 +60,7 @@ public partial class MainChar
         MainCharState.pup = pup;
         // The hero and its forms keep dozens of delays and tasks at once: room for them all, so none grows in flight.
         pup?.MakeRoom(HeroTaskRoom, HeroTaskRoom, HeroTaskRoom);
+        MakeFormAnchors();
         stompHud = UI.Get("hud_pucks", true)?.GetComponentInChildren<PucksCollection>(true);
         StartStats();
         if (GameMaster.settings is { } settings && settings.quality > 2) shadow = GetComponent<ShadowCaster>();

@@ -113,7 +113,8 @@ public partial class MainChar : BasicSimpleEntity
 
     // Power-up forms.
     [NonSerialized] public List<BasicEnemy> specialGummies = new();
-    [NonSerialized] public List<int> mixTheFlavourList = new();
+    // Room for every upgrade line: the first form of a run must not grow it.
+    [NonSerialized] public List<int> mixTheFlavourList = new(8);
     public bool inHoneyPot;
     public bool maybeTooMuchCurrency, lastSpawnedCurrency;
     public float numDiamonds;

@@ -21,7 +21,8 @@ public class PlayerStatsQvx
 
     public PlayerStatsQvx(Action<long, float>? cashChanged = null)
     {
-        specialEvents = new List<SpecialEvent>();
+        // Room for a run's first-time events: the first of them in flight must not grow the list.
+        specialEvents = new List<SpecialEvent>(16);
         this.cashChanged = cashChanged;
     }
 

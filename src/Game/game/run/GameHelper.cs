@@ -316,7 +316,7 @@ public partial class GameHelper : IRunView
         // first star taken is also the first made. The template knows its receivers ahead for the rest.
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
-        foreach (string nature in Enum.GetNames<SpecialEvent>()) NotificationStar.NatureEvent(nature);
+        foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), NatureRoom);
         NotificationStar.ReserveTray();
         // A coin's landing sets the money missions; the speedometer and the forms count and set others each frame.
         MissionMaster2.PrepareAll();
@@ -332,6 +332,8 @@ public partial class GameHelper : IRunView
         // under its pool's name.
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
+        // The gate of the run's end and the missions page's calls: every cash bag and star of a run joins them.
+        foreach (string e in bagEvents) bus.Reserve(e, BagRoom);
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
     }
 
@@ -349,6 +351,13 @@ public partial class GameHelper : IRunView
     static readonly string[] crowdEvents =
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
     const int CrowdRoom = 256;
+
+    static readonly string[] bagEvents =
+    {
+        CashBag.ABagThereEcho, CashBag.RiftFinishEvent, NotificationStar.CallCandy, NotificationStar.CallRiftAdd,
+        NotificationStar.CallRiftStar, NotificationStar.BusinessInMissionScreen,
+    };
+    const int BagRoom = 32, NatureRoom = 4;
 
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
