@@ -304,6 +304,9 @@ public partial class GameHelper : IRunView
         PreloadAll(poolsBeforeGenie);
         if (genieHave == 1) PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
+        PreloadAll(formPools);
+        // A parked piece of a form that touches a gummy sends it its contact: looked up now, not at the first touch.
+        PrepareContacts(formPools);
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
         Signal.Stock(SignalStock);
@@ -381,6 +384,11 @@ public partial class GameHelper : IRunView
         shader.GetComponent<Puppet>()?.Pool();
     }
 
+    static void PrepareContacts((string path, int count)[] pools)
+    {
+        for (int i = 0; i < pools.Length; i++) Resources.Load(pools[i].path)?.PrepareMessage<FakeCollider>(FakeCollider.TriggerMessage);
+    }
+
     static void PreloadAll((string path, int count)[] pools)
     {
         for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count, false);
@@ -388,7 +396,7 @@ public partial class GameHelper : IRunView
 
     static readonly (string path, int count)[] poolsBeforeGenie =
     {
-        ("enemies/01_base/basic1", 40), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
+        ("enemies/01_base/basic1", 60), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
         ("enemies/01_base/cashWalker", 2), ("enemies/01_base/explosiveFlying", 2),
         ("enemies/01_base/explosiveWalker", 2), ("enemies/01_base/jetpacker", 2), ("enemies/01_base/police", 5),
         (EnemyEscalator.Path, 1), (EnemyEscalator.MemberPath, 3), ("enemies/CandyWrappedGummy", 1),
@@ -405,6 +413,17 @@ public partial class GameHelper : IRunView
         // The power-up gummies the special spawners place, and what their forms bring along.
         (PowerUpGummyContent.PogoPath, 1), (PowerUpGummyContent.NyanNormalPath, 1), (PowerUpGummyContent.BarrelPath, 1),
         (EnemyFlappy.Path, 1), (PowerUpGummyContent.GeniePath, 1), (MainCharStatePogo.GlovePath, 1)
+    };
+
+    // What the rocket pogo, the firework, the pinata and the rainbow ride bring along, so none is made in flight.
+    static readonly (string path, int count)[] formPools =
+    {
+        (MainCharStateGlimbart.RocketPath, 3), (GlimbartRocket.DudPart, 1), (GlimbartRocket.ExplosionPath, 2),
+        (FormContent.QuietStompPath, 2), (MainCharStateFirework.SmokePath, 1), (MainCharStateFirework.ExplosionPath, 2),
+        (MainCharStateFirework.PartPath, 2), (MainCharStatePinata.ParticlerPath, 1), (MainChar.ExplosionHeartPath, 2),
+        (MainChar.PinataBagPath, 1), (MainChar.BombParticleAirPath, 2), (MainCharStateNyan.BubblerPath, 1),
+        (MainCharStateNyan.PassengerPath, 1), (MainChar.NyanHolidayBagPath, 1), (MainChar.NyanEasterBagPath, 1),
+        (NyanHolidayLikeCashbag.BurstPath, 1), (Pinata.PoolPath, 1),
     };
 
     static readonly (string path, int count)[] genieParticlePools =

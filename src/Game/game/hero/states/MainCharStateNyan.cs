@@ -35,15 +35,21 @@ public class MainCharStateNyan : ForcedBoostForm
 
     public override bool IsAnimOk(string clip) => clip.Contains("nyan", StringComparison.Ordinal);
 
-    public override void OnStart()
+    // Made with the state, so a rainbow ride taken in flight makes none of its steps.
+    protected override void MakeActions()
     {
-        if (myChar is not { } hero) return;
+        base.MakeActions();
         fall = () => { fallToFinish = true; pup?.CancelTween(AnimGroup); };
         nyanUp = NyanUp;
         nyanDown = NyanDown;
         updateVantuk = UpdateVantuk;
-        getVY = () => hero.vY;
-        setVY = v => hero.vY = v;
+        getVY = static () => myChar is { } hero ? hero.vY : 0;
+        setVY = static v => { if (myChar is { } hero) hero.vY = v; };
+    }
+
+    public override void OnStart()
+    {
+        if (myChar is not { } hero) return;
 
         AudioManager.PlayOneShot("ZSL_SFX_Vantuk_Ohohoh_01");
         AudioManager.PlayOneShot("RZ3_SFX_Wizard_Activate");
