@@ -169,6 +169,11 @@ public partial class Puppet
     }
 
     /// <summary>Parks the object: far away under "Pool", everything it held cancelled, all its parts off.</summary>
+    [NonSerialized] Action? poolAction;
+
+    /// <summary>Its own parking as an action, made once, for work that parks it later.</summary>
+    public Action poolLater => poolAction ??= Pool;
+
     public void Pool()
     {
         if (pooled) return;

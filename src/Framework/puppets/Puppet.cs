@@ -201,6 +201,7 @@ public partial class Puppet : Behaviour
     {
         listens ??= new List<ListenObject>(ListensRoom);
         if (enabledComponents is null) spareRecord ??= NewRecord();
+        poolAction ??= Pool;
         MakeTweenTablesAhead();
     }
 

@@ -9,6 +9,9 @@ public partial class MainChar
     public const string HeartBlastSound = "ZSL_SFX_LoveBomb_Squash";
     public const string MidBlastSound = "RZ3_SFX_Bomb_Squash";
 
+    /// <summary>The sounds of the firework's climb and the rainbow ride's tune, played again through the same handles.</summary>
+    [NonSerialized] public AudioObject? fireworkSound, nyanSound;
+
     /// <summary>The points the forms hang their parts on, each where its forms want it.</summary>
     static readonly (string name, Vector3 at)[] formAnchors =
     {
@@ -22,7 +25,8 @@ public partial class MainChar
     /// <summary>Makes the forms' anchors with the hero, so a form taken in flight makes no object for its own.</summary>
     void MakeFormAnchors()
     {
-        for (int i = 0; i < formAnchors.Length; i++) Anchor(formAnchors[i].name, formAnchors[i].at);
+        // Each holds a form's part or two.
+        for (int i = 0; i < formAnchors.Length; i++) Anchor(formAnchors[i].name, formAnchors[i].at).ReserveChildren(4);
     }
 
     /// <summary>A child anchor of the hero by name, made at a plain place of ours when the template has none.</summary>

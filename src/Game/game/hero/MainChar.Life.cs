@@ -61,6 +61,8 @@ public partial class MainChar
         // The hero and its forms keep dozens of delays and tasks at once: room for them all, so none grows in flight.
         pup?.MakeRoom(HeroTaskRoom, HeroTaskRoom, HeroTaskRoom);
         MakeFormAnchors();
+        fireworkSound = AudioManager.SpareHandle();
+        nyanSound = AudioManager.SpareHandle();
         stompHud = UI.Get("hud_pucks", true)?.GetComponentInChildren<PucksCollection>(true);
         StartStats();
         if (GameMaster.settings is { } settings && settings.quality > 2) shadow = GetComponent<ShadowCaster>();

@@ -49,7 +49,20 @@ public class Shaker : Behaviour
     // Tags "punch1", "punch2" … and "punch 0" … are made once per slot number.
     static readonly List<string> punchTags = new(), comebackTags = new();
 
-    protected override void Awake() => Bind();
+    /// <summary>Punches that overlap in a busy moment; their slots, handlers and tags are made with the shaker.</summary>
+    const int SlotsAhead = 8;
+
+    protected override void Awake()
+    {
+        Bind();
+        shockValues.EnsureCapacity(SlotsAhead + 1);
+        HandlersOf(SlotsAhead);
+        for (int i = 0; i <= SlotsAhead; i++)
+        {
+            PunchTag(i);
+            Tag(comebackTags, "punch ", i);
+        }
+    }
 
     void Bind()
     {

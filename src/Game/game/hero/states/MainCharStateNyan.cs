@@ -54,7 +54,7 @@ public class MainCharStateNyan : ForcedBoostForm
         AudioManager.PlayOneShot("ZSL_SFX_Vantuk_Ohohoh_01");
         AudioManager.PlayOneShot("RZ3_SFX_Wizard_Activate");
         hero.music?.Pause();
-        nyanMusic = AudioManager.Play(Tune, 1, 1, 0, 0, true);
+        nyanMusic = hero.nyanSound = AudioManager.PlayAgain(hero.nyanSound, Tune, 1, 1, 0, 0, true);
         AudioManager.PauseMusic();
         if (Puppet.instantiate(BubblerPath, hero.trans.position) is { } bubbler)
         {
@@ -86,10 +86,16 @@ public class MainCharStateNyan : ForcedBoostForm
         pup?.SetUpdate(updateVantuk, PassengerTask, UpdatePhase.Late, 0);
     }
 
+    // Filled and emptied on each use: the ride's start and end make no array of the bubbler's emitters.
+    static readonly List<ParticleSystem> emitters = new(8);
+
+    static MainCharStateNyan() => GameHost.AddResetHook(emitters.Clear);
+
     static void SetEmission(Transform t, bool on)
     {
-        ParticleSystem[] all = t.GetComponentsInChildren<ParticleSystem>(true);
-        for (int i = 0; i < all.Length; i++) all[i].emission = on;
+        t.gameObject.GetComponentsInChildren(true, emitters);
+        for (int i = 0; i < emitters.Count; i++) emitters[i].emission = on;
+        emitters.Clear();
     }
 
     public override void OnUpdate()
