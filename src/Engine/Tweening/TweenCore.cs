@@ -671,7 +671,7 @@ internal sealed class TweenCore
 
     internal void Insert(float at, TweenCore child)
     {
-        entries ??= new List<SequenceEntry>();
+        entries ??= TweenSystem.TakeEntries();
         child.parent = this;
         child.isPlaying = false;
         if (child.speedBased)
@@ -703,7 +703,7 @@ internal sealed class TweenCore
     /// <summary>Entries stay ordered by their time, those at the same time in the order they were added.</summary>
     void AddSorted(SequenceEntry e)
     {
-        entries ??= new List<SequenceEntry>();
+        entries ??= TweenSystem.TakeEntries();
         int i = entries.Count;
         while (i > 0 && entries[i - 1].at > e.at) i--;
         entries.Insert(i, e);

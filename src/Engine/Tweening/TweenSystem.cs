@@ -10,6 +10,10 @@ internal static class TweenSystem
 {
     static readonly List<TweenCore> active = new(256);
     static readonly Stack<TweenCore> free = new(256);
+    // A sequence's list of entries goes back here when its record is recycled, for the next sequence made from any
+    // record: a record taken for a sequence for the first time makes no list.
+    static readonly Stack<List<SequenceEntry>> freeEntries = new(64);
+    const int EntriesRoom = 8;
     static int nextId;
     static uint seedState;
 
@@ -19,6 +23,7 @@ internal static class TweenSystem
         foreach (TweenCore c in active) Abandon(c);
         active.Clear();
         free.Clear();
+        freeEntries.Clear();
         seedState = 0x2545F491u;
         Tweens.ResetDefaults();
         // The global clock belongs to the same world as the tweens that follow it.
@@ -38,7 +43,10 @@ internal static class TweenSystem
     {
         active.EnsureCapacity(count);
         while (free.Count < count) free.Push(new TweenCore());
+        while (freeEntries.Count < count / EntriesRoom) freeEntries.Push(new List<SequenceEntry>(EntriesRoom));
     }
+
+    internal static List<SequenceEntry> TakeEntries() => freeEntries.Count > 0 ? freeEntries.Pop() : new List<SequenceEntry>(EntriesRoom);
 
     internal static TweenCore Take(TweenKind kind, float duration)
     {
@@ -114,6 +122,11 @@ internal static class TweenSystem
             for (int i = 0; i < entries.Count; i++)
                 if (entries[i].tween is TweenCore child) Recycle(child);
         c.Clear();
+        if (c.entries is { } list)
+        {
+            freeEntries.Push(list);
+            c.entries = null;
+        }
         c.id = ++nextId; // any handle still held on it falls silent
         c.killed = true;
         free.Push(c);

@@ -168,12 +168,12 @@ public partial class Puppet
         };
     }
 
-    /// <summary>Parks the object: far away under "Pool", everything it held cancelled, all its parts off.</summary>
     [NonSerialized] Action? poolAction;
 
     /// <summary>Its own parking as an action, made once, for work that parks it later.</summary>
     public Action poolLater => poolAction ??= Pool;
 
+    /// <summary>Parks the object: far away under "Pool", everything it held cancelled, all its parts off.</summary>
     public void Pool()
     {
         if (pooled) return;

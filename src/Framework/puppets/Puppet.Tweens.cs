@@ -52,6 +52,24 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(first, second, master, !enabled), tag);
     }
 
+    /// <summary>Owns three tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
+    public void Tween(string tag, Tween first, Tween second, Tween third)
+    {
+        if (!MakeRoomFor(tag)) return;
+        if (time is not null && Exists(time))
+        {
+            float scale = time.currentTimeScale;
+            first.timeScale = scale;
+            second.timeScale = scale;
+            third.timeScale = scale;
+        }
+        // As for a longer group, walked from its end: the last to end is the master, the others kept past their end.
+        Tween master = third;
+        KeepAndPick(ref master, second);
+        KeepAndPick(ref master, first);
+        tweens[tag] = Owned(TweenPausedCouple.Get(first, second, third, master, !enabled), tag);
+    }
+
     /// <summary>Owns four tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween first, Tween second, Tween third, Tween fourth)
     {

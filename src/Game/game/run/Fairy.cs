@@ -32,6 +32,9 @@ public class Fairy : Base
     Action<float>? frictSet;
 
     // Handlers are made once per object, so a reuse from the pool allocates nothing.
+    // Made with the companion, so its first turn in flight makes none of them.
+    protected override void Awake() => MakeHandlers();
+
     void MakeHandlers()
     {
         onDestroyFairies ??= OnDestroyFairies;

@@ -358,7 +358,8 @@ public partial class GameHelper : IRunView
     static readonly string[] bagEvents =
     {
         CashBag.ABagThereEcho, CashBag.RiftFinishEvent, NotificationStar.CallCandy, NotificationStar.CallRiftAdd,
-        NotificationStar.CallRiftStar, NotificationStar.BusinessInMissionScreen,
+        NotificationStar.CallRiftStar, NotificationStar.BusinessInMissionScreen, BasicEnemy.AlreadyPinataEcho, Pinata.UsePinataEcho,
+        Fairy.DestroyFairiesEvent, MainChar.TranslateThemEvent, MainChar.LaunchBeginEvent,
     };
     const int BagRoom = 32, NatureRoom = 4;
 

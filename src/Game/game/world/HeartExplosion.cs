@@ -21,6 +21,13 @@ public class HeartExplosion : Behaviour
     public float lY;
     Action? toWhite, followY;
 
+    // Made with the blast, so its first use in flight makes neither.
+    protected override void Awake()
+    {
+        toWhite = ToWhite;
+        followY = FollowY;
+    }
+
     public void OnInstantiate()
     {
         pup ??= GetComponent<Puppet>();
