@@ -41,6 +41,7 @@ public partial class Puppet : Behaviour
         if (puppetMaster is null || !Exists(puppetMaster)) puppetMaster = PuppetMaster.Ensure();
         UpdateBehavioursInitial();
         checkIfActiveAction = CheckIfActive;
+        poolAction = Pool;
         changeStateSignal = PuppetMaster.caller.Listen(PuppetMaster.ChangeGameState, checkIfActiveAction);
         CheckIfActive();
         if (!string.IsNullOrEmpty(poolPath)) PreparePool(poolPath);
@@ -201,7 +202,6 @@ public partial class Puppet : Behaviour
     {
         listens ??= new List<ListenObject>(ListensRoom);
         if (enabledComponents is null) spareRecord ??= NewRecord();
-        poolAction ??= Pool;
         MakeTweenTablesAhead();
     }
 

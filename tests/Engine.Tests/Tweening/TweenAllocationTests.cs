@@ -60,3 +60,39 @@ public class TweenAllocationTests
         Assert.InRange(Tweens.activeCount, 1, 40);
     }
 }
+
+public class SpriteColourTweenTests
+{
+    [Fact]
+    public void A_sprite_colour_tween_reaches_its_colour_on_the_sprite()
+    {
+        using var host = new GameHost();
+        Sprite s = new GameObject("sprite").AddComponent<Sprite>();
+        s.color = Color.white;
+        s.DOColor(new Color(0.2f, 0.4f, 0.6f, 0.5f), 0.1f);
+        host.StepFrames(30);
+        Color c = s.color;
+        Assert.Equal(0.2f, c.r, 4);
+        Assert.Equal(0.4f, c.g, 4);
+        Assert.Equal(0.6f, c.b, 4);
+        Assert.Equal(0.5f, c.a, 4);
+    }
+
+    [Fact]
+    public void Sprite_colour_tweens_started_every_frame_allocate_nothing_once_warm()
+    {
+        using var host = new GameHost();
+        Sprite s = new GameObject("sprite").AddComponent<Sprite>();
+        Tweens.Reserve(64);
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                s.DOColor(i % 2 == 0 ? Color.black : Color.white, 0.05f);
+                host.StepFrames(1);
+            }
+        }
+        Frames(200);
+        Assert.Equal(0L, Allocation.Least(() => Frames(100)));
+    }
+}

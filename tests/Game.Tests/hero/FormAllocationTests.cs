@@ -35,14 +35,12 @@ public sealed class FormAllocationTests : IDisposable
         return true;
     }
 
-    [Theory]
-    [InlineData(PowerUpGummyContent.PogoPath, typeof(MainCharStatePogo), 20)]
-    public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, Type form, int tapEvery)
+    /// <summary>The first turn of the form in the run, to its end: its lesson, its first star, its blasts and its pools' first use.</summary>
+    void FirstTurn(string path, Type form, int tapEvery)
     {
         session = new EnemyRun();
         r.ClearGummies();
         r.host.StepFrames(2);
-        // The first turn: its lesson, its first star, its blasts and its pools' first use.
         Assert.IsType(form, Enter(path));
         Assert.True(r.host.StepUntil(() =>
         {
@@ -51,6 +49,30 @@ public sealed class FormAllocationTests : IDisposable
             return r.hero.currentState is MainCharStateNormal;
         }, 3000));
         r.host.StepFrames(30);
+    }
+
+    [Theory]
+    [InlineData(PowerUpGummyContent.GlimbartPath, typeof(MainCharStateGlimbart), 20)]
+    [InlineData(PowerUpGummyContent.JetpackerPath, typeof(MainCharStateFirework), 0)]
+    [InlineData(NormalSpawner.AdGummyPath, typeof(MainCharStatePinata), 0)]
+    public void A_short_form_played_to_its_end_allocates_nothing_once_its_first_turn_is_over(string path, Type form, int tapEvery)
+    {
+        FirstTurn(path, form, tapEvery);
+
+        Assert.IsType(form, Enter(path));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool still = Play(3000, tapEvery, form);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(still, "the form did not end");
+        Assert.Equal(0L, allocated);
+    }
+
+    [Theory]
+    [InlineData(PowerUpGummyContent.PogoPath, typeof(MainCharStatePogo), 20)]
+    public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, Type form, int tapEvery)
+    {
+        FirstTurn(path, form, tapEvery);
 
         Assert.IsType(form, Enter(path));
         Assert.True(Play(30, tapEvery, form));

@@ -452,7 +452,7 @@ public partial class GameHelper : IRunView
         ("enemies/02_particles/pepperPartGummy", 1), ("enemies/02_particles/PogoPartExplode", 1),
         ("enemies/02_particles/PogoPartExplodeSucceed", 1), ("enemies/02_particles/PogoPartFail", 1),
         ("enemies/02_particles/PogoPartExplodeLegacy", 1), ("enemies/02_particles/PogoPartFailLegacy", 1),
-        ("enemies/02_particles/pogoPartGummy", 1), ("enemies/02_particles/PolicePartDead", 5),
+        ("enemies/02_particles/pogoPartGummy", 2), ("enemies/02_particles/PolicePartDead", 5),
         ("enemies/02_particles/PolicePartDeadOnlyPlant", 5), ("enemies/02_particles/PolicePartDeadOnlyGummy", 5),
         ("enemies/02_particles/DiamondPart", 1), ("enemies/02_particles/CandyWrappedPart", 1),
         ("enemies/02_particles/CandyWrappedPartGummy", 1), ("enemies/02_particles/NyanPart", 1),
