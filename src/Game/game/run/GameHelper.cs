@@ -397,6 +397,7 @@ public partial class GameHelper : IRunView
 
     static readonly (string path, int count)[] poolsBeforeGenie =
     {
+        // A rainbow ride or a firework's climb meets more ground gummies at once than a plain flight.
         ("enemies/01_base/basic1", 60), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
         ("enemies/01_base/cashWalker", 2), ("enemies/01_base/explosiveFlying", 2),
         ("enemies/01_base/explosiveWalker", 2), ("enemies/01_base/jetpacker", 2), ("enemies/01_base/police", 5),
