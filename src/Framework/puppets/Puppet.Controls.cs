@@ -10,20 +10,21 @@ public partial class Puppet
         public bool isKey;
         public int key;
         public ControllerButton button;
-        public int player;
+        // The companion's player is read at each registration, as it may change between them.
+        public Puppet owner = null!;
         public Action action = null!;
         public int firstRepeatCooldown, repeatCooldown;
 
         public void Register()
         {
             if (isKey) Inputs.RegisterControl(phase, key, action, firstRepeatCooldown, repeatCooldown);
-            else Inputs.RegisterControl(phase, button, player, action, firstRepeatCooldown, repeatCooldown);
+            else Inputs.RegisterControl(phase, button, owner.myPlayer, action, firstRepeatCooldown, repeatCooldown);
         }
 
         public void Withdraw()
         {
             if (isKey) Inputs.UnRegisterControl(phase, key, action);
-            else Inputs.UnRegisterControl(phase, button, player, action);
+            else Inputs.UnRegisterControl(phase, button, owner.myPlayer, action);
         }
     }
 
@@ -41,7 +42,6 @@ public partial class Puppet
         Control c = NewControl(phase, action, firstRepeatCooldown, repeatCooldown);
         c.isKey = false;
         c.button = input;
-        c.player = myPlayer;
         StoreControl(tag, c);
     }
 
@@ -66,6 +66,7 @@ public partial class Puppet
     Control NewControl(InputPhase phase, Action action, int firstRepeatCooldown, int repeatCooldown)
     {
         Control c = spareControls is { Count: > 0 } spare ? spare.Pop() : new Control();
+        c.owner = this;
         c.phase = phase;
         c.action = action;
         c.firstRepeatCooldown = firstRepeatCooldown;
