@@ -346,9 +346,13 @@ public sealed class PuppetTests : HostTest
         host.input.TapKey(key);
         PuppetMaster.gameState = GameState.Play;
         host.input.TapKey(key);
+        pup.Pause();
+        host.input.TapKey(key);
+        pup.Resume();
+        host.input.TapKey(key);
         pup.UnRegisterControl("tap");
         host.input.TapKey(key);
-        Assert.Equal(new[] { "second", "second" }, ran);
+        Assert.Equal(new[] { "second", "second", "second" }, ran);
     }
 
     [Fact]

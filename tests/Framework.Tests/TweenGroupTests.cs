@@ -32,6 +32,46 @@ public sealed class TweenGroupTests : HostTest
         Assert.False(pup.tweens.ContainsKey("fx"));
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.5f, 0.2f)]
+    [InlineData(0.5f, 0.1f, 0.2f)]
+    [InlineData(0.1f, 0.2f, 0.5f)]
+    [InlineData(0.3f, 0.3f, 0.3f)]
+    public void A_group_of_three_picks_its_master_and_keeps_its_tweens_as_a_longer_group_does(float first, float second, float third)
+    {
+        Puppet three = NewPuppet(), longer = NewPuppet();
+        Tween[] Make(Transform t) => new[] { t.DOLocalMoveX(5f, first), t.DOLocalMoveY(5f, second), t.DOScale(2f, third) };
+        Tween[] a = Make(three.transform), b = Make(longer.transform);
+        three.Tween("g", a[0], a[1], a[2]);
+        longer.Tween("g", b);
+
+        Assert.Equal(Array.IndexOf(b, longer.tweens!["g"].master), Array.IndexOf(a, three.tweens!["g"].master));
+        for (int i = 0; i < 3; i++) Assert.Equal(b[i].autoKill, a[i].autoKill);
+        Assert.Equal(a, three.tweens["g"].tween);
+
+        three.CancelTween("g");
+        Assert.All(a, t => Assert.False(t.IsActive()));
+    }
+
+    [Fact]
+    public void Groups_of_three_under_a_tag_allocate_nothing_once_warm()
+    {
+        Puppet pup = NewPuppet();
+        Transform t = pup.transform;
+        TweenPausedCouple.Stock(8);
+        Tweens.Reserve(64);
+        void Frames(int n)
+        {
+            for (int i = 0; i < n; i++)
+            {
+                pup.Tween("three", t.DOLocalMoveX(i, 0.1f), t.DOScale(1f + i % 3, 0.1f), t.DOLocalMoveY(i, 0.2f));
+                host.StepFrames(1);
+            }
+        }
+        Frames(60);
+        Assert.Equal(0L, Allocation.Least(() => Frames(60)));
+    }
+
     [Fact]
     public void A_group_ends_with_its_master_and_a_new_group_replaces_the_old()
     {

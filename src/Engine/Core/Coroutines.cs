@@ -51,13 +51,21 @@ internal static class Coroutines
     static readonly List<Coroutine> running = new();
     static readonly List<Coroutine> endOfFrame = new();
 
-    // Plain calls for the frame's end: what a one-step routine would do, with no routine to make.
-    static readonly List<(Behaviour owner, Action call)> endOfFrameCalls = new(EndOfFrameRoom);
-    const int EndOfFrameRoom = 256;
+    // Calls made at the end of the frame for their owner, as a coroutine that waits for the end of the frame once
+    // would make them, without making one: a page's texts re-read their language each time the page shows.
+    static readonly List<(Behaviour owner, Action? call)> endCalls = new(64);
 
-    internal static void Reset() { running.Clear(); endOfFrame.Clear(); endOfFrameCalls.Clear(); }
+    internal static void Reset() { running.Clear(); endOfFrame.Clear(); endCalls.Clear(); }
 
-    internal static void CallAtEndOfFrame(Behaviour owner, Action call) => endOfFrameCalls.Add((owner, call));
+    internal static void CallAtEndOfFrame(Behaviour owner, Action call)
+    {
+        if (!owner.gameObject.activeInHierarchy)
+        {
+            Log.Error("Coroutine couldn't be started because the game object '" + owner.name + "' is inactive!");
+            return;
+        }
+        endCalls.Add((owner, call));
+    }
 
     internal static Coroutine Start(Behaviour owner, IEnumerator routine)
     {
@@ -80,12 +88,14 @@ internal static class Coroutines
     {
         foreach (Coroutine co in running) if (co.owner == owner) co.finished = true;
         foreach (Coroutine co in endOfFrame) if (co.owner == owner) co.finished = true;
+        for (int i = 0; i < endCalls.Count; i++) if (endCalls[i].owner == owner) endCalls[i] = (owner, null);
     }
 
     internal static void StopAllOn(GameObject go)
     {
         foreach (Coroutine co in running) if (co.owner.gameObject == go) co.finished = true;
         foreach (Coroutine co in endOfFrame) if (co.owner.gameObject == go) co.finished = true;
+        for (int i = 0; i < endCalls.Count; i++) if (endCalls[i].owner.gameObject == go) endCalls[i] = (endCalls[i].owner, null);
     }
 
     /// <summary>The wait stage of the frame.</summary>
@@ -105,13 +115,6 @@ internal static class Coroutines
 
     internal static void RunEndOfFrame()
     {
-        // As a routine would be, a call is dropped when its object has gone or been switched off meanwhile.
-        for (int i = 0; i < endOfFrameCalls.Count; i++)
-        {
-            (Behaviour owner, Action call) = endOfFrameCalls[i];
-            if (owner.exists && owner.gameObject.activeInHierarchy) call();
-        }
-        endOfFrameCalls.Clear();
         int count = running.Count;
         for (int i = 0; i < count; i++)
         {
@@ -121,6 +124,17 @@ internal static class Coroutines
             Advance(co);
         }
         Sweep();
+        // Those asked for while these run wait for the next frame's end, as a coroutine started now would.
+        int calls = endCalls.Count;
+        for (int i = 0; i < calls; i++)
+        {
+            Action? call = endCalls[i].call;
+            if (call is null) continue;
+            endCalls[i] = (endCalls[i].owner, null);
+            try { call(); }
+            catch (Exception e) { Log.Error(e.ToString()); }
+        }
+        endCalls.RemoveRange(0, calls);
     }
 
     static void Sweep() => running.RemoveAll(static c => c.finished);

@@ -128,9 +128,7 @@ internal sealed class TweenCore
                 case TransformProperty.ClockLocalTimeScale: return new V4(((GlobalClock)target!).localTimeScale);
                 case TransformProperty.TimelineTimeScale: return new V4(((Timeline)target!).timeScale);
                 case TransformProperty.TweenTimeScale: return new V4(targetTween is TweenCore o && o.id == targetId ? o.timeScale : 0f);
-                case TransformProperty.SpriteColor:
-                    if (target is not BaseSprite read) return default;
-                    { Color c = read.color; return new V4(c.r, c.g, c.b, c.a); }
+                case TransformProperty.SpriteColor: { Color c = ((BaseSprite)target!).color; return new V4(c.r, c.g, c.b, c.a); }
             }
             Transform t = transform!;
             switch (property)
@@ -170,7 +168,7 @@ internal sealed class TweenCore
                 case TransformProperty.ClockLocalTimeScale: ((GlobalClock)target!).localTimeScale = v.x; return;
                 case TransformProperty.TimelineTimeScale: ((Timeline)target!).timeScale = v.x; return;
                 case TransformProperty.TweenTimeScale: if (targetTween is TweenCore o && o.id == targetId) o.timeScale = v.x; return;
-                case TransformProperty.SpriteColor: if (target is BaseSprite written) written.color = new Color(v.x, v.y, v.z, v.w); return;
+                case TransformProperty.SpriteColor: ((BaseSprite)target!).color = new Color(v.x, v.y, v.z, v.w); return;
             }
             Transform t = transform!;
             switch (property)
@@ -673,7 +671,7 @@ internal sealed class TweenCore
 
     internal void Insert(float at, TweenCore child)
     {
-        entries ??= new List<SequenceEntry>();
+        entries ??= TweenSystem.TakeEntries();
         child.parent = this;
         child.isPlaying = false;
         if (child.speedBased)
@@ -705,7 +703,7 @@ internal sealed class TweenCore
     /// <summary>Entries stay ordered by their time, those at the same time in the order they were added.</summary>
     void AddSorted(SequenceEntry e)
     {
-        entries ??= new List<SequenceEntry>();
+        entries ??= TweenSystem.TakeEntries();
         int i = entries.Count;
         while (i > 0 && entries[i - 1].at > e.at) i--;
         entries.Insert(i, e);

@@ -30,13 +30,11 @@ internal enum ValueKind : byte { Float, Vector2, Vector3, Color, Long }
 internal enum TransformProperty : byte
 {
     None,
-    ClockLocalTimeScale, TimelineTimeScale, TweenTimeScale,
+    ClockLocalTimeScale, TimelineTimeScale, TweenTimeScale, SpriteColor,
     Position, PositionX, PositionY, PositionZ,
     LocalPosition, LocalPositionX, LocalPositionY, LocalPositionZ,
     LocalScale, LocalScaleX, LocalScaleY, LocalScaleZ,
     EulerAngles, LocalEulerAngles,
-    // Held by the target rather than the transform.
-    SpriteColor,
 }
 
 /// <summary>Up to four float components of an animated value (float, vectors, colour).</summary>

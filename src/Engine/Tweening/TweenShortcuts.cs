@@ -79,6 +79,12 @@ public static class TransformTweens
     }
 }
 
+/// <summary>Tweens of a sprite's colour; the sprite is the target, and no closure is made.</summary>
+public static class SpriteTweens
+{
+    public static Tween DOColor(this BaseSprite sprite, Color end, float duration) => Tweens.SpriteColor(sprite, end, duration);
+}
+
 /// <summary>Tweens of time scales: of the global clock, of an object's timeline, of another tween.</summary>
 public static class TimeScaleTweens
 {
@@ -99,10 +105,4 @@ public static class TimeScaleTweens
         if (tween.live is TweenCore other) { c.targetTween = other; c.targetId = other.id; }
         return tw;
     }
-}
-
-/// <summary>Tweens of a sprite's colour: the sprite is the target and holds the value, so no closure is made.</summary>
-public static class SpriteTweens
-{
-    public static Tween DOColor(this BaseSprite s, Color end, float duration) => Tweens.Property(s, TransformProperty.SpriteColor, end, duration);
 }

@@ -10,10 +10,10 @@ internal static class TweenSystem
 {
     static readonly List<TweenCore> active = new(256);
     static readonly Stack<TweenCore> free = new(256);
-    // Records that have held a sequence keep its list of entries: a new sequence takes one of them first, so a
-    // sequence started in play finds its list made.
-    static readonly Stack<TweenCore> freeSequences = new(SequenceRoom);
-    const int SequenceRoom = 64, SequenceEntryRoom = 4;
+    // A sequence's list of entries goes back here when its record is recycled, for the next sequence made from any
+    // record: a record taken for a sequence for the first time makes no list.
+    static readonly Stack<List<SequenceEntry>> freeEntries = new(64);
+    const int EntriesRoom = 8;
     static int nextId;
     static uint seedState;
 
@@ -23,7 +23,7 @@ internal static class TweenSystem
         foreach (TweenCore c in active) Abandon(c);
         active.Clear();
         free.Clear();
-        freeSequences.Clear();
+        freeEntries.Clear();
         seedState = 0x2545F491u;
         Tweens.ResetDefaults();
         // The global clock belongs to the same world as the tweens that follow it.
@@ -43,15 +43,14 @@ internal static class TweenSystem
     {
         active.EnsureCapacity(count);
         while (free.Count < count) free.Push(new TweenCore());
-        // A sequence for every few tweens, with its list of entries made.
-        while (freeSequences.Count < Math.Min(SequenceRoom, count / 8))
-            freeSequences.Push(new TweenCore { entries = new List<SequenceEntry>(SequenceEntryRoom) });
+        while (freeEntries.Count < count / EntriesRoom) freeEntries.Push(new List<SequenceEntry>(EntriesRoom));
     }
+
+    internal static List<SequenceEntry> TakeEntries() => freeEntries.Count > 0 ? freeEntries.Pop() : new List<SequenceEntry>(EntriesRoom);
 
     internal static TweenCore Take(TweenKind kind, float duration)
     {
-        TweenCore c = kind == TweenKind.Sequence && freeSequences.Count > 0 ? freeSequences.Pop()
-            : free.Count > 0 ? free.Pop() : new TweenCore();
+        TweenCore c = free.Count > 0 ? free.Pop() : new TweenCore();
         c.Init(kind, ++nextId);
         c.duration = MathF.Max(0f, duration);
         active.Add(c);
@@ -123,10 +122,14 @@ internal static class TweenSystem
             for (int i = 0; i < entries.Count; i++)
                 if (entries[i].tween is TweenCore child) Recycle(child);
         c.Clear();
+        if (c.entries is { } list)
+        {
+            freeEntries.Push(list);
+            c.entries = null;
+        }
         c.id = ++nextId; // any handle still held on it falls silent
         c.killed = true;
-        if (c.entries is not null) freeSequences.Push(c);
-        else free.Push(c);
+        free.Push(c);
     }
 
     internal static int KillTarget(object? target, bool complete)

@@ -144,13 +144,14 @@ public static class Tweens
         return new Tween(c);
     }
 
-    internal static Tween Property(object target, TransformProperty property, Color end, float duration)
+    /// <summary>A sprite's colour, read and written on the sprite itself: no getter or setter is made for it.</summary>
+    internal static Tween SpriteColor(BaseSprite sprite, Color end, float duration)
     {
         TweenCore c = TweenSystem.Take(TweenKind.Value, duration);
         c.valueKind = ValueKind.Color;
-        c.property = property;
-        c.target = target;
-        c.targetObject = target as EngineObject;
+        c.property = TransformProperty.SpriteColor;
+        c.target = sprite;
+        c.targetObject = sprite;
         c.inputV = new V4(end.r, end.g, end.b, end.a);
         return new Tween(c);
     }

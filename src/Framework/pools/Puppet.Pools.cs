@@ -168,6 +168,11 @@ public partial class Puppet
         };
     }
 
+    [NonSerialized] Action? poolAction;
+
+    /// <summary>Its own parking as an action, made once, for work that parks it later.</summary>
+    public Action poolLater => poolAction ??= Pool;
+
     /// <summary>Parks the object: far away under "Pool", everything it held cancelled, all its parts off.</summary>
     public void Pool()
     {

@@ -74,13 +74,14 @@ public partial class Puppet
     public void SuspendControls()
     {
         if (!hasControl || controls is null) return;
-        foreach (ControlBinding b in controls.Values) b.Withdraw();
+        // Walked as pairs: a dictionary's first read of its values makes their collection, once per pooled object.
+        foreach (KeyValuePair<string, ControlBinding> b in controls) b.Value.Withdraw();
     }
 
     public void UnSuspendControls()
     {
         if (!hasControl || controls is null) return;
-        foreach (ControlBinding b in controls.Values) b.Register();
+        foreach (KeyValuePair<string, ControlBinding> b in controls) b.Value.Register();
     }
 
     /// <summary>One binding of a tag: a controller button of the companion's player, or a raw key as player 1.</summary>

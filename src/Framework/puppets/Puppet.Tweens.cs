@@ -52,6 +52,24 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(first, second, master, !enabled), tag);
     }
 
+    /// <summary>Owns three tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
+    public void Tween(string tag, Tween first, Tween second, Tween third)
+    {
+        if (!MakeRoomFor(tag)) return;
+        if (time is not null && Exists(time))
+        {
+            float scale = time.currentTimeScale;
+            first.timeScale = scale;
+            second.timeScale = scale;
+            third.timeScale = scale;
+        }
+        // As for a longer group, walked from its end: the last to end is the master, the others kept past their end.
+        Tween master = third;
+        KeepAndPick(ref master, second);
+        KeepAndPick(ref master, first);
+        tweens[tag] = Owned(TweenPausedCouple.Get(first, second, third, master, !enabled), tag);
+    }
+
     /// <summary>Owns four tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween first, Tween second, Tween third, Tween fourth)
     {
@@ -166,29 +184,30 @@ public partial class Puppet
             if (tweens.TryGetValue(tag, out TweenPausedCouple? g)) g.paused = value;
             return;
         }
-        foreach (TweenPausedCouple g in tweens.Values) g.paused = value;
+        foreach (KeyValuePair<string, TweenPausedCouple> g in tweens) g.Value.paused = value;
     }
 
     public void SuspendTween()
     {
         if (tweens is null) return;
-        foreach (TweenPausedCouple g in tweens.Values) g.suspended = true;
+        // Walked as pairs: a dictionary's first read of its values makes their collection, once per pooled object.
+        foreach (KeyValuePair<string, TweenPausedCouple> g in tweens) g.Value.suspended = true;
     }
 
     public void UnSuspendTween()
     {
         if (tweens is null) return;
-        foreach (TweenPausedCouple g in tweens.Values) g.suspended = false;
+        foreach (KeyValuePair<string, TweenPausedCouple> g in tweens) g.Value.suspended = false;
     }
 
     /// <summary>Sets every tween of every group to the scale, keeping each tween's direction.</summary>
     public void changeTweenTimeScale(float scale)
     {
         if (tweens is null) return;
-        foreach (TweenPausedCouple g in tweens.Values)
-            for (int i = 0; i < g.tween.Length; i++)
+        foreach (KeyValuePair<string, TweenPausedCouple> pair in tweens)
+            for (int i = 0; i < pair.Value.tween.Length; i++)
             {
-                Tween t = g.tween[i];
+                Tween t = pair.Value.tween[i];
                 if (!t.IsActive()) continue;
                 t.timeScale = t.timeScale >= 0f ? scale : -scale;
             }

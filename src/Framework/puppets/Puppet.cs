@@ -42,6 +42,7 @@ public partial class Puppet : Behaviour
         if (puppetMaster is null || !Exists(puppetMaster)) puppetMaster = PuppetMaster.Ensure();
         UpdateBehavioursInitial();
         checkIfActiveAction = CheckIfActive;
+        poolAction = Pool;
         changeStateSignal = PuppetMaster.caller.Listen(PuppetMaster.ChangeGameState, checkIfActiveAction);
         CheckIfActive();
         if (!string.IsNullOrEmpty(poolPath)) PreparePool(poolPath);
@@ -195,10 +196,6 @@ public partial class Puppet : Behaviour
     Dictionary<Behaviour, bool> NewRecord() => new(behaviours.Length, ReferenceEqualityComparer.Instance);
 
     /// <summary>
-    /// Makes what a stocked copy's first turn in play would make: its list of listens, the record of its first
-    /// freeze (a game state change while it plays) and the tables of its tween groups.
-    /// </summary>
-    /// <summary>
     /// Room for a busy companion's tasks, delays and listens (the hero's, through every form), so a busy moment in
     /// play grows none of its lists.
     /// </summary>
@@ -209,6 +206,10 @@ public partial class Puppet : Behaviour
         (listens ??= new List<ListenObject>(listenCount)).EnsureCapacity(listenCount);
     }
 
+    /// <summary>
+    /// Makes what a stocked copy's first turn in play would make: its list of listens, the record of its first
+    /// freeze (a game state change while it plays) and the tables of its tween groups.
+    /// </summary>
     internal void MakeAheadForPlay()
     {
         listens ??= new List<ListenObject>(ListensRoom);
@@ -273,7 +274,7 @@ public partial class Puppet : Behaviour
     public void SuspendWaitToDo() { for (int i = myDelays.Count - 1; i >= 0; i--) myDelays[i].suspended = true; }
     public void UnSuspendWaitToDo() { for (int i = myDelays.Count - 1; i >= 0; i--) myDelays[i].suspended = false; }
 
-    public void RemoveDelay(Delay d) => myDelays.Remove(d);
+    public void RemoveDelay(Delay d) => RemoveByReference(myDelays, d);
 
     // --- per-frame tasks ---
 
@@ -351,7 +352,14 @@ public partial class Puppet : Behaviour
     public void SuspendUpdate() { for (int i = myUpdates.Count - 1; i >= 0; i--) myUpdates[i].suspended = true; }
     public void UnSuspendUpdate() { for (int i = myUpdates.Count - 1; i >= 0; i--) myUpdates[i].suspended = false; }
 
-    public void RemoveUpdate(PuppetAction t) => myUpdates.Remove(t);
+    public void RemoveUpdate(PuppetAction t) => RemoveByReference(myUpdates, t);
+
+    // By reference: the list's own search would build the type's equality comparer the first time, in play.
+    static void RemoveByReference<T>(List<T> list, T item) where T : class
+    {
+        for (int i = 0; i < list.Count; i++)
+            if (ReferenceEquals(list[i], item)) { list.RemoveAt(i); return; }
+    }
 
     // --- listens on the per-run bus ---
 

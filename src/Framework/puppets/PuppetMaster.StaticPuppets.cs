@@ -50,7 +50,7 @@ public sealed partial class PuppetMaster
         return pup;
     }
 
-    const int StaticRoom = 32;
+    const int StaticRoom = 64, ControlRoom = 8;
 
     static Puppet MakeStaticPuppet(string objectName)
     {
@@ -61,6 +61,7 @@ public sealed partial class PuppetMaster
         // The HUD, the lessons and the meters all run their tasks, delays and tweens through the static companions.
         pup.ReserveRoom(StaticRoom, StaticRoom, StaticRoom);
         pup.ReserveTweenTags(StaticRoom);
+        pup.ReserveControls(ControlRoom);
         return pup;
     }
 

@@ -14,7 +14,7 @@ public sealed class TweenPausedCouple
     // Groups of one tween are started every frame in steady play (a gauge following a value): they come from a
     // free list, each keeping its one-slot array.
     static readonly Stack<TweenPausedCouple> free = new();
-    Tween[]? one, two, four;
+    Tween[]? one, two, three, four;
     // Who holds the group, under which tag: the master's kill ends the group there.
     Puppet? owner;
     string? ownerTag;
@@ -50,6 +50,7 @@ public sealed class TweenPausedCouple
     {
         g.one ??= new Tween[1];
         g.two ??= new Tween[2];
+        g.three ??= new Tween[3];
         g.four ??= new Tween[4];
         return g;
     }
@@ -84,6 +85,19 @@ public sealed class TweenPausedCouple
         return g;
     }
 
+    /// <summary>A group of three tweens (a bag's flight, turn and swell), from the free list as a group of two is.</summary>
+    public static TweenPausedCouple Get(Tween first, Tween second, Tween third, Tween master, bool suspended)
+    {
+        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
+        g.three ??= new Tween[3];
+        g.three[0] = first;
+        g.three[1] = second;
+        g.three[2] = third;
+        g.tween = g.three;
+        g.Start(master, suspended);
+        return g;
+    }
+
     /// <summary>A group of four tweens (a star's spin, swell, shrink and glow), from the free list as a group of two is.</summary>
     public static TweenPausedCouple Get(Tween first, Tween second, Tween third, Tween fourth, Tween master, bool suspended)
     {
@@ -107,7 +121,7 @@ public sealed class TweenPausedCouple
         else Play();
     }
 
-    /// <summary>A killed group of one, two or four that nothing holds any more goes back to the free list.</summary>
+    /// <summary>A killed group of one to four that nothing holds any more goes back to the free list.</summary>
     public static void Release(TweenPausedCouple g)
     {
         g.owner = null;
@@ -118,6 +132,7 @@ public sealed class TweenPausedCouple
             g.two[0] = default;
             g.two[1] = default;
         }
+        else if (g.three is not null && g.tween == g.three) Array.Clear(g.three);
         else if (g.four is not null && g.tween == g.four) Array.Clear(g.four);
         else return;
         g.master = default;

@@ -171,6 +171,36 @@ public class AudioTests : HostTest
     }
 
     [Fact]
+    public void A_handle_played_again_after_its_stop_is_a_new_play_and_one_still_playing_is_left_alone()
+    {
+        AudioManager.Register("climb", "SFX", length: 2f);
+        AudioObject spare = AudioManager.SpareHandle();
+        Assert.False(spare.isAlive);
+        Assert.Empty(AudioManager.playing);
+
+        AudioObject first = AudioManager.PlayAgain(spare, "climb", volume: 0.5f)!;
+        Assert.Same(spare, first);
+        Assert.True(first.isPlaying);
+        Assert.Equal(0.5f, first.volume, 4);
+        int play = first.playId;
+
+        // Still playing: a second play gets a handle of its own, the first plays on.
+        AudioObject other = AudioManager.PlayAgain(first, "climb")!;
+        Assert.NotSame(first, other);
+        Assert.True(first.isPlaying);
+
+        first.Stop();
+        other.Stop();
+        host.StepFrames(10);
+        AudioObject again = AudioManager.PlayAgain(first, "climb")!;
+        Assert.Same(first, again);
+        Assert.NotEqual(play, again.playId);
+        Assert.Equal(0f, again.time);
+        Assert.Equal(1f, again.volume, 4);
+        Assert.Contains(again, AudioManager.playing);
+    }
+
+    [Fact]
     public void A_steady_stream_of_one_shots_allocates_nothing()
     {
         AudioManager.Register("squash", "SFX", length: 0.1f);

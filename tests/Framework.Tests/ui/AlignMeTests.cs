@@ -98,7 +98,7 @@ public sealed class AlignMeTests : HostTest
         off.SetActive(false);
         AlignMe aligner = go.AddComponent<AlignMe>();
         aligner.GetRends();
-        Assert.Single(aligner.allRenderers!);
+        Assert.Single(aligner.allRenderers);
         off.SetActive(true);
         Bounds b = aligner.GetBounds();
         Assert.Equal(new Vector3(4, 5, 0), b.center);

@@ -149,9 +149,9 @@ public sealed class TextOutlineTests : HostTest
         RichText text = Text();
         text.transform.SetParent(row.transform, true);
         aligner.GetRends();
-        int before = aligner.allRenderers!.Length;
+        int before = aligner.allRenderers.Count;
         text.Fallback();
-        Assert.Equal(before + 1, aligner.allRenderers!.Length);
+        Assert.Equal(before + 1, aligner.allRenderers.Count);
     }
 
     [Theory]

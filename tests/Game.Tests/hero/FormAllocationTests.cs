@@ -38,6 +38,39 @@ public sealed class FormAllocationTests : IDisposable
         return true;
     }
 
+    /// <summary>The first turn of the form in the run, to its end: its lesson, its first star, its blasts and its pools' first use.</summary>
+    void FirstTurn(string path, SpecialEnemyType kind, Type form, int tapEvery)
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        Assert.IsType(form, Enter(path, kind));
+        Assert.True(r.host.StepUntil(() =>
+        {
+            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
+            if (tapEvery > 0 && Time.frameCount % tapEvery == 0) r.host.input.TapPointer(new Vector2(960, 540));
+            return r.hero.currentState is MainCharStateNormal;
+        }, 3000));
+        r.host.StepFrames(30);
+    }
+
+    [Theory]
+    [InlineData(PowerUpGummyContent.GlimbartPath, typeof(MainCharStateGlimbart), 20)]
+    [InlineData(PowerUpGummyContent.JetpackerPath, typeof(MainCharStateFirework), 0)]
+    [InlineData(NormalSpawner.AdGummyPath, typeof(MainCharStatePinata), 0)]
+    public void A_short_form_played_to_its_end_allocates_nothing_once_its_first_turn_is_over(string path, Type form, int tapEvery)
+    {
+        FirstTurn(path, SpecialEnemyType.none, form, tapEvery);
+
+        Assert.IsType(form, Enter(path, SpecialEnemyType.none));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool still = Play(3000, tapEvery, form);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.False(still, "the form did not end");
+        Assert.Equal(0L, allocated);
+    }
+
     [Theory]
     [InlineData(PowerUpGummyContent.PogoPath, SpecialEnemyType.none, typeof(MainCharStatePogo), 20)]
     [InlineData(PowerUpGummyContent.BarrelPath, SpecialEnemyType.infiniteStomp, typeof(MainCharStateInfiniteStomp), 20)]
@@ -47,18 +80,7 @@ public sealed class FormAllocationTests : IDisposable
     [InlineData("enemies/Brawnik", SpecialEnemyType.none, typeof(MainCharStateBrawnik), 20)]
     public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, SpecialEnemyType kind, Type form, int tapEvery)
     {
-        session = new EnemyRun();
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        // The first turn: its lesson, its first star, its blasts and its pools' first use.
-        Assert.IsType(form, Enter(path, kind));
-        Assert.True(r.host.StepUntil(() =>
-        {
-            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
-            if (tapEvery > 0 && Time.frameCount % tapEvery == 0) r.host.input.TapPointer(new Vector2(960, 540));
-            return r.hero.currentState is MainCharStateNormal;
-        }, 3000));
-        r.host.StepFrames(30);
+        FirstTurn(path, kind, form, tapEvery);
 
         Assert.IsType(form, Enter(path, kind));
         Assert.True(Play(30, tapEvery, form));

@@ -84,7 +84,7 @@ public sealed class RunSessionTests : HostTest
         StepToFrameAfterSetUp(1);
         Assert.Equal(0, Parked("enemies/01_base/basic1"));
         StepToFrameAfterSetUp(2);
-        Assert.Equal(56, Parked("enemies/01_base/basic1"));
+        Assert.Equal(60, Parked("enemies/01_base/basic1"));
         Assert.Equal(50, Parked("MainCharEffects/SpeedLineFX"));
         Assert.Equal(0, Parked("enemies/02_particles/GeniePart"));
         // The hero fetched its coin pool at its creation, before the preload: that must not make the preload skip it.
@@ -255,7 +255,7 @@ public sealed class RunSessionTests : HostTest
         GameObject bubble = GameHelper.targetBubble!.gameObject;
         Assert.False(Puppet.cache["enemies/01_base/basic1"].Count == 0);
         GameObject taken = Puppet.instantiate("enemies/01_base/basic1", new Vector3(500, 0, 0))!;
-        Assert.Equal(55, Parked("enemies/01_base/basic1"));
+        Assert.Equal(59, Parked("enemies/01_base/basic1"));
 
         GameMaster.EndSession();
         Assert.Null(GameHelper.instance);
@@ -270,7 +270,7 @@ public sealed class RunSessionTests : HostTest
         Assert.Null(MainChar.instance);
         Assert.Equal(0, GameMaster.caller.CountListeners(GameHelper.LaunchEvent));
         // Every pooled object of the run is parked again, the one in play included.
-        Assert.Equal(56, Parked("enemies/01_base/basic1"));
+        Assert.Equal(60, Parked("enemies/01_base/basic1"));
         Assert.True(taken.exists);
         Assert.True(taken.GetComponent<Puppet>()!.pooled);
         Assert.Equal(Puppet.ParkingPosition, taken.transform.position);
@@ -291,7 +291,7 @@ public sealed class RunSessionTests : HostTest
         GameMaster.BeginSession();
         Assert.True(host.StepUntil(() => setUpFrame >= 0, 20));
         StepToFrameAfterSetUp(40);
-        Assert.Equal(56, Parked("enemies/01_base/basic1"));
+        Assert.Equal(60, Parked("enemies/01_base/basic1"));
         Assert.Equal(1, Parked("Doors/Door1"));
         Assert.NotNull(GameMaster.allPlaysPuppet);
         Assert.True(GameMaster.allPlaysPuppet!.exists);

@@ -116,6 +116,28 @@ public static class AudioManager
         return Start(o, info, volume, pitch, delay, startTime, loop ?? info.loop);
     }
 
+    /// <summary>A handle that has played nothing, for a caller that plays its sound through it with <see cref="PlayAgain"/>.</summary>
+    public static AudioObject SpareHandle()
+    {
+        var o = new AudioObject("", GetCategory(SFX), 0f);
+        o.Stop();
+        return o;
+    }
+
+    /// <summary>
+    /// Plays a sound as <see cref="Play"/> does, through the caller's own handle once its last play has ended or been
+    /// stopped: a form that plays its sound each time it starts makes no new handle. A handle still playing, or
+    /// none, gets a new one.
+    /// </summary>
+    public static AudioObject? PlayAgain(AudioObject? handle, string id, float volume = 1f, float pitch = 1f, float delay = 0f, float startTime = 0f, bool? loop = null)
+    {
+        if (handle is null || handle.isAlive || handle.oneShot) return Play(id, volume, pitch, delay, startTime, loop);
+        if (!Lookup(id, out SoundInfo? info)) return null;
+        handle.Reuse(id, GetCategory(info.category), info.length);
+        handle.isMusic = false;
+        return Start(handle, info, volume, pitch, delay, startTime, loop ?? info.loop);
+    }
+
     /// <summary>
     /// Plays a sound no one will pause, stop or follow (a squash, a pop). No handle is given: its record is taken
     /// again once it ends, so a steady stream of them allocates nothing. A sound registered as looping plays once.

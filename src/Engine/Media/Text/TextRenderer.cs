@@ -17,7 +17,8 @@ public abstract class TextRenderer : Renderer
     string shown = "";
     // A text set from characters (a counter that changes every few frames) keeps them here and makes its string
     // only when something reads it, so setting it allocates nothing.
-    char[] chars = Array.Empty<char>();
+    // Room for a counter's digits from the start, so its first write in play makes nothing.
+    char[] chars = new char[16];
     int charCount;
     bool textInChars, shownInChars;
 
@@ -43,13 +44,13 @@ public abstract class TextRenderer : Renderer
         }
     }
 
-    /// <summary>Sets the text from characters, copied; the same characters as now change nothing.</summary>
     /// <summary>Room for a text written from characters up to this length, so its first writing in play makes none.</summary>
     public void ReserveChars(int count)
     {
         if (chars.Length < count) Array.Resize(ref chars, count);
     }
 
+    /// <summary>Sets the text from characters, copied; the same characters as now change nothing.</summary>
     public void SetText(ReadOnlySpan<char> value)
     {
         if (value.SequenceEqual(textInChars ? chars.AsSpan(0, charCount) : textValue.AsSpan())) return;

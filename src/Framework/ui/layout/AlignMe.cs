@@ -20,7 +20,9 @@ public class AlignMe : Behaviour
     const float SameExtents = 1e-10f;
     const float NarrowestReference = 0.1f;
 
-    public Renderer[]? allRenderers;
+    /// <summary>The content's renderers, collected again in place: a tray that fills in play makes no new list.</summary>
+    public readonly List<Renderer> allRenderers = new();
+    bool renderersKnown;
     public Vector2 lExtents;
     public int enabledTime;
     public Align _alignment;
@@ -35,8 +37,6 @@ public class AlignMe : Behaviour
     public int _alignmentY;
     public Bounds bdsForOptim;
 
-    static readonly List<Renderer> collected = new();
-    static AlignMe() => GameHost.AddResetHook(collected.Clear);
 
     public Align alignment
     {
@@ -83,28 +83,27 @@ public class AlignMe : Behaviour
     /// <summary>Collects the content's renderers again, leaving out particles and objects marked not to align.</summary>
     public void GetRends()
     {
-        gameObject.GetComponentsInChildren(false, collected);
-        for (int i = collected.Count - 1; i >= 0; i--)
+        gameObject.GetComponentsInChildren(false, allRenderers);
+        for (int i = allRenderers.Count - 1; i >= 0; i--)
         {
-            GameObject owner = collected[i].gameObject;
-            if (owner.GetComponent<ParticleSystem>() is not null || owner.GetComponent<DoNotAlign>() is not null) collected.RemoveAt(i);
+            GameObject owner = allRenderers[i].gameObject;
+            if (owner.GetComponent<ParticleSystem>() is not null || owner.GetComponent<DoNotAlign>() is not null) allRenderers.RemoveAt(i);
         }
-        allRenderers = collected.ToArray();
-        collected.Clear();
+        renderersKnown = true;
     }
 
     /// <summary>The content's x-y bounds in the world; an axis without content collapses to the object's position.</summary>
     public Bounds GetBounds()
     {
-        if (allRenderers is null) GetRends();
+        if (!renderersKnown) GetRends();
         float minX = Far, minY = Far, maxX = -Far, maxY = -Far;
-        for (int i = allRenderers!.Length - 1; i >= 0; i--)
+        for (int i = allRenderers.Count - 1; i >= 0; i--)
         {
             Renderer r = allRenderers[i];
             if (!Exists(r))
             {
                 GetRends();
-                i = allRenderers.Length;
+                i = allRenderers.Count;
                 continue;
             }
             if (!r.enabled || !r.gameObject.activeInHierarchy) continue;

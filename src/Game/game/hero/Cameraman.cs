@@ -12,7 +12,6 @@ namespace LaunchStomp.Game.Hero;
 /// </summary>
 public class Cameraman : Base
 {
-    const int CoinRoom = 96;
     static Cameraman() => GameHost.AddResetHook(static () => { inst = null; _supposedXPosition = 0; });
 
     public const string UpdateTask = "update";
@@ -50,9 +49,13 @@ public class Cameraman : Base
     Action? doNotGoLower, catchUp, locked;
     Action<string>? onSpriteCamEvent;
 
+    /// <summary>The run's coins ride on the camera: room for a pool of them and the holes they leave as they land.</summary>
+    const int ChildRoom = 128;
+
     protected override void Awake()
     {
         tm = GetComponent<GameTimeline>();
+        transform.ReserveChildren(transform.childCount + ChildRoom);
         GameMaster.SessionInitialize();
         maxY = (MainChar.instance is { } hero ? hero.skyPosY : 3800) - 1200;
         pup = GetComponentInParent<Puppet>(true);
@@ -60,8 +63,6 @@ public class Cameraman : Base
         inst = this;
         startY = transform.position.y;
         if (GameHelper.instance is { } run) run.camera = this;
-        // The coins of a payout fly under the camera: a burst of them must not grow its list of children.
-        trans.ReserveChildren(CoinRoom);
         spriteCam = GetComponentInChildren<SpriteCamera>(true);
         camMinY = (spriteCam is not null ? spriteCam.ScreenExtents.yMin : 0) + 423.5294f;
         doNotGoLower = DoNotGoLower;

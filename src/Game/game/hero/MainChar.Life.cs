@@ -21,7 +21,7 @@ public partial class MainChar
     Action? enterDoor, goldenMolePop, resetTimeScale, setUpStomps, clearParticles;
     Action<float>? changePitch;
 
-    const int HeroTaskRoom = 32, HeroDelayRoom = 64, HeroListenRoom = 32, HeroControlRoom = 12, HeroTweenTagRoom = 32;
+    const int HeroTaskRoom = 64, HeroDelayRoom = 64, HeroListenRoom = 32, HeroControlRoom = 12, HeroTweenTagRoom = 64;
 
     public override void OnCreate()
     {
@@ -60,6 +60,8 @@ public partial class MainChar
         myColl = GetComponent<FakeCollider>();
         MainCharState.myChar = this;
         MainCharState.pup = pup;
+        fireworkSound = AudioManager.SpareHandle();
+        nyanSound = AudioManager.SpareHandle();
         stompHud = UI.Get("hud_pucks", true)?.GetComponentInChildren<PucksCollection>(true);
         StartStats();
         if (GameMaster.settings is { } settings && settings.quality > 2) shadow = GetComponent<ShadowCaster>();

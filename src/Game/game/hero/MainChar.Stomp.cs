@@ -20,6 +20,7 @@ public partial class MainChar
 
     void BindStompActions()
     {
+        _loopFreeFallOnEnd = (_, _) => LoopFreeFallStompAnim();
         checkStompLater = checkIfCanStompLater;
         cooldownOver = () => { inStompCooldown = false; inStompCooldownSteppedOnGummy = false; };
         stompFinished = static () => MissionMaster2.Call(MissionEvents.StompFinished);

@@ -89,12 +89,12 @@ public partial class MissionMaster2
     /// <summary>Missions with a check callback on the trigger re-evaluate.</summary>
     public static void Check(string trigger) => caller.Call(Suffixed(checkNames, trigger, CSUFFIX));
 
-    /// <summary>Names the trigger's set and check events now, so their first call in play builds no name.</summary>
+    /// <summary>Names the trigger's increment, set and check events now, so their first call in play builds no name.</summary>
     public static void Prepare(string trigger)
     {
+        Suffixed(incrementNames, trigger, ISUFFIX);
         Suffixed(setNames, trigger, SSUFFIX);
         Suffixed(checkNames, trigger, CSUFFIX);
-        Suffixed(incrementNames, trigger, ISUFFIX);
     }
 
     /// <summary>Names the events of every mission trigger now: a first speed record or bounce in play builds none.</summary>

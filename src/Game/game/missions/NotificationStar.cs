@@ -20,6 +20,8 @@ public class NotificationStar : CashBag
     public const string StarTray = "starTray";
     public const string CardGlow = "ui/card_glow";
     public const float TraySpacing = 70f;
+    /// <summary>More stars than a session sends to the tray.</summary>
+    public const int TrayRoom = 32;
     const string FloatTask = "updateFloat";
 
     static NotificationStar() => GameHost.AddResetHook(static () => { numStars = 0; natureEvents.Clear(); });
@@ -189,6 +191,14 @@ public class NotificationStar : CashBag
             tray.GetComponent<AlignMe>()?.GetRends();
             ShowTrayPlate(true);
         }
+    }
+
+    /// <summary>Makes room in the tray for a session's stars and their pictures, so a star arriving in play makes none.</summary>
+    public static void ReserveTray()
+    {
+        if (UI.Get(StarTray, true) is not { } tray) return;
+        tray.transform.ReserveChildren(TrayRoom);
+        tray.GetComponent<AlignMe>()?.allRenderers.EnsureCapacity(4 * TrayRoom);
     }
 
     /// <summary>The tray's plate shows once a star is in it: an empty plate over the road reads as a fault.</summary>

@@ -24,6 +24,15 @@ public class Pinata : Fairy
     Func<bool>? alreadyThere, useMe;
     Signal? alreadyAnswer, useAnswer;
 
+    // Made with the companion, so its first turn in flight makes none of them.
+    protected override void Awake()
+    {
+        base.Awake();
+        alreadyThere = static () => true;
+        useMe = OnUseBomb;
+        launchLater = OnLaunch;
+    }
+
     public override void OnInstantiate()
     {
         base.OnInstantiate();

@@ -16,6 +16,12 @@ public class PinataLikeCashbag : CashBag
 
     Action? popMe3;
 
+    public override void OnCreate()
+    {
+        base.OnCreate();
+        popMe3 ??= PopMe3;
+    }
+
     public override void OnInstantiate()
     {
         popMe3 ??= PopMe3;

@@ -31,6 +31,9 @@ public class Fairy : Base
     Func<float>? frictGet;
     Action<float>? frictSet;
 
+    // Made with the companion, so its first turn in flight makes none of them.
+    protected override void Awake() => MakeHandlers();
+
     // Handlers are made once per object, so a reuse from the pool allocates nothing.
     void MakeHandlers()
     {

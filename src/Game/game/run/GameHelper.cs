@@ -260,7 +260,6 @@ public partial class GameHelper : IRunView
             env.name = "Environment1";
         }
         shaker = GameObject.Find("CamContainer")?.GetComponent<Shaker>();
-        shaker?.Reserve(ShakerSlots);
         shaker?.Shock(0.1f, 0, 0, 10, 0.1f);
         Master.caller.Listen(GameMaster.SaveUpdated, updateLink);
         UpdateLinkToSaveObject();
@@ -319,7 +318,8 @@ public partial class GameHelper : IRunView
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
         // A star listens under its nature's event: each has its list on the bus, so the first star of a kind adds none.
-        foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 1);
+        foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), NatureRoom);
+        NotificationStar.ReserveTray();
         // A coin's landing sets the money missions, a fast shot the speed ones: every trigger's events are named.
         MissionMaster2.PrepareAll();
         // And writes the run's cash on the HUD from characters.
@@ -339,9 +339,8 @@ public partial class GameHelper : IRunView
         // As many as its pool holds may answer at once (the drill's moles, the dogs, the gems).
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, Math.Max(4, poolsBeforeGenie[i].count));
         FormStock.ReserveEvents(bus);
-        // Every bag and star holds the run's end while it flies.
-        bus.Reserve(CashBag.ABagThereEcho, BagRoom);
-        bus.Reserve(CashBag.RiftFinishEvent, BagRoom);
+        // The gate of the run's end and the missions page's calls: every cash bag and star of a run joins them.
+        foreach (string e in bagEvents) bus.Reserve(e, BagRoom);
     }
 
     /// <summary>
@@ -357,10 +356,16 @@ public partial class GameHelper : IRunView
 
     static readonly string[] crowdEvents =
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
-    const int CrowdRoom = 256, BagRoom = 16;
+    const int CrowdRoom = 256;
 
-    // The landings, blasts and kills of a busy moment punch the camera on top of each other.
-    const int ShakerSlots = 8;
+    static readonly string[] bagEvents =
+    {
+        CashBag.ABagThereEcho, CashBag.RiftFinishEvent, NotificationStar.CallCandy, NotificationStar.CallRiftAdd,
+        NotificationStar.CallRiftStar, NotificationStar.BusinessInMissionScreen, BasicEnemy.AlreadyPinataEcho, Pinata.UsePinataEcho,
+        Fairy.DestroyFairiesEvent, MainChar.TranslateThemEvent, MainChar.LaunchBeginEvent,
+    };
+    const int BagRoom = 32, NatureRoom = 4;
+
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
@@ -390,7 +395,8 @@ public partial class GameHelper : IRunView
 
     static readonly (string path, int count)[] poolsBeforeGenie =
     {
-        ("enemies/01_base/basic1", 56), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
+        // A rainbow ride or a firework's climb meets more ground gummies at once than a plain flight.
+        ("enemies/01_base/basic1", 60), ("enemies/01_base/flyingBasic1", 40), ("enemies/01_base/cashFlying", 2),
         ("enemies/01_base/cashWalker", 2), ("enemies/01_base/explosiveFlying", 2),
         ("enemies/01_base/explosiveWalker", 2), ("enemies/01_base/jetpacker", 2), ("enemies/01_base/police", 5),
         (EnemyEscalator.Path, 1), (EnemyEscalator.MemberPath, 3), ("enemies/CandyWrappedGummy", 1),
@@ -434,7 +440,7 @@ public partial class GameHelper : IRunView
         ("enemies/02_particles/pepperPartGummy", 1), ("enemies/02_particles/PogoPartExplode", 1),
         ("enemies/02_particles/PogoPartExplodeSucceed", 1), ("enemies/02_particles/PogoPartFail", 1),
         ("enemies/02_particles/PogoPartExplodeLegacy", 1), ("enemies/02_particles/PogoPartFailLegacy", 1),
-        ("enemies/02_particles/pogoPartGummy", 1), ("enemies/02_particles/PolicePartDead", 5),
+        ("enemies/02_particles/pogoPartGummy", 2), ("enemies/02_particles/PolicePartDead", 5),
         ("enemies/02_particles/PolicePartDeadOnlyPlant", 5), ("enemies/02_particles/PolicePartDeadOnlyGummy", 5),
         ("enemies/02_particles/DiamondPart", 1), ("enemies/02_particles/CandyWrappedPart", 1),
         ("enemies/02_particles/CandyWrappedPartGummy", 1), ("enemies/02_particles/NyanPart", 1),

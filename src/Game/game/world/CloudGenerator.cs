@@ -33,14 +33,19 @@ public class CloudGenerator : Behaviour
     /// <summary>More pieces than a sky or a ground strip ever parks at once.</summary>
     internal const int PoolRoom = 32;
 
+    /// <summary>
+    /// Room under a generator for its pieces and the holes they leave as they go back to the pool, so a flight never
+    /// grows the list.
+    /// </summary>
+    internal const int ChildRoom = 2 * PoolRoom;
+
     protected override void Awake()
     {
         myCloudPath = CloudPath;
         myCloudStack = Pooled.GetStack(myCloudPath);
         // Room for every cloud parked at once, so parking one in flight never grows the pool.
         myCloudStack.EnsureCapacity(PoolRoom);
-        // The clouds in view hang under the generator: at a fast run more of them are out at once.
-        transform.ReserveChildren(PoolRoom);
+        transform.ReserveChildren(ChildRoom);
         if (ScaleWithCamera.GetRatio() < 1) offset = 500;
         firstClouds = FirstClouds;
     }
@@ -179,8 +184,7 @@ public class GroundAssetsGenerator : Behaviour
     protected override void Awake()
     {
         myGroundPath = GroundPath;
-        // The pieces in view hang under the generator: at a fast run more of them are out at once.
-        transform.ReserveChildren(CloudGenerator.PoolRoom);
+        transform.ReserveChildren(CloudGenerator.ChildRoom);
         Prepare();
     }
 

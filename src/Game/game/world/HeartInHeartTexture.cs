@@ -115,7 +115,8 @@ public class HeartInHeartTexture : Behaviour
     public void ChangeSpeed(float s)
     {
         float previous = _scrollSpeedp;
-        foreach (Tween tw in scales.Values)
+        // Walked as pairs: a dictionary's first read of its values makes their collection.
+        foreach ((_, Tween tw) in scales)
         {
             tw.timeScale = Math.Abs(s);
             if (s != 0 && (previous == 0 || Math.Sign(previous) != Math.Sign(s)))
@@ -135,7 +136,7 @@ public class HeartInHeartTexture : Behaviour
 
     protected override void OnEnable()
     {
-        foreach (Tween tw in scales.Values)
+        foreach ((_, Tween tw) in scales)
         {
             if (scrollSpeed >= 0) tw.PlayForward();
             else tw.PlayBackwards();
@@ -144,7 +145,7 @@ public class HeartInHeartTexture : Behaviour
 
     protected override void OnDisable()
     {
-        foreach (Tween tw in scales.Values) tw.Pause();
+        foreach ((_, Tween tw) in scales) tw.Pause();
     }
 
     public void EnableMe() => gameObject.SetActive(true);

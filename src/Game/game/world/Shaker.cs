@@ -49,7 +49,20 @@ public class Shaker : Behaviour
     // Tags "punch1", "punch2" … and "punch 0" … are made once per slot number.
     static readonly List<string> punchTags = new(), comebackTags = new();
 
-    protected override void Awake() => Bind();
+    /// <summary>Punches that overlap in a busy moment; their slots, handlers and tags are made with the shaker.</summary>
+    const int SlotsAhead = 8;
+
+    protected override void Awake()
+    {
+        Bind();
+        shockValues.EnsureCapacity(SlotsAhead + 1);
+        HandlersOf(SlotsAhead);
+        for (int i = 0; i <= SlotsAhead; i++)
+        {
+            PunchTag(i);
+            Tag(comebackTags, "punch ", i);
+        }
+    }
 
     void Bind()
     {
@@ -66,19 +79,6 @@ public class Shaker : Behaviour
     }
 
     public static string PunchTag(int n) => Tag(punchTags, "punch", n);
-
-    /// <summary>Makes the first slots' handlers, tags and room ahead, so the punches of a busy moment make none.</summary>
-    public void Reserve(int slots)
-    {
-        Bind();
-        if (shockValues.Capacity < slots) shockValues.Capacity = slots;
-        HandlersOf(slots - 1);
-        for (int i = 0; i < slots; i++)
-        {
-            PunchTag(i);
-            Tag(comebackTags, "punch ", i);
-        }
-    }
 
     /// <summary>A punch on top of the running shakes.</summary>
     public void Shock(float time, float punchX, float punchY, int vibrato, float randomness)

@@ -104,7 +104,7 @@ public static class FormContent
     /// <summary>Parks the object later on the run's shared holder: the object, not the form, must stay valid.</summary>
     public static void ParkLater(GameObject go, int frames)
     {
-        if (go.GetComponent<Puppet>() is { } p) p.WaitToDo(p.Pool, frames, null, UpdatePhase.Fixed);
+        if (go.GetComponent<Puppet>() is { } p) p.WaitToDo(p.poolLater, frames, null, UpdatePhase.Fixed);
         else go.SetActive(false);
     }
 

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Framework;
 using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Rewards;
 
 namespace LaunchStomp.Game.Hero.States;
 
@@ -65,14 +66,25 @@ public static class FormStock
         (EnemyStompGoal.Path, 1), (PricklyCash.Path, 2), (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
         (MainCharStateInfiniteStomp.BalloonDeflatePath, 1), (MainCharStateInfiniteStomp.BigSmackPath, 1),
         (BarrelBonus.Path, 6), (MainCharStateFirework.SmokePath, 1), (MainCharStateChipmunk2.LastFlamePath, 1),
-        (MainChar.ExplosionBigPath, 2), (MainChar.ExplosionHeartPath, 1), (Worm.Path, 1),
+        (MainChar.ExplosionBigPath, 2), (MainChar.ExplosionHeartPath, 2), (Worm.Path, 1),
         (ChipmunkCrateGot.BlastPath, 2), (ChipmunkCrateCenter.Path, 1), (BrawnikLog.Path, 1),
+        // The rocket pogo, the firework, the pinata and the rainbow ride.
+        (MainCharStateGlimbart.RocketPath, 3), (GlimbartRocket.DudPart, 1), (GlimbartRocket.ExplosionPath, 2),
+        (FormContent.QuietStompPath, 2), (MainCharStateFirework.ExplosionPath, 2), (MainCharStateFirework.PartPath, 2),
+        (MainCharStatePinata.ParticlerPath, 1), (MainChar.PinataBagPath, 1), (MainChar.BombParticleAirPath, 2),
+        (MainCharStateNyan.BubblerPath, 1), (MainCharStateNyan.PassengerPath, 1), (MainChar.NyanHolidayBagPath, 1),
+        (MainChar.NyanEasterBagPath, 1), (NyanHolidayLikeCashbag.BurstPath, 1), (Pinata.PoolPath, 1),
     };
 
     /// <summary>Parks what the forms bring into play, for the pools not stocked yet.</summary>
     public static void Preload()
     {
-        for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count);
+        for (int i = 0; i < pools.Length; i++)
+        {
+            Puppet.preload(pools[i].path, pools[i].count);
+            // A parked piece that touches a gummy sends it its contact: looked up now, not at the first touch.
+            Resources.Load(pools[i].path)?.PrepareMessage<FakeCollider>(FakeCollider.TriggerMessage);
+        }
     }
 
     /// <summary>The events the forms' parts listen for; each has its list on the bus before play.</summary>
@@ -104,12 +116,13 @@ public static class FormStock
     };
 
     /// <summary>Room under the hero for the parts the forms hang on it (boots, balloons, gloves, smoke).</summary>
-    const int HeroChildRoom = 16;
+    const int HeroChildRoom = 16, AnchorChildRoom = 4;
 
     /// <summary>Makes the forms' anchors on the hero ahead, so a form's first turn makes no object on it.</summary>
     public static void PrepareAnchors(MainChar hero)
     {
-        for (int i = 0; i < anchors.Length; i++) hero.Anchor(anchors[i].name, anchors[i].at);
+        // Each holds a form's part or two.
+        for (int i = 0; i < anchors.Length; i++) hero.Anchor(anchors[i].name, anchors[i].at).ReserveChildren(AnchorChildRoom);
         hero.trans.ReserveChildren(hero.trans.childCount + HeroChildRoom);
     }
 

@@ -14,12 +14,14 @@ public class GlimbartRocket : BasicSimpleEntity
     const string AccelGroup = "accelDown";
 
     public float explosionRadius = 300;
-    public readonly List<FakeCollider> allCols = new();
+    // Room for the crowd a falling rocket meets: its checks in flight grow nothing.
+    public readonly List<FakeCollider> allCols = new(16);
     public float t;
     public bool exploded;
     [NonSerialized] public ParticleSystem? parts;
     Func<float>? getVY;
     Action<float>? setVY;
+    Action? fall;
 
     public override void OnCreate()
     {
@@ -27,6 +29,7 @@ public class GlimbartRocket : BasicSimpleEntity
         parts = GetComponentInChildren<ParticleSystem>(true);
         getVY = () => vY;
         setVY = v => vY = v;
+        fall = update;
     }
 
     public override void OnInstantiate()
@@ -46,7 +49,7 @@ public class GlimbartRocket : BasicSimpleEntity
         if (parts is not null) parts.emission = true;
         if (col is not null) col.attachedRigidbody = trans;
         trans.SetParent(Puppet.gameIstantiated, true);
-        pup?.SetUpdate(update, MainUpdate, UpdatePhase.Update, 0);
+        pup?.SetUpdate(fall, MainUpdate, UpdatePhase.Update, 0);
         vY = -10;
         pup?.Tween(AccelGroup, Tweens.To(getVY!, setVY!, -50f, 0.15f).SetEase(Ease.InSine));
     }

@@ -36,7 +36,7 @@ public class MainCharStateFirework : MainCharState
         MissionMaster2.Call(MissionEvents.InFlare);
         hero.StopStomping();
         StopControlFor(3);
-        aud = AudioManager.Play(AscensionSound);
+        aud = hero.fireworkSound = AudioManager.PlayAgain(hero.fireworkSound, AscensionSound);
         base.OnStart();
         normalizeFireworkLevel = RecordAccess.progress.balloon / 7f;
         hero.vY = Math.Max(hero.vY, 35) * 0.25f;

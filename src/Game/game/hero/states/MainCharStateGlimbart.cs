@@ -28,15 +28,21 @@ public class MainCharStateGlimbart : PogoForm
     protected override string SuccessParticles => FormContent.PogoExplodeSucceed;
     protected override string FailParticles => FormContent.PogoFail;
 
-    public override void OnStart()
+    // Made with the state, so a rocket pogo taken in flight makes none of its steps.
+    protected override void MakeActions()
     {
-        if (myChar is not { } hero) return;
+        base.MakeActions();
         prepare = ReadyRocket;
         clearTouched = () => justTouched = false;
         confirm = ConfirmBounce;
         notJustFired = () => justFired = false;
-        jumpMe = () => hero.vY = Math.Clamp(hero.vY + 35, 35, Math.Max(hero.vY, 50));
+        jumpMe = static () => { if (myChar is { } hero) hero.vY = Math.Clamp(hero.vY + 35, 35, Math.Max(hero.vY, 50)); };
         earlyExplode = () => earlyRocket?.Explode();
+    }
+
+    public override void OnStart()
+    {
+        if (myChar is not { } hero) return;
         StartPogo(hero);
         SetSpare(hero.glimbartRocket1, spare1Pos, true);
         SetSpare(hero.glimbartRocket2, spare2Pos, true);

@@ -35,20 +35,26 @@ public class MainCharStateNyan : ForcedBoostForm
 
     public override bool IsAnimOk(string clip) => clip.Contains("nyan", StringComparison.Ordinal);
 
-    public override void OnStart()
+    // Made with the state, so a rainbow ride taken in flight makes none of its steps.
+    protected override void MakeActions()
     {
-        if (myChar is not { } hero) return;
+        base.MakeActions();
         fall = () => { fallToFinish = true; pup?.CancelTween(AnimGroup); };
         nyanUp = NyanUp;
         nyanDown = NyanDown;
         updateVantuk = UpdateVantuk;
-        getVY = () => hero.vY;
-        setVY = v => hero.vY = v;
+        getVY = static () => myChar is { } hero ? hero.vY : 0;
+        setVY = static v => { if (myChar is { } hero) hero.vY = v; };
+    }
+
+    public override void OnStart()
+    {
+        if (myChar is not { } hero) return;
 
         AudioManager.PlayOneShot("ZSL_SFX_Vantuk_Ohohoh_01");
         AudioManager.PlayOneShot("RZ3_SFX_Wizard_Activate");
         hero.music?.Pause();
-        nyanMusic = AudioManager.Play(Tune, 1, 1, 0, 0, true);
+        nyanMusic = hero.nyanSound = AudioManager.PlayAgain(hero.nyanSound, Tune, 1, 1, 0, 0, true);
         AudioManager.PauseMusic();
         if (Puppet.instantiate(BubblerPath, hero.trans.position) is { } bubbler)
         {
@@ -80,10 +86,16 @@ public class MainCharStateNyan : ForcedBoostForm
         pup?.SetUpdate(updateVantuk, PassengerTask, UpdatePhase.Late, 0);
     }
 
+    // Filled and emptied on each use: the ride's start and end make no array of the bubbler's emitters.
+    static readonly List<ParticleSystem> emitters = new(8);
+
+    static MainCharStateNyan() => GameHost.AddResetHook(emitters.Clear);
+
     static void SetEmission(Transform t, bool on)
     {
-        ParticleSystem[] all = t.GetComponentsInChildren<ParticleSystem>(true);
-        for (int i = 0; i < all.Length; i++) all[i].emission = on;
+        t.gameObject.GetComponentsInChildren(true, emitters);
+        for (int i = 0; i < emitters.Count; i++) emitters[i].emission = on;
+        emitters.Clear();
     }
 
     public override void OnUpdate()
