@@ -123,7 +123,8 @@ internal sealed class Window
         }
         // The art is rasterised for the picture's size in the window before the game starts, and again when the
         // window settles at a size it no longer suits.
-        var painter = new Painter(options.debug, atlas!, preparation.TakeTextures());
+        atlas!.logStalls = options.debug;
+        var painter = new Painter(options.debug, atlas, preparation.TakeTextures());
         // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, once
         // the cache is written: the writer lets it go then).
         if (!preparation.writingCache) MemoryRelease.Now();

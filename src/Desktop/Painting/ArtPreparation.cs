@@ -65,7 +65,8 @@ internal sealed class ArtPreparation
             string file = cacheFile;
             writing = Task.Run(() =>
             {
-                try { ArtCache.Write(file, key, arts, sheets.allRegions, pixels, said); }
+                // Once written, sheets handed back can be read from it again.
+                try { sheets.kept = ArtCache.Write(file, key, arts, sheets.allRegions, pixels, said); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     // Without a cache the next start only rasterises again.

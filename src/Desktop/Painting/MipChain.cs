@@ -74,27 +74,30 @@ internal static class MipChain
     /// <summary>Fills the levels after the first from it; the array holds <see cref="Bytes"/> of them.</summary>
     public static unsafe void Build(byte[] chain, int side)
     {
-        fixed (byte* start = chain)
+        fixed (byte* start = chain) Build(start, side);
+    }
+
+    /// <summary>As <see cref="Build(byte[], int)"/>, for pixels outside the managed heap.</summary>
+    public static unsafe void Build(byte* start, int side)
+    {
+        uint* from = (uint*)start;
+        for (int s = side; s > 1; s >>= 1)
         {
-            uint* from = (uint*)start;
-            for (int s = side; s > 1; s >>= 1)
+            int half = s >> 1;
+            uint* to = from + s * s;
+            for (int y = 0; y < half; y++)
             {
-                int half = s >> 1;
-                uint* to = from + s * s;
-                for (int y = 0; y < half; y++)
+                uint* top = from + 2 * y * s, bottom = top + s, into = to + y * half;
+                for (int x = 0; x < half; x++)
                 {
-                    uint* top = from + 2 * y * s, bottom = top + s, into = to + y * half;
-                    for (int x = 0; x < half; x++)
-                    {
-                        uint a = top[2 * x], b = top[2 * x + 1], c = bottom[2 * x], d = bottom[2 * x + 1];
-                        // Two channels at a time in the spare bits between them; rounded to nearest.
-                        uint even = ((a & 0x00ff00ffu) + (b & 0x00ff00ffu) + (c & 0x00ff00ffu) + (d & 0x00ff00ffu) + 0x00020002u) >> 2;
-                        uint odd = (((a >> 8) & 0x00ff00ffu) + ((b >> 8) & 0x00ff00ffu) + ((c >> 8) & 0x00ff00ffu) + ((d >> 8) & 0x00ff00ffu) + 0x00020002u) >> 2;
-                        into[x] = (even & 0x00ff00ffu) | ((odd & 0x00ff00ffu) << 8);
-                    }
+                    uint a = top[2 * x], b = top[2 * x + 1], c = bottom[2 * x], d = bottom[2 * x + 1];
+                    // Two channels at a time in the spare bits between them; rounded to nearest.
+                    uint even = ((a & 0x00ff00ffu) + (b & 0x00ff00ffu) + (c & 0x00ff00ffu) + (d & 0x00ff00ffu) + 0x00020002u) >> 2;
+                    uint odd = (((a >> 8) & 0x00ff00ffu) + ((b >> 8) & 0x00ff00ffu) + ((c >> 8) & 0x00ff00ffu) + ((d >> 8) & 0x00ff00ffu) + 0x00020002u) >> 2;
+                    into[x] = (even & 0x00ff00ffu) | ((odd & 0x00ff00ffu) << 8);
                 }
-                from = to;
             }
+            from = to;
         }
     }
 }
