@@ -1,0 +1,166 @@
+using LaunchStomp.Desktop.Painting;
+
+namespace LaunchStomp.Desktop.Tests;
+
+/// <summary>Which sheets of drawn art are on the GPU when: a fake stands for the driver and the disk.</summary>
+public class ArtResidencyTests
+{
+    sealed class FakeStore : ISheetStore
+    {
+        public readonly HashSet<int> up = new(), preparing = new();
+        public readonly List<string> calls = new();
+        public bool pixelsReady = true, readable = true;
+        public int partsPerSheet = 3;
+        readonly Dictionary<int, int> parts = new();
+
+        public void Prepare(int sheet) { preparing.Add(sheet); calls.Add("prepare " + sheet); }
+        public bool Prepared(int sheet) => pixelsReady;
+        public bool UploadPart(int sheet)
+        {
+            parts[sheet] = parts.GetValueOrDefault(sheet) + 1;
+            if (parts[sheet] < partsPerSheet) return false;
+            preparing.Remove(sheet);
+            up.Add(sheet);
+            return true;
+        }
+        public bool LoadNow(int sheet)
+        {
+            calls.Add("now " + sheet);
+            if (!readable) return false;
+            preparing.Remove(sheet);
+            up.Add(sheet);
+            return true;
+        }
+        public void Release(int sheet) { calls.Add("release " + sheet); up.Remove(sheet); preparing.Remove(sheet); parts.Remove(sheet); }
+    }
+
+    // Sheets 0-1 the play's, 2 a hero's, 3 the front end's, 4 the first backgrounds, 5 the next.
+    static readonly string[] packs = { "play", "play", "hero/kestro", "front", "steps/1", "steps/2" };
+
+    static (ArtResidency residency, FakeStore store) Make(bool[] up, int idleFrames = 10)
+    {
+        var store = new FakeStore();
+        for (int i = 0; i < up.Length; i++) if (up[i]) store.up.Add(i);
+        return (new ArtResidency(store, packs, up, idleFrames) { canReload = true }, store);
+    }
+
+    static void Frames(ArtResidency residency, int frames, params int[] shown)
+    {
+        for (int f = 0; f < frames; f++)
+        {
+            residency.Tend();
+            foreach (int sheet in shown) Assert.True(residency.Use(sheet));
+        }
+    }
+
+    [Fact]
+    public void Sheets_unused_for_a_while_are_handed_back_and_those_shown_stay()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        Frames(residency, 30, 0, 2);
+
+        Assert.Equal(new[] { 0, 2, 4 }, store.up.Order());
+        Assert.Contains("release 1", store.calls);
+        Assert.Contains("release 3", store.calls);
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Fact]
+    public void The_next_background_is_made_ready_ahead_a_part_a_frame_and_kept_while_the_one_before_shows()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        store.pixelsReady = false;
+        Frames(residency, 3, 0);
+        Assert.Equal(ArtResidency.State.Preparing, residency.StateOf(4));
+        store.pixelsReady = true;
+        Frames(residency, 3, 0);
+        Assert.Equal(ArtResidency.State.Uploading, residency.StateOf(4));
+        Assert.DoesNotContain(4, store.up);
+        Frames(residency, 1, 0);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+
+        // Shown, the first backgrounds want the next ones; made ready ahead, a sheet wants nothing after it.
+        Assert.Equal(ArtResidency.State.Absent, residency.StateOf(5));
+        Frames(residency, 40, 0);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+        Assert.Equal(ArtResidency.State.Absent, residency.StateOf(5));
+        Frames(residency, 10, 0, 4);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(5));
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Fact]
+    public void A_sheet_asked_for_before_it_is_ready_is_loaded_at_once()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        store.pixelsReady = false;
+        residency.Tend();
+        Assert.Equal(ArtResidency.State.Preparing, residency.StateOf(4));
+
+        Assert.True(residency.Use(4));
+        Assert.True(residency.Use(3));
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+        Assert.Contains("now 4", store.calls);
+        Assert.DoesNotContain("now 3", store.calls);
+        Assert.Equal(1, residency.stalls);
+
+        // Handed back, then shown again: it comes back the same way.
+        Frames(residency, 30, 0);
+        Assert.DoesNotContain(3, store.up);
+        Assert.True(residency.Use(3));
+        Assert.Contains(3, store.up);
+        Assert.Equal(2, residency.stalls);
+    }
+
+    [Fact]
+    public void Nothing_is_handed_back_before_the_pixels_can_be_read_again()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, true, true });
+        residency.canReload = false;
+        Frames(residency, 50, 0);
+        Assert.Equal(6, store.up.Count);
+
+        residency.canReload = true;
+        Frames(residency, 1, 0);
+        Assert.Equal(new[] { 0, 4 }, store.up.Order());
+    }
+
+    [Fact]
+    public void A_sheet_that_cannot_be_read_again_is_asked_for_once_and_then_shows_nothing()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        store.readable = false;
+        Frames(residency, 30, 0);
+
+        Assert.False(residency.Use(3));
+        Assert.False(residency.Use(3));
+        Assert.Single(store.calls, c => c == "now 3");
+        Assert.Equal(ArtResidency.State.Absent, residency.StateOf(3));
+    }
+
+    [Theory]
+    [InlineData("hero", "kestro_launch", "hero/kestro")]
+    [InlineData("hero", "bubble", "play")]
+    [InlineData("environments", "sky2", "steps/1")]
+    [InlineData("environments", "floor3", "steps/1")]
+    [InlineData("scenery", "env13_cloud11", "steps/6")]
+    [InlineData("scenery", "env1_cloud11", "play")]
+    [InlineData("world", "sky", "play")]
+    [InlineData("Shop", "ui_icon_small_upg_speed", "play")]
+    [InlineData("Shop", "shop_coin_big", "front")]
+    [InlineData("debrief", "popupPlate", "front")]
+    public void Art_is_packed_with_what_shows_with_it(string collection, string sprite, string pack)
+    {
+        Assert.Equal(pack, ArtPacks.Of(collection, sprite));
+        Assert.Equal(pack.StartsWith("steps/", StringComparison.Ordinal), !ArtPacks.AtStart(pack));
+    }
+
+    [Fact]
+    public void Each_background_pair_leads_to_the_next_and_the_play_to_the_first()
+    {
+        Assert.Equal("steps/1", ArtPacks.Next("play"));
+        Assert.Equal("steps/4", ArtPacks.Next("steps/3"));
+        Assert.Null(ArtPacks.Next("front"));
+        Assert.Null(ArtPacks.Next("hero/kestro"));
+    }
+}
