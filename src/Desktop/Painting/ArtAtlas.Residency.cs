@@ -43,6 +43,8 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         public required int sheet;
         public byte* chain;
         public string? error;
+        // Why the kept pixels could not be read, when the sheet was drawn again instead; logged on the painting thread.
+        public string? readError;
         public volatile bool done;
         public bool queued;
         public int level, row;
@@ -51,13 +53,29 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         {
             try
             {
-                KeptSheets? kept = sheets.kept;
-                error = kept is null ? "no art kept on disk" : ArtCache.ReadSheet(kept, sheet, chain);
-                if (error is null && !sheets.HasCovers(sheet)) sheets.FindCovers(sheet, new ReadOnlySpan<byte>(chain, MipChain.Bytes(ArtSheets.SheetSide)));
+                readError = ReadAgain(sheets, sheet, chain);
+                error = null;
+                if (!sheets.HasCovers(sheet)) sheets.FindCovers(sheet, new ReadOnlySpan<byte>(chain, MipChain.Bytes(ArtSheets.SheetSide)));
             }
             catch (Exception e) when (e is not OutOfMemoryException) { error = e.Message; }
             done = true;
         }
+    }
+
+    /// <summary>
+    /// Gets a sheet's pixels again into <paramref name="chain"/>: read from the art kept on disk, or, where that
+    /// cannot be read (deleted or damaged since start-up), drawn again from the art's files. Returns why the kept
+    /// pixels could not be read, null when they were.
+    /// </summary>
+    internal static string? ReadAgain(ArtSheets sheets, int sheet, byte* chain)
+    {
+        KeptSheets? kept = sheets.kept;
+        string? readError;
+        try { readError = kept is null ? "no art kept on disk" : ArtCache.ReadSheet(kept, sheet, chain); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { readError = e.Message; }
+        if (readError is null) return null;
+        string? drawError = sheets.DrawAgain(sheet, chain);
+        return drawError is null ? readError : readError + "; and drawing it again: " + drawError;
     }
 
     Load?[] loads = Array.Empty<Load?>();
@@ -110,6 +128,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     {
         if (loads[sheet] is not Load load) return true;
         if (load.error is not null) { Lost(load); return true; }
+        Redrawn(load);
         int side = ArtSheets.SheetSide, levels = MipChain.Levels(side);
         if (textures[sheet].Id == 0)
         {
@@ -161,6 +180,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         }
         Await(load);
         if (load.error is not null) { Lost(load); return false; }
+        Redrawn(load);
         if (textures[sheet].Id != 0)
         {
             // Half uploaded: the rest goes up now.
@@ -180,6 +200,13 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         Filter(t);
         textures[load.sheet] = t;
         Free(load);
+    }
+
+    static void Redrawn(Load load)
+    {
+        if (load.readError is null) return;
+        Log.Error("Art sheet " + load.sheet + " could not be read again from the art kept on disk (" + load.readError + "); it was drawn again from its files");
+        load.readError = null;
     }
 
     void Lost(Load load)

@@ -27,7 +27,11 @@ internal sealed class ArtPreparation
         List<SpriteArt> all = ArtSheets.AllSpriteArt();
         cacheFile = cacheFolder is null ? null : ArtCache.FileFor(cacheFolder, pixelsPerUnit);
         task = Task.Run(() => Prepare(all, pixelsPerUnit));
-        var textureArt = withTextures ? new List<SpriteArt>(ArtManifest.All(ArtManifest.TexturesCollection)) : new List<SpriteArt>();
+        var textureArt = new List<SpriteArt>();
+        // What only some runs show is made when one may.
+        if (withTextures)
+            foreach (SpriteArt t in ArtManifest.All(ArtManifest.TexturesCollection))
+                if (TexturesOnCall.IndexOf(t.sprite) < 0) textureArt.Add(t);
         textures = Task.Run(() => TexturePicture.RasteriseAll(textureArt));
     }
 

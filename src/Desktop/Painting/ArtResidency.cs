@@ -43,6 +43,8 @@ internal sealed class ArtResidency
     readonly int[][] packSheets;
     readonly int[] packOf;
     readonly bool[] wanted;
+    // Sheets asked to be ready by their user (Want) since the last Tend.
+    readonly bool[] asked;
     // Sheets whose pixels could not be read again: their sprites keep their painted shapes.
     readonly bool[] lost;
     long now;
@@ -68,6 +70,7 @@ internal sealed class ArtResidency
         lastUsed = new long[n];
         readyAt = new long[n];
         wanted = new bool[n];
+        asked = new bool[n];
         lost = new bool[n];
         packOf = new int[n];
         var names = new List<string>();
@@ -113,11 +116,18 @@ internal sealed class ArtResidency
         return true;
     }
 
+    /// <summary>
+    /// The sheet may be shown soon: it is made ready ahead at the next <see cref="Tend"/>, and kept while asked
+    /// for each frame.
+    /// </summary>
+    public void Want(int sheet) => asked[sheet] = true;
+
     /// <summary>Once a painted frame: hands back what has gone unused, and makes ready what is wanted next.</summary>
     public void Tend()
     {
         now++;
-        Array.Clear(wanted);
+        Array.Copy(asked, wanted, asked.Length);
+        Array.Clear(asked);
         for (int i = 0; i < states.Length; i++)
         {
             if (states[i] != State.Up || now - lastUsed[i] > idleFrames) continue;

@@ -344,16 +344,46 @@ internal sealed class ArtSheets
     /// Repeats the frame's outermost pixels once around it: smoothing at its edge then reads its own colour, not the
     /// clear gap, so a fill stretched over the screen keeps a hard edge instead of fading out over a texel.
     /// </summary>
-    static void Extrude(byte[] sheet, int x, int y, int w, int h)
+    static void Extrude(Span<byte> sheet, int x, int y, int w, int h)
     {
         for (int row = 0; row < h; row++)
         {
             int line = (y + row) * SheetSide;
-            Buffer.BlockCopy(sheet, (line + x) * 4, sheet, (line + x - 1) * 4, 4);
-            Buffer.BlockCopy(sheet, (line + x + w - 1) * 4, sheet, (line + x + w) * 4, 4);
+            sheet.Slice((line + x) * 4, 4).CopyTo(sheet.Slice((line + x - 1) * 4));
+            sheet.Slice((line + x + w - 1) * 4, 4).CopyTo(sheet.Slice((line + x + w) * 4));
         }
-        Buffer.BlockCopy(sheet, (y * SheetSide + x - 1) * 4, sheet, ((y - 1) * SheetSide + x - 1) * 4, (w + 2) * 4);
-        Buffer.BlockCopy(sheet, ((y + h - 1) * SheetSide + x - 1) * 4, sheet, ((y + h) * SheetSide + x - 1) * 4, (w + 2) * 4);
+        sheet.Slice((y * SheetSide + x - 1) * 4, (w + 2) * 4).CopyTo(sheet.Slice(((y - 1) * SheetSide + x - 1) * 4));
+        sheet.Slice(((y + h - 1) * SheetSide + x - 1) * 4, (w + 2) * 4).CopyTo(sheet.Slice(((y + h) * SheetSide + x - 1) * 4));
+    }
+
+    /// <summary>
+    /// Draws a sheet again from its art's files into <paramref name="chain"/> (the sheet and its smaller copies),
+    /// each frame in the place it was packed in; on any thread, for a sheet whose kept pixels could not be read.
+    /// Returns the first frame's error, null when every frame was drawn (one that fails stays clear).
+    /// </summary>
+    internal unsafe string? DrawAgain(int sheet, byte* chain)
+    {
+        var pixels = new Span<byte>(chain, MipChain.Bytes(SheetSide));
+        pixels.Clear();
+        string? failed = null;
+        foreach ((SpriteArt art, ArtRegion[] frames) in regions)
+            for (int f = 0; f < frames.Length; f++)
+            {
+                ArtRegion r = frames[f];
+                if (r.sheet != sheet) continue;
+                int x = (int)MathF.Round(r.u0 * SheetSide), y = (int)MathF.Round(r.v0 * SheetSide);
+                int w = (int)MathF.Round(r.u1 * SheetSide) - x, h = (int)MathF.Round(r.v1 * SheetSide) - y;
+                int offset = (y * SheetSide + x) * 4;
+                if (!SvgRasterizer.RasterizeInto(art.PathOf(f), (IntPtr)(chain + offset), w, h, SheetSide * 4, out string? error))
+                {
+                    for (int row = 0; row < h; row++) pixels.Slice(offset + row * SheetSide * 4, w * 4).Clear();
+                    failed ??= art.PathOf(f) + ": " + error;
+                    continue;
+                }
+                Extrude(pixels, x, y, w, h);
+            }
+        MipChain.Build(chain, SheetSide);
+        return failed;
     }
 
     static bool Opaque(byte[] sheet, int x, int y, int w, int h)

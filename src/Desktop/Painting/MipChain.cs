@@ -39,28 +39,31 @@ internal static class MipChain
     /// </summary>
     public static unsafe void Build(byte[] chain, int width, int height)
     {
-        if (width == height && (width & (width - 1)) == 0) { Build(chain, width); return; }
-        fixed (byte* start = chain)
+        fixed (byte* start = chain) Build(start, width, height);
+    }
+
+    /// <summary>As <see cref="Build(byte[], int, int)"/>, for pixels outside the managed heap.</summary>
+    public static unsafe void Build(byte* start, int width, int height)
+    {
+        if (width == height && (width & (width - 1)) == 0) { Build(start, width); return; }
+        uint* from = (uint*)start;
+        int w = width, h = height;
+        while (w > 1 || h > 1)
         {
-            uint* from = (uint*)start;
-            int w = width, h = height;
-            while (w > 1 || h > 1)
+            int nw = Math.Max(1, w >> 1), nh = Math.Max(1, h >> 1);
+            uint* to = from + w * h;
+            for (int y = 0; y < nh; y++)
             {
-                int nw = Math.Max(1, w >> 1), nh = Math.Max(1, h >> 1);
-                uint* to = from + w * h;
-                for (int y = 0; y < nh; y++)
+                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                for (int x = 0; x < nw; x++)
                 {
-                    int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-                    for (int x = 0; x < nw; x++)
-                    {
-                        int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                        to[y * nw + x] = Average(from[y0 * w + x0], from[y0 * w + x1], from[y1 * w + x0], from[y1 * w + x1]);
-                    }
+                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                    to[y * nw + x] = Average(from[y0 * w + x0], from[y0 * w + x1], from[y1 * w + x0], from[y1 * w + x1]);
                 }
-                from = to;
-                w = nw;
-                h = nh;
             }
+            from = to;
+            w = nw;
+            h = nh;
         }
     }
 
