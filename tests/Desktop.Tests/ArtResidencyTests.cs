@@ -138,6 +138,36 @@ public class ArtResidencyTests
         Assert.Equal(ArtResidency.State.Absent, residency.StateOf(3));
     }
 
+    [Fact]
+    public void A_sheet_its_user_wants_is_made_ready_ahead_kept_while_wanted_and_handed_back_a_while_after()
+    {
+        var store = new FakeStore();
+        var residency = new ArtResidency(store, new[] { "textures/cakeRift" }, new[] { false }, idleFrames: 10) { canReload = true };
+        Frames(residency, 20);
+        Assert.Empty(store.calls);
+
+        for (int f = 0; f < 40; f++)
+        {
+            residency.Want(0);
+            residency.Tend();
+        }
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(0));
+        Assert.Equal(new[] { "prepare 0" }, store.calls);
+
+        // Shown while wanted, then neither: it goes once it has been idle long enough.
+        for (int f = 0; f < 5; f++)
+        {
+            residency.Want(0);
+            residency.Tend();
+            Assert.True(residency.Use(0));
+        }
+        Frames(residency, 10);
+        Assert.Contains(0, store.up);
+        Frames(residency, 1);
+        Assert.DoesNotContain(0, store.up);
+        Assert.Equal(0, residency.stalls);
+    }
+
     [Theory]
     [InlineData("hero", "kestro_launch", "hero/kestro")]
     [InlineData("hero", "bubble", "play")]
