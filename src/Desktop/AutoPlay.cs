@@ -193,7 +193,9 @@ internal sealed class AutoPlay
             tapCooldown = 30;
             return;
         }
-        if (tapCooldown == 0 && (shoot || flap || bite || (hero.canStomp && hero.vY < -5)))
+        // One run after another, the stomp lesson is gone through as a player would: a tap on its pop-up, a tap to stomp.
+        bool lesson = runs && PuppetMaster.gameState == GameState.PauseAlternative;
+        if (tapCooldown == 0 && (shoot || flap || bite || lesson || (hero.canStomp && hero.vY < -5)))
         {
             at = new Vector2(960, 540);
             InputFeed.SetPointer(at);
