@@ -35,7 +35,7 @@ public class ArtResidencyTests
     }
 
     // Sheets 0-1 the play's, 2 a hero's, 3 the front end's, 4 the first backgrounds, 5 the next.
-    static readonly string[] packs = { "play", "play", "hero/kestro", "front", "steps/1", "steps/2" };
+    static readonly string[] packs = { "play", "play", "hero/kestro", "front/Shop", "steps/1", "steps/2" };
 
     static (ArtResidency residency, FakeStore store) Make(bool[] up, int idleFrames = 10)
     {
@@ -168,6 +168,20 @@ public class ArtResidencyTests
         Assert.Equal(0, residency.stalls);
     }
 
+    [Fact]
+    public void Once_nothing_shown_leads_on_the_packs_ahead_go_when_unused_and_no_more_are_made()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        Frames(residency, 10, 0);
+        Frames(residency, 20, 0, 4);
+        Assert.Contains(5, store.up);
+
+        residency.followNext = false;
+        Frames(residency, 20, 0);
+        Assert.Equal(new[] { 0 }, store.up.Order());
+        Assert.Equal(0, residency.stalls);
+    }
+
     [Theory]
     [InlineData("hero", "kestro_launch", "hero/kestro")]
     [InlineData("hero", "bubble", "play")]
@@ -176,9 +190,12 @@ public class ArtResidencyTests
     [InlineData("scenery", "env13_cloud11", "steps/6")]
     [InlineData("scenery", "env1_cloud11", "play")]
     [InlineData("world", "sky", "play")]
-    [InlineData("Shop", "ui_icon_small_upg_speed", "play")]
-    [InlineData("Shop", "shop_coin_big", "front")]
-    [InlineData("debrief", "popupPlate", "front")]
+    [InlineData("Shop", "ui_icon_small_upg_speed", "shared")]
+    [InlineData("debrief", "buttonPlate", "shared")]
+    [InlineData("Shop", "shop_coin_big", "front/Shop")]
+    [InlineData("debrief", "popupPlate", "shared")]
+    [InlineData("debrief", "multCard", "front/debrief")]
+    [InlineData("FrontEnd", "fe_buttonLime", "front/FrontEnd")]
     public void Art_is_packed_with_what_shows_with_it(string collection, string sprite, string pack)
     {
         Assert.Equal(pack, ArtPacks.Of(collection, sprite));
@@ -190,7 +207,9 @@ public class ArtResidencyTests
     {
         Assert.Equal("steps/1", ArtPacks.Next("play"));
         Assert.Equal("steps/4", ArtPacks.Next("steps/3"));
-        Assert.Null(ArtPacks.Next("front"));
+        Assert.Null(ArtPacks.Next("front/Shop"));
+        // The debrief goes on to the shop.
+        Assert.Equal("front/Shop", ArtPacks.Next(ArtPacks.Debrief[0]));
         Assert.Null(ArtPacks.Next("hero/kestro"));
     }
 }

@@ -1,5 +1,7 @@
 using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
 using Raylib_cs;
 using RTexture = Raylib_cs.Texture2D;
 
@@ -16,6 +18,8 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     const int PartBytes = 2 << 20;
 
     ArtResidency? residency;
+    // The sheets of what a run's debrief shows.
+    int[] debriefSheets = Array.Empty<int>();
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;
 
@@ -93,10 +97,23 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             loads = new Load?[textures.Length];
             spareLoads = new Load?[textures.Length];
             residency = new ArtResidency(this, sheets.packs, up);
+            var debrief = new List<int>();
+            for (int i = 0; i < up.Length; i++)
+                if (Array.IndexOf(ArtPacks.Debrief, sheets.packs[i]) >= 0) debrief.Add(i);
+            debriefSheets = debrief.ToArray();
         }
         residency.canReload = sheets.kept is not null;
+        // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
+        // backgrounds ahead are no longer.
+        bool ending = RunNearsItsEnd();
+        residency.followNext = !ending;
+        if (ending)
+            for (int i = 0; i < debriefSheets.Length; i++) residency.Want(debriefSheets[i]);
         residency.Tend();
     }
+
+    static bool RunNearsItsEnd() =>
+        GameHelper.instance is { isEnding: true } || MainChar.instance is { exists: true, isDead: true };
 
     Load Begin(int sheet)
     {

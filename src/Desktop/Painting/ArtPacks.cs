@@ -5,19 +5,25 @@ namespace LaunchStomp.Desktop.Painting;
 /// <summary>
 /// Which art is needed together, so it is packed onto sheets of its own and can be on the GPU or not as one: the
 /// play's common art (the world, the run, the gummies, the forms, the first background), each hero's own poses,
-/// the front end's pages, and the backgrounds of the later steps two by two, in the order a run meets them.
+/// each of the front end's collections (a page shows a few of them, never all), and the backgrounds of the later
+/// steps two by two, in the order a run meets them.
 /// </summary>
 internal static class ArtPacks
 {
-    public const string Play = "play", Front = "front";
-    const string HeroPrefix = "hero/", StepsPrefix = "steps/";
+    public const string Play = "play", Shared = "shared";
+    const string HeroPrefix = "hero/", StepsPrefix = "steps/", FrontPrefix = "front/";
+
+    /// <summary>What a run's debrief shows, made ready as the run nears its end.</summary>
+    public static readonly string[] Debrief = { FrontPrefix + "debrief", FrontPrefix + "FrontEnd", FrontPrefix + "missions" };
     // The front end's collections; what of them a run shows goes with the play (below).
     static readonly string[] frontCollections = { "FrontEnd", "Shop", "Progression", "missions", "rewards", "debrief", "ending", "pinata" };
-    // Pictures of the front end's collections that a run shows (the tutorial's pointer, the HUD's plates and icons).
+    // Pictures of the front end's collections that a run shows as well (the tutorial's pointer, the HUD's plates and
+    // icons): packed apart, so neither the front end keeps the play's sheets nor a run the front end's.
     static readonly string[] shownInPlay =
     {
         "FrontEnd/fe_pointer", "FrontEnd/fe_round", "FrontEnd/fe_white", "Shop/ui_icon_small_upg_speed", "Shop/shop_coin",
         "Progression/hx_branches", "Progression/hx_ring", "Progression/tt_heart", "debrief/currency_000", "debrief/currency_001",
+        "debrief/buttonPlate", "debrief/popupPlate", "FrontEnd/fe_plate",
     };
     static readonly string[] stepSprites = { "sky", "far", "prop", "floor" };
 
@@ -30,8 +36,8 @@ internal static class ArtPacks
         {
             foreach (string shown in shownInPlay)
                 if (shown.Length == collection.Length + 1 + sprite.Length && shown.StartsWith(collection, StringComparison.Ordinal)
-                    && shown[collection.Length] == '/' && shown.EndsWith(sprite, StringComparison.Ordinal)) return Play;
-            return Front;
+                    && shown[collection.Length] == '/' && shown.EndsWith(sprite, StringComparison.Ordinal)) return Shared;
+            return FrontPrefix + collection;
         }
         if (collection == "hero")
         {
@@ -57,22 +63,24 @@ internal static class ArtPacks
     }
 
     /// <summary>
-    /// Where a pack is packed among the others: the play first, then the heroes, the front end and the
-    /// backgrounds in the order of the steps.
+    /// Where a pack is packed among the others: the play first, then what it shares with the front end, the
+    /// heroes, the front end and the backgrounds in the order of the steps.
     /// </summary>
     public static int Rank(string pack) =>
-        pack == Play ? 0 : pack.StartsWith(HeroPrefix, StringComparison.Ordinal) ? 1 : pack == Front ? 2 : 3 + StepNumber(pack);
+        pack == Play ? 0 : pack == Shared ? 1 : pack.StartsWith(HeroPrefix, StringComparison.Ordinal) ? 2
+        : pack.StartsWith(FrontPrefix, StringComparison.Ordinal) ? 3 : 4 + StepNumber(pack);
 
     static int StepNumber(string pack) =>
         pack.StartsWith(StepsPrefix, StringComparison.Ordinal) && int.TryParse(pack.AsSpan(StepsPrefix.Length), out int k) ? k : 0;
 
     /// <summary>
     /// The pack that can be needed next while one is shown, or null: the play needs the backgrounds of its first
-    /// doors, and a background the one after it.
+    /// doors, a background the one after it, and the debrief the shop it continues to.
     /// </summary>
     public static string? Next(string pack)
     {
         if (pack == Play) return StepsPrefix + "1";
+        if (pack == Debrief[0]) return FrontPrefix + "Shop";
         int k = StepNumber(pack);
         return k > 0 ? StepsPrefix + (k + 1) : null;
     }

@@ -56,6 +56,12 @@ internal sealed class ArtResidency
     /// <summary>True once the sheets' pixels can be read again; until then nothing is handed back.</summary>
     public bool canReload { get; set; }
 
+    /// <summary>
+    /// False while nothing shown leads on (a run that has ended meets no more backgrounds): the packs that follow
+    /// those shown are not wanted then, and go once unused a while.
+    /// </summary>
+    public bool followNext { get; set; } = true;
+
     /// <summary>Sheets loaded at once because they were asked for before they were ready.</summary>
     public int stalls { get; private set; }
 
@@ -128,7 +134,7 @@ internal sealed class ArtResidency
         now++;
         Array.Copy(asked, wanted, asked.Length);
         Array.Clear(asked);
-        for (int i = 0; i < states.Length; i++)
+        for (int i = 0; i < states.Length && followNext; i++)
         {
             if (states[i] != State.Up || now - lastUsed[i] > idleFrames) continue;
             // A sheet in use wants the next pack's.
