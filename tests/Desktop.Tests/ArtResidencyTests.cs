@@ -41,7 +41,7 @@ public class ArtResidencyTests
     {
         var store = new FakeStore();
         for (int i = 0; i < up.Length; i++) if (up[i]) store.up.Add(i);
-        return (new ArtResidency(store, packs, up, idleFrames) { canReload = true }, store);
+        return (new ArtResidency(store, packs, up, idleFrames, awayIdleFrames: Math.Min(idleFrames, 10)) { canReload = true }, store);
     }
 
     static void Frames(ArtResidency residency, int frames, params int[] shown)
@@ -180,6 +180,20 @@ public class ArtResidencyTests
         Frames(residency, 20, 0);
         Assert.Equal(new[] { 0 }, store.up.Order());
         Assert.Equal(0, residency.stalls);
+    }
+
+    [Theory]
+    [InlineData("Run", new[] { 3 })]
+    [InlineData("FrontEnd", new[] { 0, 1, 2 })]
+    [InlineData("Both", new[] { 0, 1, 2, 3 })]
+    public void The_sheets_of_the_part_of_the_game_left_go_soon_once_unused(string away, int[] stayUp)
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false }, idleFrames: 50);
+        residency.followNext = false;
+        residency.away = Enum.Parse<ArtPacks.Side>(away);
+        Frames(residency, 20);
+
+        Assert.Equal(stayUp, store.up.Order());
     }
 
     [Theory]

@@ -105,8 +105,10 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         residency.canReload = sheets.kept is not null;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
         // backgrounds ahead are no longer.
-        bool ending = RunNearsItsEnd();
-        residency.followNext = !ending;
+        bool ending = RunNearsItsEnd(), inRun = GameMaster.ingame;
+        // Nothing on the front end leads on to backgrounds; a run that has ended meets none either.
+        residency.followNext = inRun && !ending;
+        residency.away = !inRun ? ArtPacks.Side.Run : ending ? ArtPacks.Side.Both : ArtPacks.Side.FrontEnd;
         if (ending)
             for (int i = 0; i < debriefSheets.Length; i++) residency.Want(debriefSheets[i]);
         residency.Tend();

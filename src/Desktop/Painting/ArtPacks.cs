@@ -85,6 +85,14 @@ internal static class ArtPacks
         return k > 0 ? StepsPrefix + (k + 1) : null;
     }
 
+    /// <summary>Which part of the game a pack's art shows in: none for what both show.</summary>
+    public enum Side : byte { Both, Run, FrontEnd }
+
+    public static Side SideOf(string pack) =>
+        pack.StartsWith(FrontPrefix, StringComparison.Ordinal) ? Side.FrontEnd
+        : pack == Play || pack.StartsWith(HeroPrefix, StringComparison.Ordinal) || pack.StartsWith(StepsPrefix, StringComparison.Ordinal) ? Side.Run
+        : Side.Both;
+
     /// <summary>True for the packs the first screen may need, uploaded at start-up; the others come when wanted.</summary>
     public static bool AtStart(string pack) => StepNumber(pack) == 0;
 }

@@ -42,6 +42,7 @@ internal sealed class ArtResidency
     // The first sheet of each sheet's next pack, or -1 for none: what wanting a pack starts on.
     readonly int[][] packSheets;
     readonly int[] packOf;
+    readonly ArtPacks.Side[] sideOf;
     readonly bool[] wanted;
     // Sheets asked to be ready by their user (Want) since the last Tend.
     readonly bool[] asked;
@@ -52,6 +53,15 @@ internal sealed class ArtResidency
 
     /// <summary>Painted frames a sheet stays up unused (ours: about five seconds at the usual paint rate).</summary>
     public readonly int idleFrames;
+
+    /// <summary>Painted frames a sheet of the part of the game not shown (<see cref="away"/>) stays up unused.</summary>
+    public readonly int awayIdleFrames;
+
+    /// <summary>
+    /// The part of the game left (the run's art on the front end, the front end's in a run), whose sheets go soon
+    /// once unused; <see cref="ArtPacks.Side.Both"/> for none.
+    /// </summary>
+    public ArtPacks.Side away { get; set; }
 
     /// <summary>True once the sheets' pixels can be read again; until then nothing is handed back.</summary>
     public bool canReload { get; set; }
@@ -67,10 +77,11 @@ internal sealed class ArtResidency
 
     /// <param name="packs">Each sheet's pack.</param>
     /// <param name="up">Which sheets are up already.</param>
-    public ArtResidency(ISheetStore store, IReadOnlyList<string> packs, IReadOnlyList<bool> up, int idleFrames = 200)
+    public ArtResidency(ISheetStore store, IReadOnlyList<string> packs, IReadOnlyList<bool> up, int idleFrames = 200, int awayIdleFrames = 30)
     {
         this.store = store;
         this.idleFrames = idleFrames;
+        this.awayIdleFrames = awayIdleFrames;
         int n = packs.Count;
         states = new State[n];
         lastUsed = new long[n];
@@ -79,6 +90,7 @@ internal sealed class ArtResidency
         asked = new bool[n];
         lost = new bool[n];
         packOf = new int[n];
+        sideOf = new ArtPacks.Side[n];
         var names = new List<string>();
         var members = new List<List<int>>();
         for (int i = 0; i < n; i++)
@@ -86,6 +98,7 @@ internal sealed class ArtResidency
             int p = names.IndexOf(packs[i]);
             if (p < 0) { p = names.Count; names.Add(packs[i]); members.Add(new List<int>()); }
             packOf[i] = p;
+            sideOf[i] = ArtPacks.SideOf(packs[i]);
             members[p].Add(i);
             states[i] = up[i] ? State.Up : State.Absent;
             // What is up at start counts as just used; what is not, as never used.
@@ -147,7 +160,8 @@ internal sealed class ArtResidency
         for (int i = 0; i < states.Length; i++)
         {
             if (wanted[i] || states[i] == State.Absent) continue;
-            if (states[i] == State.Up && now - Math.Max(lastUsed[i], readyAt[i]) <= idleFrames) continue;
+            int idle = away != ArtPacks.Side.Both && sideOf[i] == away ? awayIdleFrames : idleFrames;
+            if (states[i] == State.Up && now - Math.Max(lastUsed[i], readyAt[i]) <= idle) continue;
             // A sheet being made that is no longer wanted is dropped half made.
             if (making == i) making = -1;
             store.Release(i);
