@@ -222,8 +222,6 @@ public class ArtResidencyTests
         Assert.Equal("steps/1", ArtPacks.Next("play"));
         Assert.Equal("steps/4", ArtPacks.Next("steps/3"));
         Assert.Null(ArtPacks.Next("front/Shop"));
-        // The debrief goes on to the shop.
-        Assert.Equal("front/Shop", ArtPacks.Next(ArtPacks.Debrief[0]));
         Assert.Null(ArtPacks.Next("hero/kestro"));
     }
 }

@@ -14,7 +14,7 @@ internal static class ArtPacks
     const string HeroPrefix = "hero/", StepsPrefix = "steps/", FrontPrefix = "front/";
 
     /// <summary>What a run's debrief shows, made ready as the run nears its end.</summary>
-    public static readonly string[] Debrief = { FrontPrefix + "debrief", FrontPrefix + "FrontEnd", FrontPrefix + "missions" };
+    public static readonly string[] Debrief = { FrontPrefix + "debrief" };
     // The front end's collections; what of them a run shows goes with the play (below).
     static readonly string[] frontCollections = { "FrontEnd", "Shop", "Progression", "missions", "rewards", "debrief", "ending", "pinata" };
     // Pictures of the front end's collections that a run shows as well (the tutorial's pointer, the HUD's plates and
@@ -75,12 +75,11 @@ internal static class ArtPacks
 
     /// <summary>
     /// The pack that can be needed next while one is shown, or null: the play needs the backgrounds of its first
-    /// doors, a background the one after it, and the debrief the shop it continues to.
+    /// doors, and a background the one after it.
     /// </summary>
     public static string? Next(string pack)
     {
         if (pack == Play) return StepsPrefix + "1";
-        if (pack == Debrief[0]) return FrontPrefix + "Shop";
         int k = StepNumber(pack);
         return k > 0 ? StepsPrefix + (k + 1) : null;
     }
