@@ -213,8 +213,18 @@ public class ArtResidencyTests
     public void Art_is_packed_with_what_shows_with_it(string collection, string sprite, string pack)
     {
         Assert.Equal(pack, ArtPacks.Of(collection, sprite));
-        Assert.Equal(pack.StartsWith("steps/", StringComparison.Ordinal), !ArtPacks.AtStart(pack));
     }
+
+    [Theory]
+    [InlineData("play", true)]
+    [InlineData("shared", true)]
+    [InlineData("hero/kestro", true)]
+    [InlineData("front/FrontEnd", true)]
+    [InlineData("front/Shop", false)]
+    [InlineData("front/debrief", false)]
+    [InlineData("steps/1", false)]
+    public void Only_what_the_first_screen_may_show_is_uploaded_at_start_up(string pack, bool atStart) =>
+        Assert.Equal(atStart, ArtPacks.AtStart(pack));
 
     [Fact]
     public void Each_background_pair_leads_to_the_next_and_the_play_to_the_first()

@@ -92,6 +92,10 @@ internal static class ArtPacks
         : pack == Play || pack.StartsWith(HeroPrefix, StringComparison.Ordinal) || pack.StartsWith(StepsPrefix, StringComparison.Ordinal) ? Side.Run
         : Side.Both;
 
-    /// <summary>True for the packs the first screen may need, uploaded at start-up; the others come when wanted.</summary>
-    public static bool AtStart(string pack) => StepNumber(pack) == 0;
+    /// <summary>
+    /// True for the packs the first screen may need (a run's, or the title's and the hub's), uploaded at start-up;
+    /// the others come when wanted.
+    /// </summary>
+    public static bool AtStart(string pack) =>
+        StepNumber(pack) == 0 && (!pack.StartsWith(FrontPrefix, StringComparison.Ordinal) || pack == FrontPrefix + "FrontEnd");
 }
