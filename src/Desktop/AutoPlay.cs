@@ -81,8 +81,15 @@ internal sealed class AutoPlay
     readonly bool cotton;
     bool thrownUp;
 
-    public AutoPlay(float boost, string? form = null, bool cotton = false)
+    /// <summary>Frames a run's end is shown before the aid goes on to the shop, and the shop before the next run.</summary>
+    public const int EndFrames = 600, ShopFrames = 300;
+
+    readonly bool runs;
+    int endedFrames, shopFrames;
+
+    public AutoPlay(float boost, string? form = null, bool cotton = false, bool runs = false)
     {
+        this.runs = runs;
         this.boost = boost;
         this.cotton = cotton;
         // The options refused any other name.
@@ -97,6 +104,7 @@ internal sealed class AutoPlay
     /// <summary>Writes this frame's input; called after the devices and before the host steps.</summary>
     public void Feed()
     {
+        if (runs && NextRun()) return;
         MainChar? hero = MainChar.instance;
         if (hero is null || !hero.exists || hero.transform.position.x < -10000)
         {
@@ -185,7 +193,9 @@ internal sealed class AutoPlay
             tapCooldown = 30;
             return;
         }
-        if (tapCooldown == 0 && (shoot || flap || bite || (hero.canStomp && hero.vY < -5)))
+        // One run after another, the stomp lesson is gone through as a player would: a tap on its pop-up, a tap to stomp.
+        bool lesson = runs && PuppetMaster.gameState == GameState.PauseAlternative;
+        if (tapCooldown == 0 && (shoot || flap || bite || lesson || (hero.canStomp && hero.vY < -5)))
         {
             at = new Vector2(960, 540);
             InputFeed.SetPointer(at);
@@ -194,6 +204,32 @@ internal sealed class AutoPlay
             pointerDown = true;
             tapCooldown = 30;
         }
+    }
+
+    /// <summary>
+    /// With --runs: a run that has ended goes to the shop after a while, as its debrief's continue button does, and
+    /// the shop into the next run, as its play button does. True when it did either this frame.
+    /// </summary>
+    bool NextRun()
+    {
+        FPI? front = FPI.inst;
+        if (front is null) return false;
+        if (GameMaster.ingame)
+        {
+            shopFrames = 0;
+            endedFrames = MainChar.instance is { exists: true, isDead: true } ? endedFrames + 1 : 0;
+            if (endedFrames < EndFrames) return false;
+            endedFrames = 0;
+            front.GotoShopFromGameplayInDebrief(null);
+            return true;
+        }
+        endedFrames = 0;
+        if (Scenes.loadPending || ++shopFrames < ShopFrames) return false;
+        shopFrames = 0;
+        boosted = formEntered = thrownUp = false;
+        flightFrames = 0;
+        front.PlayGame(null);
+        return true;
     }
 
     /// <summary>In a barrel, a player taps as the spin brings the hero's head round to the next barrel.</summary>

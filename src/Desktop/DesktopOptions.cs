@@ -6,7 +6,7 @@ namespace LaunchStomp.Desktop;
 
 internal sealed class DesktopOptions
 {
-    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--boost N] [--form NAME] [--cotton] [--opponent NAME] [--paparazzi] [--glitch IDS] [--preview NAME] [--reel MODE] [--cloud-dir DIR] [--debug] [--fps] [--help]";
+    public const string Usage = "usage: LaunchStomp.Desktop [--headless] [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--run] [--autolaunch] [--runs] [--boost N] [--form NAME] [--cotton] [--opponent NAME] [--paparazzi] [--glitch IDS] [--preview NAME] [--reel MODE] [--cloud-dir DIR] [--debug] [--fps] [--help]";
 
     public const string Help = Usage + @"
 
@@ -22,6 +22,9 @@ options:
   --seed N           seed the game's random numbers, so a run can be repeated.
   --run              begin a play session at once, without the menus.
   --autolaunch       a development aid: begin a run and play it by input, from the sling to the debrief.
+  --runs             a development aid that implies --autolaunch: runs one after another, each played to its
+                     end, ten seconds on its debrief, then to the shop as the debrief's continue button
+                     goes, and five seconds later into the next run as the shop's play button goes.
   --boost N          with --autolaunch, add N (0 to 5000) to the run's speed once as it begins.
   --form NAME        a development aid that implies --autolaunch: a second into the flight the hero takes the
                      power-up NAME as if it touched its gummy: pogo, rocket, firework, pinata, rainbow,
@@ -92,6 +95,8 @@ In the window F11 or Alt+Enter toggles fullscreen.";
     public bool help;
     /// <summary>A development aid: plays the run by input from the sling to the debrief.</summary>
     public bool autolaunch;
+    /// <summary>With --runs, the autoplay goes from each run's debrief to the shop and on into the next run.</summary>
+    public bool runs;
     /// <summary>With --autolaunch, added once to the general speed as the run begins.</summary>
     public float boost;
     /// <summary>With --autolaunch, the power-up form the hero takes once in flight: a name of <see cref="AutoPlay.Forms"/>.</summary>
@@ -128,6 +133,7 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                 case "--fps": o.fps = true; break;
                 case "--help" or "-h": o.help = true; break;
                 case "--autolaunch": o.autolaunch = true; o.run = true; break;
+                case "--runs": o.runs = true; o.autolaunch = true; o.run = true; break;
                 case "--boost": o.boost = Boost(Next(args, ref i, a)); break;
                 case "--form":
                     o.form = Next(args, ref i, a);

@@ -17,6 +17,23 @@ internal static class MemoryRelease
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
     }
 
+    const int MmapThreshold = -3;
+
+    /// <summary>
+    /// Blocks of at least <paramref name="bytes"/> get pages of their own, given back to the system when freed. The C
+    /// allocator otherwise raises that bound to the size of the first such block freed: the sheets' textures and
+    /// pixels, come and gone, then pile up in its heap, which can only shrink from its top.
+    /// </summary>
+    public static void KeepLargeBlocksApart(int bytes)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        try { mallopt(MmapThreshold, bytes); }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }
+    }
+
     [DllImport("libc")]
     static extern int malloc_trim(nuint pad);
+
+    [DllImport("libc")]
+    static extern int mallopt(int param, int value);
 }

@@ -121,7 +121,7 @@ internal static class Startup
 
     /// <summary>The player by input of --autolaunch (with its --boost and --form), or null without it.</summary>
     public static AutoPlay? MakeBot(DesktopOptions options) =>
-        options.autolaunch ? new AutoPlay(options.boost, options.form, options.cotton) : null;
+        options.autolaunch ? new AutoPlay(options.boost, options.form, options.cotton, options.runs) : null;
 
     /// <summary>True once a session begun at start-up has its own scene up instead of the start scene.</summary>
     public static bool RunShows() => Scenes.activeScene != GameSetup.StartScene && !Scenes.loadPending;

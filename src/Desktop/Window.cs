@@ -42,8 +42,12 @@ internal sealed class Window
 
     public static int Run(DesktopOptions options, string? dataDirectory) => new Window(options, dataDirectory).Run();
 
+    // Sheets and their pixels are megabytes each; what paints a frame allocates less (ours).
+    const int LargeBlock = 1 << 20;
+
     int Run()
     {
+        MemoryRelease.KeepLargeBlocksApart(LargeBlock);
         // Everything slow is begun before the window opens, on worker threads: the art (rasterised, or read back
         // from the last start's cache), the loading screen's own pictures, the game's host and the sounds. The
         // first frame is painted as soon as the window is up, and the game starts once the art is up too.
@@ -123,7 +127,8 @@ internal sealed class Window
         }
         // The art is rasterised for the picture's size in the window before the game starts, and again when the
         // window settles at a size it no longer suits.
-        var painter = new Painter(options.debug, atlas!, preparation.TakeTextures());
+        atlas!.logStalls = options.debug;
+        var painter = new Painter(options.debug, atlas, preparation.TakeTextures());
         // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, once
         // the cache is written: the writer lets it go then).
         if (!preparation.writingCache) MemoryRelease.Now();

@@ -108,6 +108,43 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(Prepare(2f, cache).cached);
     }
 
+    [Theory]
+    [InlineData("deleted")]
+    [InlineData("a flipped pixel")]
+    [InlineData("a cut end")]
+    public unsafe void A_sheet_whose_kept_pixels_cannot_be_read_after_start_up_is_drawn_again_from_its_art(string damage)
+    {
+        (ArtSheets sheets, _) = Prepare(1.5f, cache);
+        Assert.NotNull(sheets.kept);
+        string file = ArtCache.FileFor(cache, 1.5f);
+        byte[] bytes = File.ReadAllBytes(file);
+        switch (damage)
+        {
+            case "deleted": File.Delete(file); break;
+            case "a flipped pixel": bytes[^100] ^= 0x40; File.WriteAllBytes(file, bytes); break;
+            default: File.WriteAllBytes(file, bytes[..(bytes.Length / 2)]); break;
+        }
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        Array.Fill(chain, (byte)0x5a);
+        string? why;
+        fixed (byte* p = chain) why = ArtAtlas.ReadAgain(sheets, 0, p);
+
+        Assert.NotNull(why);
+        // The same pixels as at start-up, smaller copies and the broken picture's clear place included.
+        Assert.True(chain.AsSpan().SequenceEqual(sheets.pixels[0]));
+    }
+
+    [Fact]
+    public unsafe void A_sheet_read_again_from_its_kept_pixels_needs_no_drawing()
+    {
+        (ArtSheets sheets, _) = Prepare(1.5f, cache);
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        string? why;
+        fixed (byte* p = chain) why = ArtAtlas.ReadAgain(sheets, 0, p);
+        Assert.Null(why);
+        Assert.True(chain.AsSpan().SequenceEqual(sheets.pixels[0]));
+    }
+
     public static TheoryData<string> Damages => new() { "a flipped pixel", "a cut end", "a flipped header byte", "garbage" };
 
     [Theory]

@@ -24,6 +24,10 @@ internal sealed unsafe class Art : IDisposable
     readonly HashSet<uint> drawnIds = new();
     readonly Glyphs glyphs;
     readonly bool showNames;
+    readonly TexturesOnCall onCall;
+
+    /// <summary>The textures only some runs show, made when one may.</summary>
+    public TexturesOnCall texturesOnCall => onCall;
 
     public RTexture white { get; private set; }
     public RTexture dot { get; private set; }
@@ -33,6 +37,7 @@ internal sealed unsafe class Art : IDisposable
     {
         this.glyphs = glyphs;
         this.showNames = showNames;
+        onCall = new TexturesOnCall(t => Paint(t.look, t.width, t.height, detail: 1f));
         // Uploaded at once, while start-up's memory is handed back: a picture kept for its first use stays in
         // memory for good (and, once uploaded then, twice, as nothing collects the garbage of steady play).
         if (prepared is not null)
@@ -64,6 +69,8 @@ internal sealed unsafe class Art : IDisposable
 
     public RTexture Of(Engine.Texture2D texture)
     {
+        int call = TexturesOnCall.IndexOf(texture.name);
+        if (call >= 0) return onCall.Get(call, texture);
         if (byTexture.TryGetValue(texture.id, out RTexture t)) return t;
         t = DrawnByName(texture) ?? Paint(texture.look, texture.width, texture.height, detail: 1f);
         if (texture.filterMode == FilterMode.Point) Raylib.SetTextureFilter(t, TextureFilter.Point);
@@ -138,6 +145,7 @@ internal sealed unsafe class Art : IDisposable
 
     public void Dispose()
     {
+        onCall.Dispose();
         foreach (RTexture t in bySprite.Values) Raylib.UnloadTexture(t);
         foreach (RTexture t in byTexture.Values) if (!drawnIds.Contains(t.Id)) Raylib.UnloadTexture(t);
         foreach (RTexture t in drawnByName.Values) Raylib.UnloadTexture(t);

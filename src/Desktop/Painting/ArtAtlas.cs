@@ -13,7 +13,7 @@ namespace LaunchStomp.Desktop.Painting;
 /// <remarks>
 /// The art is rasterised for the painted picture's size: <see cref="DetailFor"/> pixels per world unit.
 /// </remarks>
-internal sealed unsafe class ArtAtlas : IDisposable
+internal sealed unsafe partial class ArtAtlas : IDisposable
 {
     /// <summary>Pixels per world unit on the 1920 × 1080 reference screen: a little over the ring's zoom, so zooming in stays crisp.</summary>
     public const float ReferenceDetail = 1.5f;
@@ -62,6 +62,8 @@ internal sealed unsafe class ArtAtlas : IDisposable
     {
         if (uploaded == textures.Length || !sheets.IsReady(uploaded)) return false;
         int i = uploaded++;
+        // A sheet not read at start-up comes when it is wanted.
+        if (sheets.pixels[i].Length == 0) return true;
         sheets.UseCovers(i);
         // The sheet comes with its smaller copies, made on a worker thread.
         fixed (byte* data = sheets.pixels[i])
@@ -70,14 +72,19 @@ internal sealed unsafe class ArtAtlas : IDisposable
             var image = new Image { Data = data, Width = ArtSheets.SheetSide, Height = ArtSheets.SheetSide, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
             textures[i] = GlTextures.Load(data, ArtSheets.SheetSide, ArtSheets.SheetSide, levels) ?? Raylib.LoadTextureFromImage(image);
         }
-        Raylib.SetTextureFilter(textures[i], TextureFilter.Trilinear);
-        // The art is rasterised for the picture's size, so it is mostly shown near one to one: the nearer
-        // mipmap alone looks the same there and reads half the texels of blending two, which a machine
-        // without a graphics driver pays for in every pixel.
-        Rlgl.TextureParameters(textures[i].Id, GlTextureMinFilter, GlLinearMipmapNearest);
+        Filter(textures[i]);
         sheets.DropPixels(i);
         if (uploaded == textures.Length) sheets.DropPixels();
         return true;
+    }
+
+    static void Filter(RTexture texture)
+    {
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        // The art is rasterised for the picture's size, so it is mostly shown near one to one: the nearer
+        // mipmap alone looks the same there and reads half the texels of blending two, which a machine
+        // without a graphics driver pays for in every pixel.
+        Rlgl.TextureParameters(texture.Id, GlTextureMinFilter, GlLinearMipmapNearest);
     }
 
     /// <summary>True when every frame of the sprite's art is drawn and opaque to its edges.</summary>
@@ -96,9 +103,13 @@ internal sealed unsafe class ArtAtlas : IDisposable
         region = default;
         if (sprite.art is not SpriteArt art || !sheets.TryGet(art, out ArtRegion[] frames)) return false;
         int frame = frames.Length == 1 ? 0 : (int)(time * art.fps) % frames.Length;
+        int sheet = frames[frame].sheet;
+        asking = art;
+        if (residency is { } r && !r.Use(sheet)) return false;
+        // A sheet just come up may have brought its frames' covers.
         region = frames[frame];
-        texture = textures[region.sheet];
-        return true;
+        texture = textures[sheet];
+        return texture.Id != 0;
     }
 
     /// <summary>
@@ -185,6 +196,8 @@ internal sealed unsafe class ArtAtlas : IDisposable
 
     public void Dispose()
     {
-        for (int i = 0; i < uploaded; i++) Raylib.UnloadTexture(textures[i]);
+        FinishLoads();
+        for (int i = 0; i < textures.Length; i++)
+            if (textures[i].Id != 0) Raylib.UnloadTexture(textures[i]);
     }
 }

@@ -18,7 +18,7 @@ internal static class ArtCache
 {
     const ulong Magic = 0x3148434954524153; // "SARTICH1"
     // Bumped whenever the packing or the pixels change, so an old file is never read as a new one.
-    const int Version = 1;
+    const int Version = 2;
 
     public static string FileFor(string folder, float pixelsPerUnit) =>
         Path.Combine(folder, "art-" + pixelsPerUnit.ToString("0.000", CultureInfo.InvariantCulture) + ".sheets");
@@ -111,9 +111,15 @@ internal static class ArtCache
             int warningCount = h.ReadInt32();
             for (int i = 0; i < warningCount; i++) warnings.Add(h.ReadString());
 
+            var packs = new List<string>(sheetCount);
+            for (int i = 0; i < sheetCount; i++) packs.Add(ArtPacks.Play);
+            foreach ((SpriteArt art, ArtRegion[] r) in regions)
+                foreach (ArtRegion region in r) packs[region.sheet] = ArtPacks.Of(art);
+            // Only the sheets the first screens may need are read now; the others are read when wanted.
             var sheets = new List<byte[]>(sheetCount);
-            for (int i = 0; i < sheetCount; i++) sheets.Add(GC.AllocateUninitializedArray<byte>(MipChain.Bytes(ArtSheets.SheetSide), pinned: true));
-            var read = new ArtSheets(pixelsPerUnit, sheets, regions, sheetCount);
+            for (int i = 0; i < sheetCount; i++)
+                sheets.Add(ArtPacks.AtStart(packs[i]) ? GC.AllocateUninitializedArray<byte>(MipChain.Bytes(ArtSheets.SheetSide)) : Array.Empty<byte>());
+            var read = new ArtSheets(pixelsPerUnit, sheets, regions, sheetCount, packs, new KeptSheets(file, pixelsAt, sums));
             opened?.Invoke(read);
             var bad = new bool[sheetCount];
             using Microsoft.Win32.SafeHandles.SafeFileHandle handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -123,6 +129,11 @@ internal static class ArtCache
             {
                 for (int i = Interlocked.Increment(ref next); i < sheetCount; i = Interlocked.Increment(ref next))
                 {
+                    if (sheets[i].Length == 0)
+                    {
+                        read.MarkReady(i);
+                        continue;
+                    }
                     Span<byte> into = sheets[i].AsSpan(0, (int)sheetBytes);
                     long at = pixelsAt + i * sheetBytes;
                     int done = 0;
@@ -156,7 +167,7 @@ internal static class ArtCache
     /// Writes the sheets (with the pixels given, which may already be gone from the sheets themselves) under a
     /// temporary name and then moves the file into place, so a half-written file is never found under the real name.
     /// </summary>
-    public static void Write(string file, byte[] key, List<SpriteArt> arts, IReadOnlyDictionary<SpriteArt, ArtRegion[]> regions,
+    public static KeptSheets Write(string file, byte[] key, List<SpriteArt> arts, IReadOnlyDictionary<SpriteArt, ArtRegion[]> regions,
         IReadOnlyList<byte[]> pixels, List<string> warnings)
     {
         string? folder = Path.GetDirectoryName(file);
@@ -189,6 +200,7 @@ internal static class ArtCache
         byte[] headerBytes = header.ToArray();
 
         string temporary = file + "." + Environment.ProcessId + ".tmp";
+        long pixelsAt = 0;
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
@@ -202,6 +214,7 @@ internal static class ArtCache
                     w.Write(headerBytes);
                     w.Write(Checksum(headerBytes));
                 }
+                pixelsAt = stream.Position;
                 foreach (byte[] sheet in pixels) stream.Write(sheet, 0, sheetBytes);
             }
             File.Move(temporary, file, overwrite: true);
@@ -210,6 +223,39 @@ internal static class ArtCache
         {
             if (File.Exists(temporary)) File.Delete(temporary);
         }
+        return new KeptSheets(file, pixelsAt, sums);
+    }
+
+    /// <summary>
+    /// Reads one sheet's full-size pixels back from its file into <paramref name="chain"/> (room for
+    /// <see cref="MipChain.Bytes(int)"/>) and makes its smaller copies; null when it was read whole and checks
+    /// out, else why not.
+    /// </summary>
+    public static unsafe string? ReadSheet(KeptSheets kept, int sheet, byte* chain)
+    {
+        int sheetBytes = ArtSheets.SheetSide * ArtSheets.SheetSide * 4;
+        if (sheet < 0 || sheet >= kept.sums.Length) return "no such sheet";
+        var into = new Span<byte>(chain, sheetBytes);
+        try
+        {
+            using Microsoft.Win32.SafeHandles.SafeFileHandle handle = File.OpenHandle(kept.file, FileMode.Open, FileAccess.Read, FileShare.Read);
+            long at = kept.pixelsAt + (long)sheet * sheetBytes;
+            int done = 0;
+            while (done < into.Length)
+            {
+                int n = RandomAccess.Read(handle, into[done..], at + done);
+                if (n <= 0) break;
+                done += n;
+            }
+            if (done != into.Length) return "the file is short";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return e.Message;
+        }
+        if (Checksum(into) != kept.sums[sheet]) return "a damaged sheet";
+        MipChain.Build(chain, ArtSheets.SheetSide);
+        return null;
     }
 
     /// <summary>A quick checksum that tells a damaged file (not a guard against forgery).</summary>

@@ -27,7 +27,11 @@ internal sealed class ArtPreparation
         List<SpriteArt> all = ArtSheets.AllSpriteArt();
         cacheFile = cacheFolder is null ? null : ArtCache.FileFor(cacheFolder, pixelsPerUnit);
         task = Task.Run(() => Prepare(all, pixelsPerUnit));
-        var textureArt = withTextures ? new List<SpriteArt>(ArtManifest.All(ArtManifest.TexturesCollection)) : new List<SpriteArt>();
+        var textureArt = new List<SpriteArt>();
+        // What only some runs show is made when one may.
+        if (withTextures)
+            foreach (SpriteArt t in ArtManifest.All(ArtManifest.TexturesCollection))
+                if (TexturesOnCall.IndexOf(t.sprite) < 0) textureArt.Add(t);
         textures = Task.Run(() => TexturePicture.RasteriseAll(textureArt));
     }
 
@@ -65,7 +69,8 @@ internal sealed class ArtPreparation
             string file = cacheFile;
             writing = Task.Run(() =>
             {
-                try { ArtCache.Write(file, key, arts, sheets.allRegions, pixels, said); }
+                // Once written, sheets handed back can be read from it again.
+                try { sheets.kept = ArtCache.Write(file, key, arts, sheets.allRegions, pixels, said); }
                 catch (Exception e) when (e is IOException or UnauthorizedAccessException)
                 {
                     // Without a cache the next start only rasterises again.

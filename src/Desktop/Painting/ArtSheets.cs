@@ -45,6 +45,8 @@ internal sealed class ArtSheets
     const int SheetBytes = SheetSide * SheetSide * 4;
 
     readonly List<byte[]> sheets = new();
+    // Each sheet's pack (ArtPacks): a sheet holds the art of one pack only.
+    readonly List<string> sheetPacks = new();
     readonly Dictionary<SpriteArt, ArtRegion[]> regions = new(ReferenceEqualityComparer.Instance);
     bool dropped;
     int framesDone, framesTotal;
@@ -53,6 +55,18 @@ internal sealed class ArtSheets
 
     public float pixelsPerUnit { get; }
     public IReadOnlyList<byte[]> pixels => sheets;
+
+    /// <summary>Each sheet's pack, which is on the GPU or not as one.</summary>
+    public IReadOnlyList<string> packs => sheetPacks;
+
+    /// <summary>Where the sheets' pixels are kept on disk to be read again, once they are; null until then.</summary>
+    public KeptSheets? kept
+    {
+        get => Volatile.Read(ref keptSheets);
+        internal set => Volatile.Write(ref keptSheets, value);
+    }
+
+    KeptSheets? keptSheets;
 
     /// <summary>How much of the art asked for is rasterised, from 0 to 1; read from any thread.</summary>
     public float progress
@@ -95,15 +109,22 @@ internal sealed class ArtSheets
 
     // Covers found on the thread that made a sheet's pixels, given to its regions when it is uploaded.
     List<(ArtRegion[] frames, int frame, ArtCover? near, ArtCover far)>?[] found = Array.Empty<List<(ArtRegion[], int, ArtCover?, ArtCover)>?>();
+    // Sheets whose regions have their covers: a sheet read again need not look for them again.
+    bool[] covered = Array.Empty<bool>();
+
+    /// <summary>True once the frames on a sheet have their covers (or were found to need none).</summary>
+    internal bool HasCovers(int sheet) => sheet < covered.Length && (Volatile.Read(ref covered[sheet]) || Volatile.Read(ref found[sheet]) is not null);
 
     /// <summary>
     /// Finds where the frames on a sheet show anything, from its pixels and their smaller copies; on the thread
     /// that made them, once they are final. The regions take them in <see cref="UseCovers"/>.
     /// </summary>
-    internal void FindCovers(int sheet)
+    internal void FindCovers(int sheet) => FindCovers(sheet, sheets[sheet]);
+
+    /// <summary>As <see cref="FindCovers(int)"/>, from pixels held elsewhere (a sheet read again from the disk).</summary>
+    internal void FindCovers(int sheet, ReadOnlySpan<byte> chain)
     {
-        byte[] chain = sheets[sheet];
-        if (chain.Length < MipChain.Bytes(SheetSide) || sheet >= found.Length) return;
+        if (chain.Length < MipChain.Bytes(SheetSide) || sheet >= found.Length || covered[sheet]) return;
         var covers = new List<(ArtRegion[], int, ArtCover?, ArtCover)>();
         foreach (ArtRegion[] frames in regions.Values)
             for (int f = 0; f < frames.Length; f++)
@@ -129,6 +150,7 @@ internal sealed class ArtSheets
         if (sheet >= found.Length || found[sheet] is not { } covers) return;
         foreach ((ArtRegion[] frames, int f, ArtCover? near, ArtCover far) in covers) frames[f] = frames[f].With(near, far);
         found[sheet] = null;
+        covered[sheet] = true;
     }
 
     /// <summary>Lets one sheet's pixels go once they are on the GPU.</summary>
@@ -146,14 +168,18 @@ internal sealed class ArtSheets
     }
 
     /// <summary>
-    /// The order the art is packed in: tallest first (it fills the rows with the least waste), then by name, so the
-    /// same art always lands in the same places.
+    /// The order the art is packed in: by pack, then tallest first (it fills the rows with the least waste), then by
+    /// name, so the same art always lands in the same places.
     /// </summary>
     public List<SpriteArt> PackingOrder(IEnumerable<SpriteArt> arts)
     {
         var sorted = new List<SpriteArt>(arts);
         sorted.Sort((a, b) =>
         {
+            string pa = ArtPacks.Of(a), pb = ArtPacks.Of(b);
+            int byPack = ArtPacks.Rank(pa).CompareTo(ArtPacks.Rank(pb));
+            if (byPack == 0) byPack = string.CompareOrdinal(pa, pb);
+            if (byPack != 0) return byPack;
             int byHeight = SizeOf(b).h.CompareTo(SizeOf(a).h);
             if (byHeight != 0) return byHeight;
             int byCollection = string.CompareOrdinal(a.collection, b.collection);
@@ -188,7 +214,7 @@ internal sealed class ArtSheets
             (int w, int h) = SizeOf(art);
             for (int f = 0; f < art.frames.Length; f++)
             {
-                (int sheet, int sx, int sy) = Place(w, h);
+                (int sheet, int sx, int sy) = Place(w, h, ArtPacks.Of(art));
                 slots.Add(new Slot(art, f, sheet, sx, sy, w, h));
             }
         }
@@ -225,6 +251,7 @@ internal sealed class ArtSheets
         }
         // The sheets are ready once their regions and covers are all there.
         found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheets.Count];
+        covered = new bool[sheets.Count];
         Parallel.For(0, sheets.Count, parallel, FindCovers);
         var all = new bool[sheets.Count];
         Array.Fill(all, true);
@@ -236,15 +263,17 @@ internal sealed class ArtSheets
     /// Where a frame of a size goes: the lowest place on the skyline of the first sheet it fits on, left first
     /// (each frame keeps a gap after it), or a new sheet.
     /// </summary>
-    (int sheet, int x, int y) Place(int w, int h)
+    (int sheet, int x, int y) Place(int w, int h, string pack)
     {
         int width = w + Gap, height = h + Gap;
         for (int i = 0; i < skylines.Count; i++)
-            if (skylines[i].TryPlace(width, height, out int x, out int y)) return (i, x, y);
+            if (sheetPacks[i] == pack && skylines[i].TryPlace(width, height, out int x, out int y)) return (i, x, y);
         var fresh = new Skyline();
         skylines.Add(fresh);
-        // The sheet holds its smaller copies after it; pinned, so the rasteriser writes into it in place.
-        sheets.Add(GC.AllocateArray<byte>(MipChain.Bytes(SheetSide), pinned: true));
+        sheetPacks.Add(pack);
+        // The sheet holds its smaller copies after it. Not pinned: a pinned array's region outlives it, and the
+        // rasteriser pins it only while it draws.
+        sheets.Add(new byte[MipChain.Bytes(SheetSide)]);
         fresh.TryPlace(width, height, out int fx, out int fy);
         return (skylines.Count - 1, fx, fy);
     }
@@ -315,16 +344,46 @@ internal sealed class ArtSheets
     /// Repeats the frame's outermost pixels once around it: smoothing at its edge then reads its own colour, not the
     /// clear gap, so a fill stretched over the screen keeps a hard edge instead of fading out over a texel.
     /// </summary>
-    static void Extrude(byte[] sheet, int x, int y, int w, int h)
+    static void Extrude(Span<byte> sheet, int x, int y, int w, int h)
     {
         for (int row = 0; row < h; row++)
         {
             int line = (y + row) * SheetSide;
-            Buffer.BlockCopy(sheet, (line + x) * 4, sheet, (line + x - 1) * 4, 4);
-            Buffer.BlockCopy(sheet, (line + x + w - 1) * 4, sheet, (line + x + w) * 4, 4);
+            sheet.Slice((line + x) * 4, 4).CopyTo(sheet.Slice((line + x - 1) * 4));
+            sheet.Slice((line + x + w - 1) * 4, 4).CopyTo(sheet.Slice((line + x + w) * 4));
         }
-        Buffer.BlockCopy(sheet, (y * SheetSide + x - 1) * 4, sheet, ((y - 1) * SheetSide + x - 1) * 4, (w + 2) * 4);
-        Buffer.BlockCopy(sheet, ((y + h - 1) * SheetSide + x - 1) * 4, sheet, ((y + h) * SheetSide + x - 1) * 4, (w + 2) * 4);
+        sheet.Slice((y * SheetSide + x - 1) * 4, (w + 2) * 4).CopyTo(sheet.Slice(((y - 1) * SheetSide + x - 1) * 4));
+        sheet.Slice(((y + h - 1) * SheetSide + x - 1) * 4, (w + 2) * 4).CopyTo(sheet.Slice(((y + h) * SheetSide + x - 1) * 4));
+    }
+
+    /// <summary>
+    /// Draws a sheet again from its art's files into <paramref name="chain"/> (the sheet and its smaller copies),
+    /// each frame in the place it was packed in; on any thread, for a sheet whose kept pixels could not be read.
+    /// Returns the first frame's error, null when every frame was drawn (one that fails stays clear).
+    /// </summary>
+    internal unsafe string? DrawAgain(int sheet, byte* chain)
+    {
+        var pixels = new Span<byte>(chain, MipChain.Bytes(SheetSide));
+        pixels.Clear();
+        string? failed = null;
+        foreach ((SpriteArt art, ArtRegion[] frames) in regions)
+            for (int f = 0; f < frames.Length; f++)
+            {
+                ArtRegion r = frames[f];
+                if (r.sheet != sheet) continue;
+                int x = (int)MathF.Round(r.u0 * SheetSide), y = (int)MathF.Round(r.v0 * SheetSide);
+                int w = (int)MathF.Round(r.u1 * SheetSide) - x, h = (int)MathF.Round(r.v1 * SheetSide) - y;
+                int offset = (y * SheetSide + x) * 4;
+                if (!SvgRasterizer.RasterizeInto(art.PathOf(f), (IntPtr)(chain + offset), w, h, SheetSide * 4, out string? error))
+                {
+                    for (int row = 0; row < h; row++) pixels.Slice(offset + row * SheetSide * 4, w * 4).Clear();
+                    failed ??= art.PathOf(f) + ": " + error;
+                    continue;
+                }
+                Extrude(pixels, x, y, w, h);
+            }
+        MipChain.Build(chain, SheetSide);
+        return failed;
     }
 
     static bool Opaque(byte[] sheet, int x, int y, int w, int h)
@@ -339,13 +398,16 @@ internal sealed class ArtSheets
     }
 
     /// <summary>Sheets read back from the disk cache: their pixels and every art's regions as they were packed.</summary>
-    internal ArtSheets(float pixelsPerUnit, List<byte[]> sheets, Dictionary<SpriteArt, ArtRegion[]> regions, int sheetCount)
+    internal ArtSheets(float pixelsPerUnit, List<byte[]> sheets, Dictionary<SpriteArt, ArtRegion[]> regions, int sheetCount, List<string> packs, KeptSheets kept)
     {
         this.pixelsPerUnit = pixelsPerUnit;
         this.sheets = sheets;
         this.regions = regions;
+        sheetPacks = packs;
+        keptSheets = kept;
         ready = new bool[sheetCount];
         found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheetCount];
+        covered = new bool[sheetCount];
         framesTotal = sheetCount;
     }
 
@@ -365,3 +427,6 @@ internal sealed class ArtSheets
 
     internal IReadOnlyDictionary<SpriteArt, ArtRegion[]> allRegions => regions;
 }
+
+/// <summary>Where the sheets' full-size pixels lie in their cache file, with each one's checksum.</summary>
+internal sealed record KeptSheets(string file, long pixelsAt, ulong[] sums);

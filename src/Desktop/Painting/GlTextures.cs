@@ -40,6 +40,28 @@ internal static unsafe class GlTextures
         return new RTexture { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
+    /// <summary>Storage for a picture and its smaller copies, filled later by <see cref="Fill"/>; null where the driver has none.</summary>
+    public static RTexture? Storage(int width, int height, int levels)
+    {
+        if (!Find()) return null;
+        uint id;
+        glGenTextures(1, &id);
+        if (id == 0) return null;
+        glBindTexture(Texture2D, id);
+        texStorage2D(Texture2D, levels, Rgba8, width, height);
+        glBindTexture(Texture2D, 0);
+        return new RTexture { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    /// <summary>Writes rows of one level of a texture made by <see cref="Storage"/>.</summary>
+    public static void Fill(uint texture, int level, int y, int width, int rows, byte* pixels)
+    {
+        glBindTexture(Texture2D, texture);
+        glPixelStorei(UnpackAlignment, 1);
+        glTexSubImage2D(Texture2D, level, 0, y, width, rows, Rgba, UnsignedByte, pixels);
+        glBindTexture(Texture2D, 0);
+    }
+
     static bool Find()
     {
         if (looked) return texStorage2D is not null;

@@ -39,28 +39,31 @@ internal static class MipChain
     /// </summary>
     public static unsafe void Build(byte[] chain, int width, int height)
     {
-        if (width == height && (width & (width - 1)) == 0) { Build(chain, width); return; }
-        fixed (byte* start = chain)
+        fixed (byte* start = chain) Build(start, width, height);
+    }
+
+    /// <summary>As <see cref="Build(byte[], int, int)"/>, for pixels outside the managed heap.</summary>
+    public static unsafe void Build(byte* start, int width, int height)
+    {
+        if (width == height && (width & (width - 1)) == 0) { Build(start, width); return; }
+        uint* from = (uint*)start;
+        int w = width, h = height;
+        while (w > 1 || h > 1)
         {
-            uint* from = (uint*)start;
-            int w = width, h = height;
-            while (w > 1 || h > 1)
+            int nw = Math.Max(1, w >> 1), nh = Math.Max(1, h >> 1);
+            uint* to = from + w * h;
+            for (int y = 0; y < nh; y++)
             {
-                int nw = Math.Max(1, w >> 1), nh = Math.Max(1, h >> 1);
-                uint* to = from + w * h;
-                for (int y = 0; y < nh; y++)
+                int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
+                for (int x = 0; x < nw; x++)
                 {
-                    int y0 = Math.Min(2 * y, h - 1), y1 = Math.Min(2 * y + 1, h - 1);
-                    for (int x = 0; x < nw; x++)
-                    {
-                        int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
-                        to[y * nw + x] = Average(from[y0 * w + x0], from[y0 * w + x1], from[y1 * w + x0], from[y1 * w + x1]);
-                    }
+                    int x0 = Math.Min(2 * x, w - 1), x1 = Math.Min(2 * x + 1, w - 1);
+                    to[y * nw + x] = Average(from[y0 * w + x0], from[y0 * w + x1], from[y1 * w + x0], from[y1 * w + x1]);
                 }
-                from = to;
-                w = nw;
-                h = nh;
             }
+            from = to;
+            w = nw;
+            h = nh;
         }
     }
 
@@ -74,27 +77,30 @@ internal static class MipChain
     /// <summary>Fills the levels after the first from it; the array holds <see cref="Bytes"/> of them.</summary>
     public static unsafe void Build(byte[] chain, int side)
     {
-        fixed (byte* start = chain)
+        fixed (byte* start = chain) Build(start, side);
+    }
+
+    /// <summary>As <see cref="Build(byte[], int)"/>, for pixels outside the managed heap.</summary>
+    public static unsafe void Build(byte* start, int side)
+    {
+        uint* from = (uint*)start;
+        for (int s = side; s > 1; s >>= 1)
         {
-            uint* from = (uint*)start;
-            for (int s = side; s > 1; s >>= 1)
+            int half = s >> 1;
+            uint* to = from + s * s;
+            for (int y = 0; y < half; y++)
             {
-                int half = s >> 1;
-                uint* to = from + s * s;
-                for (int y = 0; y < half; y++)
+                uint* top = from + 2 * y * s, bottom = top + s, into = to + y * half;
+                for (int x = 0; x < half; x++)
                 {
-                    uint* top = from + 2 * y * s, bottom = top + s, into = to + y * half;
-                    for (int x = 0; x < half; x++)
-                    {
-                        uint a = top[2 * x], b = top[2 * x + 1], c = bottom[2 * x], d = bottom[2 * x + 1];
-                        // Two channels at a time in the spare bits between them; rounded to nearest.
-                        uint even = ((a & 0x00ff00ffu) + (b & 0x00ff00ffu) + (c & 0x00ff00ffu) + (d & 0x00ff00ffu) + 0x00020002u) >> 2;
-                        uint odd = (((a >> 8) & 0x00ff00ffu) + ((b >> 8) & 0x00ff00ffu) + ((c >> 8) & 0x00ff00ffu) + ((d >> 8) & 0x00ff00ffu) + 0x00020002u) >> 2;
-                        into[x] = (even & 0x00ff00ffu) | ((odd & 0x00ff00ffu) << 8);
-                    }
+                    uint a = top[2 * x], b = top[2 * x + 1], c = bottom[2 * x], d = bottom[2 * x + 1];
+                    // Two channels at a time in the spare bits between them; rounded to nearest.
+                    uint even = ((a & 0x00ff00ffu) + (b & 0x00ff00ffu) + (c & 0x00ff00ffu) + (d & 0x00ff00ffu) + 0x00020002u) >> 2;
+                    uint odd = (((a >> 8) & 0x00ff00ffu) + ((b >> 8) & 0x00ff00ffu) + ((c >> 8) & 0x00ff00ffu) + ((d >> 8) & 0x00ff00ffu) + 0x00020002u) >> 2;
+                    into[x] = (even & 0x00ff00ffu) | ((odd & 0x00ff00ffu) << 8);
                 }
-                from = to;
             }
+            from = to;
         }
     }
 }

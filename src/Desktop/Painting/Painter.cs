@@ -111,6 +111,12 @@ internal sealed class Painter : IDisposable
     {
         if (view.isEmpty) return;
         FreeReleasedTargets();
+        // Sheets go and come between frames, never under a draw.
+        if (into is null)
+        {
+            atlas.Tend();
+            art.texturesOnCall.Tend();
+        }
         IReadOnlyList<Camera> cameras = Camera.allCameras;
         // Render textures are painted before the cameras that might show them.
         for (int i = 0; i < cameras.Count; i++)

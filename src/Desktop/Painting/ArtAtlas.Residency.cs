@@ -1,0 +1,267 @@
+using System.Runtime.InteropServices;
+using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
+using LaunchStomp.Game.Run;
+using Raylib_cs;
+using RTexture = Raylib_cs.Texture2D;
+
+namespace LaunchStomp.Desktop.Painting;
+
+/// <summary>
+/// The sheets that come and go (<see cref="ArtResidency"/>): a sheet handed back is read again from the art kept on
+/// disk, on a worker thread into memory outside the managed heap (freed as soon as it is up), and uploaded a few
+/// rows a frame.
+/// </summary>
+internal sealed unsafe partial class ArtAtlas : ISheetStore
+{
+    // Bytes uploaded in a frame while a sheet is made ready ahead (ours: a few milliseconds without a driver).
+    const int PartBytes = 2 << 20;
+
+    ArtResidency? residency;
+    // The sheets of what a run's debrief shows.
+    int[] debriefSheets = Array.Empty<int>();
+    // The art whose draw asked for a sheet, for the log.
+    SpriteArt? asking;
+
+    /// <summary>Logs a sheet that had to be loaded the moment it was asked for (a development aid).</summary>
+    public bool logStalls { get; set; }
+
+    /// <summary>The residency of the sheets, once they are all first uploaded (null before).</summary>
+    internal ArtResidency? sheetResidency => residency;
+
+    /// <summary>Sheets on the GPU now.</summary>
+    public int sheetsUp
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < textures.Length; i++) if (textures[i].Id != 0) n++;
+            return n;
+        }
+    }
+
+    /// <summary>A sheet read again: its pixels, and where its upload has got to.</summary>
+    sealed class Load : IThreadPoolWorkItem
+    {
+        public required ArtSheets sheets;
+        public required int sheet;
+        public byte* chain;
+        public string? error;
+        // Why the kept pixels could not be read, when the sheet was drawn again instead; logged on the painting thread.
+        public string? readError;
+        public volatile bool done;
+        public bool queued;
+        public int level, row;
+
+        public void Execute()
+        {
+            try
+            {
+                readError = ReadAgain(sheets, sheet, chain);
+                error = null;
+                if (!sheets.HasCovers(sheet)) sheets.FindCovers(sheet, new ReadOnlySpan<byte>(chain, MipChain.Bytes(ArtSheets.SheetSide)));
+            }
+            catch (Exception e) when (e is not OutOfMemoryException) { error = e.Message; }
+            done = true;
+        }
+    }
+
+    /// <summary>
+    /// Gets a sheet's pixels again into <paramref name="chain"/>: read from the art kept on disk, or, where that
+    /// cannot be read (deleted or damaged since start-up), drawn again from the art's files. Returns why the kept
+    /// pixels could not be read, null when they were.
+    /// </summary>
+    internal static string? ReadAgain(ArtSheets sheets, int sheet, byte* chain)
+    {
+        KeptSheets? kept = sheets.kept;
+        string? readError;
+        try { readError = kept is null ? "no art kept on disk" : ArtCache.ReadSheet(kept, sheet, chain); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { readError = e.Message; }
+        if (readError is null) return null;
+        string? drawError = sheets.DrawAgain(sheet, chain);
+        return drawError is null ? readError : readError + "; and drawing it again: " + drawError;
+    }
+
+    Load?[] loads = Array.Empty<Load?>();
+    // Made once per sheet and used again, so making a sheet ready allocates nothing.
+    Load?[] spareLoads = Array.Empty<Load?>();
+
+    /// <summary>Once a painted frame, before anything is drawn: hands back and makes ready sheets.</summary>
+    public void Tend()
+    {
+        if (!fullyUploaded) return;
+        if (residency is null)
+        {
+            var up = new bool[textures.Length];
+            for (int i = 0; i < up.Length; i++) up[i] = textures[i].Id != 0;
+            loads = new Load?[textures.Length];
+            spareLoads = new Load?[textures.Length];
+            residency = new ArtResidency(this, sheets.packs, up);
+            var debrief = new List<int>();
+            for (int i = 0; i < up.Length; i++)
+                if (Array.IndexOf(ArtPacks.Debrief, sheets.packs[i]) >= 0) debrief.Add(i);
+            debriefSheets = debrief.ToArray();
+        }
+        residency.canReload = sheets.kept is not null;
+        // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
+        // backgrounds ahead are no longer.
+        bool ending = RunNearsItsEnd(), inRun = GameMaster.ingame;
+        // Nothing on the front end leads on to backgrounds; a run that has ended meets none either.
+        residency.followNext = inRun && !ending;
+        residency.away = !inRun ? ArtPacks.Side.Run : ending ? ArtPacks.Side.Both : ArtPacks.Side.FrontEnd;
+        if (ending)
+            for (int i = 0; i < debriefSheets.Length; i++) residency.Want(debriefSheets[i]);
+        residency.Tend();
+    }
+
+    static bool RunNearsItsEnd() =>
+        GameHelper.instance is { isEnding: true } || MainChar.instance is { exists: true, isDead: true };
+
+    Load Begin(int sheet)
+    {
+        Load load = spareLoads[sheet] ??= new Load { sheets = sheets, sheet = sheet };
+        load.error = null;
+        load.done = false;
+        load.queued = false;
+        load.level = load.row = 0;
+        load.chain = (byte*)NativeMemory.Alloc((nuint)MipChain.Bytes(ArtSheets.SheetSide));
+        loads[sheet] = load;
+        return load;
+    }
+
+    void ISheetStore.Prepare(int sheet)
+    {
+        Load load = Begin(sheet);
+        load.queued = true;
+        ThreadPool.UnsafeQueueUserWorkItem(load, preferLocal: false);
+    }
+
+    static void Await(Load load)
+    {
+        while (!load.done) Thread.Yield();
+    }
+
+    bool ISheetStore.Prepared(int sheet) => loads[sheet] is not { done: false };
+
+    bool ISheetStore.UploadPart(int sheet)
+    {
+        if (loads[sheet] is not Load load) return true;
+        if (load.error is not null) { Lost(load); return true; }
+        Redrawn(load);
+        int side = ArtSheets.SheetSide, levels = MipChain.Levels(side);
+        if (textures[sheet].Id == 0)
+        {
+            sheets.UseCovers(sheet);
+            if (GlTextures.Storage(side, side, levels) is not RTexture made)
+            {
+                // Without storage of a fixed shape the sheet goes up whole.
+                UploadWhole(load);
+                return true;
+            }
+            textures[sheet] = made;
+            Filter(made);
+        }
+        int budget = PartBytes;
+        byte* level = load.chain + LevelOffset(load.level);
+        while (load.level < levels && budget > 0)
+        {
+            int w = Math.Max(1, side >> load.level);
+            int rows = Math.Min(w - load.row, Math.Max(1, budget / (w * 4)));
+            GlTextures.Fill(textures[sheet].Id, load.level, load.row, w, rows, level + (long)load.row * w * 4);
+            budget -= rows * w * 4;
+            load.row += rows;
+            if (load.row < w) continue;
+            load.row = 0;
+            load.level++;
+            level += (long)w * w * 4;
+        }
+        if (load.level < levels) return false;
+        Free(load);
+        return true;
+    }
+
+    static long LevelOffset(int level)
+    {
+        long at = 0;
+        for (int l = 0, s = ArtSheets.SheetSide; l < level; l++, s >>= 1) at += (long)s * s * 4;
+        return at;
+    }
+
+    bool ISheetStore.LoadNow(int sheet)
+    {
+        if (logStalls) Log.Info("Art sheet " + sheet + " (" + sheets.packs[sheet] + ") was asked for by " + asking?.collection + "/" + asking?.sprite + " before it was up; loaded at once");
+        Load load = loads[sheet] ?? Begin(sheet);
+        // Read on a worker all the same: what finding its covers makes is no garbage of the painting thread's.
+        if (!load.queued)
+        {
+            load.queued = true;
+            ThreadPool.UnsafeQueueUserWorkItem(load, preferLocal: false);
+        }
+        Await(load);
+        if (load.error is not null) { Lost(load); return false; }
+        Redrawn(load);
+        if (textures[sheet].Id != 0)
+        {
+            // Half uploaded: the rest goes up now.
+            while (!((ISheetStore)this).UploadPart(sheet)) { }
+            return true;
+        }
+        sheets.UseCovers(sheet);
+        UploadWhole(load);
+        return textures[sheet].Id != 0;
+    }
+
+    void UploadWhole(Load load)
+    {
+        int side = ArtSheets.SheetSide, levels = MipChain.Levels(side);
+        var image = new Image { Data = load.chain, Width = side, Height = side, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        RTexture t = GlTextures.Load(load.chain, side, side, levels) ?? Raylib.LoadTextureFromImage(image);
+        Filter(t);
+        textures[load.sheet] = t;
+        Free(load);
+    }
+
+    static void Redrawn(Load load)
+    {
+        if (load.readError is null) return;
+        Log.Error("Art sheet " + load.sheet + " could not be read again from the art kept on disk (" + load.readError + "); it was drawn again from its files");
+        load.readError = null;
+    }
+
+    void Lost(Load load)
+    {
+        Log.Error("Art sheet " + load.sheet + " could not be read again from the art kept on disk (" + load.error + "); its sprites show their shapes");
+        if (textures[load.sheet].Id != 0) Raylib.UnloadTexture(textures[load.sheet]);
+        textures[load.sheet] = default;
+        Free(load);
+    }
+
+    void Free(Load load)
+    {
+        NativeMemory.Free(load.chain);
+        load.chain = null;
+        loads[load.sheet] = null;
+    }
+
+    void ISheetStore.Release(int sheet)
+    {
+        if (loads[sheet] is Load load)
+        {
+            // Its worker writes into the pixels until it is done.
+            Await(load);
+            Free(load);
+        }
+        if (textures[sheet].Id != 0) Raylib.UnloadTexture(textures[sheet]);
+        textures[sheet] = default;
+    }
+
+    void FinishLoads()
+    {
+        for (int i = 0; i < loads.Length; i++)
+            if (loads[i] is Load load)
+            {
+                Await(load);
+                Free(load);
+            }
+    }
+}

@@ -1,0 +1,101 @@
+using LaunchStomp.Engine;
+
+namespace LaunchStomp.Desktop.Painting;
+
+/// <summary>
+/// Which art is needed together, so it is packed onto sheets of its own and can be on the GPU or not as one: the
+/// play's common art (the world, the run, the gummies, the forms, the first background), each hero's own poses,
+/// each of the front end's collections (a page shows a few of them, never all), and the backgrounds of the later
+/// steps two by two, in the order a run meets them.
+/// </summary>
+internal static class ArtPacks
+{
+    public const string Play = "play", Shared = "shared";
+    const string HeroPrefix = "hero/", StepsPrefix = "steps/", FrontPrefix = "front/";
+
+    /// <summary>What a run's debrief shows, made ready as the run nears its end.</summary>
+    public static readonly string[] Debrief = { FrontPrefix + "debrief" };
+    // The front end's collections; what of them a run shows goes with the play (below).
+    static readonly string[] frontCollections = { "FrontEnd", "Shop", "Progression", "missions", "rewards", "debrief", "ending", "pinata" };
+    // Pictures of the front end's collections that a run shows as well (the tutorial's pointer, the HUD's plates and
+    // icons): packed apart, so neither the front end keeps the play's sheets nor a run the front end's.
+    static readonly string[] shownInPlay =
+    {
+        "FrontEnd/fe_pointer", "FrontEnd/fe_round", "FrontEnd/fe_white", "Shop/ui_icon_small_upg_speed", "Shop/shop_coin",
+        "Progression/hx_branches", "Progression/hx_ring", "Progression/tt_heart", "debrief/currency_000", "debrief/currency_001",
+        "debrief/buttonPlate", "debrief/popupPlate", "FrontEnd/fe_plate",
+    };
+    static readonly string[] stepSprites = { "sky", "far", "prop", "floor" };
+
+    /// <summary>The pack of a sprite's art.</summary>
+    public static string Of(SpriteArt art) => Of(art.collection, art.sprite);
+
+    public static string Of(string collection, string sprite)
+    {
+        if (Array.IndexOf(frontCollections, collection) >= 0)
+        {
+            foreach (string shown in shownInPlay)
+                if (shown.Length == collection.Length + 1 + sprite.Length && shown.StartsWith(collection, StringComparison.Ordinal)
+                    && shown[collection.Length] == '/' && shown.EndsWith(sprite, StringComparison.Ordinal)) return Shared;
+            return FrontPrefix + collection;
+        }
+        if (collection == "hero")
+        {
+            int cut = sprite.IndexOf('_');
+            return cut > 0 ? HeroPrefix + sprite[..cut] : Play;
+        }
+        if (StepOf(collection, sprite) is int step and > 1) return StepsPrefix + (step / 2);
+        return Play;
+    }
+
+    /// <summary>The background a sprite belongs to ("sky7", "env7_cloud11": 7), or null.</summary>
+    static int? StepOf(string collection, string sprite)
+    {
+        if (collection == "environments")
+            foreach (string kind in stepSprites)
+                if (sprite.StartsWith(kind, StringComparison.Ordinal) && int.TryParse(sprite.AsSpan(kind.Length), out int n)) return n;
+        if (collection == "scenery" && sprite.StartsWith("env", StringComparison.Ordinal))
+        {
+            int cut = sprite.IndexOf('_');
+            if (cut > 3 && int.TryParse(sprite.AsSpan(3, cut - 3), out int n)) return n;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Where a pack is packed among the others: the play first, then what it shares with the front end, the
+    /// heroes, the front end and the backgrounds in the order of the steps.
+    /// </summary>
+    public static int Rank(string pack) =>
+        pack == Play ? 0 : pack == Shared ? 1 : pack.StartsWith(HeroPrefix, StringComparison.Ordinal) ? 2
+        : pack.StartsWith(FrontPrefix, StringComparison.Ordinal) ? 3 : 4 + StepNumber(pack);
+
+    static int StepNumber(string pack) =>
+        pack.StartsWith(StepsPrefix, StringComparison.Ordinal) && int.TryParse(pack.AsSpan(StepsPrefix.Length), out int k) ? k : 0;
+
+    /// <summary>
+    /// The pack that can be needed next while one is shown, or null: the play needs the backgrounds of its first
+    /// doors, and a background the one after it.
+    /// </summary>
+    public static string? Next(string pack)
+    {
+        if (pack == Play) return StepsPrefix + "1";
+        int k = StepNumber(pack);
+        return k > 0 ? StepsPrefix + (k + 1) : null;
+    }
+
+    /// <summary>Which part of the game a pack's art shows in: none for what both show.</summary>
+    public enum Side : byte { Both, Run, FrontEnd }
+
+    public static Side SideOf(string pack) =>
+        pack.StartsWith(FrontPrefix, StringComparison.Ordinal) ? Side.FrontEnd
+        : pack == Play || pack.StartsWith(HeroPrefix, StringComparison.Ordinal) || pack.StartsWith(StepsPrefix, StringComparison.Ordinal) ? Side.Run
+        : Side.Both;
+
+    /// <summary>
+    /// True for the packs the first screen may need (a run's, or the title's and the hub's), uploaded at start-up;
+    /// the others come when wanted.
+    /// </summary>
+    public static bool AtStart(string pack) =>
+        StepNumber(pack) == 0 && (!pack.StartsWith(FrontPrefix, StringComparison.Ordinal) || pack == FrontPrefix + "FrontEnd");
+}

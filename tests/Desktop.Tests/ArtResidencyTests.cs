@@ -1,0 +1,237 @@
+using LaunchStomp.Desktop.Painting;
+
+namespace LaunchStomp.Desktop.Tests;
+
+/// <summary>Which sheets of drawn art are on the GPU when: a fake stands for the driver and the disk.</summary>
+public class ArtResidencyTests
+{
+    sealed class FakeStore : ISheetStore
+    {
+        public readonly HashSet<int> up = new(), preparing = new();
+        public readonly List<string> calls = new();
+        public bool pixelsReady = true, readable = true;
+        public int partsPerSheet = 3;
+        readonly Dictionary<int, int> parts = new();
+
+        public void Prepare(int sheet) { preparing.Add(sheet); calls.Add("prepare " + sheet); }
+        public bool Prepared(int sheet) => pixelsReady;
+        public bool UploadPart(int sheet)
+        {
+            parts[sheet] = parts.GetValueOrDefault(sheet) + 1;
+            if (parts[sheet] < partsPerSheet) return false;
+            preparing.Remove(sheet);
+            up.Add(sheet);
+            return true;
+        }
+        public bool LoadNow(int sheet)
+        {
+            calls.Add("now " + sheet);
+            if (!readable) return false;
+            preparing.Remove(sheet);
+            up.Add(sheet);
+            return true;
+        }
+        public void Release(int sheet) { calls.Add("release " + sheet); up.Remove(sheet); preparing.Remove(sheet); parts.Remove(sheet); }
+    }
+
+    // Sheets 0-1 the play's, 2 a hero's, 3 the front end's, 4 the first backgrounds, 5 the next.
+    static readonly string[] packs = { "play", "play", "hero/kestro", "front/Shop", "steps/1", "steps/2" };
+
+    static (ArtResidency residency, FakeStore store) Make(bool[] up, int idleFrames = 10)
+    {
+        var store = new FakeStore();
+        for (int i = 0; i < up.Length; i++) if (up[i]) store.up.Add(i);
+        return (new ArtResidency(store, packs, up, idleFrames, awayIdleFrames: Math.Min(idleFrames, 10)) { canReload = true }, store);
+    }
+
+    static void Frames(ArtResidency residency, int frames, params int[] shown)
+    {
+        for (int f = 0; f < frames; f++)
+        {
+            residency.Tend();
+            foreach (int sheet in shown) Assert.True(residency.Use(sheet));
+        }
+    }
+
+    [Fact]
+    public void Sheets_unused_for_a_while_are_handed_back_and_those_shown_stay()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        Frames(residency, 30, 0, 2);
+
+        Assert.Equal(new[] { 0, 2, 4 }, store.up.Order());
+        Assert.Contains("release 1", store.calls);
+        Assert.Contains("release 3", store.calls);
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Fact]
+    public void The_next_background_is_made_ready_ahead_a_part_a_frame_and_kept_while_the_one_before_shows()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        store.pixelsReady = false;
+        Frames(residency, 3, 0);
+        Assert.Equal(ArtResidency.State.Preparing, residency.StateOf(4));
+        store.pixelsReady = true;
+        Frames(residency, 3, 0);
+        Assert.Equal(ArtResidency.State.Uploading, residency.StateOf(4));
+        Assert.DoesNotContain(4, store.up);
+        Frames(residency, 1, 0);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+
+        // Shown, the first backgrounds want the next ones; made ready ahead, a sheet wants nothing after it.
+        Assert.Equal(ArtResidency.State.Absent, residency.StateOf(5));
+        Frames(residency, 40, 0);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+        Assert.Equal(ArtResidency.State.Absent, residency.StateOf(5));
+        Frames(residency, 10, 0, 4);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(5));
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Fact]
+    public void A_sheet_asked_for_before_it_is_ready_is_loaded_at_once()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        store.pixelsReady = false;
+        residency.Tend();
+        Assert.Equal(ArtResidency.State.Preparing, residency.StateOf(4));
+
+        Assert.True(residency.Use(4));
+        Assert.True(residency.Use(3));
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+        Assert.Contains("now 4", store.calls);
+        Assert.DoesNotContain("now 3", store.calls);
+        Assert.Equal(1, residency.stalls);
+
+        // Handed back, then shown again: it comes back the same way.
+        Frames(residency, 30, 0);
+        Assert.DoesNotContain(3, store.up);
+        Assert.True(residency.Use(3));
+        Assert.Contains(3, store.up);
+        Assert.Equal(2, residency.stalls);
+    }
+
+    [Fact]
+    public void Nothing_is_handed_back_before_the_pixels_can_be_read_again()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, true, true });
+        residency.canReload = false;
+        Frames(residency, 50, 0);
+        Assert.Equal(6, store.up.Count);
+
+        residency.canReload = true;
+        Frames(residency, 1, 0);
+        Assert.Equal(new[] { 0, 4 }, store.up.Order());
+    }
+
+    [Fact]
+    public void A_sheet_that_cannot_be_read_again_is_asked_for_once_and_then_shows_nothing()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        store.readable = false;
+        Frames(residency, 30, 0);
+
+        Assert.False(residency.Use(3));
+        Assert.False(residency.Use(3));
+        Assert.Single(store.calls, c => c == "now 3");
+        Assert.Equal(ArtResidency.State.Absent, residency.StateOf(3));
+    }
+
+    [Fact]
+    public void A_sheet_its_user_wants_is_made_ready_ahead_kept_while_wanted_and_handed_back_a_while_after()
+    {
+        var store = new FakeStore();
+        var residency = new ArtResidency(store, new[] { "textures/cakeRift" }, new[] { false }, idleFrames: 10) { canReload = true };
+        Frames(residency, 20);
+        Assert.Empty(store.calls);
+
+        for (int f = 0; f < 40; f++)
+        {
+            residency.Want(0);
+            residency.Tend();
+        }
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(0));
+        Assert.Equal(new[] { "prepare 0" }, store.calls);
+
+        // Shown while wanted, then neither: it goes once it has been idle long enough.
+        for (int f = 0; f < 5; f++)
+        {
+            residency.Want(0);
+            residency.Tend();
+            Assert.True(residency.Use(0));
+        }
+        Frames(residency, 10);
+        Assert.Contains(0, store.up);
+        Frames(residency, 1);
+        Assert.DoesNotContain(0, store.up);
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Fact]
+    public void Once_nothing_shown_leads_on_the_packs_ahead_go_when_unused_and_no_more_are_made()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        Frames(residency, 10, 0);
+        Frames(residency, 20, 0, 4);
+        Assert.Contains(5, store.up);
+
+        residency.followNext = false;
+        Frames(residency, 20, 0);
+        Assert.Equal(new[] { 0 }, store.up.Order());
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Theory]
+    [InlineData("Run", new[] { 3 })]
+    [InlineData("FrontEnd", new[] { 0, 1, 2 })]
+    [InlineData("Both", new[] { 0, 1, 2, 3 })]
+    public void The_sheets_of_the_part_of_the_game_left_go_soon_once_unused(string away, int[] stayUp)
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false }, idleFrames: 50);
+        residency.followNext = false;
+        residency.away = Enum.Parse<ArtPacks.Side>(away);
+        Frames(residency, 20);
+
+        Assert.Equal(stayUp, store.up.Order());
+    }
+
+    [Theory]
+    [InlineData("hero", "kestro_launch", "hero/kestro")]
+    [InlineData("hero", "bubble", "play")]
+    [InlineData("environments", "sky2", "steps/1")]
+    [InlineData("environments", "floor3", "steps/1")]
+    [InlineData("scenery", "env13_cloud11", "steps/6")]
+    [InlineData("scenery", "env1_cloud11", "play")]
+    [InlineData("world", "sky", "play")]
+    [InlineData("Shop", "ui_icon_small_upg_speed", "shared")]
+    [InlineData("debrief", "buttonPlate", "shared")]
+    [InlineData("Shop", "shop_coin_big", "front/Shop")]
+    [InlineData("debrief", "popupPlate", "shared")]
+    [InlineData("debrief", "multCard", "front/debrief")]
+    [InlineData("FrontEnd", "fe_buttonLime", "front/FrontEnd")]
+    public void Art_is_packed_with_what_shows_with_it(string collection, string sprite, string pack)
+    {
+        Assert.Equal(pack, ArtPacks.Of(collection, sprite));
+    }
+
+    [Theory]
+    [InlineData("play", true)]
+    [InlineData("shared", true)]
+    [InlineData("hero/kestro", true)]
+    [InlineData("front/FrontEnd", true)]
+    [InlineData("front/Shop", false)]
+    [InlineData("front/debrief", false)]
+    [InlineData("steps/1", false)]
+    public void Only_what_the_first_screen_may_show_is_uploaded_at_start_up(string pack, bool atStart) =>
+        Assert.Equal(atStart, ArtPacks.AtStart(pack));
+
+    [Fact]
+    public void Each_background_pair_leads_to_the_next_and_the_play_to_the_first()
+    {
+        Assert.Equal("steps/1", ArtPacks.Next("play"));
+        Assert.Equal("steps/4", ArtPacks.Next("steps/3"));
+        Assert.Null(ArtPacks.Next("front/Shop"));
+        Assert.Null(ArtPacks.Next("hero/kestro"));
+    }
+}
