@@ -302,7 +302,8 @@ public partial class GameHelper : IRunView
             for (int i = 0; i < FormLessons.count; i++) WarmPage(FormLessons.PageAt(i));
         if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
         PreloadAll(poolsBeforeGenie);
-        if (genieHave == 1) PreloadAll(genieParticlePools);
+        // The card flight can be given without the mod that spawns its gummy, so its pieces are always parked.
+        PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
@@ -322,6 +323,7 @@ public partial class GameHelper : IRunView
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
+        FormStock.FillPools();
         // The balance tables are built on their first read, which can be a form's first bounce or coin in flight.
         RuntimeHelpers.RunClassConstructor(typeof(GummyStats).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(FieldStats).TypeHandle);
@@ -384,7 +386,7 @@ public partial class GameHelper : IRunView
         (EnemyEscalator.Path, 1), (EnemyEscalator.MemberPath, 3), ("enemies/CandyWrappedGummy", 1),
         ("enemies/AdGummy", 1), ("enemies/Glimbart", 1), ("enemies/PunchGlove", 1), ("enemies/Chipmunk", 1),
         ("enemies/BarrelForChipmunkBonus", 3), ("enemies/ChipmunkCrateGot", 3), ("enemies/CrateForChipmunkBonus", 4),
-        ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 8), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),
+        ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 12), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),
         ("enemies/DrillMole", 30), ("enemies/DrillGoldenMole", 1), ("enemies/Brawnik", 1),
         ("enemies/BrawnikTotem", 3), ("MainCharEffects/BrawnikTotemLikeCashbag", 1),
         ("enemies/BrawnikTotemProgress", 1), ("enemies/BrawnikMinorCash", 50), ("enemies/BrawnikImportantCash", 1),
@@ -430,19 +432,19 @@ public partial class GameHelper : IRunView
         ("enemies/02_particles/NyanPartGummyNormal", 1), ("enemies/02_particles/RuruzPart", 1),
         ("enemies/02_particles/RuruzTriceraPart", 1), ("enemies/02_particles/RuruzBombPart", 8),
         ("enemies/02_particles/RuruzAxePart", 1), ("enemies/02_particles/explosiveFlyingPart", 1),
-        ("enemies/02_particles/cashWalkerPart", 1), ("enemies/02_particles/explosiveWalkerPart", 1),
+        ("enemies/02_particles/cashWalkerPart", 2), ("enemies/02_particles/explosiveWalkerPart", 1),
         ("enemies/02_particles/cashFlyingPart", 1), ("enemies/02_particles/wingsPart", 4),
         ("enemies/02_particles/StompRegenPart_00", 1), ("enemies/02_particles/StompRegenPart_01", 1),
-        ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 40),
-        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 10),
+        ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 80),
+        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 40),
         ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
-        ("MainCharEffects/EnemyExplosionSplurt", 10), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
+        ("MainCharEffects/EnemyExplosionSplurt", 40), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
         ("MainCharEffects/EnemySplurtDoor", 20), ("MainCharEffects/wizardChestBoucane", 1),
         ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
         ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
         (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
-        (MainChar.ExplosionMidPath, 2)
+        (MainChar.ExplosionMidPath, 2), (MainChar.ErikaPath, 1), (MainChar.CottonExplosionPath, 1), (MainChar.ExplosionBigPath, 1)
     };
 }

@@ -39,6 +39,26 @@ public static class FormStock
         Fill<MainCharStateDupliDog>(PerForm);
     }
 
+    /// <summary>
+    /// What the forms bring along, parked as the run's pools are stocked so that a form's first turn in flight takes
+    /// every piece from a pool. The honey ball keeps every gummy it rolls over until it bursts.
+    /// </summary>
+    static readonly (string path, int count)[] pools =
+    {
+        (MainCharStateHoneyPot.VictimGroundPath, 90), (MainCharStateHoneyPot.VictimFlyingPath, 20),
+        (HeroEffectsContent.SmackPath, 2),
+        (DupliDogDog.BlastPath, 4), (MainCharStateInfiniteStomp.BigSmackPath, 8), (MainChar.MinigameStompExplosionPath, 2),
+        (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
+        (SorelleChased.Path, 1), (SorelleFirstKiss.Path, 5), (MainCharStateSorelle.HelmetPart, 1),
+        (GenieCard.Path, 3), (MainCharStateFlappy.SparklePath, 1), (FlappyChest.Path, 1), (MainCharStateFlappy.HatPart, 1),
+    };
+
+    /// <summary>Parks the forms' pieces in their pools, once a run.</summary>
+    public static void FillPools()
+    {
+        for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count, false);
+    }
+
     static void Fill<T>(int count) where T : MainCharState, new()
     {
         if (!stock.TryGetValue(typeof(T), out Stack<MainCharState>? s)) stock[typeof(T)] = s = new Stack<MainCharState>(count);
