@@ -55,6 +55,12 @@ public abstract class TextRenderer : Renderer
         OnTextChanged();
     }
 
+    /// <summary>Makes room for a text of that many characters written from characters, so its first write makes none.</summary>
+    public void ReserveChars(int count)
+    {
+        if (chars.Length < count) chars = new char[count];
+    }
+
     /// <summary>The number of characters, read without building the text as a string.</summary>
     public int textLength => textInChars ? charCount : textValue.Length;
 

@@ -49,6 +49,9 @@ public class Cameraman : Base
     Action? doNotGoLower, catchUp, locked;
     Action<string>? onSpriteCamEvent;
 
+    /// <summary>More coins than are ever in flight at once, with the camera's own children.</summary>
+    const int CoinRoom = 160;
+
     protected override void Awake()
     {
         tm = GetComponent<GameTimeline>();
@@ -59,6 +62,8 @@ public class Cameraman : Base
         inst = this;
         startY = transform.position.y;
         if (GameHelper.instance is { } run) run.camera = this;
+        // Coins fly to the HUD as the camera's children: room for a shower of them, so paying makes no room in play.
+        transform.ReserveChildren(CoinRoom);
         spriteCam = GetComponentInChildren<SpriteCamera>(true);
         camMinY = (spriteCam is not null ? spriteCam.ScreenExtents.yMin : 0) + 423.5294f;
         doNotGoLower = DoNotGoLower;

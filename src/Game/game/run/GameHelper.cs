@@ -317,9 +317,12 @@ public partial class GameHelper : IRunView
         // first star taken is also the first made. The template knows its receivers ahead for the rest.
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
-        foreach (string nature in Enum.GetNames<SpecialEvent>()) NotificationStar.NatureEvent(nature);
+        // A star listens under its nature's name: the names and their lists are made now, not at a run's first star.
+        foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 2);
         // A coin's landing sets the money missions.
         MissionMaster2.Prepare(MissionEvents.Money);
+        // The cash is written from characters at every kill: room for the longest figure, so the first kill makes none.
+        UI.Get<TextRenderer>(PlayerStatsQvx.CashHud, true)?.ReserveChars(UI.SpacifiedMaxLength);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
@@ -333,6 +336,7 @@ public partial class GameHelper : IRunView
         // under its pool's name.
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
+        foreach (string e in runEvents) bus.Reserve(e, RunEventRoom);
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
     }
 
@@ -349,7 +353,14 @@ public partial class GameHelper : IRunView
 
     static readonly string[] crowdEvents =
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
-    const int CrowdRoom = 256;
+    // Every parked copy of the stocked pools listens to the crowd's clock while in play; a cloud of cotton candy
+    // brings most of them out at once.
+    const int CrowdRoom = 1024;
+
+    /// <summary>Events only a few listen to, first heard in the middle of play: a bag's gate, the doors.</summary>
+    static readonly string[] runEvents =
+        { CashBag.ABagThereEcho, CashBag.RiftFinishEvent, Door.NextDoorEvent, Door.DoorBustedEvent, Door.DoorSlammedEvent };
+    const int RunEventRoom = 16;
 
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;

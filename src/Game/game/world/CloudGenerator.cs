@@ -39,6 +39,8 @@ public class CloudGenerator : Behaviour
         myCloudStack = Pooled.GetStack(myCloudPath);
         // Room for every cloud parked at once, so parking one in flight never grows the pool.
         myCloudStack.EnsureCapacity(PoolRoom);
+        // And for every cloud on the sky at once, so a fast flight never grows the sky's list of children.
+        transform.ReserveChildren(PoolRoom);
         if (ScaleWithCamera.GetRatio() < 1) offset = 500;
         firstClouds = FirstClouds;
     }
@@ -177,6 +179,7 @@ public class GroundAssetsGenerator : Behaviour
     protected override void Awake()
     {
         myGroundPath = GroundPath;
+        transform.ReserveChildren(CloudGenerator.PoolRoom);
         Prepare();
     }
 

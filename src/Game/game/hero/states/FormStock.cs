@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Hero.States;
 
@@ -45,7 +46,7 @@ public static class FormStock
     /// </summary>
     static readonly (string path, int count)[] pools =
     {
-        (MainCharStateHoneyPot.VictimGroundPath, 90), (MainCharStateHoneyPot.VictimFlyingPath, 20),
+        (MainCharStateHoneyPot.BallPath, 1), (MainCharStateHoneyPot.VictimGroundPath, 90), (MainCharStateHoneyPot.VictimFlyingPath, 20),
         (HeroEffectsContent.SmackPath, 2),
         (DupliDogDog.BlastPath, 4), (MainCharStateInfiniteStomp.BigSmackPath, 8), (MainChar.MinigameStompExplosionPath, 2),
         (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
@@ -53,10 +54,25 @@ public static class FormStock
         (GenieCard.Path, 3), (MainCharStateFlappy.SparklePath, 1), (FlappyChest.Path, 1), (MainCharStateFlappy.HatPart, 1),
     };
 
-    /// <summary>Parks the forms' pieces in their pools, once a run.</summary>
+    /// <summary>The events the forms' pieces listen to, first heard as a form begins.</summary>
+    static readonly string[] events =
+    {
+        MainCharStateRuruz.CaughtEvent, MainCharStateRuruz.MissedEvent, MainCharStateRuruz.FinishThrowerEvent,
+        MainCharStateRuruz.EndDebriefEvent, MainCharStateRuruz.NewHiScoreEvent,
+        MainCharStateDupliDog.OutEvent, MainCharStateDupliDog.FinishDogsNowEvent,
+        MainCharStateSorelle.EndSorelleEvent, MainCharStateSorelle.BeginKissEvent, MainCharStateSorelle.ClearFlappyGameEvent,
+        MainCharStateSorelle.SetbackEvent, MainCharStateSorelle.FinishFlappyGameEvent,
+        GenieCard.DiscoverEvent, GenieCard.DiscoverGoodEvent,
+    };
+
+    /// <summary>Room for every log in the air, every dog, every kiss at once.</summary>
+    const int EventRoom = 48;
+
+    /// <summary>Parks the forms' pieces in their pools and makes their events' lists, once a run.</summary>
     public static void FillPools()
     {
         for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count, false);
+        for (int i = 0; i < events.Length; i++) GameMaster.caller.Reserve(events[i], EventRoom);
     }
 
     static void Fill<T>(int count) where T : MainCharState, new()

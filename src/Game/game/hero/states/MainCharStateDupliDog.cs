@@ -41,6 +41,12 @@ public class MainCharStateDupliDog : BootForm
 
     public override bool IsAnimOk(string clip) => clip == "boot";
 
+    protected override void MakeActions()
+    {
+        finish = Finish;
+        scaleGuard = BeSureItHasCorrectScale;
+    }
+
     public override void OnStart()
     {
         base.OnStart();

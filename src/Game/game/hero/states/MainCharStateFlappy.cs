@@ -33,6 +33,13 @@ public class MainCharStateFlappy : CarriedForm
 
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
 
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        onFinishFlappyGame = OnFinishFlappyGame;
+        flapBack = () => canClick = true;
+    }
+
     public override void OnStart()
     {
         if (myChar is not { } hero) { base.OnStart(); return; }
@@ -77,7 +84,7 @@ public class MainCharStateFlappy : CarriedForm
         }
         hero.vY = 10;
         canClick = false;
-        pup?.WaitToDo(flapBack ??= () => canClick = true, 6, FlapCooldownTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(flapBack, 6, FlapCooldownTag, UpdatePhase.Fixed);
     }
 
     public override void OnUpdate()

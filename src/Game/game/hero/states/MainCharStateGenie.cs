@@ -38,6 +38,14 @@ public class MainCharStateGenie : MainCharState
 
     public override bool IsAnimOk(string clip) => clip.Contains("cardwisp", StringComparison.Ordinal);
 
+    protected override void MakeActions()
+    {
+        registerControls = RegisterControls;
+        finish = Finish;
+        goUp = GoUp;
+        priority1 = () => priority = 1;
+    }
+
     public override void OnStart()
     {
         if (myChar is not { } hero) { base.OnStart(); return; }
@@ -56,7 +64,7 @@ public class MainCharStateGenie : MainCharState
         pup?.WaitToDo(finish ??= Finish, FormFrames, FinishStateTag, UpdatePhase.Fixed);
         hero.repositionCam(new Vector2(hero.defaultCamPos.x, 350), 0.1f, Ease.OutQuad, 1.70158f, false);
         hero.playAnim("cardwispFly", true);
-        pup?.WaitToDo(priority1 ??= () => priority = 1, 1, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(priority1, 1, null, UpdatePhase.Fixed);
         pup?.WaitToDo(stinger ??= static () => AudioManager.PlayOneShot(StingerSound), 30, null, UpdatePhase.Fixed);
         AnchorParticlesWizard = hero.Anchor(MainCharStateFlappy.AnchorParticles, new Vector3(0, -40, 0.5f));
         keyWizardGO = Puppet.instantiate(MainCharStateFlappy.SparklePath, hero.trans.position);

@@ -73,11 +73,38 @@ public class MainCharStateRuruz : MainCharState
     static MainCharStateRuruz() => GameHost.InitialiseStatics(static () => currentScore = 0);
 
     Action? updateScalePos;
-    Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto;
+    Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto, debriefStep2;
     Func<float>? getShown;
     Action<float>? setShown;
 
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
+
+    protected override void MakeActions()
+    {
+        setMyY = SetMyY;
+        onNewHiScore = OnNewHiScore;
+        endDebrief = EndDebrief;
+        debrief01 = Debrief01;
+        debriefStep2 = DebriefStep2;
+        updateScalePos = UpdateCharacterScalePos;
+        unjam = () =>
+        {
+            canClick = true;
+            if (myChar?.currentState == this) myChar.playAnim("chompatron", true);
+        };
+        ugh = () =>
+        {
+            if (myChar is not { } h || h.currentState != this) return;
+            h.Ugh();
+            h.playAnim("chompatronJammedLittle", true);
+        };
+        getShown = () => numberShown;
+        setShown = v =>
+        {
+            numberShown = (int)v;
+            UpdateScrollingOfPoints();
+        };
+    }
 
     public override void OnStart()
     {
@@ -157,17 +184,8 @@ public class MainCharStateRuruz : MainCharState
     void EmptyMunch(MainChar hero)
     {
         canClick = false;
-        pup?.WaitToDo(unjam ??= () =>
-        {
-            canClick = true;
-            if (myChar?.currentState == this) myChar.playAnim("chompatron", true);
-        }, JamFrames, FlapCooldownTag, UpdatePhase.Fixed);
-        pup?.WaitToDo(ugh ??= () =>
-        {
-            if (myChar is not { } h || h.currentState != this) return;
-            h.Ugh();
-            h.playAnim("chompatronJammedLittle", true);
-        }, 5, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(unjam, JamFrames, FlapCooldownTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(ugh, 5, null, UpdatePhase.Fixed);
         Transform t = hero.transform;
         t.localEulerAngles = Vector3.zero;
         float y = t.position.y;
@@ -331,14 +349,8 @@ public class MainCharStateRuruz : MainCharState
     {
         AudioManager.PlayMusic(DebriefMusic);
         RuruzDebrief.ShowScore(0);
-        getShown ??= () => numberShown;
-        setShown ??= v =>
-        {
-            numberShown = (int)v;
-            UpdateScrollingOfPoints();
-        };
         GameMaster.allPlaysPuppetNoTime?.Tween("scroll",
-            Tweens.To(getShown, setShown, currentScore, currentScore * 0.1f).SetEase(Ease.Linear).SetDelay(0.3f).OnComplete(DebriefStep2));
+            Tweens.To(getShown!, setShown!, currentScore, currentScore * 0.1f).SetEase(Ease.Linear).SetDelay(0.3f).OnComplete(debriefStep2));
     }
 
     public void UpdateScrollingOfPoints()

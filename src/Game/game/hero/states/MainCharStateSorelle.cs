@@ -66,6 +66,22 @@ public class MainCharStateSorelle : CarriedForm
 
     public MainCharStateSorelle() : base() { }
 
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        onBeginKiss = OnBeginKiss;
+        finishPowerup = FinishPowerup;
+        onEndKiss = OnEndKiss;
+        adjustSound = AdjustMotorSound;
+        flapBack = () => canClick = true;
+        getMotor = () => motorActivity;
+        setMotor = v => motorActivity = v;
+        noseDown = NoseDown;
+        noseWobble = NoseWobble;
+        onPropFinish = OnPropFinish;
+        sorelleBoost = SorelleBoost;
+    }
+
     static float S => GummyStats.flappySpeed;
 
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
@@ -140,13 +156,11 @@ public class MainCharStateSorelle : CarriedForm
         {
             hero.vY = 6;
             canClick = false;
-            pup?.WaitToDo(flapBack ??= () => canClick = true, 7, FlapCooldownTag, UpdatePhase.Fixed);
+            pup?.WaitToDo(flapBack, 7, FlapCooldownTag, UpdatePhase.Fixed);
         }
-        getMotor ??= () => motorActivity;
-        setMotor ??= v => motorActivity = v;
         pup?.Tween("motorSound",
-            Tweens.To(getMotor, setMotor, Math.Min(1.3f, motorActivity + 0.2f), 0.1f).SetEase(Ease.OutSine),
-            Tweens.To(getMotor, setMotor, 0.4f, 0.5f).SetEase(Ease.InSine).SetDelay(0.1f));
+            Tweens.To(getMotor!, setMotor!, Math.Min(1.3f, motorActivity + 0.2f), 0.1f).SetEase(Ease.OutSine),
+            Tweens.To(getMotor!, setMotor!, 0.4f, 0.5f).SetEase(Ease.InSine).SetDelay(0.1f));
         NoseUp();
     }
 
