@@ -18,7 +18,7 @@ public partial class Puppet
     /// Owns the tweens as one group under the tag, replacing the group of that tag. The tween that ends last is
     /// the master: when it is killed (at its completion, normally) the group ends.
     /// </summary>
-    public void Tween(string tag, params Tween[] group)
+    public void Tween(string tag, params ReadOnlySpan<Tween> group)
     {
         if (!MakeRoomFor(tag)) return;
 

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
 using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Tests;
@@ -13,10 +14,11 @@ public sealed class FormAllocationTests : IDisposable
 
     public void Dispose() => session?.Dispose();
 
-    MainCharState Enter(string path)
+    MainCharState Enter(string path, SpecialEnemyType? kind)
     {
         Vector3 at = r.hero.trans.position;
         BasicEnemy g = r.Place(path, at.x, at.y);
+        if (kind is { } k) g.specialEffect = k;
         r.hero.EnterSpecial(g);
         return r.hero.currentState!;
     }
@@ -36,14 +38,16 @@ public sealed class FormAllocationTests : IDisposable
     }
 
     [Theory]
-    [InlineData(PowerUpGummyContent.PogoPath, typeof(MainCharStatePogo), 20)]
-    public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, Type form, int tapEvery)
+    [InlineData(PowerUpGummyContent.PogoPath, typeof(MainCharStatePogo), 20, null)]
+    [InlineData(PowerUpGummyContent.SorellePath, typeof(MainCharStateSorelle), 12, null)]
+    [InlineData(EnemyFlappy.Path, typeof(MainCharStateFlappy), 12, null)]
+    public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, Type form, int tapEvery, SpecialEnemyType? kind)
     {
         session = new EnemyRun();
         r.ClearGummies();
         r.host.StepFrames(2);
         // The first turn: its lesson, its first star, its blasts and its pools' first use.
-        Assert.IsType(form, Enter(path));
+        Assert.IsType(form, Enter(path, kind));
         Assert.True(r.host.StepUntil(() =>
         {
             if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
@@ -52,7 +56,7 @@ public sealed class FormAllocationTests : IDisposable
         }, 3000));
         r.host.StepFrames(30);
 
-        Assert.IsType(form, Enter(path));
+        Assert.IsType(form, Enter(path, kind));
         Assert.True(Play(30, tapEvery, form));
         long before = GC.GetAllocatedBytesForCurrentThread();
         bool still = Play(120, tapEvery, form);

@@ -117,6 +117,28 @@ public static class AudioManager
     }
 
     /// <summary>
+    /// Plays a sound on a record its owner keeps for it: a record that has ended is taken again, so an owner that
+    /// starts and stops its own loop over and over allocates nothing. The owner must be the record's only holder.
+    /// </summary>
+    public static AudioObject? Play(AudioObject? own, string id, float volume = 1f)
+    {
+        if (!Lookup(id, out SoundInfo? info)) return null;
+        AudioCategory category = GetCategory(info.category);
+        AudioObject o;
+        if (own is { isAlive: false, oneShot: false }) { own.Reuse(id, category, info.length); o = own; }
+        else o = new AudioObject(id, category, info.length);
+        return Start(o, info, volume, 1f, 0f, 0f, info.loop);
+    }
+
+    /// <summary>A record that has not played, for an owner to play its sounds on (see the Play that takes one).</summary>
+    public static AudioObject Spare()
+    {
+        var o = new AudioObject("", GetCategory(SFX), 0f);
+        o.Stop();
+        return o;
+    }
+
+    /// <summary>
     /// Plays a sound no one will pause, stop or follow (a squash, a pop). No handle is given: its record is taken
     /// again once it ends, so a steady stream of them allocates nothing. A sound registered as looping plays once.
     /// </summary>

@@ -47,7 +47,9 @@ public class LocalizedTextMesh : Behaviour
     protected override void OnEnable()
     {
         UI.caller.Listen(FPI.UpdateLanguageEvent, onLocalize ??= OnLocalize);
-        StartCoroutine(LocalizeAtEndOfFrame());
+        // Only a switch of font waits for the end of the frame: a page shown in the language it was made for starts
+        // nothing, and a later change of language comes through the event.
+        if (needsDynamic(Localization.CurrentLanguage) != wasDynamic) StartCoroutine(LocalizeAtEndOfFrame());
     }
 
     protected override void OnDisable()

@@ -111,7 +111,7 @@ public class NotificationStar : CashBag
 
     public override void Go()
     {
-        AudioManager.Play("ZSL_SFX_Gift_Icon_Popping");
+        AudioManager.PlayOneShot("ZSL_SFX_Gift_Icon_Popping");
         Transform? cam = UI.camera?.transform;
         if (cam is not null) trans.SetParent(cam, true);
         var local = new Vector3(posToGo.x + Rng.Range(-100, 100), posToGo.y + Rng.Range(-100, 100), 300);

@@ -252,6 +252,8 @@ public partial class GameHelper : IRunView
         CakePartManager.fullChart = (1L << 56) - 1;
         instance = this;
         levelContainer = GameObject.Find("LevelMover")?.transform;
+        // The doors, the distance rewards and the markers come and go under it.
+        levelContainer?.ReserveChildren(LevelRoom);
         if (levelContainer is null) Log.Error("The level scene has no LevelMover");
         GameObject? env = Puppet.instantiate("Backgrounds/Environment1", new Vector3(0, 0, -1226));
         if (env is not null)
@@ -317,6 +319,11 @@ public partial class GameHelper : IRunView
         // first star taken is also the first made. The template knows its receivers ahead for the rest.
         Puppet.preload(NotificationStar.Path, 1);
         Resources.Load(NotificationStar.Path)?.PrepareMessage(Puppet.OnInstantiateMessage);
+        // A distance reward reached raises a star at its peg, which is told the reward's name.
+        Resources.Load(NotificationStar.Path)?.PrepareMessage<string>(nameof(NotificationStar.ListenToNaturesCall));
+        // The distance rewards come one at a time in a run: each is parked now.
+        for (int i = 0; i < Level1.allSpecialEvents.Length; i++)
+            Puppet.preload(LevelEventMonitor.RewardsFolder + Level1.allSpecialEvents[i].type, 1, false);
         // A star listens under its nature's name: the names and their lists are made now, not at a run's first star.
         foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 2);
         // A coin's landing sets the money missions.
@@ -360,8 +367,10 @@ public partial class GameHelper : IRunView
     /// <summary>Events only a few listen to, first heard in the middle of play: a bag's gate, the doors.</summary>
     static readonly string[] runEvents =
         { CashBag.ABagThereEcho, CashBag.RiftFinishEvent, Door.NextDoorEvent, Door.DoorBustedEvent, Door.DoorSlammedEvent };
-    const int RunEventRoom = 16;
+    // Each of the dogs listens for the doors.
+    const int RunEventRoom = 96;
 
+    const int LevelRoom = 64;
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 

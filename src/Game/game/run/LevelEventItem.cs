@@ -17,12 +17,13 @@ public class LevelEventItem : Base
     public float strength;
     public int id;
 
-    Action? check;
+    readonly Action check;
+
+    public LevelEventItem() => check = Check;
 
     public void OnInstantiate()
     {
         hasBeenTouched = false;
-        check ??= Check;
         pup?.SetUpdate(check, UpdateTask, UpdatePhase.Update, 0);
     }
 

@@ -48,10 +48,10 @@ public static class FormStock
     {
         (MainCharStateHoneyPot.BallPath, 1), (MainCharStateHoneyPot.VictimGroundPath, 90), (MainCharStateHoneyPot.VictimFlyingPath, 20),
         (HeroEffectsContent.SmackPath, 2),
-        (DupliDogDog.BlastPath, 4), (MainCharStateInfiniteStomp.BigSmackPath, 8), (MainChar.MinigameStompExplosionPath, 2),
+        (DupliDogDog.BlastPath, 8), (MainCharStateInfiniteStomp.BigSmackPath, 20), (MainChar.MinigameStompExplosionPath, 2),
         (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
         (SorelleChased.Path, 1), (SorelleFirstKiss.Path, 5), (MainCharStateSorelle.HelmetPart, 1),
-        (GenieCard.Path, 3), (MainCharStateFlappy.SparklePath, 1), (FlappyChest.Path, 1), (MainCharStateFlappy.HatPart, 1),
+        (GenieCard.Path, 3), (GenieCard.BombBagPath, 2), (MainCharStateFlappy.SparklePath, 1), (FlappyChest.Path, 1), (MainCharStateFlappy.HatPart, 1),
     };
 
     /// <summary>The events the forms' pieces listen to, first heard as a form begins.</summary>
