@@ -112,7 +112,8 @@ public partial class MainChar : BasicSimpleEntity
 
     // Power-up forms.
     [NonSerialized] public List<BasicEnemy> specialGummies = new();
-    [NonSerialized] public List<int> mixTheFlavourList = new();
+    // Room for every line of power-ups, so the first of each in a run grows nothing.
+    [NonSerialized] public List<int> mixTheFlavourList = new(16);
     public bool inHoneyPot;
     public bool maybeTooMuchCurrency, lastSpawnedCurrency;
     public float numDiamonds;

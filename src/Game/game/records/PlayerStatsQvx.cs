@@ -21,7 +21,8 @@ public class PlayerStatsQvx
 
     public PlayerStatsQvx(Action<long, float>? cashChanged = null)
     {
-        specialEvents = new List<SpecialEvent>();
+        // Room for the run's firsts, so noting one in flight grows nothing.
+        specialEvents = new List<SpecialEvent>(32);
         this.cashChanged = cashChanged;
     }
 

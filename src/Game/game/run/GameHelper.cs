@@ -323,7 +323,7 @@ public partial class GameHelper : IRunView
         Resources.Load(NotificationStar.Path)?.PrepareMessage<string>(nameof(NotificationStar.ListenToNaturesCall));
         // The distance rewards come one at a time in a run: each is parked now.
         for (int i = 0; i < Level1.allSpecialEvents.Length; i++)
-            Puppet.preload(LevelEventMonitor.RewardsFolder + Level1.allSpecialEvents[i].type, 1, false);
+            Puppet.preload(LevelEventMonitor.RewardPath(Level1.allSpecialEvents[i].type), 1, false);
         // A star listens under its nature's name: the names and their lists are made now, not at a run's first star.
         foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 2);
         // A coin's landing sets the money missions.

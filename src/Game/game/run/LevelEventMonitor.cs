@@ -15,7 +15,7 @@ namespace LaunchStomp.Game.Run;
 /// </summary>
 public class LevelEventMonitor
 {
-    static LevelEventMonitor() => GameHost.AddResetHook(static () => { numDoors = 0; });
+    static LevelEventMonitor() => GameHost.AddResetHook(static () => { numDoors = 0; rewardPaths.Clear(); });
     public const string LevelUpdateTask = "levelUpdate";
     public const string HiDistanceEvent = "hiDistance";
     public const string DoorBustedEvent = "DoorBusted";
@@ -24,6 +24,15 @@ public class LevelEventMonitor
     public const string SkyPanePath = "LevelMover/SkyCloudsCottonCandy";
 
     public static int numDoors;
+
+    // The pool path of each distance reward, made once: a reward coming up in flight builds no name.
+    static readonly Dictionary<string, string> rewardPaths = new(StringComparer.Ordinal);
+
+    public static string RewardPath(string type)
+    {
+        if (!rewardPaths.TryGetValue(type, out string? path)) rewardPaths[type] = path = RewardsFolder + type;
+        return path;
+    }
 
     public List<LevelEvent>? events;
     public GameHelper? helper;
@@ -125,7 +134,7 @@ public class LevelEventMonitor
 
     void spawnBonus(LevelEvent e, float currentDist)
     {
-        GameObject? reward = Puppet.instantiate(RewardsFolder + e.type, new Vector3(e.time - currentDist, 0, -10));
+        GameObject? reward = Puppet.instantiate(RewardPath(e.type), new Vector3(e.time - currentDist, 0, -10));
         if (reward is null) return;
         reward.transform.SetParent(helper!.levelContainer, true);
         Vector3 local = reward.transform.localPosition;

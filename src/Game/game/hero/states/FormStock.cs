@@ -73,6 +73,8 @@ public static class FormStock
     {
         for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count, false);
         for (int i = 0; i < events.Length; i++) GameMaster.caller.Reserve(events[i], EventRoom);
+        // The wizard forms' sparkle rides an anchor on the hero, made now rather than at the first one.
+        MainChar.instance?.Anchor(MainCharStateFlappy.AnchorParticles, MainCharStateFlappy.AnchorParticlesAt);
     }
 
     static void Fill<T>(int count) where T : MainCharState, new()

@@ -18,6 +18,7 @@ public class MainCharStateFlappy : CarriedForm
     public const string SparklePath = "enemies/99_misc/sparkleWizardParticler";
     public const string HatPart = "enemies/02_particles/FlappyWizHatPart";
     public const string AnchorParticles = "AnchorParticlesWizard";
+    public static Vector3 AnchorParticlesAt => new(0, -40, 0.5f);
     const string FlapCooldownTag = "flapCooldown";
 
     public bool canClick;
@@ -47,7 +48,7 @@ public class MainCharStateFlappy : CarriedForm
         MissionMaster2.Call(MissionEvents.StartSpecial);
         pup?.WaitToDo(inWizzlop ??= static () => MissionMaster2.Call(MissionEvents.InWizzlop), 1, null, UpdatePhase.Fixed);
         AudioManager.PlayOneShot(ActivateSound);
-        AnchorParticlesWizard = hero.Anchor(AnchorParticles, new Vector3(0, -40, 0.5f));
+        AnchorParticlesWizard = hero.Anchor(AnchorParticles, AnchorParticlesAt);
         keyWizardGO = Puppet.instantiate(SparklePath, hero.trans.position);
         if (keyWizardGO is { } sparkle)
         {
