@@ -108,6 +108,13 @@ public partial class Puppet
         tweens ??= new Dictionary<string, TweenPausedCouple>(TweenTagsRoom, StringComparer.Ordinal);
     }
 
+    /// <summary>Room for that many tween tags at once, for a companion that tweens under many (the hero, a static one).</summary>
+    public void ReserveTweenTags(int count)
+    {
+        tweens ??= new Dictionary<string, TweenPausedCouple>(count, StringComparer.Ordinal);
+        tweens.EnsureCapacity(count);
+    }
+
     // The group's own end callback, made once with the group, ends it under its tag: no callback is made per tag.
     TweenPausedCouple Owned(TweenPausedCouple g, string tag)
     {

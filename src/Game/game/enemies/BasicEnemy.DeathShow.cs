@@ -202,6 +202,22 @@ public partial class BasicEnemy
         return path;
     }
 
+    static readonly string[] showParts =
+    {
+        "BarrelPart", "BarrelPartGummy", "CandyWrappedPartGummy", "DrillWormPart", "FaydraBoulderDoorPart", "FaydraGemsPart",
+        "FaydraHatPart", "FaydraPartGummy", "FireworkGorbloonPart", "FlappyKeyPart", "FlappyWizAllDeadPart", "GenieHand",
+        "GeniePart", "GeniePartGummy", "GeniePartHat", "HoneyPotPart", "HotPepperBalloonPart", "NyanPartGummyNormal",
+        "PogoPartExplode", "PogoPartExplodeLegacy", "PolicePartDead", "RuruzTriceraPart", "cashFlyingPart", "cashWalkerPart",
+        "drillPartGummy", "explosiveFlyingPart", "explosiveWalkerPart", "fireworkAlone", "flappyPartGummy", "honeyPartGummy",
+        "pepperPartGummy", "pogoPartGummy", "wingsPart",
+    };
+
+    /// <summary>Writes the death shows' part paths now (a run's start), so a gummy's first show in flight names none.</summary>
+    public static void PrepareShowParts()
+    {
+        for (int i = 0; i < showParts.Length; i++) PartPath(showParts[i]);
+    }
+
     void Burst(string part, float offsetY, float forceY) => BurstPath(PartPath(part), offsetY, forceY);
 
     void BurstPath(string path, float offsetY, float forceY)

@@ -26,6 +26,14 @@ public partial class MainChar
         Progress p = RecordAccess.progress;
         stompTuto = p.numLaunches == p.ABversion;
         instance = this;
+        // Made with the hero: the first pause of the vertical move or the first fall stomp in flight makes none.
+        _moveAction ??= update;
+        _loopFreeFallOnEnd ??= (_, _) => LoopFreeFallStompAnim();
+        focusZoomStay ??= () => ZoomTo(1.3f, focusTime, 0.5f, Ease.OutQuart, 0);
+        getKick ??= () => myKick;
+        setKick ??= v => myKick = v;
+        returnYes ??= ReturnYes;
+        MakeCottonHandlers();
 
         Transform t = transform;
         if (t.Find("rocket1") is { } r1) { rocket1 = r1.GetComponent<FXRocketFlame>(); rocket1?.Hide2(); }

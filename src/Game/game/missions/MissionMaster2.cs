@@ -89,11 +89,19 @@ public partial class MissionMaster2
     /// <summary>Missions with a check callback on the trigger re-evaluate.</summary>
     public static void Check(string trigger) => caller.Call(Suffixed(checkNames, trigger, CSUFFIX));
 
-    /// <summary>Names the trigger's set and check events now, so their first call in play builds no name.</summary>
+    /// <summary>Names the trigger's increment, set and check events now, so their first call in play builds no name.</summary>
     public static void Prepare(string trigger)
     {
+        Suffixed(incrementNames, trigger, ISUFFIX);
         Suffixed(setNames, trigger, SSUFFIX);
         Suffixed(checkNames, trigger, CSUFFIX);
+    }
+
+    /// <summary>Names the events of every trigger of <see cref="MissionEvents"/> now (a run's start).</summary>
+    public static void PrepareAll()
+    {
+        foreach (System.Reflection.FieldInfo f in typeof(MissionEvents).GetFields(System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Static))
+            if (f.IsLiteral && f.GetRawConstantValue() is string trigger) Prepare(trigger);
     }
 
     static string Suffixed(Dictionary<string, string> names, string trigger, string suffix)

@@ -326,8 +326,15 @@ public partial class GameHelper : IRunView
             Puppet.preload(LevelEventMonitor.RewardPath(Level1.allSpecialEvents[i].type), 1, false);
         // A star listens under its nature's name: the names and their lists are made now, not at a run's first star.
         foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), 2);
-        // A coin's landing sets the money missions.
-        MissionMaster2.Prepare(MissionEvents.Money);
+        // A coin's landing sets the money missions; a speed, a boost or a form's end sets or counts others.
+        MissionMaster2.PrepareAll();
+        BasicEnemy.PrepareShowParts();
+        // The hero and the shared companions tween under many tags in flight (zooms, kicks, the speedometer's swell).
+        MainChar.instance?.pup?.ReserveTweenTags(CompanionTweenTags);
+        PuppetMaster.GetStaticPuppet(GameState.Generic).ReserveTweenTags(CompanionTweenTags);
+        GameMaster.allPlaysPuppet?.ReserveTweenTags(CompanionTweenTags);
+        // Stars, bags and their pop-ups fly on the interface camera's side, as its children.
+        UI.camera?.transform.ReserveChildren(InterfaceRoom);
         // The cash is written from characters at every kill: room for the longest figure, so the first kill makes none.
         UI.Get<TextRenderer>(PlayerStatsQvx.CashHud, true)?.ReserveChars(UI.SpacifiedMaxLength);
         Tweens.Reserve(TweenStock);
@@ -370,7 +377,7 @@ public partial class GameHelper : IRunView
     // Each of the dogs listens for the doors.
     const int RunEventRoom = 96;
 
-    const int LevelRoom = 64;
+    const int LevelRoom = 64, InterfaceRoom = 96, CompanionTweenTags = 48;
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 

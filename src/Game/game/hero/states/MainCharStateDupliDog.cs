@@ -43,6 +43,9 @@ public class MainCharStateDupliDog : BootForm
 
     protected override void MakeActions()
     {
+        showTuto = static () => FormLessons.Show(TutoPage);
+        quitLater = static () => MainChar.instance?.QuitSpecial();
+        checkDoor = static () => MainChar.instance?.CheckIfFinishedOnDoor();
         finish = Finish;
         scaleGuard = BeSureItHasCorrectScale;
     }

@@ -37,6 +37,9 @@ public class MainCharStateFlappy : CarriedForm
     protected override void MakeActions()
     {
         base.MakeActions();
+        inWizzlop = static () => MissionMaster2.Call(MissionEvents.InWizzlop);
+        showTuto = MainCharStateSorelle.LessonPage;
+        star = MainCharStateSorelle.LessonStar;
         onFinishFlappyGame = OnFinishFlappyGame;
         flapBack = () => canClick = true;
     }

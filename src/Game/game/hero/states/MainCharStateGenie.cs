@@ -41,6 +41,9 @@ public class MainCharStateGenie : MainCharState
 
     protected override void MakeActions()
     {
+        showTuto = static () => FormLessons.Show(TutoPage);
+        stinger = static () => AudioManager.PlayOneShot(StingerSound);
+        piece = PieceGummy;
         registerControls = RegisterControls;
         finish = Finish;
         goUp = GoUp;
@@ -79,10 +82,7 @@ public class MainCharStateGenie : MainCharState
             keyWizardParticles?.Play();
         }
         GameHelper.spawnParticles(hero, GeniePart, 0, 0, 0, 12);
-        pup?.WaitToDo(piece ??= static () =>
-        {
-            if (MainChar.instance is { } h) Puppet.instantiate(GeniePartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
-        }, 2, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(piece, 2, null, UpdatePhase.Fixed);
         base.OnStart();
         // The base start put the plain tap back; the held lift takes its place in ten steps.
         pup?.UnRegisterControl(ClickTag);
@@ -134,6 +134,11 @@ public class MainCharStateGenie : MainCharState
             cards[i] = card;
             card?.Begin(i, rows[i].r3, rows[i].r2, rows[i].r1);
         }
+    }
+
+    static void PieceGummy()
+    {
+        if (MainChar.instance is { } h) Puppet.instantiate(GeniePartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
     }
 
     void RegisterControls()

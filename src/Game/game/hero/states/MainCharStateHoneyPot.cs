@@ -56,6 +56,9 @@ public class MainCharStateHoneyPot : MainCharState
 
     protected override void MakeActions()
     {
+        quit = static () => MainChar.instance?.QuitSpecial();
+        explodeMission = static () => MissionMaster2.Call("explodeStickwell");
+        explodeFinish = static () => MissionMaster2.Call("explodeStickwellFinish");
         step = update;
         increaseSpd = OnIncreaseSpd;
         beginCheck = () => beginCheckParticles = true;

@@ -73,7 +73,7 @@ public class MainCharStateRuruz : MainCharState
     static MainCharStateRuruz() => GameHost.InitialiseStatics(static () => currentScore = 0);
 
     Action? updateScalePos;
-    Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto, debriefStep2;
+    Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto, debriefStep2, ughOnce;
     Func<float>? getShown;
     Action<float>? setShown;
 
@@ -81,6 +81,11 @@ public class MainCharStateRuruz : MainCharState
 
     protected override void MakeActions()
     {
+        showTuto = static () => FormLessons.Show(TutoPage);
+        closeMouth = static () => MainChar.instance?.playAnim("chompatron", true);
+        gameOver2 = static () => AudioManager.PlayOneShot(GameOverSound2);
+        showPage = static () => UI.GetPage(FPI.LollopDebriefPage, true)?.Show(false, false);
+        ughOnce = static () => MainChar.instance?.Ugh();
         setMyY = SetMyY;
         onNewHiScore = OnNewHiScore;
         endDebrief = EndDebrief;
@@ -208,7 +213,7 @@ public class MainCharStateRuruz : MainCharState
         canClick = false;
         GameMaster.caller.Call(MissedEvent);
         finishing = true;
-        pup?.WaitToDo(static () => MainChar.instance?.Ugh(), 5, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(ughOnce, 5, null, UpdatePhase.Fixed);
         GameMaster.allPlaysPuppetNoTime?.WaitToDo(gameOver2 ??= static () => AudioManager.PlayOneShot(GameOverSound2), 12, null, UpdatePhase.Update);
         hero.playAnim("chompatronJammed", true);
         GameHelper.spawnParticles(hero, AxePart, 15, 25, -5, 10);

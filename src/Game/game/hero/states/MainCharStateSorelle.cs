@@ -69,6 +69,11 @@ public class MainCharStateSorelle : CarriedForm
     protected override void MakeActions()
     {
         base.MakeActions();
+        inWizzlop = static () => MissionMaster2.Call(MissionEvents.InWizzlop);
+        showTuto = LessonPage;
+        star = LessonStar;
+        zoomLater = static () => MainChar.instance?.ZoomTo(0.75f, 1.5f, 0, Ease.OutQuad, 0);
+        helmetOff = HelmetOff;
         onBeginKiss = OnBeginKiss;
         finishPowerup = FinishPowerup;
         onEndKiss = OnEndKiss;
@@ -135,8 +140,8 @@ public class MainCharStateSorelle : CarriedForm
         if (RecordAccess.progress.isCactusUnlocked || events.Contains(SpecialEvent.FirstFlappyHit)) return;
         events.Add(SpecialEvent.FirstFlappyHit);
         if (FormLessons.FirstThisRun(TutoPage))
-            pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);
-        pup?.WaitToDo(star ??= static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstFlappyHit), 0), 20, null, UpdatePhase.Fixed);
+            pup?.WaitToDo(showTuto ??= LessonPage, 15, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(star ??= LessonStar, 20, null, UpdatePhase.Fixed);
     }
 
     public void AdjustMotorSound()
@@ -337,14 +342,20 @@ public class MainCharStateSorelle : CarriedForm
         if (hero.sorelleHelmet is not { } helmet) return;
         helmet.SetActive(true);
         pup?.Tween("helmetWiggle", helmet.transform.DOShakeRotation(1.5f, 25, 10, 90, true).SetEase(Ease.InBounce));
-        pup?.WaitToDo(helmetOff ??= static () =>
-        {
-            if (MainChar.instance is not { } h || h.sorelleHelmet is not { } hm) return;
-            hm.SetActive(false);
-            Vector3 at = hm.transform.localPosition;
-            GameHelper.spawnParticles(h, HelmetPart, at.x, at.y, -50, 35);
-        }, 80, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(helmetOff, 80, null, UpdatePhase.Fixed);
     }
+
+    static void HelmetOff()
+    {
+        if (MainChar.instance is not { } h || h.sorelleHelmet is not { } hm) return;
+        hm.SetActive(false);
+        Vector3 at = hm.transform.localPosition;
+        GameHelper.spawnParticles(h, HelmetPart, at.x, at.y, -50, 35);
+    }
+
+    /// <summary>The flappy line's lesson page and its first star, which both carried forms show.</summary>
+    internal static void LessonPage() => FormLessons.Show(TutoPage);
+    internal static void LessonStar() => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstFlappyHit), 0);
 
     /// <summary>The end of the cart burst. It belongs to the form: a form already left never sets the run's speed.</summary>
     void SorelleBoost()
