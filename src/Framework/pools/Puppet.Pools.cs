@@ -233,6 +233,7 @@ public partial class Puppet
         gameIstantiatedRoot = null;
         pooledGOsRoot = null;
         ListenObject.cache.Clear();
+        freeBindings.Clear();
         collected.Clear();
         collectedRenderers.Clear();
         collectedColliders.Clear();

@@ -298,6 +298,8 @@ public partial class GameHelper : IRunView
         UI.PreloadPage("pop_tutoStomp");
         // The red flash of the hero's first hurt would otherwise build its page in the middle of play.
         WarmPage(FPI.RedFlashPage);
+        // So would the white flash of a form's burst.
+        WarmPage(FPI.WhiteFlash2Page);
         Progress p = progress;
         // The form lessons share one pack: built now, a first lesson in flight finds its page ready.
         if (!p.isBarrelUnlocked)
@@ -341,6 +343,11 @@ public partial class GameHelper : IRunView
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
         FormStock.FillPools();
+        // Tables held in static fields are built before their first read, at a moment the runtime picks: on the first
+        // touch in play, or on a compiler thread. Built now, none is built in flight.
+        BuildStaticTables(typeof(GameHelper).Assembly);
+        BuildStaticTables(typeof(Puppet).Assembly);
+        BuildStaticTables(typeof(GameHost).Assembly);
         // The balance tables are built on their first read, which can be a form's first bounce or coin in flight.
         RuntimeHelpers.RunClassConstructor(typeof(GummyStats).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(FieldStats).TypeHandle);
@@ -352,6 +359,20 @@ public partial class GameHelper : IRunView
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
         foreach (string e in runEvents) bus.Reserve(e, RunEventRoom);
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, 4);
+    }
+
+    /// <summary>
+    /// Runs the static initialisers of the assembly's types that have only field initialisers: those may run at any
+    /// moment before the first read, so running them now changes nothing but when.
+    /// </summary>
+    static void BuildStaticTables(System.Reflection.Assembly assembly)
+    {
+        foreach (Type t in assembly.GetTypes())
+        {
+            if (t.ContainsGenericParameters || t.TypeInitializer is null) continue;
+            if ((t.Attributes & System.Reflection.TypeAttributes.BeforeFieldInit) == 0) continue;
+            RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+        }
     }
 
     /// <summary>

@@ -65,6 +65,8 @@ public static class FormStock
         GenieCard.DiscoverEvent, GenieCard.DiscoverGoodEvent,
     };
 
+    const int HeroRoom = 48;
+
     /// <summary>Room for every log in the air, every dog, every kiss at once.</summary>
     const int EventRoom = 48;
 
@@ -73,8 +75,14 @@ public static class FormStock
     {
         for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count, false);
         for (int i = 0; i < events.Length; i++) GameMaster.caller.Reserve(events[i], EventRoom);
-        // The wizard forms' sparkle rides an anchor on the hero, made now rather than at the first one.
-        MainChar.instance?.Anchor(MainCharStateFlappy.AnchorParticles, MainCharStateFlappy.AnchorParticlesAt);
+        // The wizard forms' sparkle and the boot ride anchors on the hero, made now rather than at the first one, and the
+        // hero has room for what the forms hang on it.
+        if (MainChar.instance is { } hero)
+        {
+            hero.Anchor(MainCharStateFlappy.AnchorParticles, MainCharStateFlappy.AnchorParticlesAt);
+            hero.Anchor(MainCharStateInfiniteStomp.AnchorBalloon, new Vector3(0, -95, -0.5f));
+            hero.transform.ReserveChildren(HeroRoom);
+        }
     }
 
     static void Fill<T>(int count) where T : MainCharState, new()
