@@ -100,8 +100,8 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(tween, !enabled), tag);
     }
 
-    // Room for the few tags an object of play uses.
-    const int TweenTagsRoom = 4;
+    // Room for the tags an object of play uses: a card, a chest or a rider tweens under half a dozen in its turn.
+    const int TweenTagsRoom = 8;
 
     void MakeTweenTablesAhead()
     {

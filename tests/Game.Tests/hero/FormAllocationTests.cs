@@ -39,6 +39,7 @@ public sealed class FormAllocationTests : IDisposable
 
     [Theory]
     [InlineData(PowerUpGummyContent.PogoPath, typeof(MainCharStatePogo), 20, null)]
+    [InlineData(PowerUpGummyContent.BarrelPath, typeof(MainCharStateHoneyPot), 0, SpecialEnemyType.honeyPot)]
     [InlineData(PowerUpGummyContent.SorellePath, typeof(MainCharStateSorelle), 12, null)]
     [InlineData(EnemyFlappy.Path, typeof(MainCharStateFlappy), 12, null)]
     public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, Type form, int tapEvery, SpecialEnemyType? kind)

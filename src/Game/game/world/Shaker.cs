@@ -62,6 +62,7 @@ public class Shaker : Behaviour
         updateShake1 = updateShake;
         // The slots' handlers, tags and values are made with the shaker, so a burst of shocks in play makes none.
         HandlersOf(SlotRoom - 1);
+        pup?.ReserveTweenTags(2 * SlotRoom + 4);
         shockValues.EnsureCapacity(SlotRoom);
         PunchTag(SlotRoom - 1);
         Tag(comebackTags, "punch ", SlotRoom - 1);

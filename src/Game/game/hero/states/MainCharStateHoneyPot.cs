@@ -45,6 +45,8 @@ public class MainCharStateHoneyPot : MainCharState
     public readonly List<EnemyVictim> allEnemies = new(BallRoom);
     readonly List<PhysicalParticle> carried = new(BallRoom);
     public AudioObject? aud;
+    // The rolling loop's own record, made with the state.
+    AudioObject? rolling;
     Transform? ball;
 
     Action? quit, step, increaseSpd, beginCheck, focus, unfocus, noTween, explodeMission, explodeFinish;
@@ -57,6 +59,7 @@ public class MainCharStateHoneyPot : MainCharState
     protected override void MakeActions()
     {
         quit = static () => MainChar.instance?.QuitSpecial();
+        rolling = AudioManager.Spare();
         explodeMission = static () => MissionMaster2.Call("explodeStickwell");
         explodeFinish = static () => MissionMaster2.Call("explodeStickwellFinish");
         step = update;
@@ -149,7 +152,7 @@ public class MainCharStateHoneyPot : MainCharState
         if (myChar is not { } hero) return;
         if (!firstTimeHitGround)
         {
-            aud = AudioManager.Play(RollingSound, 1, 1, 0, 0, true);
+            aud = AudioManager.Play(rolling, RollingSound, 1);
             pup?.WaitToDo(quit ??= static () => MainChar.instance?.QuitSpecial(), powerUpDuration, EndTag, UpdatePhase.Fixed);
             pup?.WaitToDo(focus, powerUpDuration - 3, FocusTag, UpdatePhase.Fixed);
             pup?.SetUpdate(increaseSpd ??= OnIncreaseSpd, IncreaseSpdTask, UpdatePhase.Update);

@@ -54,6 +54,8 @@ public class MainCharStateSorelle : CarriedForm
     public Transform? sorelleBeingChased;
     public AudioObject? motor;
     public AudioObject? prop;
+    // The motor's and the burst's own records, made with the state: the form's sounds make none as it plays.
+    AudioObject? motorRecord, propRecord;
     public float motorActivity;
     /// <summary>The form is being left: a second quit from its own end would only make a second normal state.</summary>
     bool leaving;
@@ -70,6 +72,8 @@ public class MainCharStateSorelle : CarriedForm
     {
         base.MakeActions();
         inWizzlop = static () => MissionMaster2.Call(MissionEvents.InWizzlop);
+        motorRecord = AudioManager.Spare();
+        propRecord = AudioManager.Spare();
         showTuto = LessonPage;
         star = LessonStar;
         zoomLater = static () => MainChar.instance?.ZoomTo(0.75f, 1.5f, 0, Ease.OutQuad, 0);
@@ -95,7 +99,7 @@ public class MainCharStateSorelle : CarriedForm
     {
         motorActivity = 0.4f;
         if (myChar is not { } hero) { base.OnStart(); return; }
-        motor = AudioManager.Play(MotorSound);
+        motor = AudioManager.Play(motorRecord, MotorSound);
         AdjustMotorSound();
         pup?.CancelWaitToDo(FinishFlappyTag);
         MissionMaster2.Call(MissionEvents.StartSpecial);
@@ -330,7 +334,7 @@ public class MainCharStateSorelle : CarriedForm
         pup?.WaitToDo(zoomLater ??= static () => MainChar.instance?.ZoomTo(0.75f, 1.5f, 0, Ease.OutQuad, 0), 30, null, UpdatePhase.Fixed);
         GameHelper.spawnParticles(hero, WizAllDeadPart, 0, 0, -5, 15);
         AudioManager.PlayOneShot(HitSound);
-        prop = AudioManager.Play(PropulsionSound);
+        prop = AudioManager.Play(propRecord, PropulsionSound);
         if (prop is { } p) p.completelyPlayedDelegate = onPropFinish ??= OnPropFinish;
         pup?.WaitToDo(sorelleBoost ??= SorelleBoost, BurstFrames, SorelleBoostTag, UpdatePhase.Fixed);
     }
