@@ -179,4 +179,28 @@ public class AudioTests : HostTest
         for (int i = 0; i < 200; i++) { AudioManager.PlayOneShot("squash"); host.Step(); }
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
     }
+
+    [Fact]
+    public void An_owner_s_record_is_played_on_again_once_it_has_ended_and_never_while_it_plays()
+    {
+        AudioManager.Register("hum", "SFX", length: 1f, loop: true);
+        AudioObject own = AudioManager.Spare();
+        Assert.False(own.isAlive);
+
+        AudioObject first = AudioManager.Play(own, "hum", 0.5f)!;
+        Assert.Same(own, first);
+        Assert.True(first.isPlaying && first.loop);
+        Assert.Equal(0.5f, first.volume, 4);
+        // Still playing: a second play gets a record of its own, so the first is not cut off.
+        AudioObject second = AudioManager.Play(own, "hum")!;
+        Assert.NotSame(own, second);
+        Assert.Equal(2, AudioManager.playing.Count);
+
+        first.Stop();
+        second.Stop();
+        AudioObject again = AudioManager.Play(own, "hum")!;
+        Assert.Same(own, again);
+        Assert.Single(AudioManager.playing);
+        Assert.Equal(0L, Allocation.Least(() => { again.Stop(); AudioManager.Play(own, "hum"); }));
+    }
 }
