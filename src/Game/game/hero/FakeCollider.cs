@@ -31,6 +31,8 @@ public class FakeCollider : Behaviour
     protected override void Awake()
     {
         if (attachedRigidbody is null || !attachedRigidbody.exists) attachedRigidbody = transform;
+        // Who answers a contact is looked up as the collider is made (a stocked copy before play), not at its first touch.
+        receiver.PrepareMessage<FakeCollider>(TriggerMessage);
     }
 
     protected override void OnEnable() => allCols.Add(this);
