@@ -37,6 +37,12 @@ public partial class Puppet
 
     static ControlBinding TakeBinding() => freeBindings.Count > 0 ? freeBindings.Pop() : new ControlBinding();
 
+    /// <summary>Fills the free stack of control records up to that many (a run's start), so the first binds in play make none.</summary>
+    public static void StockControlBindings(int count)
+    {
+        while (freeBindings.Count < count) freeBindings.Push(new ControlBinding());
+    }
+
     /// <summary>Binds a controller button of this companion's player under a tag; an empty action only withdraws the tag.</summary>
     public void RegisterControl(InputPhase phase, ControllerButton input, Action? action, string tag, int firstRepeatCooldown = 30, int repeatCooldown = 15)
     {

@@ -314,6 +314,8 @@ public partial class GameHelper : IRunView
         Signal.Stock(SignalStock);
         ListenObject.Stock(ListenStock);
         PuppetAction.Stock(TaskStock, DelayStock, LimitedTaskStock);
+        // A form binds the hero's taps as it starts, and the forms' own holds after.
+        Puppet.StockControlBindings(ControlStock);
         // Squashes, thuds and pops overlap in a crowd.
         AudioManager.ReserveOneShots(OneShotStock);
         // One star is stocked, so a run's first star is made before play. Stars taken in one frame take the tray's
@@ -398,7 +400,7 @@ public partial class GameHelper : IRunView
     // Each of the dogs listens for the doors.
     const int RunEventRoom = 96;
 
-    const int LevelRoom = 64, InterfaceRoom = 96, CompanionTweenTags = 48;
+    const int LevelRoom = 64, InterfaceRoom = 96, CompanionTweenTags = 48, ControlStock = 16;
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
 
