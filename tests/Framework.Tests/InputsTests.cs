@@ -263,4 +263,36 @@ public sealed class InputsTests : HostTest
         host.input.PressKey(key).ReleaseKey(key);
         Assert.Equal(new[] { "held", "up" }, ran);
     }
+
+    [Fact]
+    public void A_companion_binding_its_taps_again_and_again_makes_nothing_and_its_binding_follows_its_enabling()
+    {
+        var pup = new GameObject("p").AddComponent<Puppet>();
+        host.Step();
+        Action tap = Mark("tap"), key = Mark("key");
+        void Bind()
+        {
+            pup.RegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, tap, "click");
+            pup.RegisterControl(InputPhase.ButtonDown, (int)KeyCode.Space, key, "space");
+        }
+        Bind();
+        Assert.Equal(0L, Allocation.Least(() => { pup.UnRegisterControl("click"); Bind(); }));
+
+        host.input.PressPointer(new Vector2(10, 10));
+        InputFeed.PressKey(KeyCode.Space);
+        host.Step();
+        Assert.Equal(new[] { "tap", "key" }, ran);
+
+        // A disabled companion hears nothing until it is enabled again; a withdrawn tag never again.
+        ran.Clear();
+        pup.enabled = false;
+        host.input.PressPointer(new Vector2(10, 10));
+        Assert.Empty(ran);
+        pup.enabled = true;
+        pup.UnRegisterControl("space");
+        host.input.PressPointer(new Vector2(10, 10));
+        InputFeed.PressKey(KeyCode.Space);
+        host.Step();
+        Assert.Equal(new[] { "tap" }, ran);
+    }
 }

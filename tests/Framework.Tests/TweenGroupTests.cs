@@ -197,4 +197,35 @@ public sealed class TweenGroupTests : HostTest
         Assert.False(first.IsActive());
         Assert.False(fourth.IsActive());
     }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(7)]
+    public void A_group_of_any_size_up_to_eight_comes_from_the_free_groups_and_is_led_by_its_last_to_end(int size)
+    {
+        Func<float> get = () => a;
+        Action<float> set = v => a = v;
+        Tweens.Reserve(32);
+        TweenPausedCouple.Stock(8);
+        Puppet pup = NewPuppet();
+        var group = new Tween[size];
+        void Make()
+        {
+            for (int i = 0; i < size; i++) group[i] = Tweens.To(get, set, 1f, i == 1 ? 5f : 1f);
+        }
+        Make();
+        pup.Tween("warm", group);
+        pup.CancelTween("warm");
+
+        Make();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        pup.Tween("fx", group);
+        long used = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0L, used);
+        Assert.Equal(group[1], pup.tweens!["fx"].master);
+        Assert.Equal(size, pup.tweens["fx"].tween.Length);
+        pup.CancelTween("fx");
+        for (int i = 0; i < size; i++) Assert.False(group[i].IsActive());
+    }
 }

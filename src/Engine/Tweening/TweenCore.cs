@@ -25,6 +25,7 @@ internal sealed class TweenCore
     internal Transform? transform;
     internal Delegate? getter;
     internal Delegate? setter;
+    internal object? owner;              // handed to the getter and the setter when they take it, so they capture nothing
     internal object? target;
     internal EngineObject? targetObject; // killed with the tween's target when that is an engine object
     internal Timeline? timeline;
@@ -108,6 +109,7 @@ internal sealed class TweenCore
     {
         transform = null;
         getter = setter = null;
+        owner = null;
         target = null;
         targetObject = null;
         targetTween = null;
@@ -149,6 +151,17 @@ internal sealed class TweenCore
                 case TransformProperty.LocalEulerAngles: return V4.From(t.localEulerAngles);
             }
         }
+        if (owner is not null)
+        {
+            switch (valueKind)
+            {
+                case ValueKind.Float: return new V4(((Func<object, float>)getter!)(owner));
+                case ValueKind.Vector2: { Vector2 v = ((Func<object, Vector2>)getter!)(owner); return new V4(v.x, v.y); }
+                case ValueKind.Vector3: return V4.From(((Func<object, Vector3>)getter!)(owner));
+                case ValueKind.Color: { Color c = ((Func<object, Color>)getter!)(owner); return new V4(c.r, c.g, c.b, c.a); }
+                default: return default;
+            }
+        }
         switch (valueKind)
         {
             case ValueKind.Float: return new V4(((Func<float>)getter!)());
@@ -188,6 +201,17 @@ internal sealed class TweenCore
                 case TransformProperty.EulerAngles: t.eulerAngles = v.ToVector3(); return;
                 case TransformProperty.LocalEulerAngles: t.localEulerAngles = v.ToVector3(); return;
             }
+        }
+        if (owner is not null)
+        {
+            switch (valueKind)
+            {
+                case ValueKind.Float: ((Action<object, float>)setter!)(owner, v.x); return;
+                case ValueKind.Vector2: ((Action<object, Vector2>)setter!)(owner, new Vector2(v.x, v.y)); return;
+                case ValueKind.Vector3: ((Action<object, Vector3>)setter!)(owner, v.ToVector3()); return;
+                case ValueKind.Color: ((Action<object, Color>)setter!)(owner, new Color(v.x, v.y, v.z, v.w)); return;
+            }
+            return;
         }
         switch (valueKind)
         {

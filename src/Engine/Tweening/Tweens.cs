@@ -36,6 +36,21 @@ public static class Tweens
     public static Tween To(Func<Color> getter, Action<Color> setter, Color endValue, float duration) =>
         Value(ValueKind.Color, getter, setter, new V4(endValue.r, endValue.g, endValue.b, endValue.a), duration);
 
+    // --- values of an owner through a getter and a setter that take it: static ones capture nothing, so the
+    // tween makes no closure ---
+
+    public static Tween To(object owner, Func<object, float> getter, Action<object, float> setter, float endValue, float duration) =>
+        Owned(ValueKind.Float, owner, getter, setter, new V4(endValue), duration);
+
+    public static Tween To(object owner, Func<object, Vector2> getter, Action<object, Vector2> setter, Vector2 endValue, float duration) =>
+        Owned(ValueKind.Vector2, owner, getter, setter, new V4(endValue.x, endValue.y), duration);
+
+    public static Tween To(object owner, Func<object, Vector3> getter, Action<object, Vector3> setter, Vector3 endValue, float duration) =>
+        Owned(ValueKind.Vector3, owner, getter, setter, V4.From(endValue), duration);
+
+    public static Tween To(object owner, Func<object, Color> getter, Action<object, Color> setter, Color endValue, float duration) =>
+        Owned(ValueKind.Color, owner, getter, setter, new V4(endValue.r, endValue.g, endValue.b, endValue.a), duration);
+
     /// <summary>A 64-bit whole number; each step rounds to the nearest value.</summary>
     public static Tween To(Func<long> getter, Action<long> setter, long endValue, float duration)
     {
@@ -111,10 +126,15 @@ public static class Tweens
 
     // --- shared by the shortcuts ---
 
-    static Tween Value(ValueKind kind, Delegate getter, Delegate setter, V4 end, float duration)
+    static Tween Value(ValueKind kind, Delegate getter, Delegate setter, V4 end, float duration) =>
+        Owned(kind, null, getter, setter, end, duration);
+
+    // With no owner, the getter and the setter take nothing.
+    static Tween Owned(ValueKind kind, object? owner, Delegate getter, Delegate setter, V4 end, float duration)
     {
         TweenCore c = TweenSystem.Take(TweenKind.Value, duration);
         c.valueKind = kind;
+        c.owner = owner;
         c.getter = getter;
         c.setter = setter;
         c.inputV = end;

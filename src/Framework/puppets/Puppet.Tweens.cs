@@ -18,7 +18,7 @@ public partial class Puppet
     /// Owns the tweens as one group under the tag, replacing the group of that tag. The tween that ends last is
     /// the master: when it is killed (at its completion, normally) the group ends.
     /// </summary>
-    public void Tween(string tag, params Tween[] group)
+    public void Tween(string tag, params ReadOnlySpan<Tween> group)
     {
         if (!MakeRoomFor(tag)) return;
 
@@ -67,7 +67,7 @@ public partial class Puppet
         Tween master = third;
         KeepAndPick(ref master, second);
         KeepAndPick(ref master, first);
-        tweens[tag] = Owned(TweenPausedCouple.Get(first, second, third, master, !enabled), tag);
+        tweens[tag] = Owned(TweenPausedCouple.Get([first, second, third], master, !enabled), tag);
     }
 
     /// <summary>Owns four tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>

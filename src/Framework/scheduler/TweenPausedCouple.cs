@@ -14,7 +14,11 @@ public sealed class TweenPausedCouple
     // Groups of one tween are started every frame in steady play (a gauge following a value): they come from a
     // free list, each keeping its one-slot array.
     static readonly Stack<TweenPausedCouple> free = new();
-    Tween[]? one, two, three, four;
+    Tween[]? one, two, four;
+    // Groups of three, five, six, seven or eight (a card's shuffle, a thrower's schedule), indexed by their size.
+    Tween[]?[]? sized;
+    /// <summary>The largest group a record keeps its own array for; a larger one makes its array each time.</summary>
+    public const int MaxSized = 8;
     // Who holds the group, under which tag: the master's kill ends the group there.
     Puppet? owner;
     string? ownerTag;
@@ -50,14 +54,35 @@ public sealed class TweenPausedCouple
     {
         g.one ??= new Tween[1];
         g.two ??= new Tween[2];
-        g.three ??= new Tween[3];
         g.four ??= new Tween[4];
+        for (int n = 3; n <= MaxSized; n++) g.Slots(n);
         return g;
     }
 
-    public static TweenPausedCouple Get(Tween[] tweens, Tween master, bool suspended)
+    /// <summary>The record's own array for a group of that size, made on its first use.</summary>
+    Tween[] Slots(int n)
     {
-        var g = new TweenPausedCouple { tween = tweens };
+        switch (n)
+        {
+            case 1: return one ??= new Tween[1];
+            case 2: return two ??= new Tween[2];
+            case 4: return four ??= new Tween[4];
+        }
+        if (n > MaxSized) return new Tween[n];
+        sized ??= new Tween[]?[MaxSized + 1];
+        return sized[n] ??= new Tween[n];
+    }
+
+    bool OwnsItsArray => tween.Length > 0 && tween.Length <= MaxSized
+        && (tween == one || tween == two || tween == four || (sized is not null && tween == sized[tween.Length]));
+
+    /// <summary>A group of any size, from the free list; its tweens are copied into the record's own array.</summary>
+    public static TweenPausedCouple Get(ReadOnlySpan<Tween> tweens, Tween master, bool suspended)
+    {
+        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
+        Tween[] slots = g.Slots(tweens.Length);
+        tweens.CopyTo(slots);
+        g.tween = slots;
         g.Start(master, suspended);
         return g;
     }
@@ -85,19 +110,6 @@ public sealed class TweenPausedCouple
         return g;
     }
 
-    /// <summary>A group of three tweens (a bag's flight, turn and swell), from the free list as a group of two is.</summary>
-    public static TweenPausedCouple Get(Tween first, Tween second, Tween third, Tween master, bool suspended)
-    {
-        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
-        g.three ??= new Tween[3];
-        g.three[0] = first;
-        g.three[1] = second;
-        g.three[2] = third;
-        g.tween = g.three;
-        g.Start(master, suspended);
-        return g;
-    }
-
     /// <summary>A group of four tweens (a star's spin, swell, shrink and glow), from the free list as a group of two is.</summary>
     public static TweenPausedCouple Get(Tween first, Tween second, Tween third, Tween fourth, Tween master, bool suspended)
     {
@@ -121,22 +133,17 @@ public sealed class TweenPausedCouple
         else Play();
     }
 
-    /// <summary>A killed group of one to four that nothing holds any more goes back to the free list.</summary>
+    /// <summary>A killed group that nothing holds any more goes back to the free list, keeping its arrays.</summary>
     public static void Release(TweenPausedCouple g)
     {
         g.owner = null;
         g.ownerTag = null;
-        if (g.one is not null && g.tween == g.one) g.one[0] = default;
-        else if (g.two is not null && g.tween == g.two)
-        {
-            g.two[0] = default;
-            g.two[1] = default;
-        }
-        else if (g.three is not null && g.tween == g.three) Array.Clear(g.three);
-        else if (g.four is not null && g.tween == g.four) Array.Clear(g.four);
-        else return;
+        bool own = g.OwnsItsArray;
+        Array.Clear(g.tween);
+        g.tween = Array.Empty<Tween>();
         g.master = default;
-        free.Push(g);
+        // A group larger than the records keep arrays for is left to the collector, as it was made.
+        if (own) free.Push(g);
     }
 
     public bool paused

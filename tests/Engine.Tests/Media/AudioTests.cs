@@ -198,6 +198,15 @@ public class AudioTests : HostTest
         Assert.Equal(0f, again.time);
         Assert.Equal(1f, again.volume, 4);
         Assert.Contains(again, AudioManager.playing);
+
+        // A looping sound keeps its loop on the same handle, and playing it again once stopped makes nothing.
+        AudioManager.Register("hum", "SFX", length: 1f, loop: true);
+        again.Stop();
+        AudioObject hum = AudioManager.PlayAgain(again, "hum")!;
+        Assert.Same(again, hum);
+        Assert.True(hum.isPlaying && hum.loop);
+        Assert.Single(AudioManager.playing);
+        Assert.Equal(0L, Allocation.Least(() => { hum.Stop(); AudioManager.PlayAgain(hum, "hum"); }));
     }
 
     [Fact]

@@ -93,4 +93,31 @@ public class TweenAllocationTests
         host.StepFrames(30);
         Assert.Equal(1f, t.localScale.x, 3);
     }
+
+    sealed class Gauge { public float level; public Vector3 size; }
+
+    [Fact]
+    public void A_tween_through_an_owner_s_static_getter_and_setter_reaches_its_end_and_makes_no_closure()
+    {
+        using var host = new GameHost();
+        var gauge = new Gauge();
+        void Start()
+        {
+            Tweens.To(gauge, static o => ((Gauge)o).level, static (o, v) => ((Gauge)o).level = v, 3f, 0.1f).SetEase(Ease.Linear);
+            Tweens.To(gauge, static o => ((Gauge)o).size, static (o, v) => ((Gauge)o).size = v, new Vector3(1, 2, 3), 0.1f);
+        }
+        Start();
+        host.StepFrames(10);
+        Assert.Equal(3f, gauge.level, 4);
+        Assert.Equal(new Vector3(1, 2, 3), gauge.size);
+
+        long allocated = Allocation.Least(() =>
+        {
+            gauge.level = 0;
+            Start();
+            host.StepFrames(10);
+        });
+        Assert.Equal(0L, allocated);
+        Assert.Equal(3f, gauge.level, 4);
+    }
 }

@@ -78,6 +78,9 @@ public sealed class FormAllocationTests : IDisposable
     [InlineData(PowerUpGummyContent.BarrelPath, SpecialEnemyType.chipmunk, typeof(MainCharStateChipmunk), 0)]
     [InlineData(PowerUpGummyContent.BarrelPath, SpecialEnemyType.barrel, typeof(MainCharStateBarrel), 0)]
     [InlineData("enemies/Brawnik", SpecialEnemyType.none, typeof(MainCharStateBrawnik), 20)]
+    [InlineData(PowerUpGummyContent.BarrelPath, SpecialEnemyType.honeyPot, typeof(MainCharStateHoneyPot), 0)]
+    [InlineData(PowerUpGummyContent.SorellePath, SpecialEnemyType.none, typeof(MainCharStateSorelle), 12)]
+    [InlineData(EnemyFlappy.Path, SpecialEnemyType.none, typeof(MainCharStateFlappy), 12)]
     public void Play_in_a_form_allocates_nothing_once_its_first_turn_is_over(string path, SpecialEnemyType kind, Type form, int tapEvery)
     {
         FirstTurn(path, kind, form, tapEvery);

@@ -200,7 +200,8 @@ public partial class BasicEnemy
         "FlappyWizAllDeadPart", "GenieHand", "GeniePart", "GeniePartGummy", "GeniePartHat", "HoneyPotPart",
         "HotPepperBalloonPart", "NyanPartGummyNormal", "PogoPartExplode", "PogoPartExplodeLegacy", "PolicePartDead",
         "RuruzTriceraPart", "cashFlyingPart", "cashWalkerPart", "drillPartGummy", "explosiveFlyingPart",
-        "explosiveWalkerPart", "flappyPartGummy", "honeyPartGummy", "pepperPartGummy", "pogoPartGummy", "wingsPart");
+        "explosiveWalkerPart", "fireworkAlone", "flappyPartGummy", "honeyPartGummy", "pepperPartGummy", "pogoPartGummy",
+        "wingsPart");
 
     static Dictionary<string, string> PartPaths(params string[] parts)
     {

@@ -32,6 +32,19 @@ public class CottonExplosionBoulders : BasicSimpleEntity
         roll = RollingStep;
         rollFall = RollingFall;
         colliderOn = () => { if (col is { } c) c.enabled = true; };
+        NameLooks();
+    }
+
+    // The pictures' names, written once for the prefix they were written for: a boulder thrown in flight builds none.
+    string[] looks = Array.Empty<string>();
+    string? looksOf;
+
+    void NameLooks()
+    {
+        if (looksOf == sprPrefix && looks.Length == howManyVariant) return;
+        looksOf = sprPrefix;
+        looks = new string[Math.Max(1, howManyVariant)];
+        for (int i = 0; i < looks.Length; i++) looks[i] = sprPrefix + (i + 1);
     }
 
     static float speed => GameHelper.instance?.generalSpeed ?? 0;
@@ -39,7 +52,8 @@ public class CottonExplosionBoulders : BasicSimpleEntity
 
     public override void OnInstantiate()
     {
-        spr?.SetSprite(sprPrefix + Rng.Range(1, howManyVariant + 1));
+        NameLooks();
+        spr?.SetSprite(looks[Math.Min(Rng.Range(1, howManyVariant + 1), looks.Length) - 1]);
         landed = false;
         if (col is { } c) c.enabled = false;
         pup?.WaitToDo(colliderOn, 2, null, UpdatePhase.Fixed);

@@ -50,7 +50,7 @@ public class Cameraman : Base
     Action<string>? onSpriteCamEvent;
 
     /// <summary>The run's coins ride on the camera: room for a pool of them and the holes they leave as they land.</summary>
-    const int ChildRoom = 128;
+    const int ChildRoom = 160;
 
     protected override void Awake()
     {

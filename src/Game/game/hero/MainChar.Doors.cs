@@ -126,7 +126,7 @@ public partial class MainChar
         SetInDoor2(true);
         EndDashLine();
         if (isUnderground) return;
-        AudioManager.Play("RZ3_SFX_Crash_Through_Door_Impact");
+        AudioManager.PlayOneShot("RZ3_SFX_Crash_Through_Door_Impact");
         GameHelper.instance?.shaker?.Shock(0.25f, 30, 5, 18, 0.1f);
         QuitSpecial();
         if (isKestro || isGrovak) { Unclick(); transform.localEulerAngles = Vector3.zero; }
@@ -140,7 +140,7 @@ public partial class MainChar
     {
         EnsureDoorActions();
         GameHelper? run = GameHelper.instance;
-        AudioManager.Play("RZ3_SFX_Crash_Through_Door_Impact_End");
+        AudioManager.PlayOneShot("RZ3_SFX_Crash_Through_Door_Impact_End");
         bool ending = run is { isEnding: true };
         if (ending)
         {
@@ -209,7 +209,7 @@ public partial class MainChar
             chiliOnEntry = !exit;
             pup?.WaitToDo(chiliSave, 20, null, UpdatePhase.Fixed);
         }
-        AudioManager.Play("RZ3_SFX_Crash_Into_Door");
+        AudioManager.PlayOneShot("RZ3_SFX_Crash_Into_Door");
         isDead = true;
         if (isKestro || isGrovak) Unclick();
         if (isQuenchet || isGrovak) HookFinish();

@@ -28,7 +28,10 @@ public partial class MainChar
         Progress p = RecordAccess.progress;
         stompTuto = p.numLaunches == p.ABversion;
         instance = this;
+        // Made with the hero: the first focus zoom or the first way out of a cotton cloud in flight makes none.
         _moveAction ??= update;
+        focusZoomStay ??= () => ZoomTo(1.3f, focusTime, 0.5f, Ease.OutQuart, 0);
+        MakeCottonHandlers();
 
         Transform t = transform;
         if (t.Find("rocket1") is { } r1) { rocket1 = r1.GetComponent<FXRocketFlame>(); rocket1?.Hide2(); }

@@ -114,8 +114,8 @@ public partial class MainChar : BasicSimpleEntity
     // Power-up forms.
     [NonSerialized] public List<BasicEnemy> specialGummies = new(GummyRoom);
     const int GummyRoom = 16;
-    // Room for every upgrade line, so a form taken in flight grows nothing.
-    [NonSerialized] public List<int> mixTheFlavourList = new(8);
+    // Room for every line of power-ups, so the first of each in a run grows nothing.
+    [NonSerialized] public List<int> mixTheFlavourList = new(16);
     public bool inHoneyPot;
     public bool maybeTooMuchCurrency, lastSpawnedCurrency;
     public float numDiamonds;

@@ -252,6 +252,8 @@ public partial class GameHelper : IRunView
         CakePartManager.fullChart = (1L << 56) - 1;
         instance = this;
         levelContainer = GameObject.Find("LevelMover")?.transform;
+        // The doors, the distance rewards and the markers come and go under it.
+        levelContainer?.ReserveChildren(LevelRoom);
         if (levelContainer is null) Log.Error("The level scene has no LevelMover");
         GameObject? env = Puppet.instantiate("Backgrounds/Environment1", new Vector3(0, 0, -1226));
         if (env is not null)
@@ -296,13 +298,16 @@ public partial class GameHelper : IRunView
         UI.PreloadPage("pop_tutoStomp");
         // The red flash of the hero's first hurt would otherwise build its page in the middle of play.
         WarmPage(FPI.RedFlashPage);
+        // So would the white flash of a form's burst.
+        WarmPage(FPI.WhiteFlash2Page);
         Progress p = progress;
         // The form lessons share one pack: built now, a first lesson in flight finds its page ready.
         if (!p.isBarrelUnlocked)
             for (int i = 0; i < FormLessons.count; i++) WarmPage(FormLessons.PageAt(i));
         if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
         PreloadAll(poolsBeforeGenie);
-        if (genieHave == 1) PreloadAll(genieParticlePools);
+        // The card flight can be given without the mod that spawns its gummy, so its pieces are always parked.
+        PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
         FormStock.Preload();
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
@@ -320,13 +325,22 @@ public partial class GameHelper : IRunView
         // A star listens under its nature's event: each has its list on the bus, so the first star of a kind adds none.
         foreach (string nature in Enum.GetNames<SpecialEvent>()) GameMaster.caller.Reserve(NotificationStar.NatureEvent(nature), NatureRoom);
         NotificationStar.ReserveTray();
+        // A distance reward reached raises a star at its peg, which is told the reward's name.
+        Resources.Load(NotificationStar.Path)?.PrepareMessage<string>(nameof(NotificationStar.ListenToNaturesCall));
         // A coin's landing sets the money missions, a fast shot the speed ones: every trigger's events are named.
         MissionMaster2.PrepareAll();
+        // Stars, bags and their pop-ups fly on the interface camera's side, as its children.
+        UI.camera?.transform.ReserveChildren(InterfaceRoom);
         // And writes the run's cash on the HUD from characters.
         UI.Get<TextRenderer>(PlayerStatsQvx.CashHud, true)?.ReserveChars(UI.SpacifiedMaxLength);
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
+        // Tables held in static fields are built before their first read, at a moment the runtime picks: on the first
+        // touch in play, or on a compiler thread. Built now, none is built in flight.
+        BuildStaticTables(typeof(GameHelper).Assembly);
+        BuildStaticTables(typeof(Puppet).Assembly);
+        BuildStaticTables(typeof(GameHost).Assembly);
         // The balance tables are built on their first read, which can be a form's first bounce or coin in flight.
         RuntimeHelpers.RunClassConstructor(typeof(GummyStats).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(FieldStats).TypeHandle);
@@ -341,6 +355,21 @@ public partial class GameHelper : IRunView
         FormStock.ReserveEvents(bus);
         // The gate of the run's end and the missions page's calls: every cash bag and star of a run joins them.
         foreach (string e in bagEvents) bus.Reserve(e, BagRoom);
+        foreach (string e in doorEvents) bus.Reserve(e, DoorRoom);
+    }
+
+    /// <summary>
+    /// Runs the static initialisers of the assembly's types that have only field initialisers: those may run at any
+    /// moment before the first read, so running them now changes nothing but when.
+    /// </summary>
+    static void BuildStaticTables(System.Reflection.Assembly assembly)
+    {
+        foreach (Type t in assembly.GetTypes())
+        {
+            if (t.ContainsGenericParameters || t.TypeInitializer is null) continue;
+            if ((t.Attributes & System.Reflection.TypeAttributes.BeforeFieldInit) == 0) continue;
+            RuntimeHelpers.RunClassConstructor(t.TypeHandle);
+        }
     }
 
     /// <summary>
@@ -356,7 +385,9 @@ public partial class GameHelper : IRunView
 
     static readonly string[] crowdEvents =
         { BasicEnemy.UseBombEvent, BasicEnemy.MainDiedEvent, BasicEnemy.ClearEverythingEvent, DoorCoveredEvent, GameTimeline.UpdateTime };
-    const int CrowdRoom = 256;
+    // Every parked copy of the stocked pools listens to the crowd's clock while in play; a cloud of cotton candy
+    // brings most of them out at once.
+    const int CrowdRoom = 1024;
 
     static readonly string[] bagEvents =
     {
@@ -364,7 +395,10 @@ public partial class GameHelper : IRunView
         NotificationStar.CallRiftStar, NotificationStar.BusinessInMissionScreen, BasicEnemy.AlreadyPinataEcho, Pinata.UsePinataEcho,
         Fairy.DestroyFairiesEvent, MainChar.TranslateThemEvent, MainChar.LaunchBeginEvent,
     };
-    const int BagRoom = 32, NatureRoom = 4;
+    static readonly string[] doorEvents = { Door.NextDoorEvent, Door.DoorBustedEvent, Door.DoorSlammedEvent };
+    // Each of the dogs listens for the doors.
+    const int BagRoom = 32, NatureRoom = 4, DoorRoom = 96;
+    const int LevelRoom = 64, InterfaceRoom = 96;
 
     const int OneShotStock = 32, TweenStock = 512, TweenGroupStock = 256;
     const int SignalStock = 1500, ListenStock = 600, TaskStock = 800, DelayStock = 200, LimitedTaskStock = 100;
@@ -402,7 +436,7 @@ public partial class GameHelper : IRunView
         (EnemyEscalator.Path, 1), (EnemyEscalator.MemberPath, 3), ("enemies/CandyWrappedGummy", 1),
         ("enemies/AdGummy", 1), ("enemies/Glimbart", 1), ("enemies/PunchGlove", 1), ("enemies/Chipmunk", 1),
         ("enemies/BarrelForChipmunkBonus", 3), ("enemies/ChipmunkCrateGot", 3), ("enemies/CrateForChipmunkBonus", 4),
-        ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 8), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),
+        ("enemies/Sorelle", 1), ("enemies/SorelleKiss", 12), ("enemies/SorelleCart", 1), ("enemies/Drill", 1),
         ("enemies/DrillMole", 40), ("enemies/DrillGoldenMole", 1), ("enemies/Brawnik", 1),
         ("enemies/BrawnikTotem", 3), ("MainCharEffects/BrawnikTotemLikeCashbag", 1),
         ("enemies/BrawnikTotemProgress", 1), ("enemies/BrawnikMinorCash", 50), ("enemies/BrawnikImportantCash", 1),
@@ -448,19 +482,19 @@ public partial class GameHelper : IRunView
         ("enemies/02_particles/NyanPartGummyNormal", 1), ("enemies/02_particles/RuruzPart", 1),
         ("enemies/02_particles/RuruzTriceraPart", 1), ("enemies/02_particles/RuruzBombPart", 8),
         ("enemies/02_particles/RuruzAxePart", 1), ("enemies/02_particles/explosiveFlyingPart", 1),
-        ("enemies/02_particles/cashWalkerPart", 1), ("enemies/02_particles/explosiveWalkerPart", 1),
+        ("enemies/02_particles/cashWalkerPart", 2), ("enemies/02_particles/explosiveWalkerPart", 1),
         ("enemies/02_particles/cashFlyingPart", 1), ("enemies/02_particles/wingsPart", 4),
         ("enemies/02_particles/StompRegenPart_00", 1), ("enemies/02_particles/StompRegenPart_01", 1),
-        ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 40),
-        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 24),
+        ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 80),
+        ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 40),
         ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
-        ("MainCharEffects/EnemyExplosionSplurt", 24), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
+        ("MainCharEffects/EnemyExplosionSplurt", 40), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
         ("MainCharEffects/EnemySplurtDoor", 20), ("MainCharEffects/wizardChestBoucane", 1),
         ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
         ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
         (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
-        (MainChar.ExplosionMidPath, 2)
+        (MainChar.ExplosionMidPath, 2), (MainChar.ErikaPath, 1), (MainChar.CottonExplosionPath, 1)
     };
 }

@@ -52,6 +52,8 @@ public class Level1 : BasicLevel
             Array.Sort(allSpecialEvents, laterFirst);
             Progress p = SaveObject.Get<Progress>();
             List<int> caught = p.listOfCaughtSpecials ??= new List<int>();
+            // Room for every reward a run can take, so taking one in flight grows nothing.
+            caught.EnsureCapacity(caught.Count + allSpecialEvents.Length);
             for (int i = allSpecialEvents.Length - 1; i >= 0; i--)
             {
                 LevelEvent e = allSpecialEvents[i];

@@ -21,7 +21,7 @@ public class BombInDoor : Behaviour
         Puppet.instantiate(BlastPath, p + new Vector3(0, 0, -30))?.SendMessage(DoorAssetBlast.InitMessage, 1f);
         CakePartManager.currentManager?.VerifyDistanceSections(new Vector2(p.x, p.y), 500, 1);
         Destroy(gameObject);
-        AudioManager.Play(Sound);
+        AudioManager.PlayOneShot(Sound);
     }
 
     public void TouchedByChar()

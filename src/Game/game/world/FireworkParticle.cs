@@ -37,7 +37,7 @@ public class FireworkParticle : PhysicalParticle
     {
         SetUp();
         pup ??= GetComponent<Puppet>();
-        AudioManager.Play(AscensionSound);
+        AudioManager.PlayOneShot(AscensionSound);
         enabled = true;
         transform.SetParent(null, true);
         par = null;

@@ -64,12 +64,21 @@ public class Shaker : Behaviour
         }
     }
 
+    /// <summary>More shocks than ever overlap: a pack of dogs bursting one after another keeps a slot each.</summary>
+    const int SlotRoom = 48;
+
     void Bind()
     {
         if (pup is not null) return;
         pup = GetComponentInParent<Puppet>(true);
         tr = transform;
         updateShake1 = updateShake;
+        // The slots' handlers, tags and values are made with the shaker, so a burst of shocks in play makes none.
+        HandlersOf(SlotRoom - 1);
+        pup?.ReserveTweenTags(2 * SlotRoom + 4);
+        shockValues.EnsureCapacity(SlotRoom);
+        PunchTag(SlotRoom - 1);
+        Tag(comebackTags, "punch ", SlotRoom - 1);
     }
 
     static string Tag(List<string> tags, string prefix, int n)

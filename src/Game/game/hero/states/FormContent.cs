@@ -198,6 +198,7 @@ public static class FormContent
         Resources.Register(DupliDogDog.Path, () => Entity<DupliDogDog>(DupliDogDog.Path, "dupli_dog", 0));
         Resources.Register(DupliDogDog.BlastPath, () => EnemyContent.Blast(DupliDogDog.BlastPath, 420, false, looks, "blast_crate"));
         Resources.Register(MainCharStateHoneyPot.VictimGroundPath, () => Victim(MainCharStateHoneyPot.VictimGroundPath, "gummy_walker"));
+        Resources.Register(MainCharStateHoneyPot.BallPath, HoneyBall);
         Resources.Register(MainCharStateHoneyPot.VictimFlyingPath, () => Victim(MainCharStateHoneyPot.VictimFlyingPath, "gummy_flyer"));
         Resources.Register(BrawnikLog.TotemPath, Totem);
         Resources.Register(BrawnikSpilledItem.Path, () => Identified<BrawnikSpilledItem>(BrawnikSpilledItem.Path, BrawnikSpilledItem.SpriteName + "1_big", 45, BrawnikSpilledItem.Identity));
@@ -253,6 +254,22 @@ public static class FormContent
         for (int i = 0; i < loops.Length; i++) if (!AudioManager.IsRegistered(loops[i])) AudioManager.Register(loops[i], AudioManager.SFX, 2f, true);
         if (!AudioManager.IsRegistered(MainCharStateRuruz.DebriefMusic)) AudioManager.Register(MainCharStateRuruz.DebriefMusic, AudioManager.BGM, 60f, true);
         if (!AudioManager.IsRegistered(MainCharStateNyan.Tune)) AudioManager.Register(MainCharStateNyan.Tune, AudioManager.SFX, 4f, true);
+    }
+
+    /// <summary>
+    /// The honey ball: its root follows the hero, its holder turns with it and carries the honey, behind the hero and
+    /// what sticks, which grows with the ball's circle. It stays where the form leaves it at a session's end, as the
+    /// hero it holds does.
+    /// </summary>
+    static GameObject HoneyBall()
+    {
+        GameObject go = RunTemplates.Pooled(MainCharStateHoneyPot.BallPath);
+        go.GetComponent<Puppet>()!.onEndGameplay = ChangeSceneReaction.None;
+        var holder = new GameObject(MainCharStateHoneyPot.HolderName);
+        holder.transform.SetParent(go.transform, false);
+        holder.AddComponent<RoomForChildren>().room = MainCharStateHoneyPot.BallRoom;
+        RunTemplates.SpriteChild(holder, MainCharStateHoneyPot.HoneyName, looks, "honey_ball", new Vector3(0, 0, 2));
+        return go;
     }
 
     static GameObject Entity<T>(string path, string sprite, float radius) where T : BasicSimpleEntity, new()

@@ -64,7 +64,7 @@ public static class FormStock
     static readonly (string path, int count)[] pools =
     {
         (EnemyStompGoal.Path, 1), (PricklyCash.Path, 2), (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
-        (MainCharStateInfiniteStomp.BalloonDeflatePath, 1), (MainCharStateInfiniteStomp.BigSmackPath, 1),
+        (MainCharStateInfiniteStomp.BalloonDeflatePath, 1),
         (BarrelBonus.Path, 6), (MainCharStateFirework.SmokePath, 1), (MainCharStateChipmunk2.LastFlamePath, 1),
         (MainChar.ExplosionBigPath, 2), (MainChar.ExplosionHeartPath, 2), (Worm.Path, 1),
         (ChipmunkCrateGot.BlastPath, 2), (ChipmunkCrateCenter.Path, 1), (BrawnikLog.Path, 1),
@@ -74,6 +74,14 @@ public static class FormStock
         (MainCharStatePinata.ParticlerPath, 1), (MainChar.PinataBagPath, 1), (MainChar.BombParticleAirPath, 2),
         (MainCharStateNyan.BubblerPath, 1), (MainCharStateNyan.PassengerPath, 1), (MainChar.NyanHolidayBagPath, 1),
         (MainChar.NyanEasterBagPath, 1), (NyanHolidayLikeCashbag.BurstPath, 1), (Pinata.PoolPath, 1),
+        // The honey ball keeps every gummy it rolls over until it bursts.
+        (MainCharStateHoneyPot.BallPath, 1), (MainCharStateHoneyPot.VictimGroundPath, 90),
+        (MainCharStateHoneyPot.VictimFlyingPath, 20), (HeroEffectsContent.SmackPath, 2),
+        // The dogs, the boot ride, the chase and the card flight.
+        (DupliDogDog.BlastPath, 8), (MainCharStateInfiniteStomp.BigSmackPath, 20), (MainChar.MinigameStompExplosionPath, 2),
+        (SorelleChased.Path, 1), (SorelleFirstKiss.Path, 5), (MainCharStateSorelle.HelmetPart, 1),
+        (GenieCard.Path, 3), (GenieCard.BombBagPath, 2), (MainCharStateFlappy.SparklePath, 1), (FlappyChest.Path, 1),
+        (MainCharStateFlappy.HatPart, 1),
     };
 
     /// <summary>Parks what the forms bring into play, for the pools not stocked yet.</summary>
@@ -95,9 +103,15 @@ public static class FormStock
         ChipmunkCrateGot.AtDestinationEvent, ChipmunkCrateGot.SuccessEvent, CrateForChipmunkBonus.FinishedEvent, Mole.MissedEvent,
         MainCharStateBrawnik.FailureEvent, MainCharStateBrawnik.EndEvent, MainCharStateBrawnik.NextDoor0Event,
         BrawnikTotemProgress.BeginFlashEvent, BrawnikTotemProgress.FinishFlashEvent,
+        MainCharStateRuruz.CaughtEvent, MainCharStateRuruz.MissedEvent, MainCharStateRuruz.FinishThrowerEvent,
+        MainCharStateRuruz.EndDebriefEvent, MainCharStateRuruz.NewHiScoreEvent,
+        MainCharStateDupliDog.OutEvent, MainCharStateDupliDog.FinishDogsNowEvent,
+        MainCharStateSorelle.EndSorelleEvent, MainCharStateSorelle.BeginKissEvent, MainCharStateSorelle.ClearFlappyGameEvent,
+        MainCharStateSorelle.SetbackEvent, MainCharStateSorelle.FinishFlappyGameEvent,
+        GenieCard.DiscoverEvent, GenieCard.DiscoverGoodEvent,
     };
-    // A few barrels, crates and gems of a form listen at once.
-    const int EventRoom = 8;
+    // Every log in the air, every dog, every kiss of a form listens at once.
+    const int EventRoom = 48;
 
     /// <summary>Gives each event the forms' parts listen for its list on the bus.</summary>
     public static void ReserveEvents(Caller bus)
@@ -112,11 +126,11 @@ public static class FormStock
     {
         ("AnchorFireworkBoucane", new Vector3(-10, -70, 1)), ("AnchorVantukHoldingOn", new Vector3(-50, 20, 1)),
         (MainCharStateInfiniteStomp.AnchorBalloon, new Vector3(0, -95, -0.5f)), (MainCharStatePogo.GloveAnchor, new Vector3(0, -60, -1)),
-        (MainCharStateFlappy.AnchorParticles, new Vector3(0, -40, 0.5f)),
+        (MainCharStateFlappy.AnchorParticles, MainCharStateFlappy.AnchorParticlesAt),
     };
 
     /// <summary>Room under the hero for the parts the forms hang on it (boots, balloons, gloves, smoke).</summary>
-    const int HeroChildRoom = 16, AnchorChildRoom = 4;
+    const int HeroChildRoom = 48, AnchorChildRoom = 4;
 
     /// <summary>Makes the forms' anchors on the hero ahead, so a form's first turn makes no object on it.</summary>
     public static void PrepareAnchors(MainChar hero)

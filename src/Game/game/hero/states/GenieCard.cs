@@ -39,7 +39,7 @@ public class GenieCard : BasicEnemy
     /// <summary>The bag this card dropped, for whoever looks after it.</summary>
     public BombLikeCashbag? droppedBag;
 
-    Action? show, smashMe, moveForwardIn, onDiscover, onDiscoverGood, showBombAfterGood, showBombNow;
+    Action? show, smashMe, moveForwardIn, onDiscover, onDiscoverGood, showBombAfterGood, showBombNow, continueRotateAndCome;
 
     public override void OnCreate()
     {
@@ -51,6 +51,7 @@ public class GenieCard : BasicEnemy
         show ??= Show;
         smashMe ??= getSmashed2;
         moveForwardIn ??= MoveForwardIn;
+        continueRotateAndCome ??= ContinueRotateAndCome;
         onDiscover ??= () => { if (col is { } c) c.enabled = false; };
         onDiscoverGood ??= () => BeginShowBomb(true);
         showBombAfterGood ??= () => ShowBomb(true);
@@ -152,7 +153,7 @@ public class GenieCard : BasicEnemy
             trans.DOMoveY(y3, r3).SetEase(Ease.InOutSine).SetDelay(d3));
     }
 
-    void MoveForwardIn() => pup?.WaitToDo(ContinueRotateAndCome, (int)(restOfTime * 60), MovingForwardTag, UpdatePhase.Fixed);
+    void MoveForwardIn() => pup?.WaitToDo(continueRotateAndCome, (int)(restOfTime * 60), MovingForwardTag, UpdatePhase.Fixed);
 
     void ContinueRotateAndCome()
     {

@@ -41,6 +41,15 @@ public class MainCharStateDupliDog : BootForm
 
     public override bool IsAnimOk(string clip) => clip == "boot";
 
+    protected override void MakeActions()
+    {
+        showTuto = static () => FormLessons.Show(TutoPage);
+        quitLater = static () => MainChar.instance?.QuitSpecial();
+        checkDoor = static () => MainChar.instance?.CheckIfFinishedOnDoor();
+        finish = Finish;
+        scaleGuard = BeSureItHasCorrectScale;
+    }
+
     public override void OnStart()
     {
         base.OnStart();

@@ -18,6 +18,7 @@ public class MainCharStateFlappy : CarriedForm
     public const string SparklePath = "enemies/99_misc/sparkleWizardParticler";
     public const string HatPart = "enemies/02_particles/FlappyWizHatPart";
     public const string AnchorParticles = "AnchorParticlesWizard";
+    public static Vector3 AnchorParticlesAt => new(0, -40, 0.5f);
     const string FlapCooldownTag = "flapCooldown";
 
     public bool canClick;
@@ -33,6 +34,16 @@ public class MainCharStateFlappy : CarriedForm
 
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
 
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        inWizzlop = static () => MissionMaster2.Call(MissionEvents.InWizzlop);
+        showTuto = MainCharStateSorelle.LessonPage;
+        star = MainCharStateSorelle.LessonStar;
+        onFinishFlappyGame = OnFinishFlappyGame;
+        flapBack = () => canClick = true;
+    }
+
     public override void OnStart()
     {
         if (myChar is not { } hero) { base.OnStart(); return; }
@@ -40,7 +51,7 @@ public class MainCharStateFlappy : CarriedForm
         MissionMaster2.Call(MissionEvents.StartSpecial);
         pup?.WaitToDo(inWizzlop ??= static () => MissionMaster2.Call(MissionEvents.InWizzlop), 1, null, UpdatePhase.Fixed);
         AudioManager.PlayOneShot(ActivateSound);
-        AnchorParticlesWizard = hero.Anchor(AnchorParticles, new Vector3(0, -40, 0.5f));
+        AnchorParticlesWizard = hero.Anchor(AnchorParticles, AnchorParticlesAt);
         keyWizardGO = Puppet.instantiate(SparklePath, hero.trans.position);
         if (keyWizardGO is { } sparkle)
         {
@@ -77,7 +88,7 @@ public class MainCharStateFlappy : CarriedForm
         }
         hero.vY = 10;
         canClick = false;
-        pup?.WaitToDo(flapBack ??= () => canClick = true, 6, FlapCooldownTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(flapBack, 6, FlapCooldownTag, UpdatePhase.Fixed);
     }
 
     public override void OnUpdate()

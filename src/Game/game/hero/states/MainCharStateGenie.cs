@@ -32,11 +32,23 @@ public class MainCharStateGenie : MainCharState
     bool leaving;
 
     Action? registerControls, finish, goUp, priority1, stinger, piece, showTuto;
+    readonly (int r1, int r2, int r3)[] dealt = new (int r1, int r2, int r3)[3];
 
     static float V => GummyStats.flappyVertical;
     static float H => GummyStats.flappyHorizontal;
 
     public override bool IsAnimOk(string clip) => clip.Contains("cardwisp", StringComparison.Ordinal);
+
+    protected override void MakeActions()
+    {
+        showTuto = static () => FormLessons.Show(TutoPage);
+        stinger = static () => AudioManager.PlayOneShot(StingerSound);
+        piece = PieceGummy;
+        registerControls = RegisterControls;
+        finish = Finish;
+        goUp = GoUp;
+        priority1 = () => priority = 1;
+    }
 
     public override void OnStart()
     {
@@ -56,9 +68,9 @@ public class MainCharStateGenie : MainCharState
         pup?.WaitToDo(finish ??= Finish, FormFrames, FinishStateTag, UpdatePhase.Fixed);
         hero.repositionCam(new Vector2(hero.defaultCamPos.x, 350), 0.1f, Ease.OutQuad, 1.70158f, false);
         hero.playAnim("cardwispFly", true);
-        pup?.WaitToDo(priority1 ??= () => priority = 1, 1, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(priority1, 1, null, UpdatePhase.Fixed);
         pup?.WaitToDo(stinger ??= static () => AudioManager.PlayOneShot(StingerSound), 30, null, UpdatePhase.Fixed);
-        AnchorParticlesWizard = hero.Anchor(MainCharStateFlappy.AnchorParticles, new Vector3(0, -40, 0.5f));
+        AnchorParticlesWizard = hero.Anchor(MainCharStateFlappy.AnchorParticles, MainCharStateFlappy.AnchorParticlesAt);
         keyWizardGO = Puppet.instantiate(MainCharStateFlappy.SparklePath, hero.trans.position);
         if (keyWizardGO is { } sparkle)
         {
@@ -70,10 +82,7 @@ public class MainCharStateGenie : MainCharState
             keyWizardParticles?.Play();
         }
         GameHelper.spawnParticles(hero, GeniePart, 0, 0, 0, 12);
-        pup?.WaitToDo(piece ??= static () =>
-        {
-            if (MainChar.instance is { } h) Puppet.instantiate(GeniePartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
-        }, 2, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(piece, 2, null, UpdatePhase.Fixed);
         base.OnStart();
         // The base start put the plain tap back; the held lift takes its place in ten steps.
         pup?.UnRegisterControl(ClickTag);
@@ -85,36 +94,51 @@ public class MainCharStateGenie : MainCharState
     /// </summary>
     public static (int r1, int r2, int r3)[] DealRows()
     {
-        var r1 = new List<int> { 0, 1, 2 };
-        var r2 = new List<int> { 0, 1, 2 };
-        var r3 = new List<int> { 0, 1, 2 };
-        var rows = new (int, int, int)[3];
+        var rows = new (int r1, int r2, int r3)[3];
+        DealRows(rows);
+        return rows;
+    }
+
+    /// <summary>The same deal, written into the caller's three rows: a deal in flight makes nothing.</summary>
+    public static void DealRows(Span<(int r1, int r2, int r3)> rows)
+    {
+        Span<int> r1 = stackalloc int[] { 0, 1, 2 };
+        Span<int> r2 = stackalloc int[] { 0, 1, 2 };
+        Span<int> r3 = stackalloc int[] { 0, 1, 2 };
         int i1, i2, i3;
         do i1 = Rng.Range(0, 3); while (i1 == 0);
         do i2 = Rng.Range(0, 3); while (i2 == i1);
         do i3 = Rng.Range(0, 3); while (i3 == i2);
         rows[0] = (r1[i1], r2[i2], r3[i3]);
-        r1.RemoveAt(i1);
-        r2.RemoveAt(i2);
-        r3.RemoveAt(i3);
+        RemoveAt(r1, i1);
+        RemoveAt(r2, i2);
+        RemoveAt(r3, i3);
         int a = Rng.Range(0, 2), b = Rng.Range(0, 2), c = Rng.Range(0, 2);
         rows[1] = (r1[c], r2[b], r3[a]);
-        r1.RemoveAt(c);
-        r2.RemoveAt(b);
-        r3.RemoveAt(a);
+        RemoveAt(r1, c);
+        RemoveAt(r2, b);
+        RemoveAt(r3, a);
         rows[2] = (r1[0], r2[0], r3[0]);
-        return rows;
     }
+
+    // Shifts the rows after the index down by one, as a list's removal does; the last slot keeps a stale copy.
+    static void RemoveAt(Span<int> rows, int index) => rows[(index + 1)..].CopyTo(rows[index..]);
 
     void Deal(MainChar hero)
     {
-        (int r1, int r2, int r3)[] rows = DealRows();
+        Span<(int r1, int r2, int r3)> rows = dealt;
+        DealRows(rows);
         for (int i = 0; i < 3; i++)
         {
             GenieCard? card = Puppet.instantiate(GenieCard.Path, hero.trans.position)?.GetComponent<GenieCard>();
             cards[i] = card;
             card?.Begin(i, rows[i].r3, rows[i].r2, rows[i].r1);
         }
+    }
+
+    static void PieceGummy()
+    {
+        if (MainChar.instance is { } h) Puppet.instantiate(GeniePartGummy, h.trans.position)?.GetComponent<EnemyVictim>()?.Start2(false);
     }
 
     void RegisterControls()

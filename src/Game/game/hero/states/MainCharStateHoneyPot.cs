@@ -21,6 +21,11 @@ public class MainCharStateHoneyPot : MainCharState
     public const string HoneyPartGummy = "enemies/02_particles/honeyPartGummy";
     public const string VictimGroundPath = "enemies/03_victims/VictimGroundEnemy";
     public const string VictimFlyingPath = "enemies/03_victims/VictimFlyingEnemy";
+    /// <summary>The ball itself: its root follows the hero, its holder carries the honey and what sticks.</summary>
+    public const string BallPath = "MainCharEffects/honeyPotParent";
+    public const string HolderName = "honeyPot", HoneyName = "honey";
+    /// <summary>More gummies and particles than a ball ever carries.</summary>
+    public const int BallRoom = 160;
     const string UpdateTask = "honeyUpdate";
     const string IncreaseSpdTask = "IncreaseSpd";
     const string EndTag = "specialEffect";
@@ -37,8 +42,11 @@ public class MainCharStateHoneyPot : MainCharState
     public bool tweening;
     public bool beginCheckParticles;
     public bool finishing;
-    public readonly List<EnemyVictim> allEnemies = new(32);
+    public readonly List<EnemyVictim> allEnemies = new(BallRoom);
+    readonly List<PhysicalParticle> carried = new(BallRoom);
     public AudioObject? aud;
+    // The rolling loop's own record, made with the state.
+    AudioObject? rolling;
     Transform? ball;
 
     Action? quit, step, increaseSpd, beginCheck, focus, unfocus, noTween, explodeMission, explodeFinish;
@@ -47,6 +55,24 @@ public class MainCharStateHoneyPot : MainCharState
     public override float killCashFactor => 0.666f;
 
     public override bool IsAnimOk(string clip) => clip == "honey";
+
+    protected override void MakeActions()
+    {
+        quit = static () => MainChar.instance?.QuitSpecial();
+        rolling = AudioManager.SpareHandle();
+        explodeMission = static () => MissionMaster2.Call("explodeStickwell");
+        explodeFinish = static () => MissionMaster2.Call("explodeStickwellFinish");
+        step = update;
+        increaseSpd = OnIncreaseSpd;
+        beginCheck = () => beginCheckParticles = true;
+        noTween = () => tweening = false;
+        unfocus = static () => MainChar.instance?.UnFocusOnRumbalo(0.7f, 0.55f, 1.2f);
+        focus = () =>
+        {
+            myChar?.FocusOnRumbalo(1, 0.2f);
+            pup?.WaitToDo(unfocus, 17, null, UpdatePhase.Fixed);
+        };
+    }
 
     public override void OnStart()
     {
@@ -65,15 +91,19 @@ public class MainCharStateHoneyPot : MainCharState
         hero.inHoneyPot = true;
         firstTimeHitGround = false;
         hero.playAnim("honey", true);
-        var root = new GameObject("honeyPotParent") { layer = hero.gameObject.layer };
+        // The ball comes from its pool, parked with the run's pools: entering the form makes no object.
+        GameObject? root = Puppet.instantiate(BallPath, hero.trans.position);
+        Transform? holder = root?.transform.Find(HolderName);
+        if (root is null || holder is null) return;
+        RunTemplates.SetLayer(root, hero.gameObject.layer);
         root.transform.SetParent(hero.transform.parent, false);
         root.transform.position = hero.trans.position;
-        var holder = new GameObject("honeyPot") { layer = hero.gameObject.layer };
-        holder.transform.SetParent(root.transform, false);
+        root.transform.localScale = Vector3.one;
+        holder.localEulerAngles = Vector3.zero;
         honeyPotParent = root.transform;
-        honeyPot = holder.transform;
-        // The honey itself, behind the hero and what sticks; it grows with the ball's circle.
-        ball = RunTemplates.SpriteChild(holder, "honey", FormContent.looks, "honey_ball", new Vector3(0, 0, 2)).transform;
+        honeyPot = holder;
+        ball = holder.Find(HoneyName);
+        if (ball is not null) ball.localScale = Vector3.one;
         hero.transform.SetParent(honeyPotParent, true);
         pup?.SetUpdate(step ??= update, UpdateTask, UpdatePhase.Late, -6000000);
         GameMaster.caller.Listen(Door.NextDoorEvent, quit ??= static () => MainChar.instance?.QuitSpecial());
@@ -122,13 +152,9 @@ public class MainCharStateHoneyPot : MainCharState
         if (myChar is not { } hero) return;
         if (!firstTimeHitGround)
         {
-            aud = AudioManager.Play(RollingSound, 1, 1, 0, 0, true);
+            aud = AudioManager.PlayAgain(rolling, RollingSound, 1);
             pup?.WaitToDo(quit ??= static () => MainChar.instance?.QuitSpecial(), powerUpDuration, EndTag, UpdatePhase.Fixed);
-            pup?.WaitToDo(focus ??= () =>
-            {
-                myChar?.FocusOnRumbalo(1, 0.2f);
-                pup?.WaitToDo(unfocus ??= static () => MainChar.instance?.UnFocusOnRumbalo(0.7f, 0.55f, 1.2f), 17, null, UpdatePhase.Fixed);
-            }, powerUpDuration - 3, FocusTag, UpdatePhase.Fixed);
+            pup?.WaitToDo(focus, powerUpDuration - 3, FocusTag, UpdatePhase.Fixed);
             pup?.SetUpdate(increaseSpd ??= OnIncreaseSpd, IncreaseSpdTask, UpdatePhase.Update);
             firstTimeHitGround = true;
         }
@@ -265,8 +291,9 @@ public class MainCharStateHoneyPot : MainCharState
         AddSpeedOverTime(onIncreaseSpdTimeLeft);
         onIncreaseSpdTimeLeft = 0;
         hero.receiveHorizontalBoost(0.15f * GummyStats.stickyBallHorizontal, 0.25f, true);
-        if (honeyPotParent is not null) GameObject.Destroy(honeyPotParent.gameObject);
+        if (honeyPotParent?.GetComponent<Puppet>() is { } rig) rig.Pool();
         honeyPotParent = honeyPot = null;
+        ball = null;
         hero.shadow?.updateScale(hero.shadowScale);
     }
 
@@ -281,7 +308,9 @@ public class MainCharStateHoneyPot : MainCharState
         }
         allEnemies.Clear();
         float speed = hero.generalSpeed;
-        foreach (PhysicalParticle p in holder.GetComponentsInChildren<PhysicalParticle>(true))
+        carried.Clear();
+        holder.gameObject.GetComponentsInChildren(true, carried);
+        foreach (PhysicalParticle p in carried)
         {
             p.Restart();
             if (p.transform.parent == holder) p.transform.SetParent(Puppet.gameIstantiated, true);
@@ -289,6 +318,7 @@ public class MainCharStateHoneyPot : MainCharState
             p.vX = speed + Rng.Range(0, 150);
             p.vY = hero.vY + Rng.Range(-50, 50);
         }
+        carried.Clear();
         pup?.WaitToDo(explodeMission ??= static () => MissionMaster2.Call("explodeStickwell"), 22, null, UpdatePhase.Fixed);
         pup?.WaitToDo(explodeFinish ??= static () => MissionMaster2.Call("explodeStickwellFinish"), 200, null, UpdatePhase.Fixed);
     }

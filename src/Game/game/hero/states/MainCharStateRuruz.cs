@@ -73,11 +73,43 @@ public class MainCharStateRuruz : MainCharState
     static MainCharStateRuruz() => GameHost.InitialiseStatics(static () => currentScore = 0);
 
     Action? updateScalePos;
-    Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto;
+    Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto, debriefStep2, ughOnce;
     Func<float>? getShown;
     Action<float>? setShown;
 
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
+
+    protected override void MakeActions()
+    {
+        showTuto = static () => FormLessons.Show(TutoPage);
+        closeMouth = static () => MainChar.instance?.playAnim("chompatron", true);
+        gameOver2 = static () => AudioManager.PlayOneShot(GameOverSound2);
+        showPage = static () => UI.GetPage(FPI.LollopDebriefPage, true)?.Show(false, false);
+        ughOnce = static () => MainChar.instance?.Ugh();
+        setMyY = SetMyY;
+        onNewHiScore = OnNewHiScore;
+        endDebrief = EndDebrief;
+        debrief01 = Debrief01;
+        debriefStep2 = DebriefStep2;
+        updateScalePos = UpdateCharacterScalePos;
+        unjam = () =>
+        {
+            canClick = true;
+            if (myChar?.currentState == this) myChar.playAnim("chompatron", true);
+        };
+        ugh = () =>
+        {
+            if (myChar is not { } h || h.currentState != this) return;
+            h.Ugh();
+            h.playAnim("chompatronJammedLittle", true);
+        };
+        getShown = () => numberShown;
+        setShown = v =>
+        {
+            numberShown = (int)v;
+            UpdateScrollingOfPoints();
+        };
+    }
 
     public override void OnStart()
     {
@@ -157,17 +189,8 @@ public class MainCharStateRuruz : MainCharState
     void EmptyMunch(MainChar hero)
     {
         canClick = false;
-        pup?.WaitToDo(unjam ??= () =>
-        {
-            canClick = true;
-            if (myChar?.currentState == this) myChar.playAnim("chompatron", true);
-        }, JamFrames, FlapCooldownTag, UpdatePhase.Fixed);
-        pup?.WaitToDo(ugh ??= () =>
-        {
-            if (myChar is not { } h || h.currentState != this) return;
-            h.Ugh();
-            h.playAnim("chompatronJammedLittle", true);
-        }, 5, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(unjam, JamFrames, FlapCooldownTag, UpdatePhase.Fixed);
+        pup?.WaitToDo(ugh, 5, null, UpdatePhase.Fixed);
         Transform t = hero.transform;
         t.localEulerAngles = Vector3.zero;
         float y = t.position.y;
@@ -190,7 +213,7 @@ public class MainCharStateRuruz : MainCharState
         canClick = false;
         GameMaster.caller.Call(MissedEvent);
         finishing = true;
-        pup?.WaitToDo(static () => MainChar.instance?.Ugh(), 5, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(ughOnce, 5, null, UpdatePhase.Fixed);
         GameMaster.allPlaysPuppetNoTime?.WaitToDo(gameOver2 ??= static () => AudioManager.PlayOneShot(GameOverSound2), 12, null, UpdatePhase.Update);
         hero.playAnim("chompatronJammed", true);
         GameHelper.spawnParticles(hero, AxePart, 15, 25, -5, 10);
@@ -331,14 +354,8 @@ public class MainCharStateRuruz : MainCharState
     {
         AudioManager.PlayMusic(DebriefMusic);
         RuruzDebrief.ShowScore(0);
-        getShown ??= () => numberShown;
-        setShown ??= v =>
-        {
-            numberShown = (int)v;
-            UpdateScrollingOfPoints();
-        };
         GameMaster.allPlaysPuppetNoTime?.Tween("scroll",
-            Tweens.To(getShown, setShown, currentScore, currentScore * 0.1f).SetEase(Ease.Linear).SetDelay(0.3f).OnComplete(DebriefStep2));
+            Tweens.To(getShown!, setShown!, currentScore, currentScore * 0.1f).SetEase(Ease.Linear).SetDelay(0.3f).OnComplete(debriefStep2));
     }
 
     public void UpdateScrollingOfPoints()

@@ -54,6 +54,8 @@ public class MainCharStateSorelle : CarriedForm
     public Transform? sorelleBeingChased;
     public AudioObject? motor;
     public AudioObject? prop;
+    // The motor's and the burst's own records, made with the state: the form's sounds make none as it plays.
+    AudioObject? motorRecord, propRecord;
     public float motorActivity;
     /// <summary>The form is being left: a second quit from its own end would only make a second normal state.</summary>
     bool leaving;
@@ -66,6 +68,29 @@ public class MainCharStateSorelle : CarriedForm
 
     public MainCharStateSorelle() : base() { }
 
+    protected override void MakeActions()
+    {
+        base.MakeActions();
+        inWizzlop = static () => MissionMaster2.Call(MissionEvents.InWizzlop);
+        motorRecord = AudioManager.SpareHandle();
+        propRecord = AudioManager.SpareHandle();
+        showTuto = LessonPage;
+        star = LessonStar;
+        zoomLater = static () => MainChar.instance?.ZoomTo(0.75f, 1.5f, 0, Ease.OutQuad, 0);
+        helmetOff = HelmetOff;
+        onBeginKiss = OnBeginKiss;
+        finishPowerup = FinishPowerup;
+        onEndKiss = OnEndKiss;
+        adjustSound = AdjustMotorSound;
+        flapBack = () => canClick = true;
+        getMotor = () => motorActivity;
+        setMotor = v => motorActivity = v;
+        noseDown = NoseDown;
+        noseWobble = NoseWobble;
+        onPropFinish = OnPropFinish;
+        sorelleBoost = SorelleBoost;
+    }
+
     static float S => GummyStats.flappySpeed;
 
     public override bool IsAnimOk(string clip) => clip.Contains("flappy", StringComparison.Ordinal);
@@ -74,7 +99,7 @@ public class MainCharStateSorelle : CarriedForm
     {
         motorActivity = 0.4f;
         if (myChar is not { } hero) { base.OnStart(); return; }
-        motor = AudioManager.Play(MotorSound);
+        motor = AudioManager.PlayAgain(motorRecord, MotorSound);
         AdjustMotorSound();
         pup?.CancelWaitToDo(FinishFlappyTag);
         MissionMaster2.Call(MissionEvents.StartSpecial);
@@ -119,8 +144,8 @@ public class MainCharStateSorelle : CarriedForm
         if (RecordAccess.progress.isCactusUnlocked || events.Contains(SpecialEvent.FirstFlappyHit)) return;
         events.Add(SpecialEvent.FirstFlappyHit);
         if (FormLessons.FirstThisRun(TutoPage))
-            pup?.WaitToDo(showTuto ??= static () => FormLessons.Show(TutoPage), 15, null, UpdatePhase.Fixed);
-        pup?.WaitToDo(star ??= static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstFlappyHit), 0), 20, null, UpdatePhase.Fixed);
+            pup?.WaitToDo(showTuto ??= LessonPage, 15, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(star ??= LessonStar, 20, null, UpdatePhase.Fixed);
     }
 
     public void AdjustMotorSound()
@@ -140,13 +165,11 @@ public class MainCharStateSorelle : CarriedForm
         {
             hero.vY = 6;
             canClick = false;
-            pup?.WaitToDo(flapBack ??= () => canClick = true, 7, FlapCooldownTag, UpdatePhase.Fixed);
+            pup?.WaitToDo(flapBack, 7, FlapCooldownTag, UpdatePhase.Fixed);
         }
-        getMotor ??= () => motorActivity;
-        setMotor ??= v => motorActivity = v;
         pup?.Tween("motorSound",
-            Tweens.To(getMotor, setMotor, Math.Min(1.3f, motorActivity + 0.2f), 0.1f).SetEase(Ease.OutSine),
-            Tweens.To(getMotor, setMotor, 0.4f, 0.5f).SetEase(Ease.InSine).SetDelay(0.1f));
+            Tweens.To(getMotor!, setMotor!, Math.Min(1.3f, motorActivity + 0.2f), 0.1f).SetEase(Ease.OutSine),
+            Tweens.To(getMotor!, setMotor!, 0.4f, 0.5f).SetEase(Ease.InSine).SetDelay(0.1f));
         NoseUp();
     }
 
@@ -311,7 +334,7 @@ public class MainCharStateSorelle : CarriedForm
         pup?.WaitToDo(zoomLater ??= static () => MainChar.instance?.ZoomTo(0.75f, 1.5f, 0, Ease.OutQuad, 0), 30, null, UpdatePhase.Fixed);
         GameHelper.spawnParticles(hero, WizAllDeadPart, 0, 0, -5, 15);
         AudioManager.PlayOneShot(HitSound);
-        prop = AudioManager.Play(PropulsionSound);
+        prop = AudioManager.PlayAgain(propRecord, PropulsionSound);
         if (prop is { } p) p.completelyPlayedDelegate = onPropFinish ??= OnPropFinish;
         pup?.WaitToDo(sorelleBoost ??= SorelleBoost, BurstFrames, SorelleBoostTag, UpdatePhase.Fixed);
     }
@@ -323,14 +346,20 @@ public class MainCharStateSorelle : CarriedForm
         if (hero.sorelleHelmet is not { } helmet) return;
         helmet.SetActive(true);
         pup?.Tween("helmetWiggle", helmet.transform.DOShakeRotation(1.5f, 25, 10, 90, true).SetEase(Ease.InBounce));
-        pup?.WaitToDo(helmetOff ??= static () =>
-        {
-            if (MainChar.instance is not { } h || h.sorelleHelmet is not { } hm) return;
-            hm.SetActive(false);
-            Vector3 at = hm.transform.localPosition;
-            GameHelper.spawnParticles(h, HelmetPart, at.x, at.y, -50, 35);
-        }, 80, null, UpdatePhase.Fixed);
+        pup?.WaitToDo(helmetOff, 80, null, UpdatePhase.Fixed);
     }
+
+    static void HelmetOff()
+    {
+        if (MainChar.instance is not { } h || h.sorelleHelmet is not { } hm) return;
+        hm.SetActive(false);
+        Vector3 at = hm.transform.localPosition;
+        GameHelper.spawnParticles(h, HelmetPart, at.x, at.y, -50, 35);
+    }
+
+    /// <summary>The flappy line's lesson page and its first star, which both carried forms show.</summary>
+    internal static void LessonPage() => FormLessons.Show(TutoPage);
+    internal static void LessonStar() => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstFlappyHit), 0);
 
     /// <summary>The end of the cart burst. It belongs to the form: a form already left never sets the run's speed.</summary>
     void SorelleBoost()

@@ -29,8 +29,10 @@ public class RuruzThrower : BasicEnemy
     /// <summary>The engine clock the schedule reads; the tests set their own.</summary>
     public Func<float> clock = static () => Time.time;
 
-    Action? throwOnce, findNewY, beginThrowing, idle, onCaught, onMissed, onMissed2, finishRuruz;
+    Action? throwOnce, findNewY, beginThrowing, idle, onCaught, onMissed, onMissed2, onMissed3, finishRuruz, launchNext;
     float pendingFlight;
+    // The flights of the logs thrown and not yet let go, oldest first: each is let go the same few frames after its throw.
+    readonly Queue<float> flights = new(8);
 
     public override void OnCreate()
     {
@@ -47,6 +49,8 @@ public class RuruzThrower : BasicEnemy
         onMissed ??= OnMissed;
         onMissed2 ??= OnMissed2;
         finishRuruz ??= PoolMe;
+        onMissed3 ??= OnMissed3;
+        launchNext ??= LaunchNext;
     }
 
     public override void OnInstantiate()
@@ -57,14 +61,15 @@ public class RuruzThrower : BasicEnemy
         minvX = -10000;
         initial = true;
         times.Clear();
+        flights.Clear();
         minMaxThrowDelay = new Vector2(0.8f, 1.3f);
         minMaxThrowTime = new Vector2(0.4f, 0.5f);
         minTimeBetweenLandings = 0.2f;
         stopThrowing = false;
         pup?.Tween("harder",
-            Tweens.To(() => minTimeBetweenLandings, v => minTimeBetweenLandings = v, 0.075f, 9).SetEase(Ease.InSine),
-            Tweens.To(() => minMaxThrowDelay, v => minMaxThrowDelay = v, new Vector2(0.35f, 2), 9).SetEase(Ease.InSine),
-            Tweens.To(() => minMaxThrowTime, v => minMaxThrowTime = v, new Vector2(0.1f, 0.4f), 9).SetEase(Ease.InSine));
+            Tweens.To(this, static o => ((RuruzThrower)o).minTimeBetweenLandings, static (o, v) => ((RuruzThrower)o).minTimeBetweenLandings = v, 0.075f, 9).SetEase(Ease.InSine),
+            Tweens.To(this, static o => ((RuruzThrower)o).minMaxThrowDelay, static (o, v) => ((RuruzThrower)o).minMaxThrowDelay = v, new Vector2(0.35f, 2), 9).SetEase(Ease.InSine),
+            Tweens.To(this, static o => ((RuruzThrower)o).minMaxThrowTime, static (o, v) => ((RuruzThrower)o).minMaxThrowTime = v, new Vector2(0.1f, 0.4f), 9).SetEase(Ease.InSine));
         getSmashed();
         if (col is { } c)
         {
@@ -78,7 +83,7 @@ public class RuruzThrower : BasicEnemy
         pup?.Listen(MainCharStateRuruz.CaughtEvent, onCaught!);
         pup?.Listen(MainCharStateRuruz.MissedEvent, onMissed!);
         // Through the companion: a parked thrower hears nothing of a later game's end.
-        pup?.Listen(MainCharStateRuruz.FinishThrowerEvent, OnMissed3);
+        pup?.Listen(MainCharStateRuruz.FinishThrowerEvent, onMissed3!);
         wizAnim?.Play("jump");
         RuruzToCatch.yToAim = 0;
     }
@@ -163,12 +168,17 @@ public class RuruzThrower : BasicEnemy
         pendingFlight = landing - now;
         AudioManager.PlayOneShot(ThrowSound);
         wizAnim?.Play("throw");
-        float flightTime = pendingFlight;
-        pup?.WaitToDo(() => Launch(flightTime), 2, null, UpdatePhase.Fixed);
+        flights.Enqueue(pendingFlight);
+        pup?.WaitToDo(launchNext, 2, null, UpdatePhase.Fixed);
         times.Add(landing);
         times.Sort();
         if (!initial) pup?.WaitToDo(throwOnce, (int)(60 * Rng.Range(minMaxThrowTime.x, minMaxThrowTime.y)), ThrowTag, UpdatePhase.Fixed);
         initial = false;
+    }
+
+    void LaunchNext()
+    {
+        if (flights.Count > 0) Launch(flights.Dequeue());
     }
 
     void Launch(float flightTime)
@@ -202,6 +212,7 @@ public class RuruzThrower : BasicEnemy
         wizAnim?.Play("success");
         pup?.CancelTween();
         pup?.CancelWaitToDo();
+        flights.Clear();
         pup?.CancelListen();
     }
 

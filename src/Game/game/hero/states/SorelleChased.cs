@@ -52,8 +52,15 @@ public class SorelleChased : BasicEnemy
     {
         base.OnCreate();
         doesntGiveMoney = true;
-        contShaker = new GameObject("SpecialGummyContainerForShake").transform;
-        contShaker.SetParent(trans, false);
+        // One holder for the copy's life: each turn's end puts it back under the copy, and the next turn takes it
+        // again; a new one each turn would leave the old one behind.
+        if (contShaker is null || !contShaker.exists) contShaker = new GameObject("SpecialGummyContainerForShake").transform;
+        if (trans.parent != contShaker)
+        {
+            contShaker.SetParent(trans, false);
+            contShaker.localPosition = Vector3.zero;
+            contShaker.localEulerAngles = Vector3.zero;
+        }
         Transform? inside = trans.Find("inside");
         wizAnim = inside?.GetComponent<SpriteAnimator>();
         wizRenderer = inside?.GetComponent<BaseSprite>();

@@ -15,12 +15,15 @@ public class SorelleKiss : BasicEnemy
     /// <summary>Restarts of the spacing scan before the kiss stays where it is.</summary>
     public const int MaxSpacingRestarts = 32;
 
-    public static readonly List<Transform> allKisses = new();
+    // Room for every kiss of a chase on screen at once.
+    public static readonly List<Transform> allKisses = new(32);
 
     static SorelleKiss() => GameHost.InitialiseStatics(static () => allKisses.Clear());
 
     public Transform? sprite;
     public AudioObject? ad;
+    // The heart loop's own record, played on again each time the hero comes near.
+    AudioObject? heart;
     /// <summary>The pulse breathes around the kiss's own size, taken once when it comes out.</summary>
     Vector3 restScale = Vector3.one;
 
@@ -35,6 +38,7 @@ public class SorelleKiss : BasicEnemy
         wiggle ??= Wiggle;
         onEndSorelle ??= OnEndSorelle;
         dieNow ??= dieForNothing;
+        heart ??= AudioManager.SpareHandle();
     }
 
     public override void OnInstantiate()
@@ -82,7 +86,7 @@ public class SorelleKiss : BasicEnemy
         float v = 1 - (g - 300) / 600;
         if (ad is null)
         {
-            if (v > 0) ad = AudioManager.Play(HeartLoop, v);
+            if (v > 0) ad = AudioManager.PlayAgain(heart, HeartLoop, v);
         }
         else if (v < 0)
         {
