@@ -451,7 +451,7 @@ public partial class GameHelper : IRunView
         ("enemies/02_particles/cashWalkerPart", 1), ("enemies/02_particles/explosiveWalkerPart", 1),
         ("enemies/02_particles/cashFlyingPart", 1), ("enemies/02_particles/wingsPart", 4),
         ("enemies/02_particles/StompRegenPart_00", 1), ("enemies/02_particles/StompRegenPart_01", 1),
-        ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 40),
+        ("enemies/02_particles/StompRegenPart_02", 1), ("MainCharEffects/currency", 64),
         ("MainCharEffects/stompExplosion", 2), ("MainCharEffects/EnemySplurt", 24),
         ("MainCharEffects/SplurtWizard", 1), ("MainCharEffects/SplurtSorelleKiss", 1),
         ("MainCharEffects/EnemyExplosionSplurt", 24), ("MainCharEffects/EnemyExplosionByCottonSplurt", 15),
@@ -459,8 +459,11 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
-        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
-        (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
-        (MainChar.ExplosionMidPath, 2)
+        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 136),
+        (Popup.PoolPath, 6), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
+        (MainChar.ExplosionMidPath, 2),
+        // A boosted flight through its doors: the cake's bombs and bags, the holes and the debris of each door.
+        (CashInDoor.BagPath, 8), (CashInDoor.BlastPath, 8), ("Doors/DoorBomb", 16), ("Doors/DoorCash", 16),
+        ("Doors/normal_hole", 2), ("Doors/normal_holeOut", 2), ("Doors/doorBreak", 1), ("MainCharEffects/StuckInDoorExitRZ", 1)
     };
 }
