@@ -305,6 +305,7 @@ public partial class GameHelper : IRunView
         if (genieHave == 1) PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
         FormStock.Preload();
+        PreloadNextBackgrounds();
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
         Signal.Stock(SignalStock);

@@ -74,6 +74,8 @@ public partial class CakePartManager : Behaviour
         graphics = GetComponent<DoorGraphics>();
         prog = SaveObject.Get<Progress>();
         initiateDoorLoad = InitiateDoorLoad;
+        // The grid is made with the door, which is parked before play: its first passage finds its sections ready.
+        MakeSections();
         if (ScaleWithCamera.ratio < 0.9f)
         {
             minTouchChar += new Vector2(200, 100);
@@ -91,15 +93,23 @@ public partial class CakePartManager : Behaviour
         currentStep = stepIndex;
         currentManager = this;
         lastFrom = Vector3.zero;
-        if (allParts.GetLength(0) != rows || allParts.GetLength(1) != columns) allParts = new PartSection[rows, columns];
+        MakeSections();
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < columns; c++)
             {
-                PartSection s = allParts[r, c] ??= NewSection(r, c);
+                PartSection s = allParts[r, c];
                 s.loaded = false;
                 s.mySection = null;
                 s.positions.Clear();
             }
+    }
+
+    void MakeSections()
+    {
+        if (allParts.GetLength(0) != rows || allParts.GetLength(1) != columns) allParts = new PartSection[rows, columns];
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                allParts[r, c] ??= NewSection(r, c);
     }
 
     PartSection NewSection(int row, int column)
