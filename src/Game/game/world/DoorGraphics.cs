@@ -21,6 +21,8 @@ public class DoorGraphics : Behaviour
     public const string LineName = "Dots";
     /// <summary>The layer only the cake camera draws.</summary>
     public const int DotsLayer = 13;
+    /// <summary>The dot lines made with the first door: one for each section loaded at once.</summary>
+    public const int LineStock = 60;
 
     public static readonly Stack<PointLine> pool = new();
 
@@ -35,7 +37,7 @@ public class DoorGraphics : Behaviour
         LineCanvas.sortingOrder = 0;
         SetParent(transform);
         if (pool.Count == 0)
-            for (int i = 0; i < 60; i++) pool.Push(NewLine(67));
+            for (int i = 0; i < LineStock; i++) pool.Push(NewLine(67));
     }
 
     PointLine NewLine(float width)
