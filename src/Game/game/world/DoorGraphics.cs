@@ -23,6 +23,8 @@ public class DoorGraphics : Behaviour
     public const int DotsLayer = 13;
     /// <summary>The dot lines made with the first door: one for each section loaded at once.</summary>
     public const int LineStock = 60;
+    /// <summary>A section's parts, one dot each.</summary>
+    const int SectionDots = 56;
 
     public static readonly Stack<PointLine> pool = new();
 
@@ -42,7 +44,8 @@ public class DoorGraphics : Behaviour
 
     PointLine NewLine(float width)
     {
-        var line = new PointLine(LineName, new List<Vector2>(56), fullGraph, width);
+        var line = new PointLine(LineName, new List<Vector2>(SectionDots), fullGraph, width);
+        line.renderer.ReservePoints(SectionDots);
         line.gameObject.layer = DotsLayer;
         line.Draw();
         return line;
