@@ -306,6 +306,7 @@ public partial class GameHelper : IRunView
         PreloadAll(poolsAfterGenie);
         FormStock.Preload();
         PreloadNextBackgrounds();
+        CakePartManager.PrepareAssetMessages(instance is { riftLevel: >= 1 });
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
         Signal.Stock(SignalStock);
