@@ -31,7 +31,15 @@ public partial class GameHelper
     {
         int step = instance?.currentStep ?? 0;
         int last = Math.Min(step + 3, LastEnvironment);
-        for (int n = step + 2; n <= last; n++) Puppet.preload(BackgroundsFolder + n, 1, false);
+        for (int n = step + 2; n <= last; n++)
+        {
+            string path = BackgroundsFolder + n;
+            Puppet.preload(path, 1, false);
+            if (!Puppet.cache.TryGetValue(path, out Stack<GameObject>? parked) || parked.Count == 0) continue;
+            GameObject background = parked.Peek();
+            foreach (CloudGenerator g in background.GetComponentsInChildren<CloudGenerator>(true)) g.StockPieces();
+            foreach (GroundAssetsGenerator g in background.GetComponentsInChildren<GroundAssetsGenerator>(true)) g.StockPieces();
+        }
     }
 
     /// <summary>The hero hits a door: the next background is loaded behind the scene.</summary>

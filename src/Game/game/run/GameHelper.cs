@@ -461,7 +461,7 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
-        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 136),
+        ("MainCharEffects/boucaneFinishSlide", 2), (SpeedLinesGen.LinePath, SpeedLinesGen.MostLines),
         (Popup.PoolPath, 6), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
         (MainChar.ExplosionMidPath, 2),
         // A boosted flight through its doors: the cake's bombs and bags, the holes and the debris of each door.
