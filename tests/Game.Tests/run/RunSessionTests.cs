@@ -85,10 +85,10 @@ public sealed class RunSessionTests : HostTest
         Assert.Equal(0, Parked("enemies/01_base/basic1"));
         StepToFrameAfterSetUp(2);
         Assert.Equal(60, Parked("enemies/01_base/basic1"));
-        Assert.Equal(50, Parked("MainCharEffects/SpeedLineFX"));
+        Assert.Equal(SpeedLinesGen.MostLines, Parked(SpeedLinesGen.LinePath));
         Assert.Equal(0, Parked("enemies/02_particles/GeniePart"));
         // The hero fetched its coin pool at its creation, before the preload: that must not make the preload skip it.
-        Assert.Equal(40, Parked(MainChar.CurrencyPath));
+        Assert.Equal(64, Parked(MainChar.CurrencyPath));
         Assert.Same(Puppet.cache[MainChar.CurrencyPath], MainChar.instance!.currencyStack);
 
         StepToFrameAfterSetUp(25);

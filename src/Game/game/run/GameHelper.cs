@@ -340,9 +340,14 @@ public partial class GameHelper : IRunView
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
         // As many as its pool holds may answer at once (the drill's moles, the dogs, the gems).
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, Math.Max(4, poolsBeforeGenie[i].count));
+        // A door sweeping them sends its death by name.
+        for (int i = 0; i < poolsBeforeGenie.Length; i++) Resources.Load(poolsBeforeGenie[i].path)?.PrepareMessage(Door.DieForNothingMessage);
         FormStock.ReserveEvents(bus);
         // The gate of the run's end and the missions page's calls: every cash bag and star of a run joins them.
         foreach (string e in bagEvents) bus.Reserve(e, BagRoom);
+        // Everything stocked is parked under one parent now; a door's cover sends a crowd back there at once, each
+        // leaving a hole where it was taken out.
+        Puppet.pooledGOs.ReserveChildren(2 * Puppet.pooledGOs.childCount);
     }
 
     /// <summary>
