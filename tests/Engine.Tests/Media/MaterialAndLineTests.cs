@@ -87,6 +87,21 @@ public class MaterialAndLineTests : HostTest
 public class MediaAllocationTests : HostTest
 {
     [Fact]
+    public void A_point_line_with_room_reserved_draws_its_first_full_set_without_allocating()
+    {
+        var line = new PointLine("Dots", new List<Vector2>(56), null, 67f) { drawEnd = 60 };
+        line.renderer.ReservePoints(56);
+        line.Draw();
+        for (int i = 0; i < 56; i++) line.points.Add(new Vector2(i, i));
+        Assert.Equal(0, Allocation.Least(line.Draw));
+        Assert.Equal(56, line.drawnCount);
+        // Past the room, the line still takes every point.
+        line.points.Add(new Vector2(99, 99));
+        line.Draw();
+        Assert.Equal(57, line.drawnCount);
+    }
+
+    [Fact]
     public void Steady_animation_clips_particles_and_sound_allocate_nothing_per_frame()
     {
         var c = new SpriteCollection("c");

@@ -85,7 +85,7 @@ public sealed class RunSessionTests : HostTest
         Assert.Equal(0, Parked("enemies/01_base/basic1"));
         StepToFrameAfterSetUp(2);
         Assert.Equal(60, Parked("enemies/01_base/basic1"));
-        Assert.Equal(50, Parked("MainCharEffects/SpeedLineFX"));
+        Assert.Equal(SpeedLinesGen.MostLines, Parked(SpeedLinesGen.LinePath));
         // The card flight's pieces are parked whatever the mods, so a card flight never makes them in play.
         Assert.Equal(1, Parked("enemies/02_particles/GeniePart"));
         // The hero fetched its coin pool at its creation, before the preload: that must not make the preload skip it.

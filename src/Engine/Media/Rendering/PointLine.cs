@@ -89,6 +89,12 @@ public sealed class PointLineRenderer : Renderer
     public ReadOnlySpan<Vector2> drawnPointsSpan => drawn.AsSpan(0, drawnPoints);
     public int version { get; private set; }
 
+    /// <summary>Room for this many dots ahead, so a line drawn full for the first time in play makes nothing.</summary>
+    public void ReservePoints(int count)
+    {
+        if (drawn.Length < count) Array.Resize(ref drawn, count);
+    }
+
     internal void TakePoints(List<Vector2> points, int drawEnd)
     {
         int n = Math.Min(points.Count, Math.Max(0, drawEnd + 1));

@@ -10,6 +10,9 @@ public class SpeedLine : Base
 
     Action? step;
 
+    // Made with the copy, which is parked before play: a line's first flight makes nothing.
+    protected override void Awake() => step = LineUpdate;
+
     public void OnInstantiate()
     {
         transform.localScale = new Vector3(Rng.Range(0.66f, 1f), Rng.Range(0.66f, 1f), 1);

@@ -9,6 +9,8 @@ public class SpeedLinesGen : Base
     public const string GenerationTag = "SpdGeneration";
     public const string LinePath = "MainCharEffects/SpeedLineFX";
     public const string NoGravityEvent = "noGravity";
+    /// <summary>The most lines in flight at once: two a frame, for as long as one lives.</summary>
+    public const int MostLines = 136;
 
     public float genFrequency;
     public bool generatingLines;
@@ -17,6 +19,8 @@ public class SpeedLinesGen : Base
 
     protected override void Start()
     {
+        // The lines in flight hang under the generator.
+        transform.ReserveChildren(MostLines);
         step = GenUpdate;
         needLine = needASpdLine;
         noGravity = OnNoGrav;

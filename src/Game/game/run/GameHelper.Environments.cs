@@ -23,6 +23,25 @@ public partial class GameHelper
         if (instance?.levelContainer is { } container) container.position += new Vector3(-2000, 0, 0);
     };
 
+    /// <summary>
+    /// The backgrounds of the next two doors, parked before play: a fast flight meets them within a run, and each
+    /// would otherwise be built in the middle of a door.
+    /// </summary>
+    static void PreloadNextBackgrounds()
+    {
+        int step = instance?.currentStep ?? 0;
+        int last = Math.Min(step + 3, LastEnvironment);
+        for (int n = step + 2; n <= last; n++)
+        {
+            string path = BackgroundsFolder + n;
+            Puppet.preload(path, 1, false);
+            if (!Puppet.cache.TryGetValue(path, out Stack<GameObject>? parked) || parked.Count == 0) continue;
+            GameObject background = parked.Peek();
+            foreach (CloudGenerator g in background.GetComponentsInChildren<CloudGenerator>(true)) g.StockPieces();
+            foreach (GroundAssetsGenerator g in background.GetComponentsInChildren<GroundAssetsGenerator>(true)) g.StockPieces();
+        }
+    }
+
     /// <summary>The hero hits a door: the next background is loaded behind the scene.</summary>
     public void ChangeEnvironment0()
     {

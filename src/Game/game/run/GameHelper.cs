@@ -310,6 +310,8 @@ public partial class GameHelper : IRunView
         PreloadAll(genieParticlePools);
         PreloadAll(poolsAfterGenie);
         FormStock.Preload();
+        PreloadNextBackgrounds();
+        CakePartManager.PrepareAssetMessages(instance is { riftLevel: >= 1 });
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
         Signal.Stock(SignalStock);
@@ -352,10 +354,15 @@ public partial class GameHelper : IRunView
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
         // As many as its pool holds may answer at once (the drill's moles, the dogs, the gems).
         for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, Math.Max(4, poolsBeforeGenie[i].count));
+        // A door sweeping them sends its death by name.
+        for (int i = 0; i < poolsBeforeGenie.Length; i++) Resources.Load(poolsBeforeGenie[i].path)?.PrepareMessage(Door.DieForNothingMessage);
         FormStock.ReserveEvents(bus);
         // The gate of the run's end and the missions page's calls: every cash bag and star of a run joins them.
         foreach (string e in bagEvents) bus.Reserve(e, BagRoom);
         foreach (string e in doorEvents) bus.Reserve(e, DoorRoom);
+        // Everything stocked is parked under one parent now; a door's cover sends a crowd back there at once, each
+        // leaving a hole where it was taken out.
+        Puppet.pooledGOs.ReserveChildren(2 * Puppet.pooledGOs.childCount);
     }
 
     /// <summary>
@@ -493,8 +500,11 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/BoucaneDieOnPolice", 1), ("MainCharEffects/SplurtBoucaneHitGround", 3),
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
-        ("MainCharEffects/boucaneFinishSlide", 2), ("MainCharEffects/SpeedLineFX", 50),
-        (Popup.PoolPath, 4), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
-        (MainChar.ExplosionMidPath, 2), (MainChar.ErikaPath, 1), (MainChar.CottonExplosionPath, 1)
+        ("MainCharEffects/boucaneFinishSlide", 2), (SpeedLinesGen.LinePath, SpeedLinesGen.MostLines),
+        (Popup.PoolPath, 6), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
+        (MainChar.ExplosionMidPath, 2), (MainChar.ErikaPath, 1), (MainChar.CottonExplosionPath, 1),
+        // A boosted flight through its doors: the cake's bombs and bags, the holes and the debris of each door.
+        (CashInDoor.BagPath, 8), (CashInDoor.BlastPath, 8), ("Doors/DoorBomb", 16), ("Doors/DoorCash", 16),
+        ("Doors/normal_hole", 2), ("Doors/normal_holeOut", 2), ("Doors/doorBreak", 1), ("MainCharEffects/StuckInDoorExitRZ", 1)
     };
 }

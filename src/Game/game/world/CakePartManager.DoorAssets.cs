@@ -17,6 +17,26 @@ public partial class CakePartManager
     public string[] assetLookup = { "Doors/DoorBomb", "Doors/DoorCash", "Doors/DoorChestPiece" };
     public string[] assetLookupInf = { "Doors/DoorBombInf", "Doors/DoorCashInf", "Doors/DoorChestPiece" };
 
+    static readonly string[] normalAssets = { "Doors/DoorBomb", "Doors/DoorCash", "Doors/DoorChestPiece" };
+    static readonly string[] riftAssets = { "Doors/DoorBombInf", "Doors/DoorCashInf", "Doors/DoorChestPiece" };
+
+    /// <summary>
+    /// The run's cake assets and the blasts they drop find who answers their messages before play: the first touch
+    /// in a door would otherwise look them up in the middle of a carving.
+    /// </summary>
+    public static void PrepareAssetMessages(bool inRift)
+    {
+        string[] paths = inRift ? riftAssets : normalAssets;
+        for (int i = 0; i < paths.Length; i++)
+        {
+            if (Resources.Load(paths[i]) is not { } template) continue;
+            template.PrepareMessage(TouchedMessage);
+            template.PrepareMessage(TouchedByCharMessage);
+        }
+        Resources.Load(BombInDoor.BlastPath)?.PrepareMessage<float>(DoorAssetBlast.InitMessage);
+        Resources.Load(CashInDoor.BlastPath)?.PrepareMessage<float>(DoorAssetBlast.InitMessage);
+    }
+
     List<int> StepAssets(Progress p)
     {
         if (currentStep < p.doorAssets.Count && p.doorAssets[currentStep] is { } list) return list;

@@ -74,6 +74,10 @@ public partial class CakePartManager : Behaviour
         graphics = GetComponent<DoorGraphics>();
         prog = SaveObject.Get<Progress>();
         initiateDoorLoad = InitiateDoorLoad;
+        // The grid is made with the door, which is parked before play: its first passage finds its sections ready.
+        MakeSections();
+        // As many sections may be loaded at once as the doors' dot lines are stocked for, each with its parts.
+        Parts.Reserve(DoorGraphics.LineStock * SectionPos.Length);
         if (ScaleWithCamera.ratio < 0.9f)
         {
             minTouchChar += new Vector2(200, 100);
@@ -91,15 +95,23 @@ public partial class CakePartManager : Behaviour
         currentStep = stepIndex;
         currentManager = this;
         lastFrom = Vector3.zero;
-        if (allParts.GetLength(0) != rows || allParts.GetLength(1) != columns) allParts = new PartSection[rows, columns];
+        MakeSections();
         for (int r = 0; r < rows; r++)
             for (int c = 0; c < columns; c++)
             {
-                PartSection s = allParts[r, c] ??= NewSection(r, c);
+                PartSection s = allParts[r, c];
                 s.loaded = false;
                 s.mySection = null;
                 s.positions.Clear();
             }
+    }
+
+    void MakeSections()
+    {
+        if (allParts.GetLength(0) != rows || allParts.GetLength(1) != columns) allParts = new PartSection[rows, columns];
+        for (int r = 0; r < rows; r++)
+            for (int c = 0; c < columns; c++)
+                allParts[r, c] ??= NewSection(r, c);
     }
 
     PartSection NewSection(int row, int column)
@@ -324,13 +336,22 @@ public partial class CakePartManager : Behaviour
     /// <summary>Part records go back to a free list when a section unloads, so crossing a cake makes none in steady play.</summary>
     static class Parts
     {
-        static Parts() => GameHost.AddResetHook(static () => free.Clear());
+        static Parts() => GameHost.AddResetHook(static () => { free.Clear(); made = 0; });
 
         static readonly Stack<Part> free = new();
+        static int made;
+
+        /// <summary>Makes records until this many exist in all, loaded or free.</summary>
+        internal static void Reserve(int count)
+        {
+            for (; made < count; made++) free.Push(new Part());
+        }
 
         internal static Part Get(Vector2 at, int index)
         {
-            Part p = free.Count > 0 ? free.Pop() : new Part();
+            Part p;
+            if (free.Count > 0) p = free.Pop();
+            else { p = new Part(); made++; }
             p.position = at;
             p.index = index;
             return p;

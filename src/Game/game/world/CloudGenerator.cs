@@ -100,17 +100,27 @@ public class CloudGenerator : Behaviour
         if (cloud.GetComponentInChildren<BaseSprite>(true) is { } s)
         {
             s.color = new Color(color.r, color.g, color.b, color.a * dice.Range(1.1f, 1.3f));
-            if (!string.Equals(namesOf, myCloud, StringComparison.Ordinal))
-            {
-                namesOf = myCloud;
-                cloudNames = new string[Variants(myCloud)];
-                for (int v = 0; v < cloudNames.Length; v++) cloudNames[v] = SceneryContent.CloudSprite(myCloud, v + 1);
-            }
+            NameClouds();
             if (s.collection is { } looks) s.SetSprite(looks, cloudNames[dice.Range(1, cloudNames.Length + 1) - 1]);
             float k = dice.Range(minScale, maxScale);
             s.scale = new Vector3(dice.value > 0.5f ? -k : k, k, 0);
         }
         return cloud;
+    }
+
+    void NameClouds()
+    {
+        if (string.Equals(namesOf, myCloud, StringComparison.Ordinal)) return;
+        namesOf = myCloud;
+        cloudNames = new string[Variants(myCloud)];
+        for (int v = 0; v < cloudNames.Length; v++) cloudNames[v] = SceneryContent.CloudSprite(myCloud, v + 1);
+    }
+
+    /// <summary>For a backdrop parked before play: its clouds are parked and their pictures named now.</summary>
+    public void StockPieces()
+    {
+        TopUp(myCloudPath, myCloudStack, CloudsReady);
+        NameClouds();
     }
 
     /// <summary>A backdrop back from its pool: its clouds of the last run go, and it starts again as new.</summary>
@@ -218,6 +228,13 @@ public class GroundAssetsGenerator : Behaviour
             CreateAsset(2000);
         }
         lPosX = x;
+    }
+
+    /// <summary>For a backdrop parked before play: its ground pieces are parked and their pictures named now.</summary>
+    public void StockPieces()
+    {
+        Prepare();
+        CloudGenerator.TopUp(fullPath, myAssetsStack, PiecesReady);
     }
 
     public GameObject? CreateAsset(float x)

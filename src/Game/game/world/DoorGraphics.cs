@@ -21,6 +21,10 @@ public class DoorGraphics : Behaviour
     public const string LineName = "Dots";
     /// <summary>The layer only the cake camera draws.</summary>
     public const int DotsLayer = 13;
+    /// <summary>The dot lines made with the first door: one for each section loaded at once.</summary>
+    public const int LineStock = 60;
+    /// <summary>A section's parts, one dot each.</summary>
+    const int SectionDots = 56;
 
     public static readonly Stack<PointLine> pool = new();
 
@@ -35,12 +39,13 @@ public class DoorGraphics : Behaviour
         LineCanvas.sortingOrder = 0;
         SetParent(transform);
         if (pool.Count == 0)
-            for (int i = 0; i < 60; i++) pool.Push(NewLine(67));
+            for (int i = 0; i < LineStock; i++) pool.Push(NewLine(67));
     }
 
     PointLine NewLine(float width)
     {
-        var line = new PointLine(LineName, new List<Vector2>(56), fullGraph, width);
+        var line = new PointLine(LineName, new List<Vector2>(SectionDots), fullGraph, width);
+        line.renderer.ReservePoints(SectionDots);
         line.gameObject.layer = DotsLayer;
         line.Draw();
         return line;

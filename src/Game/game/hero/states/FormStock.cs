@@ -66,7 +66,7 @@ public static class FormStock
         (EnemyStompGoal.Path, 1), (PricklyCash.Path, 2), (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
         (MainCharStateInfiniteStomp.BalloonDeflatePath, 1),
         (BarrelBonus.Path, 6), (MainCharStateFirework.SmokePath, 1), (MainCharStateChipmunk2.LastFlamePath, 1),
-        (MainChar.ExplosionBigPath, 2), (MainChar.ExplosionHeartPath, 2), (Worm.Path, 1),
+        (MainChar.ExplosionBigPath, 2), (MainChar.ExplosionHeartPath, 6), (Worm.Path, 1),
         (ChipmunkCrateGot.BlastPath, 2), (ChipmunkCrateCenter.Path, 1), (BrawnikLog.Path, 1),
         // The rocket pogo, the firework, the pinata and the rainbow ride.
         (MainCharStateGlimbart.RocketPath, 3), (GlimbartRocket.DudPart, 1), (GlimbartRocket.ExplosionPath, 2),
