@@ -182,6 +182,41 @@ public class ArtResidencyTests
         Assert.Equal(0, residency.stalls);
     }
 
+    [Fact]
+    public void A_sheet_loaded_at_once_on_the_other_part_of_the_game_first_hands_back_the_sheets_left()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, false, false, false }, idleFrames: 50);
+        Frames(residency, 5, 0, 1, 2);
+        residency.away = ArtPacks.Side.Run;
+        residency.followNext = false;
+        store.calls.Clear();
+        Frames(residency, 1, 3);
+
+        // The backgrounds made ready ahead and never shown go as well.
+        Assert.Equal(new[] { "release 0", "release 1", "release 2", "release 4", "now 3" }, store.calls);
+        Assert.Equal(new[] { 3 }, store.up.Order());
+    }
+
+    [Fact]
+    public void A_sheet_made_ready_first_hands_back_what_was_made_ready_ahead_and_is_no_longer_wanted()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, false, false, false }, idleFrames: 50);
+        Frames(residency, 10, 0, 2);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+        residency.followNext = false;
+        store.calls.Clear();
+        for (int f = 0; f < 5; f++)
+        {
+            residency.Want(3);
+            Frames(residency, 1, 0, 2);
+        }
+
+        Assert.Equal("release 4", store.calls[0]);
+        Assert.Equal("prepare 3", store.calls[1]);
+        Assert.Equal(new[] { 0, 1, 2, 3 }, store.up.Order());
+        Assert.Equal(0, residency.stalls);
+    }
+
     [Theory]
     [InlineData("Run", new[] { 3 })]
     [InlineData("FrontEnd", new[] { 0, 1, 2 })]

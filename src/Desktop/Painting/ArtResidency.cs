@@ -125,6 +125,7 @@ internal sealed class ArtResidency
         if (lost[sheet]) return false;
         if (making == sheet) making = -1;
         stalls++;
+        MakeRoom(sheet);
         if (!store.LoadNow(sheet))
         {
             lost[sheet] = true;
@@ -173,6 +174,7 @@ internal sealed class ArtResidency
                 {
                     making = i;
                     states[i] = State.Preparing;
+                    MakeRoom(i);
                     store.Prepare(i);
                     break;
                 }
@@ -184,6 +186,25 @@ internal sealed class ArtResidency
             states[m] = State.Up;
             readyAt[m] = now;
             making = -1;
+        }
+    }
+
+    /// <summary>
+    /// Before a sheet comes up, hands back those that would go soon anyway, so the two are never held at once: the
+    /// sheets of the part of the game left that nothing has drawn this frame, and those made ready ahead that
+    /// nothing drew since and nothing wants now.
+    /// </summary>
+    void MakeRoom(int coming)
+    {
+        if (!canReload) return;
+        for (int i = 0; i < states.Length; i++)
+        {
+            if (i == coming || wanted[i] || asked[i] || states[i] != State.Up || lastUsed[i] >= now) continue;
+            bool left = away != ArtPacks.Side.Both && sideOf[i] == away;
+            bool neverShown = lastUsed[i] < readyAt[i] && now - readyAt[i] > 1;
+            if (!left && !neverShown) continue;
+            store.Release(i);
+            states[i] = State.Absent;
         }
     }
 }
