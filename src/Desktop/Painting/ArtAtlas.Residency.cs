@@ -161,30 +161,9 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             textures[sheet] = made;
             Filter(made);
         }
-        int budget = PartBytes;
-        byte* level = load.chain + LevelOffset(load.level);
-        while (load.level < levels && budget > 0)
-        {
-            int w = Math.Max(1, side >> load.level);
-            int rows = Math.Min(w - load.row, Math.Max(1, budget / (w * 4)));
-            GlTextures.Fill(textures[sheet].Id, load.level, load.row, w, rows, level + (long)load.row * w * 4);
-            budget -= rows * w * 4;
-            load.row += rows;
-            if (load.row < w) continue;
-            load.row = 0;
-            load.level++;
-            level += (long)w * w * 4;
-        }
-        if (load.level < levels) return false;
+        if (!GlTextures.FillPart(textures[sheet].Id, load.chain, side, side, levels, PartBytes, ref load.level, ref load.row)) return false;
         Free(load);
         return true;
-    }
-
-    static long LevelOffset(int level)
-    {
-        long at = 0;
-        for (int l = 0, s = ArtSheets.SheetSide; l < level; l++, s >>= 1) at += (long)s * s * 4;
-        return at;
     }
 
     bool ISheetStore.LoadNow(int sheet)

@@ -62,6 +62,37 @@ internal static unsafe class GlTextures
         glBindTexture(Texture2D, 0);
     }
 
+    /// <summary>
+    /// Writes a budget's worth of rows of a texture made by <see cref="Storage"/> from its levels laid out one after
+    /// another, going on from <paramref name="level"/> and <paramref name="row"/>; true once the last level is written.
+    /// A texture comes up a part a frame this way, so no painted frame waits for a whole one.
+    /// </summary>
+    public static bool FillPart(uint texture, byte* chain, int width, int height, int levels, int budget, ref int level, ref int row)
+    {
+        byte* at = chain + ChainOffset(width, height, level);
+        while (level < levels && budget > 0)
+        {
+            int w = Math.Max(1, width >> level), h = Math.Max(1, height >> level);
+            int rows = Math.Min(h - row, Math.Max(1, budget / (w * 4)));
+            Fill(texture, level, row, w, rows, at + (long)row * w * 4);
+            budget -= rows * w * 4;
+            row += rows;
+            if (row < h) continue;
+            row = 0;
+            level++;
+            at += (long)w * h * 4;
+        }
+        return level >= levels;
+    }
+
+    /// <summary>Where a level starts in a chain of RGBA levels laid out one after another.</summary>
+    public static long ChainOffset(int width, int height, int level)
+    {
+        long at = 0;
+        for (int l = 0; l < level; l++) at += (long)Math.Max(1, width >> l) * Math.Max(1, height >> l) * 4;
+        return at;
+    }
+
     static bool Find()
     {
         if (looked) return texStorage2D is not null;

@@ -150,30 +150,9 @@ internal sealed unsafe class TexturesOnCall : ISheetStore, IDisposable
             textures[i] = made;
             Settle(made);
         }
-        int budget = PartBytes;
-        byte* level = make.chain + LevelOffset(w0, h0, make.level);
-        while (make.level < levels && budget > 0)
-        {
-            int w = Math.Max(1, w0 >> make.level), h = Math.Max(1, h0 >> make.level);
-            int rows = Math.Min(h - make.row, Math.Max(1, budget / (w * 4)));
-            GlTextures.Fill(textures[i].Id, make.level, make.row, w, rows, level + (long)make.row * w * 4);
-            budget -= rows * w * 4;
-            make.row += rows;
-            if (make.row < h) continue;
-            make.row = 0;
-            make.level++;
-            level += (long)w * h * 4;
-        }
-        if (make.level < levels) return false;
+        if (!GlTextures.FillPart(textures[i].Id, make.chain, w0, h0, levels, PartBytes, ref make.level, ref make.row)) return false;
         Free(make);
         return true;
-    }
-
-    static long LevelOffset(int w, int h, int level)
-    {
-        long at = 0;
-        for (int l = 0; l < level; l++, w = Math.Max(1, w >> 1), h = Math.Max(1, h >> 1)) at += (long)w * h * 4;
-        return at;
     }
 
     bool ISheetStore.LoadNow(int i)
