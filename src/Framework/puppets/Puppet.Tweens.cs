@@ -16,7 +16,8 @@ public partial class Puppet
 
     /// <summary>
     /// Owns the tweens as one group under the tag, replacing the group of that tag. The tween that ends last is
-    /// the master: when it is killed (at its completion, normally) the group ends.
+    /// the master: when it is killed (at its completion, normally) the group ends. A few tweens given one by one
+    /// are held on the stack, so a group of any size allocates nothing once warm.
     /// </summary>
     public void Tween(string tag, params ReadOnlySpan<Tween> group)
     {
@@ -36,60 +37,6 @@ public partial class Puppet
         tweens[tag] = Owned(TweenPausedCouple.Get(group, master, !enabled), tag);
     }
 
-    /// <summary>Owns two tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
-    public void Tween(string tag, Tween first, Tween second)
-    {
-        if (!MakeRoomFor(tag)) return;
-        if (time is not null && Exists(time))
-        {
-            first.timeScale = time.currentTimeScale;
-            second.timeScale = time.currentTimeScale;
-        }
-        // As for a longer group: the later one to end is the master, and the other is kept past its end.
-        Tween master = second;
-        master.autoKill = false;
-        if (EndOf(master) < EndOf(first)) master = first;
-        tweens[tag] = Owned(TweenPausedCouple.Get(first, second, master, !enabled), tag);
-    }
-
-    /// <summary>Owns three tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
-    public void Tween(string tag, Tween first, Tween second, Tween third)
-    {
-        if (!MakeRoomFor(tag)) return;
-        if (time is not null && Exists(time))
-        {
-            float scale = time.currentTimeScale;
-            first.timeScale = scale;
-            second.timeScale = scale;
-            third.timeScale = scale;
-        }
-        // As for a longer group, walked from its end: the last to end is the master, the others kept past their end.
-        Tween master = third;
-        KeepAndPick(ref master, second);
-        KeepAndPick(ref master, first);
-        tweens[tag] = Owned(TweenPausedCouple.Get([first, second, third], master, !enabled), tag);
-    }
-
-    /// <summary>Owns four tweens as a group under the tag, as <see cref="Tween(string, Tween[])"/> does; allocates nothing once warm.</summary>
-    public void Tween(string tag, Tween first, Tween second, Tween third, Tween fourth)
-    {
-        if (!MakeRoomFor(tag)) return;
-        if (time is not null && Exists(time))
-        {
-            float scale = time.currentTimeScale;
-            first.timeScale = scale;
-            second.timeScale = scale;
-            third.timeScale = scale;
-            fourth.timeScale = scale;
-        }
-        // As for a longer group, walked from its end: the last to end is the master, the others kept past their end.
-        Tween master = fourth;
-        KeepAndPick(ref master, third);
-        KeepAndPick(ref master, second);
-        KeepAndPick(ref master, first);
-        tweens[tag] = Owned(TweenPausedCouple.Get(first, second, third, fourth, master, !enabled), tag);
-    }
-
     /// <summary>Readies the tag for a new group: the old group under it ends; a group without a tag is refused.</summary>
     [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(tweens))]
     bool MakeRoomFor(string? tag)
@@ -104,13 +51,7 @@ public partial class Puppet
         return true;
     }
 
-    static void KeepAndPick(ref Tween master, Tween t)
-    {
-        master.autoKill = false;
-        if (EndOf(master) < EndOf(t)) master = t;
-    }
-
-    /// <summary>Owns one tween under the tag, as <see cref="Tween(string, Tween[])"/> does a group; allocates nothing once warm.</summary>
+    /// <summary>Owns one tween under the tag, as <see cref="Tween(string, ReadOnlySpan{Tween})"/> does a group; allocates nothing once warm.</summary>
     public void Tween(string tag, Tween tween)
     {
         if (!MakeRoomFor(tag)) return;

@@ -98,32 +98,6 @@ public sealed class TweenPausedCouple
         return g;
     }
 
-    /// <summary>A group of two tweens (a punch and its floor, say), from the free list as a group of one is.</summary>
-    public static TweenPausedCouple Get(Tween first, Tween second, Tween master, bool suspended)
-    {
-        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
-        g.two ??= new Tween[2];
-        g.two[0] = first;
-        g.two[1] = second;
-        g.tween = g.two;
-        g.Start(master, suspended);
-        return g;
-    }
-
-    /// <summary>A group of four tweens (a star's spin, swell, shrink and glow), from the free list as a group of two is.</summary>
-    public static TweenPausedCouple Get(Tween first, Tween second, Tween third, Tween fourth, Tween master, bool suspended)
-    {
-        TweenPausedCouple g = free.Count > 0 ? free.Pop() : new TweenPausedCouple();
-        g.four ??= new Tween[4];
-        g.four[0] = first;
-        g.four[1] = second;
-        g.four[2] = third;
-        g.four[3] = fourth;
-        g.tween = g.four;
-        g.Start(master, suspended);
-        return g;
-    }
-
     void Start(Tween master, bool suspended)
     {
         this.master = master;
