@@ -17,6 +17,12 @@ public static class Prefetch
 
     const int Line = 64;
 
+    /// <summary>
+    /// Steps ahead of a walk at which its objects' parts are asked for, each stage reading what the one before
+    /// brought in (a record, then what it points at, then what that points at).
+    /// </summary>
+    public const int FarAhead = 12, MidAhead = 8, NearAhead = 4;
+
     /// <summary>The first lines of the object (the header and its first fields on the first).</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public static unsafe void Object(object? o, int lines = 1)

@@ -68,9 +68,7 @@ internal static class MediaSystem
         Gui.RunPass();
     }
 
-    // Steps ahead of the walk at which an animation's or a particle system's parts are asked for, each stage
-    // reading what the one before brought in.
-    const int FarAhead = 12, MidAhead = 8, NearAhead = 4;
+    const int FarAhead = Prefetch.FarAhead, MidAhead = Prefetch.MidAhead, NearAhead = Prefetch.NearAhead;
 
     /// <summary>Readies the animator a few steps ahead, its object, and the timeline that object follows.</summary>
     static void Ahead(List<SpriteAnimator> animators, int i)

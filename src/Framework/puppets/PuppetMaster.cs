@@ -203,9 +203,8 @@ public sealed partial class PuppetMaster : Behaviour
         }
     }
 
-    // Steps ahead of the pass at which a task's parts are asked for, each stage reading what the one before
-    // brought in: a crowd's records, delegates and owners lie scattered and, when many, out of the core's cache.
-    const int FarAhead = 12, MidAhead = 8, NearAhead = 4;
+    // A crowd's records, delegates and owners lie scattered and, when many, out of the core's cache.
+    const int FarAhead = Prefetch.FarAhead, MidAhead = Prefetch.MidAhead, NearAhead = Prefetch.NearAhead;
 
     /// <summary>Readies the record a few tasks ahead, its delegate, the start of the object the delegate calls and its owner's place.</summary>
     static void Ahead(List<PuppetAction> updates, int i)

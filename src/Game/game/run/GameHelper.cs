@@ -352,10 +352,13 @@ public partial class GameHelper : IRunView
         // under its pool's name.
         Caller bus = GameMaster.caller;
         foreach (string e in crowdEvents) bus.Reserve(e, CrowdRoom);
-        // As many as its pool holds may answer at once (the drill's moles, the dogs, the gems).
-        for (int i = 0; i < poolsBeforeGenie.Length; i++) bus.Reserve(poolsBeforeGenie[i].path, Math.Max(4, poolsBeforeGenie[i].count));
-        // A door sweeping them sends its death by name.
-        for (int i = 0; i < poolsBeforeGenie.Length; i++) Resources.Load(poolsBeforeGenie[i].path)?.PrepareMessage(Door.DieForNothingMessage);
+        foreach ((string path, int count) in poolsBeforeGenie)
+        {
+            // As many as its pool holds may answer at once (the drill's moles, the dogs, the gems).
+            bus.Reserve(path, Math.Max(4, count));
+            // A door sweeping them sends its death by name.
+            Resources.Load(path)?.PrepareMessage(Door.DieForNothingMessage);
+        }
         FormStock.ReserveEvents(bus);
         // The gate of the run's end and the missions page's calls: every cash bag and star of a run joins them.
         foreach (string e in bagEvents) bus.Reserve(e, BagRoom);
