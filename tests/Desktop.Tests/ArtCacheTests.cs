@@ -79,7 +79,10 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(secondCached);
         Assert.Equal(first.pixels.Count, second.pixels.Count);
         for (int i = 0; i < first.pixels.Count; i++)
+        {
             Assert.True(first.pixels[i].AsSpan().SequenceEqual(second.pixels[i]), "sheet " + i + " differs");
+            Assert.Equal(first.RowsOf(i), second.RowsOf(i));
+        }
         foreach (SpriteArt a in ArtManifest.All("test"))
         {
             Assert.Equal(first.TryGet(a, out ArtRegion[] was), second.TryGet(a, out ArtRegion[] now));

@@ -151,8 +151,13 @@ public sealed class ArtTests : IDisposable
             foreach (ArtRegion other in placed)
                 Assert.False(r[0].sheet == other.sheet && r[0].u0 < other.u1 && other.u0 < r[0].u1 && r[0].v0 < other.v1 && other.v0 < r[0].v1, "two frames overlap");
             Assert.True(r[0].u1 <= 1f && r[0].v1 <= 1f);
+            // On a texture of only the rows its sheet's art reaches, the frame is still whole.
+            Assert.InRange(r[0].OnRows(ArtSheets.SheetSide / (float)sheets.RowsOf(r[0].sheet)).v1, 0f, 1f);
             placed.Add(r[0]);
         }
+        // A texture holds the rows the art reaches, the gap after it and no more, in steps its smaller copies halve
+        // evenly: three rows of frames on the first sheet, one on the second.
+        Assert.Equal((1920, 640), (sheets.RowsOf(0), sheets.RowsOf(1)));
         Assert.Equal(0, Log.Count(LogLevel.Warning));
     }
 

@@ -148,11 +148,11 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         if (loads[sheet] is not Load load) return true;
         if (load.error is not null) { Lost(load); return true; }
         Redrawn(load);
-        int side = ArtSheets.SheetSide, levels = MipChain.Levels(side);
+        int side = ArtSheets.SheetSide, levels = MipChain.Levels(side), rows = sheets.RowsOf(sheet);
         if (textures[sheet].Id == 0)
         {
             sheets.UseCovers(sheet);
-            if (GlTextures.Storage(side, side, levels) is not RTexture made)
+            if (GlTextures.Storage(side, rows, levels) is not RTexture made)
             {
                 // Without storage of a fixed shape the sheet goes up whole.
                 UploadWhole(load);
@@ -161,7 +161,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             textures[sheet] = made;
             Filter(made);
         }
-        if (!GlTextures.FillPart(textures[sheet].Id, load.chain, side, side, levels, PartBytes, ref load.level, ref load.row)) return false;
+        if (!GlTextures.FillPart(textures[sheet].Id, load.chain, side, rows, levels, PartBytes, ref load.level, ref load.row, side)) return false;
         Free(load);
         return true;
     }
@@ -192,11 +192,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
 
     void UploadWhole(Load load)
     {
-        int side = ArtSheets.SheetSide, levels = MipChain.Levels(side);
-        var image = new Image { Data = load.chain, Width = side, Height = side, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-        RTexture t = GlTextures.Load(load.chain, side, side, levels) ?? Raylib.LoadTextureFromImage(image);
-        Filter(t);
-        textures[load.sheet] = t;
+        textures[load.sheet] = UploadSheet(load.chain, load.sheet);
         Free(load);
     }
 

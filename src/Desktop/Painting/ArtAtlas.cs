@@ -66,16 +66,23 @@ internal sealed unsafe partial class ArtAtlas : IDisposable
         if (sheets.pixels[i].Length == 0) return true;
         sheets.UseCovers(i);
         // The sheet comes with its smaller copies, made on a worker thread.
-        fixed (byte* data = sheets.pixels[i])
-        {
-            int levels = MipChain.Levels(ArtSheets.SheetSide);
-            var image = new Image { Data = data, Width = ArtSheets.SheetSide, Height = ArtSheets.SheetSide, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
-            textures[i] = GlTextures.Load(data, ArtSheets.SheetSide, ArtSheets.SheetSide, levels) ?? Raylib.LoadTextureFromImage(image);
-        }
-        Filter(textures[i]);
+        fixed (byte* data = sheets.pixels[i]) textures[i] = UploadSheet(data, i);
         sheets.DropPixels(i);
         if (uploaded == textures.Length) sheets.DropPixels();
         return true;
+    }
+
+    /// <summary>
+    /// A sheet's texture: only its rows that hold art where the driver takes storage of a fixed shape, else the
+    /// whole square through Raylib (<see cref="TryGet"/> maps the regions onto either).
+    /// </summary>
+    RTexture UploadSheet(byte* chain, int sheet)
+    {
+        int side = ArtSheets.SheetSide, levels = MipChain.Levels(side);
+        RTexture t = GlTextures.Load(chain, side, sheets.RowsOf(sheet), levels, side)
+            ?? Raylib.LoadTextureFromImage(new Image { Data = chain, Width = side, Height = side, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 });
+        Filter(t);
+        return t;
     }
 
     static void Filter(RTexture texture)
@@ -107,8 +114,9 @@ internal sealed unsafe partial class ArtAtlas : IDisposable
         asking = art;
         if (residency is { } r && !r.Use(sheet)) return false;
         // A sheet just come up may have brought its frames' covers.
-        region = frames[frame];
         texture = textures[sheet];
+        // The regions are placed on square sheets; a texture may hold only a sheet's first rows.
+        region = frames[frame].OnRows(texture.Height is > 0 and < ArtSheets.SheetSide ? ArtSheets.SheetSide / (float)texture.Height : 1f);
         return texture.Id != 0;
     }
 
@@ -138,7 +146,7 @@ internal sealed unsafe partial class ArtAtlas : IDisposable
     {
         // Clear paint leaves every pixel as it was.
         if (tint.A == 0) return;
-        if (CoverFor(r, map, pixelScale, rect, fx0, fy0, fx1, fy1) is not ArtCover cover)
+        if (CoverFor(r, map, pixelScale, rect, fx0, fy0, fx1, fy1, tex.Height) is not ArtCover cover)
         {
             Draw(tex, r, map, rect, fx0, fy0, fx1, fy1, flipX, flipY, tint);
             return;
@@ -173,7 +181,8 @@ internal sealed unsafe partial class ArtAtlas : IDisposable
     /// The cover to draw with, or null: the picture must be large on the target, and show few enough texels a pixel
     /// along either of the target's axes that the smaller copies it reads are ones its cover was checked on.
     /// </summary>
-    internal static ArtCover? CoverFor(in ArtRegion r, in Affine2 map, float pixelScale, Rect rect, float fx0, float fy0, float fx1, float fy1)
+    internal static ArtCover? CoverFor(in ArtRegion r, in Affine2 map, float pixelScale, Rect rect, float fx0, float fy0, float fx1, float fy1,
+        int textureRows = ArtSheets.SheetSide)
     {
         if (r.farCover is not ArtCover far) return null;
         float a = map.a * pixelScale, b = map.b * pixelScale, c = map.c * pixelScale, d = map.d * pixelScale;
@@ -182,7 +191,7 @@ internal sealed unsafe partial class ArtAtlas : IDisposable
         if (!(localArea > 0f) || !(MathF.Abs(det) * localArea * (1f - far.share) >= MinSparedPixels)) return null;
         // Texels per local unit along each local axis.
         float tx = (r.u1 - r.u0) * ArtSheets.SheetSide * (fx1 - fx0) / rect.width;
-        float ty = (r.v1 - r.v0) * ArtSheets.SheetSide * (fy1 - fy0) / rect.height;
+        float ty = (r.v1 - r.v0) * textureRows * (fy1 - fy0) / rect.height;
         // One target pixel along x or y moves through the local rectangle by the inverse of the map's 2×2 part.
         float inv = 1f / det;
         float alongX = MathF.Sqrt(Sq(tx * d * inv) + Sq(ty * -b * inv));

@@ -22,6 +22,9 @@ internal readonly struct ArtRegion
     }
 
     public ArtRegion With(ArtCover? nearCover, ArtCover? farCover) => new(sheet, u0, v0, u1, v1, opaque, nearCover, farCover);
+
+    /// <summary>The region on a texture of only the sheet's first rows: v stretched by the sheet's side over the rows.</summary>
+    public ArtRegion OnRows(float stretch) => stretch == 1f ? this : new(sheet, u0, v0 * stretch, u1, v1 * stretch, opaque, nearCover, farCover);
 }
 
 /// <summary>
@@ -42,6 +45,11 @@ internal sealed class ArtSheets
     // Clear pixels between frames (each frame's edge repeated once into them) keep smoothing and the first mipmaps
     // from bleeding a neighbour in.
     internal const int Gap = 6;
+    /// <summary>
+    /// A sheet's texture holds only the rows down to its lowest art, in steps of this: a multiple of the first
+    /// smaller copies' halvings keeps each copy's rows those of the square sheet's.
+    /// </summary>
+    public const int RowStep = 128;
     const int SheetBytes = SheetSide * SheetSide * 4;
 
     readonly List<byte[]> sheets = new();
@@ -249,6 +257,7 @@ internal sealed class ArtSheets
             if (problem is null) regions[art] = frames;
             else problems.Add(problem);
         }
+        MeasureRows();
         // The sheets are ready once their regions and covers are all there.
         found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheets.Count];
         covered = new bool[sheets.Count];
@@ -409,6 +418,7 @@ internal sealed class ArtSheets
         found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheetCount];
         covered = new bool[sheetCount];
         framesTotal = sheetCount;
+        MeasureRows();
     }
 
     /// <summary>True once a sheet's pixels (and their smaller copies) are all there; any thread.</summary>
@@ -426,6 +436,25 @@ internal sealed class ArtSheets
     }
 
     internal IReadOnlyDictionary<SpriteArt, ArtRegion[]> allRegions => regions;
+
+    int[] rows = Array.Empty<int>();
+
+    /// <summary>
+    /// The rows of a sheet its art reaches (its lowest frame and the gap after it), in steps of <see cref="RowStep"/>:
+    /// a half-filled sheet needs only that much of a texture.
+    /// </summary>
+    public int RowsOf(int sheet) => sheet < rows.Length ? rows[sheet] : SheetSide;
+
+    // Once every region is known: read back from the cache, or placed and drawn.
+    void MeasureRows()
+    {
+        var reach = new int[sheets.Count];
+        foreach (ArtRegion[] frames in regions.Values)
+            foreach (ArtRegion r in frames)
+                reach[r.sheet] = Math.Max(reach[r.sheet], (int)MathF.Round(r.v1 * SheetSide) + Gap);
+        for (int i = 0; i < reach.Length; i++) reach[i] = Math.Min(SheetSide, Math.Max(1, (reach[i] + RowStep - 1) / RowStep) * RowStep);
+        rows = reach;
+    }
 }
 
 /// <summary>Where the sheets' full-size pixels lie in their cache file, with each one's checksum.</summary>

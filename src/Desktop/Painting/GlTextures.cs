@@ -18,26 +18,18 @@ internal static unsafe class GlTextures
     static delegate* unmanaged<int, int, int, int, int, void> texStorage2D;
 
     /// <summary>The texture, or null where the driver has no such storage (Raylib's own upload is used then).</summary>
-    public static RTexture? Load(byte* chain, int width, int height, int levels)
+    public static RTexture? Load(byte* chain, int width, int height, int levels) => Load(chain, width, height, levels, height);
+
+    /// <summary>
+    /// As <see cref="Load(byte*, int, int, int)"/>, from a chain whose levels were made for a taller picture of
+    /// <paramref name="chainHeight"/> rows: of each level its first rows go up.
+    /// </summary>
+    public static RTexture? Load(byte* chain, int width, int height, int levels, int chainHeight)
     {
-        if (!Find()) return null;
-        uint id;
-        glGenTextures(1, &id);
-        if (id == 0) return null;
-        glBindTexture(Texture2D, id);
-        glPixelStorei(UnpackAlignment, 1);
-        texStorage2D(Texture2D, levels, Rgba8, width, height);
-        int w = width, h = height;
-        byte* level = chain;
-        for (int i = 0; i < levels; i++)
-        {
-            glTexSubImage2D(Texture2D, i, 0, 0, w, h, Rgba, UnsignedByte, level);
-            level += (long)w * h * 4;
-            w = Math.Max(1, w >> 1);
-            h = Math.Max(1, h >> 1);
-        }
-        glBindTexture(Texture2D, 0);
-        return new RTexture { Id = id, Width = width, Height = height, Mipmaps = levels, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (Storage(width, height, levels) is not RTexture made) return null;
+        int level = 0, row = 0;
+        FillPart(made.Id, chain, width, height, levels, int.MaxValue, ref level, ref row, chainHeight);
+        return made;
     }
 
     /// <summary>Storage for a picture and its smaller copies, filled later by <see cref="Fill"/>; null where the driver has none.</summary>
@@ -67,9 +59,13 @@ internal static unsafe class GlTextures
     /// another, going on from <paramref name="level"/> and <paramref name="row"/>; true once the last level is written.
     /// A texture comes up a part a frame this way, so no painted frame waits for a whole one.
     /// </summary>
-    public static bool FillPart(uint texture, byte* chain, int width, int height, int levels, int budget, ref int level, ref int row)
+    public static bool FillPart(uint texture, byte* chain, int width, int height, int levels, int budget, ref int level, ref int row) =>
+        FillPart(texture, chain, width, height, levels, budget, ref level, ref row, height);
+
+    /// <summary>As the other, from a chain made for a picture of <paramref name="chainHeight"/> rows, of each level its first rows.</summary>
+    public static bool FillPart(uint texture, byte* chain, int width, int height, int levels, int budget, ref int level, ref int row, int chainHeight)
     {
-        byte* at = chain + ChainOffset(width, height, level);
+        byte* at = chain + ChainOffset(width, chainHeight, level);
         while (level < levels && budget > 0)
         {
             int w = Math.Max(1, width >> level), h = Math.Max(1, height >> level);
@@ -79,8 +75,8 @@ internal static unsafe class GlTextures
             row += rows;
             if (row < h) continue;
             row = 0;
+            at += (long)w * Math.Max(1, chainHeight >> level) * 4;
             level++;
-            at += (long)w * h * 4;
         }
         return level >= levels;
     }
