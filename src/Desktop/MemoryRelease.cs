@@ -3,9 +3,9 @@ using System.Runtime.InteropServices;
 namespace LaunchStomp.Desktop;
 
 /// <summary>
-/// Hands the memory of start-up back to the system once the art is on the GPU: the collector keeps the regions
-/// of freed pixel arrays for reuse unless told to give them back, and the C allocator keeps what the rasterising
-/// threads freed.
+/// Hands memory back to the system: start-up's once the art is on the GPU, and a run's once it has ended. The
+/// collector keeps the regions of freed arrays for reuse unless told to give them back, and the C allocator keeps
+/// what threads freed.
 /// </summary>
 internal static class MemoryRelease
 {

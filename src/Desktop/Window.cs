@@ -150,6 +150,7 @@ internal sealed class Window
         FrameMeter? meter = options.fps ? new FrameMeter(Stopwatch.Frequency) : null;
         long last = Stopwatch.GetTimestamp();
         bool done = false;
+        bool wasInRun = false;
         while (host.running && !done)
         {
             if (Raylib.WindowShouldClose() || QuitSignals.requested) break;
@@ -190,6 +191,11 @@ internal sealed class Window
             Raylib.EndDrawing();
             // The game's quality watch reads the painter's own count.
             PaintRate.Painted();
+            // A run's end leaves what its debrief and save made: collected as the front end comes, not left to pile
+            // up in the oldest generation, which steady play never fills enough to collect.
+            bool inRun = LaunchStomp.Game.Run.GameMaster.ingame;
+            if (wasInRun && !inRun) MemoryRelease.Now();
+            wasInRun = inRun;
             if (meter is not null && frame >= warmUp) meter.Painted(Stopwatch.GetTimestamp(), steps);
         }
         if (meter is not null)

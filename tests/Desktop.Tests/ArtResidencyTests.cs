@@ -66,6 +66,23 @@ public class ArtResidencyTests
     }
 
     [Fact]
+    public void Sheets_up_at_start_up_that_the_first_screen_does_not_draw_go_soon()
+    {
+        // Start-up uploads every hero's poses; the first screen shows one hero.
+        var store = new FakeStore();
+        string[] heroes = { "play", "hero/kestro", "hero/grovak" };
+        store.up.UnionWith(new[] { 0, 1, 2 });
+        var residency = new ArtResidency(store, heroes, new[] { true, true, true }, idleFrames: 200, awayIdleFrames: 10, startFrames: 20) { canReload = true };
+
+        Frames(residency, 25, 0, 1);
+        Assert.Equal(new[] { 0, 1 }, store.up.Order());
+        // Drawn since, a sheet keeps the usual while.
+        Frames(residency, 150, 0);
+        Assert.Equal(new[] { 0, 1 }, store.up.Order());
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Fact]
     public void The_next_background_is_made_ready_ahead_a_part_a_frame_and_kept_while_the_one_before_shows()
     {
         (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
@@ -245,6 +262,7 @@ public class ArtResidencyTests
     [InlineData("debrief", "popupPlate", "shared")]
     [InlineData("debrief", "multCard", "front/debrief")]
     [InlineData("FrontEnd", "fe_buttonLime", "front/FrontEnd")]
+    [InlineData("FrontEnd", "fe_heart", "shared")]
     public void Art_is_packed_with_what_shows_with_it(string collection, string sprite, string pack)
     {
         Assert.Equal(pack, ArtPacks.Of(collection, sprite));

@@ -43,16 +43,22 @@ public class MipChainTests
         Assert.Equal(chain.Length, at);
     }
 
-    [Fact]
-    public void The_textures_drawn_art_is_rasterised_ahead_at_the_size_the_painter_draws_it()
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(1f)]
+    [InlineData(0.25f)]
+    public void The_textures_drawn_art_is_rasterised_ahead_at_the_size_the_painter_draws_it(float detail)
     {
         var textures = new List<SpriteArt>(ArtManifest.All(ArtManifest.TexturesCollection));
-        Dictionary<(string name, int w, int h), TexturePicture> made = TexturePicture.RasteriseAll(textures);
+        Dictionary<(string name, int w, int h), TexturePicture> made = TexturePicture.RasteriseAll(textures, detail);
         Assert.Equal(textures.Count, made.Count);
         foreach (SpriteArt art in textures)
         {
             TexturePicture p = made[(art.sprite, (int)art.size.x, (int)art.size.y)];
-            Assert.Equal(Art.PixelSizeOf((int)art.size.x, (int)art.size.y), (p.width, p.height));
+            Assert.Equal(Art.PixelSizeOf((int)art.size.x, (int)art.size.y, detail), (p.width, p.height));
+            // A smaller window's textures are drawn with fewer pixels, as its sprites are, never more than the reference's.
+            (int w, int h) reference = Art.PixelSizeOf((int)art.size.x, (int)art.size.y);
+            Assert.True(p.width <= reference.w && p.height <= reference.h);
             Assert.Equal(MipChain.Bytes(p.width, p.height), p.pixels.Length);
         }
     }

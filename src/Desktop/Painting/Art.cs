@@ -25,6 +25,7 @@ internal sealed unsafe class Art : IDisposable
     readonly Glyphs glyphs;
     readonly bool showNames;
     readonly TexturesOnCall onCall;
+    readonly float textureDetail;
 
     /// <summary>The textures only some runs show, made when one may.</summary>
     public TexturesOnCall texturesOnCall => onCall;
@@ -33,11 +34,14 @@ internal sealed unsafe class Art : IDisposable
     public RTexture dot { get; private set; }
 
     /// <param name="showNames">Writes each painted shape's sprite name on it: a view for development only.</param>
-    public Art(Glyphs glyphs, bool showNames = false, Dictionary<(string name, int w, int h), TexturePicture>? prepared = null)
+    /// <param name="pixelsPerUnit">The detail the textures' drawn art is rasterised at (that of the sprites' art at start-up).</param>
+    public Art(Glyphs glyphs, bool showNames = false, Dictionary<(string name, int w, int h), TexturePicture>? prepared = null,
+        float pixelsPerUnit = ArtAtlas.ReferenceDetail)
     {
         this.glyphs = glyphs;
         this.showNames = showNames;
-        onCall = new TexturesOnCall(t => Paint(t.look, t.width, t.height, detail: 1f));
+        textureDetail = pixelsPerUnit;
+        onCall = new TexturesOnCall(t => Paint(t.look, t.width, t.height, detail: 1f), pixelsPerUnit);
         // Uploaded at once, while start-up's memory is handed back: a picture kept for its first use stays in
         // memory for good (and, once uploaded then, twice, as nothing collects the garbage of steady play).
         if (prepared is not null)
@@ -99,11 +103,14 @@ internal sealed unsafe class Art : IDisposable
         return made;
     }
 
-    /// <summary>The pixel size a texture's drawn art is rasterised at.</summary>
-    public static (int w, int h) PixelSizeOf(int width, int height)
+    /// <summary>
+    /// The pixel size a texture's drawn art is rasterised at, for the detail the sprites' art is rasterised at
+    /// (<see cref="ArtAtlas.DetailFor"/>): a smaller window needs fewer of its pixels, as of the sprites'.
+    /// </summary>
+    public static (int w, int h) PixelSizeOf(int width, int height, float pixelsPerUnit = ArtAtlas.ReferenceDetail)
     {
         // Textures are small and shown stretched (the ground's tenfold), so their art is drawn finer than their size.
-        float fine = MathF.Min(TextureDetail, MaxTextureSide / (float)Math.Max(width, height));
+        float fine = MathF.Min(TextureDetail * pixelsPerUnit / ArtAtlas.ReferenceDetail, MaxTextureSide / (float)Math.Max(width, height));
         return (Math.Max(1, (int)(width * fine)), Math.Max(1, (int)(height * fine)));
     }
 
@@ -119,10 +126,10 @@ internal sealed unsafe class Art : IDisposable
     }
 
     /// <summary>A texture's own drawn art (by its name, at its pixel size), when it has one that can be drawn.</summary>
-    static RTexture? Drawn(Engine.Texture2D texture)
+    RTexture? Drawn(Engine.Texture2D texture)
     {
         if (texture.name.Length == 0 || ArtManifest.Find(ArtManifest.TexturesCollection, texture.name) is not SpriteArt art) return null;
-        (int w, int h) = PixelSizeOf(texture.width, texture.height);
+        (int w, int h) = PixelSizeOf(texture.width, texture.height, textureDetail);
         byte[]? pixels = SvgRasterizer.Rasterize(art.PathOf(0), w, h, out string? error);
         if (pixels is not null) return Upload(pixels, w, h);
         Log.Warning("Art " + art.PathOf(0) + " of texture " + texture.name + " could not be drawn (" + error + "); its look is painted instead");
@@ -162,14 +169,14 @@ internal sealed unsafe class Art : IDisposable
 internal readonly record struct TexturePicture(int width, int height, byte[] pixels)
 {
     /// <summary>Every texture of the textures collection at its own size, as <see cref="Art"/> would draw it; any thread.</summary>
-    public static Dictionary<(string name, int w, int h), TexturePicture> RasteriseAll(List<SpriteArt> textures)
+    public static Dictionary<(string name, int w, int h), TexturePicture> RasteriseAll(List<SpriteArt> textures, float pixelsPerUnit = ArtAtlas.ReferenceDetail)
     {
         var made = new (string, int, int, TexturePicture)?[textures.Count];
         Parallel.For(0, textures.Count, i =>
         {
             SpriteArt art = textures[i];
             int tw = (int)art.size.x, th = (int)art.size.y;
-            (int w, int h) = Art.PixelSizeOf(tw, th);
+            (int w, int h) = Art.PixelSizeOf(tw, th, pixelsPerUnit);
             var chain = new byte[MipChain.Bytes(w, h)];
             bool drawn;
             unsafe

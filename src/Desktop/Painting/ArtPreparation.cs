@@ -32,7 +32,7 @@ internal sealed class ArtPreparation
         if (withTextures)
             foreach (SpriteArt t in ArtManifest.All(ArtManifest.TexturesCollection))
                 if (TexturesOnCall.IndexOf(t.sprite) < 0) textureArt.Add(t);
-        textures = Task.Run(() => TexturePicture.RasteriseAll(textureArt));
+        textures = Task.Run(() => TexturePicture.RasteriseAll(textureArt, pixelsPerUnit));
     }
 
     readonly Task<Dictionary<(string name, int w, int h), TexturePicture>> textures;

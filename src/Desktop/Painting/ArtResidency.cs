@@ -77,7 +77,12 @@ internal sealed class ArtResidency
 
     /// <param name="packs">Each sheet's pack.</param>
     /// <param name="up">Which sheets are up already.</param>
-    public ArtResidency(ISheetStore store, IReadOnlyList<string> packs, IReadOnlyList<bool> up, int idleFrames = 200, int awayIdleFrames = 30)
+    /// <param name="startFrames">
+    /// Painted frames a sheet up already stays unused: start-up uploads what the first screen may show (every
+    /// hero's poses, say), of which the screen shown draws only some.
+    /// </param>
+    public ArtResidency(ISheetStore store, IReadOnlyList<string> packs, IReadOnlyList<bool> up, int idleFrames = 200, int awayIdleFrames = 30,
+        int startFrames = 60)
     {
         this.store = store;
         this.idleFrames = idleFrames;
@@ -101,8 +106,9 @@ internal sealed class ArtResidency
             sideOf[i] = ArtPacks.SideOf(packs[i]);
             members[p].Add(i);
             states[i] = up[i] ? State.Up : State.Absent;
-            // What is up at start counts as just used; what is not, as never used.
-            lastUsed[i] = up[i] ? 0 : long.MinValue / 2;
+            // What is up at start counts as used a while ago; what is not, as never used.
+            lastUsed[i] = up[i] ? Math.Min(0, startFrames - idleFrames) : long.MinValue / 2;
+            if (up[i]) readyAt[i] = lastUsed[i];
         }
         packSheets = new int[names.Count][];
         for (int p = 0; p < names.Count; p++) packSheets[p] = members[p].ToArray();

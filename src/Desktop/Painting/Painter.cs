@@ -74,7 +74,7 @@ internal sealed class Painter : IDisposable
     /// <param name="textures">The textures' drawn art rasterised ahead, uploaded here (the dictionary is emptied).</param>
     public Painter(bool showNames, ArtAtlas atlas, Dictionary<(string name, int w, int h), TexturePicture>? textures = null)
     {
-        art = new Art(glyphs, showNames, textures);
+        art = new Art(glyphs, showNames, textures, atlas.pixelsPerUnit);
         artless = new ArtlessSprites(showNames);
         this.atlas = atlas;
         gui = new GuiPainter(glyphs, scissors);

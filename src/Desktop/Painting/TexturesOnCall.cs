@@ -53,13 +53,16 @@ internal sealed unsafe class TexturesOnCall : ISheetStore, IDisposable
     readonly RTexture?[] stand;
     readonly ArtResidency residency;
     readonly Func<Engine.Texture2D, RTexture> paintLook;
+    readonly float detail;
     int sinceLook = LookEvery;
     bool riftAhead;
 
     /// <param name="paintLook">Paints a texture's look, for one whose art could not be drawn.</param>
-    public TexturesOnCall(Func<Engine.Texture2D, RTexture> paintLook, int idleFrames = 200)
+    /// <param name="pixelsPerUnit">The detail the textures' art is rasterised at (<see cref="Art.PixelSizeOf"/>).</param>
+    public TexturesOnCall(Func<Engine.Texture2D, RTexture> paintLook, float pixelsPerUnit = ArtAtlas.ReferenceDetail, int idleFrames = 200)
     {
         this.paintLook = paintLook;
+        detail = pixelsPerUnit;
         int n = Names.Length;
         makes = new Make?[n];
         arts = new SpriteArt?[n];
@@ -112,7 +115,7 @@ internal sealed unsafe class TexturesOnCall : ISheetStore, IDisposable
     Make Begin(int i)
     {
         SpriteArt art = arts[i]!;
-        (int w, int h) = Art.PixelSizeOf((int)art.size.x, (int)art.size.y);
+        (int w, int h) = Art.PixelSizeOf((int)art.size.x, (int)art.size.y, detail);
         Make make = makes[i] ??= new Make { path = art.PathOf(0), width = w, height = h };
         make.error = null;
         make.done = false;
