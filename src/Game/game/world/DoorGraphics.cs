@@ -95,7 +95,7 @@ public class DoorGraphics : Behaviour
     public void StartSection(int row, int column, Vector2 localPosition)
     {
         if (!doorStarted) CakePartManager.currentManager?.beginInstantiate2();
-        if (sections is null || row >= sections.GetLength(0) || column >= sections.GetLength(1)) return;
+        if (!doorStarted || sections is null || row >= sections.GetLength(0) || column >= sections.GetLength(1)) return;
         if (pool.Count == 0) pool.Push(NewLine(69));
         PointLine line = pool.Pop();
         // The line keeps its list: clearing it instead of making a new one keeps loading free of garbage.
