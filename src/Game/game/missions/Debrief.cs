@@ -423,14 +423,8 @@ public partial class Debrief
     {
         FPI f = FPI.front;
         f.nextTutoEventType = type;
-        f.nextTutoEventStuff = isFinal == "true" ? finalLessonFields : lessonFields;
+        f.nextTutoEventStuff = new Dictionary<string, object> { ["description"] = "purchase", ["step_number"] = "2", ["is_final"] = isFinal };
     }
-
-    // The lessons' fields never change and the event copies them: made once, not as a first run ends.
-    static readonly Dictionary<string, object> lessonFields = LessonFields("false"), finalLessonFields = LessonFields("true");
-
-    static Dictionary<string, object> LessonFields(string isFinal) =>
-        new() { ["description"] = "purchase", ["step_number"] = "2", ["is_final"] = isFinal };
 
     static void Star(string nature) => GameMaster.caller.Call(nature);
 
