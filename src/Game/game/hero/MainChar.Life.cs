@@ -81,7 +81,7 @@ public partial class MainChar
         BindStompActions();
         BindCameraActions();
         BindEndActions();
-        // The door's are bound now too: a first door in a flight would otherwise bind them in the cake.
+        // The doors' actions are bound now too: a first door in a flight would otherwise bind them in the cake.
         EnsureDoorActions();
         cakeLoopHandle = AudioManager.SpareHandle();
         BindContactActions();

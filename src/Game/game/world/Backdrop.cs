@@ -23,7 +23,7 @@ public class Backdrop : Behaviour
         grounds ??= GetComponentsInChildren<GroundAssetsGenerator>(true);
         layers ??= GetComponentsInChildren<BGPane>(true);
         // Each layer runs a task on the backdrop's companion.
-        GetComponent<Framework.Puppet>()?.myUpdates.EnsureCapacity(layers.Length + 4);
+        GetComponent<Puppet>()?.myUpdates.EnsureCapacity(layers.Length + 4);
     }
 
     void OnInstantiate()
