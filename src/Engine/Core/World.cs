@@ -16,7 +16,8 @@ internal static class World
     static long nextStartOrder;
     // The entry being started while a sweep runs, -1 otherwise.
     static int startCursor = -1;
-    static readonly List<EngineObject> destroyQueue = new();
+    // Room for a chain of blasts in a cake, which destroys a crowd of its assets in one frame.
+    static readonly List<EngineObject> destroyQueue = new(64);
     static readonly List<GameObject> stagedRoots = new();
     static readonly Dictionary<Type, HookMask> hookCache = new();
     static int stagingDepth;

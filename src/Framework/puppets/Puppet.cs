@@ -217,6 +217,12 @@ public partial class Puppet : Behaviour
         MakeTweenTablesAhead();
     }
 
+    /// <summary>Makes the record of the companion's first freeze now, for one first frozen in the middle of play.</summary>
+    public void PrepareFreeze()
+    {
+        if (enabledComponents is null) spareRecord ??= NewRecord();
+    }
+
     /// <summary>Drops the suspension record; its dictionary is kept for the next one, so pooling allocates nothing.</summary>
     public void DropSuspensionRecord()
     {

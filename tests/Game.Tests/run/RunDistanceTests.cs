@@ -126,6 +126,32 @@ public sealed class RunDistanceTests : HostTest
     }
 
     [Fact]
+    public void A_wrap_with_a_nested_one_makes_nothing()
+    {
+        var children = new List<Transform>();
+        for (int i = 0; i < 12; i++)
+        {
+            Transform child = new GameObject("child" + i).transform;
+            child.SetParent(container, false);
+            children.Add(child);
+        }
+        Transform drifter = children[5];
+        new GameObject("passenger").transform.SetParent(drifter, false);
+        void Wrap()
+        {
+            container.position = new Vector3(-80001, 0, 0);
+            drifter.position = new Vector3(-90000, 0, 0);
+            GameHelper.ResetContainer(container);
+        }
+
+        Assert.Equal(0L, Allocation.Least(Wrap));
+        Assert.Equal(-90000f + 160000f, drifter.position.x, 1);
+        Assert.All(children, c => Assert.Same(container, c.parent));
+        Assert.Equal(12, container.childCount);
+        Assert.Equal(1, drifter.childCount);
+    }
+
+    [Fact]
     public void The_ground_texture_scrolls_by_the_container_s_offset()
     {
         var ground = new GameObject("display");

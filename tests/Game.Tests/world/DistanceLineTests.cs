@@ -102,6 +102,35 @@ public sealed class DistanceLineTests : IDisposable
     }
 
     [Fact]
+    public void Doors_smashed_in_a_run_take_the_pegs_made_as_it_began_and_later_ones_still_get_theirs()
+    {
+        DistanceLine line = BeginRun(0, 0, shown: true);
+        var madeBefore = new HashSet<Transform>(GameObject.FindObjectsOfType<Transform>(true));
+        var doors = new List<DistancePeg>();
+        // The level's first four doors: the last one smashed is past the stocked pegs.
+        for (int i = 0; i < DistanceLine.SpareDoorPegs + 1; i++)
+        {
+            float at = line.totalDistance;
+            line.OnDoorSmashed(at);
+            host.StepFrames(70);
+            Assert.True(line.totalDistance > at, "the meter did not stretch past door " + i);
+            DistancePeg door = line.pegs.FindLast(p => p.myDistance == at && !p.isHiDistance)!;
+            Assert.Equal(i < DistanceLine.SpareDoorPegs, madeBefore.Contains(door.trans));
+            doors.Add(door);
+        }
+        // A stocked peg stands as the one made at its smash does: on the meter, shown, at its share of it.
+        DistancePeg made = doors[^1];
+        foreach (DistancePeg door in doors)
+        {
+            Assert.True(door.trans.gameObject.activeInHierarchy);
+            Assert.Same(line.transform, door.trans.parent);
+            Assert.Equal(door.myDistance / line.totalDistance, Share(line, door), 3);
+            Assert.Equal(made.trans.localPosition.z, door.trans.localPosition.z);
+            Assert.Equal(made.trans.localScale, door.trans.localScale);
+        }
+    }
+
+    [Fact]
     public void The_meter_has_its_own_group_hidden_at_the_ring_and_shown_once_the_hero_flies()
     {
         var bot = new RunBot(host).Begin();

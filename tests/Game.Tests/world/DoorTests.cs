@@ -105,6 +105,36 @@ public sealed class DoorTests : IDisposable
     }
 
     [Fact]
+    public void Each_new_step_s_cake_is_a_whole_grid_of_its_own_past_the_ones_made_with_the_door_too()
+    {
+        BeginRun();
+        Door door = Raise(1500, 40);
+        host.Step();
+        CakePartManager cake = door.GetComponentInChildren<CakePartManager>()!;
+        for (int step = 1; step <= CakePartManager.SpareCakes + 1; step++)
+        {
+            cake.currentStep = step;
+            cake.InitiateDoorLoad();
+        }
+        Progress p = SaveObject.Get<Progress>();
+        long[][] first = p.doors[0];
+        Assert.True(first.Length > 0 && first[0].Length > 0);
+        for (int step = 0; step <= CakePartManager.SpareCakes + 1; step++)
+        {
+            long[][] grid = p.doors[step];
+            Assert.Equal(first.Length, grid.Length);
+            Assert.All(grid, row => Assert.Equal(first[0].Length, row.Length));
+            Assert.All(grid, row => Assert.All(row, v => Assert.Equal(-1L, v)));
+            for (int other = 0; other < step; other++)
+            {
+                Assert.NotSame(p.doors[other], grid);
+                Assert.NotSame(p.doors[other][0], grid[0]);
+                Assert.NotSame(p.doorAssets[other], p.doorAssets[step]);
+            }
+        }
+    }
+
+    [Fact]
     public void The_carving_and_the_untouched_assets_come_back_in_the_next_run()
     {
         MainChar hero = BeginRun();

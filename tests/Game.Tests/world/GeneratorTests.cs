@@ -50,6 +50,31 @@ public sealed class GeneratorTests : IDisposable
     }
 
     [Fact]
+    public void A_sky_parked_ahead_starts_on_clouds_stocked_with_it_while_the_shown_sky_holds_its_own()
+    {
+        var ahead = new GameObject("ahead").AddComponent<CloudGenerator>();
+        ahead.myCloud = "3";
+        ahead.curDistForCloud = 1e9f;
+        ahead.gameObject.SetActive(false);
+        // The shown sky and this one start in the run.
+        ahead.StockPieces(2);
+        Stack<GameObject> pool = Pooled.GetStack(CloudGenerator.CloudPath);
+        int made = pool.Count;
+        Assert.Equal(2 * CloudGenerator.CloudsReady, made);
+
+        var shown = new GameObject("shown").AddComponent<CloudGenerator>();
+        shown.myCloud = "3";
+        shown.curDistForCloud = 1e9f;
+        host.Step();
+        for (int i = 0; i < CloudGenerator.CloudsReady; i++) shown.CreateCloud(i * 100);
+        ahead.gameObject.SetActive(true);
+        host.Step();
+        // No cloud was made: what the shown sky holds and what is parked are the ones stocked.
+        Assert.Equal(made, pool.Count + shown.transform.childCount);
+        Assert.Equal(CloudGenerator.CloudsReady, pool.Count);
+    }
+
+    [Fact]
     public void A_cloud_far_to_the_left_goes_back_to_its_pool()
     {
         var sky = new GameObject("sky").AddComponent<CloudGenerator>();

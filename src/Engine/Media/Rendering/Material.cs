@@ -79,6 +79,9 @@ public sealed class Material
         version++;
     }
 
+    /// <summary>Room for this many float properties, so their first writes in play grow nothing.</summary>
+    public void ReserveFloats(int count) => floats.EnsureCapacity(count);
+
     public float GetFloat(string property) => floats.TryGetValue(property, out float v) ? v : 0f;
 
     public void SetInt(string property, int value) => SetFloat(property, value);

@@ -9,7 +9,9 @@ namespace LaunchStomp.Framework.UI;
 public class UIGrouped : UIReacting
 {
     /// <summary>The selected member of each group; null when none is.</summary>
-    public static readonly Dictionary<string, UIGrouped?> groupSelected = new(StringComparer.Ordinal);
+    // Room for every group's selection: a group first selected on the debrief adds none.
+    public static readonly Dictionary<string, UIGrouped?> groupSelected = new(GroupRoom, StringComparer.Ordinal);
+    const int GroupRoom = 64;
     /// <summary>The members of each group that are not pages.</summary>
     public static readonly Dictionary<string, List<UIGrouped>> groupsBt = new(StringComparer.Ordinal);
 

@@ -458,7 +458,7 @@ public partial class MainChar
         {
             ParticleSystem[] systems = GameHelper.instance is { riftLevel: >= 1 } ? arrayOfCakeParticles_Inf : arrayOfCakeParticles;
             for (int i = systems.Length - 1; i >= 0; i--) pPup?.PlayOne(systems[i]);
-            if (cakeLoop is null) cakeLoop = AudioManager.Play("RZ3_SFX_Cake_Carving_Loop");
+            if (cakeLoop is null) cakeLoop = AudioManager.PlayAgain(cakeLoopHandle, "RZ3_SFX_Cake_Carving_Loop");
             else cakeLoop.Resume();
             alreadyParticling2 = true;
         }

@@ -81,6 +81,9 @@ public partial class MainChar
         BindStompActions();
         BindCameraActions();
         BindEndActions();
+        // The doors' actions are bound now too: a first door in a flight would otherwise bind them in the cake.
+        EnsureDoorActions();
+        cakeLoopHandle = AudioManager.SpareHandle();
         BindContactActions();
         BindSpecialsActions();
         BindHookActions();

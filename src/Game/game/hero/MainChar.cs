@@ -136,6 +136,8 @@ public partial class MainChar : BasicSimpleEntity
     [NonSerialized] public ParticleSystem[] arrayOfCakeParticles_Inf = Array.Empty<ParticleSystem>();
     public bool alreadyParticling, alreadyParticling2;
     [NonSerialized] public AudioObject? cakeLoop;
+    // Made with the hero, so the carving loop's first play in a door makes no handle.
+    [NonSerialized] AudioObject? cakeLoopHandle;
     public bool inRift, wasUnderground;
     public bool onLastBoss, onLastBoss2;
 

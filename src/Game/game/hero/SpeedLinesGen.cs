@@ -19,8 +19,8 @@ public class SpeedLinesGen : Base
 
     protected override void Start()
     {
-        // The lines in flight hang under the generator.
-        transform.ReserveChildren(MostLines);
+        // The lines in flight hang under the generator, with the holes of those gone until they are closed.
+        transform.ReserveChildren(2 * MostLines);
         step = GenUpdate;
         needLine = needASpdLine;
         noGravity = OnNoGrav;

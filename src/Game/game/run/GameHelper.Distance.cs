@@ -51,16 +51,22 @@ public partial class GameHelper
     /// </summary>
     public static void ResetContainer(Transform container)
     {
-        // Wrapping happens once per 80000 units of scroll at most, so the children list may be built here.
-        var children = new List<Transform>(container.childCount);
+        // A fast flight wraps in the middle of a door: the children are held in one shared list, each nested wrap
+        // taking the part past its caller's and giving it back before it returns.
+        List<Transform> children = wrapping;
+        int start = children.Count;
         for (int i = 0; i < container.childCount; i++) children.Add(container.GetChild(i));
-        for (int i = children.Count - 1; i >= 0; i--)
+        int end = children.Count;
+        for (int i = end - 1; i >= start; i--)
         {
             Transform child = children[i];
             child.SetParent(null, true);
             if (child.position.x < -tresholdForLoop) ResetContainer(child);
         }
         container.localPosition += new Vector3(2f * tresholdForLoop, 0, 0);
-        for (int i = children.Count - 1; i >= 0; i--) children[i].SetParent(container, true);
+        for (int i = end - 1; i >= start; i--) children[i].SetParent(container, true);
+        children.RemoveRange(start, end - start);
     }
+
+    static readonly List<Transform> wrapping = new(2 * LevelRoom);
 }

@@ -18,6 +18,17 @@ public partial class GameHelper
     public const int LastEnvironment = 13, RiftEnvironment = 12;
     public const float ShownDepth = -1226, WaitingDepth = -12026;
 
+    // The backgrounds' paths and names, made once rather than at every door.
+    static readonly string[] backgroundPaths = MakeBackgroundPaths();
+    static readonly string[] backgroundNames = Array.ConvertAll(backgroundPaths, RunTemplates.NameOf);
+
+    static string[] MakeBackgroundPaths()
+    {
+        var paths = new string[LastEnvironment + 1];
+        for (int n = 0; n < paths.Length; n++) paths[n] = BackgroundsFolder + n;
+        return paths;
+    }
+
     static readonly Action shiftRiftContainer = static () =>
     {
         if (instance?.levelContainer is { } container) container.position += new Vector3(-2000, 0, 0);
@@ -37,7 +48,8 @@ public partial class GameHelper
             Puppet.preload(path, 1, false);
             if (!Puppet.cache.TryGetValue(path, out Stack<GameObject>? parked) || parked.Count == 0) continue;
             GameObject background = parked.Peek();
-            foreach (CloudGenerator g in background.GetComponentsInChildren<CloudGenerator>(true)) g.StockPieces();
+            // The shown sky and each sky before this one hold their clouds when this one starts.
+            foreach (CloudGenerator g in background.GetComponentsInChildren<CloudGenerator>(true)) g.StockPieces(n - step);
             foreach (GroundAssetsGenerator g in background.GetComponentsInChildren<GroundAssetsGenerator>(true)) g.StockPieces();
         }
     }
@@ -47,14 +59,14 @@ public partial class GameHelper
     {
         int n = Math.Min(currentStep + 2, LastEnvironment);
         setCakeCarverSlowPercent();
-        string path = BackgroundsFolder + n;
+        string path = n >= 0 ? backgroundPaths[n] : BackgroundsFolder + n;
         if (n == LastEnvironment) MainChar.instance?.isNowSupposedToBeInRift();
         else if (n == 5) GameMaster.caller.Call(OnEnvironment5Event);
         GameObject? next = Puppet.instantiate(path, new Vector3(0, 0, WaitingDepth));
         envLoad = next;
         environment2 = next;
         if (next is null) return;
-        next.name = RunTemplates.NameOf(path);
+        next.name = n >= 0 ? backgroundNames[n] : RunTemplates.NameOf(path);
         next.transform.SetParent(levelContainer, true);
         next.transform.position = new Vector3(0, 0, WaitingDepth);
         // The window paints by depth, not by what lies behind its camera: the waiting one stays hidden.

@@ -134,6 +134,8 @@ public partial class GameHelper
         GameObject? bubble = Puppet.instantiate("DistanceRewards/" + name, Vector3.zero);
         targetBubble = bubble?.GetComponent<MajorTargetBubble>();
         if (targetBubble is null) return;
+        // It rides the distance meter, whose page the debrief hides: its first freeze is then.
+        bubble!.GetComponent<Puppet>()?.PrepareFreeze();
         Vector3 uiCam = UiCameraPosition();
         if (p.numLaunches < 1)
         {

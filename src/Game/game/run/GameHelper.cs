@@ -119,6 +119,7 @@ public partial class GameHelper : IRunView
     static void ResetStatics()
     {
         _instance = null;
+        wrapping.Clear();
         prog = new Progress();
         time = new Times();
         hudGloveHidden = hudDistanceBarShowed = false;
@@ -305,6 +306,11 @@ public partial class GameHelper : IRunView
         if (!p.isBarrelUnlocked)
             for (int i = 0; i < FormLessons.count; i++) WarmPage(FormLessons.PageAt(i));
         if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
+        // The debrief of the first runs gives a lesson of the shop: its page is built now, not as the run ends.
+        if (p.ABversion == p.numLaunches + 1) WarmPage("pop_tutoBuyStomp");
+        else if (p.numLaunches <= 1) WarmPage("pop_tutoBuyElastic");
+        // So is the debrief's own record, which the run's end reads first.
+        _ = Debrief.inst;
         PreloadAll(poolsBeforeGenie);
         // The card flight can be given without the mod that spawns its gummy, so its pieces are always parked.
         PreloadAll(genieParticlePools);
@@ -348,6 +354,8 @@ public partial class GameHelper : IRunView
         RuntimeHelpers.RunClassConstructor(typeof(FieldStats).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(CharacterStats).TypeHandle);
         RuntimeHelpers.RunClassConstructor(typeof(ShopStats).TypeHandle);
+        // The run's end asks whether the last boss holds the hero.
+        RuntimeHelpers.RunClassConstructor(typeof(LastBoss).TypeHandle);
         // Every gummy in play listens for these (its clock for the time scale), and a special one answers an echo
         // under its pool's name.
         Caller bus = GameMaster.caller;
@@ -405,7 +413,7 @@ public partial class GameHelper : IRunView
         NotificationStar.CallRiftStar, NotificationStar.BusinessInMissionScreen, BasicEnemy.AlreadyPinataEcho, Pinata.UsePinataEcho,
         Fairy.DestroyFairiesEvent, MainChar.TranslateThemEvent, MainChar.LaunchBeginEvent,
     };
-    static readonly string[] doorEvents = { Door.NextDoorEvent, Door.DoorBustedEvent, Door.DoorSlammedEvent };
+    static readonly string[] doorEvents = { Door.NextDoorEvent, Door.DoorBustedEvent, Door.DoorSlammedEvent, Door.ReviveEvent };
     // Each of the dogs listens for the doors.
     const int BagRoom = 32, NatureRoom = 4, DoorRoom = 96;
     const int LevelRoom = 64, InterfaceRoom = 96;

@@ -43,6 +43,8 @@ public class BGPane : Behaviour
     [NonSerialized] readonly List<Transform> laidOutPanels = new();
     [NonSerialized] Vector3 laidOutLayer;
     [NonSerialized] readonly SceneryDice dice = new();
+    // A panel's own renderers, looked up when the layer begins, which is in the middle of a door.
+    [NonSerialized] readonly List<Renderer> own = new(4);
     [NonSerialized] Action? step, onReset;
     [NonSerialized] string? task;
 
@@ -194,14 +196,15 @@ public class BGPane : Behaviour
     Vector2 OwnExtents(Transform panel)
     {
         float left = 100000, right = -100000, x = panel.position.x;
-        Renderer[] own = panel.GetComponents<Renderer>();
-        for (int i = 0; i < own.Length; i++)
+        panel.gameObject.GetComponents(own);
+        for (int i = 0; i < own.Count; i++)
         {
             Bounds b = own[i].bounds;
             left = MathF.Min(left, b.min.x - x);
             right = MathF.Max(right, b.max.x - x);
         }
-        if (own.Length == 0) left = right = 0;
+        if (own.Count == 0) left = right = 0;
+        own.Clear();
         return new Vector2(left - panelGap * 0.5f, right + panelGap * 0.5f);
     }
 

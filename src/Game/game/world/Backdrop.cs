@@ -13,11 +13,22 @@ public class Backdrop : Behaviour
     [NonSerialized] CloudGenerator[]? clouds;
     [NonSerialized] GroundAssetsGenerator[]? grounds;
 
-    void OnInstantiate()
+    // Found when the backdrop is made, which is before play: the first time it is taken is in the middle of a door.
+    protected override void Awake() => FindParts();
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(layers), nameof(clouds), nameof(grounds))]
+    void FindParts()
     {
         clouds ??= GetComponentsInChildren<CloudGenerator>(true);
         grounds ??= GetComponentsInChildren<GroundAssetsGenerator>(true);
         layers ??= GetComponentsInChildren<BGPane>(true);
+        // Each layer runs a task on the backdrop's companion.
+        GetComponent<Puppet>()?.myUpdates.EnsureCapacity(layers.Length + 4);
+    }
+
+    void OnInstantiate()
+    {
+        FindParts();
         for (int i = 0; i < clouds.Length; i++) if (Exists(clouds[i])) clouds[i].Restart();
         for (int i = 0; i < grounds.Length; i++) if (Exists(grounds[i])) grounds[i].Restart();
         for (int i = 0; i < layers.Length; i++) if (Exists(layers[i])) layers[i].Restart();

@@ -11,9 +11,12 @@ public partial class CakePartManager
     public const string TouchedByCharMessage = "TouchedByChar";
     /// <summary>The saved form packs kind, X and Y in one integer; X must stay below this.</summary>
     public const int MaxAssetX = 9999;
+    /// <summary>At least the most assets a level's rules place in one cake.</summary>
+    const int MinAssetRoom = 24;
 
     [NonSerialized] public readonly Dictionary<Transform, int> doorAssetDict = new();
     [NonSerialized] public readonly List<Transform> allDoorAssets = new();
+    int assetRoom = MinAssetRoom;
     public string[] assetLookup = { "Doors/DoorBomb", "Doors/DoorCash", "Doors/DoorChestPiece" };
     public string[] assetLookupInf = { "Doors/DoorBombInf", "Doors/DoorCashInf", "Doors/DoorChestPiece" };
 
@@ -37,6 +40,16 @@ public partial class CakePartManager
         Resources.Load(CashInDoor.BlastPath)?.PrepareMessage<float>(DoorAssetBlast.InitMessage);
     }
 
+    // The assets of a cake and their place under it are held without growing, whichever step the door stands for.
+    void ReserveAssetRoom()
+    {
+        DoorAsset[][] rules = GameHelper.instance?.currentLevel?.doorAssets ?? Array.Empty<DoorAsset[]>();
+        for (int i = 0; i < rules.Length; i++) assetRoom = Math.Max(assetRoom, rules[i].Length);
+        allDoorAssets.Capacity = assetRoom;
+        doorAssetDict.EnsureCapacity(assetRoom);
+        transform.ReserveChildren(transform.childCount + assetRoom);
+    }
+
     List<int> StepAssets(Progress p)
     {
         if (currentStep < p.doorAssets.Count && p.doorAssets[currentStep] is { } list) return list;
@@ -47,7 +60,7 @@ public partial class CakePartManager
 
     void NewCakeAssets(Progress p, bool inRift)
     {
-        StoreAt(p.doorAssets, currentStep, new List<int>());
+        StoreAt(p.doorAssets, currentStep, spareAssetLists.Count > 0 ? spareAssetLists.Pop() : new List<int>(assetRoom));
         DoorAsset[][] rules = GameHelper.instance?.currentLevel?.doorAssets ?? Array.Empty<DoorAsset[]>();
         if (rules.Length > 0)
         {

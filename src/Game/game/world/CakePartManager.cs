@@ -16,6 +16,10 @@ public partial class CakePartManager : Behaviour
     public const string LoadTag = "beginInstanteien";
     /// <summary>Every rift level shares this entry of the saved lists.</summary>
     public const int RiftIndex = 10;
+    /// <summary>Whole cakes made with the door: a boosted flight meets a new step at a few doors in one run.</summary>
+    public const int SpareCakes = 3;
+    /// <summary>Room in the saved lists for every step and the rift's entry.</summary>
+    const int SavedSteps = 16;
 
     /// <summary>The part layout of a section, before halving.</summary>
     public static readonly Vector3[] SectionPos =
@@ -58,6 +62,9 @@ public partial class CakePartManager : Behaviour
     public Vector2 maxTouchChar = new(1100, 700);
 
     Action? initiateDoorLoad;
+    // Whole grids and empty asset lists made with the door, handed to the save as new steps are reached.
+    readonly Stack<long[][]> spareCakes = new(SpareCakes);
+    readonly Stack<List<int>> spareAssetLists = new(SpareCakes);
 
     int rows => (int)numSteps.x;
     int columns => (int)numSteps.y;
@@ -78,6 +85,15 @@ public partial class CakePartManager : Behaviour
         MakeSections();
         // As many sections may be loaded at once as the doors' dot lines are stocked for, each with its parts.
         Parts.Reserve(DoorGraphics.LineStock * SectionPos.Length);
+        // Each loaded section waits on the door's companion to unload.
+        pup?.myDelays.EnsureCapacity(Math.Max(DoorGraphics.LineStock, rows * columns) + 8);
+        graphics?.ReserveSections(rows, columns);
+        ReserveAssetRoom();
+        // A cake without a body sets itself up again at each passage: the spares are only topped up.
+        while (spareCakes.Count < SpareCakes) spareCakes.Push(WholeCake(rows, columns));
+        while (spareAssetLists.Count < SpareCakes) spareAssetLists.Push(new List<int>(assetRoom));
+        prog.doors.EnsureCapacity(SavedSteps);
+        prog.doorAssets.EnsureCapacity(SavedSteps);
         if (ScaleWithCamera.ratio < 0.9f)
         {
             minTouchChar += new Vector2(200, 100);
@@ -134,8 +150,7 @@ public partial class CakePartManager : Behaviour
         bool newCake = i >= p.doors.Count || p.doors[i] is null || (p.newRift && inRift);
         if (newCake)
         {
-            var cake = new long[rows][];
-            for (int r = 0; r < rows; r++) { cake[r] = new long[columns]; Array.Fill(cake[r], -1L); }
+            long[][] cake = TakeWholeCake();
             StoreAt(p.doors, i, cake);
             NewCakeAssets(p, inRift);
         }
@@ -146,6 +161,23 @@ public partial class CakePartManager : Behaviour
                 p.doors[i] = Reshape(saved, rows, columns);
         }
         RespawnDoorAssets(p);
+    }
+
+    long[][] TakeWholeCake()
+    {
+        while (spareCakes.Count > 0)
+        {
+            long[][] spare = spareCakes.Pop();
+            if (spare.Length == rows && (rows == 0 || spare[0].Length == columns)) return spare;
+        }
+        return WholeCake(rows, columns);
+    }
+
+    static long[][] WholeCake(int rows, int columns)
+    {
+        var cake = new long[rows][];
+        for (int r = 0; r < rows; r++) { cake[r] = new long[columns]; Array.Fill(cake[r], -1L); }
+        return cake;
     }
 
     /// <summary>The saved grid fitted to the cake's: missing values are whole sections, extra rows dropped, longer rows kept.</summary>
@@ -311,7 +343,9 @@ public partial class CakePartManager : Behaviour
         if (row[s.x] == -1) row[s.x] = fullChart;
         row[s.x] &= ~(1L << part.index);
         graphics?.removeDot(s.y, s.x, part.position);
-        s.positions.Remove(part);
+        // By reference, as the default comparer would, without making that comparer on a first carving in play.
+        for (int i = 0; i < s.positions.Count; i++)
+            if (ReferenceEquals(s.positions[i], part)) { s.positions.RemoveAt(i); break; }
         Parts.Put(part);
     }
 

@@ -116,10 +116,14 @@ public class CloudGenerator : Behaviour
         for (int v = 0; v < cloudNames.Length; v++) cloudNames[v] = SceneryContent.CloudSprite(myCloud, v + 1);
     }
 
-    /// <summary>For a backdrop parked before play: its clouds are parked and their pictures named now.</summary>
-    public void StockPieces()
+    /// <summary>
+    /// For a backdrop parked before play: its clouds are parked and their pictures named now. The clouds' pool is
+    /// shared and a backdrop dropped behind a door keeps the clouds it held, so with <paramref name="backdrops"/>
+    /// skies to start in the run the pool holds what each finds ready.
+    /// </summary>
+    public void StockPieces(int backdrops = 1)
     {
-        TopUp(myCloudPath, myCloudStack, CloudsReady);
+        TopUp(myCloudPath, myCloudStack, CloudsReady * Math.Max(1, backdrops));
         NameClouds();
     }
 

@@ -19,6 +19,9 @@ public class DistanceLine : Behaviour
     public const string RightCenterItem = "DistanceLineRightCenter";
     public const string UpdatePositionTask = "updateDistanceLinePosition";
     public const string StretchTween = "changeMe";
+    /// <summary>Door pegs made as a run begins, for the doors a fast flight smashes in it.</summary>
+    public const int SpareDoorPegs = 3;
+    const string DoorPegPath = "Peg";
 
     static readonly string[,] heroSprites =
     {
@@ -35,6 +38,10 @@ public class DistanceLine : Behaviour
 
     readonly Action updateChar, updateMyPos;
     readonly Action<float> setTotal;
+    readonly Func<float> getTotal;
+    // Switched off and left at the top of the scene until a door is smashed: taken then, each is set under the
+    // meter as a new one would be.
+    readonly Stack<DistancePeg> spareDoorPegs = new(SpareDoorPegs);
 
     // Bound when made: a run sets the meter up and stretches it at a door before its HUD has first shown and woken it.
     public DistanceLine()
@@ -42,6 +49,7 @@ public class DistanceLine : Behaviour
         updateChar = UpdateChar;
         updateMyPos = UpdateMyPos;
         setTotal = v => { totalDistance = v; UpdateAllPegs(); };
+        getTotal = () => totalDistance;
     }
 
     protected override void Awake() => ReadBorders();
@@ -70,6 +78,32 @@ public class DistanceLine : Behaviour
             else if (p.bestDistanceRift - p.bestDistanceCumulated > 2000) AddPeg(p.bestDistanceRift - p.bestDistanceCumulated, DistanceNature);
         }
         charPeg = AddPeg(0, CharacterNature);
+        StockDoorPegs();
+    }
+
+    void StockDoorPegs()
+    {
+        // A scene change takes the parked ones together.
+        if (spareDoorPegs.Count > 0 && !spareDoorPegs.Peek().trans.exists) spareDoorPegs.Clear();
+        while (spareDoorPegs.Count < SpareDoorPegs && Resources.Instantiate(DoorPegPath) is { } go)
+        {
+            go.SetActive(false);
+            spareDoorPegs.Push(new DistancePeg(0, go.transform, false));
+        }
+        pegs.EnsureCapacity(pegs.Count + SpareDoorPegs);
+    }
+
+    DistancePeg? TakeDoorPeg(float dist)
+    {
+        while (spareDoorPegs.Count > 0)
+        {
+            DistancePeg peg = spareDoorPegs.Pop();
+            if (!peg.trans.exists) continue;
+            peg.myDistance = dist;
+            peg.trans.gameObject.SetActive(true);
+            return peg;
+        }
+        return null;
     }
 
     List<LevelEvent>? events => GameHelper.instance?.currentLevel?.events;
@@ -100,17 +134,18 @@ public class DistanceLine : Behaviour
     {
         string path = nature switch
         {
-            DoorNature => "Peg",
+            DoorNature => DoorPegPath,
             DistanceNature => "PegHiDistance",
             CharacterNature => "PegCharacter",
             _ => "Peg" + nature,
         };
         float depth = nature switch { DoorNature => -0.01f, DistanceNature => -0.64f, CharacterNature => -0.8f, _ => -0.02f };
-        GameObject go = Resources.Instantiate(path) ?? new GameObject(path);
+        DistancePeg? spare = nature == DoorNature ? TakeDoorPeg(dist) : null;
+        GameObject go = spare?.trans.gameObject ?? Resources.Instantiate(path) ?? new GameObject(path);
         go.transform.SetParent(transform, true);
         Vector3 lp = go.transform.localPosition;
         go.transform.localPosition = new Vector3(lp.x, lp.y, depth);
-        var peg = new DistancePeg(dist, go.transform, nature == DistanceNature);
+        DistancePeg peg = spare ?? new DistancePeg(dist, go.transform, nature == DistanceNature);
         if (nature == CharacterNature) HeroSprites(go);
         else if (nature != DoorNature && nature != DistanceNature)
         {
@@ -194,7 +229,7 @@ public class DistanceLine : Behaviour
             Vector3 lp = bubble.transform.localPosition;
             bubble.transform.localPosition = new Vector3(0, lp.y, lp.z);
         }
-        PuppetMaster.Tween(StretchTween, Tweens.To(() => totalDistance, setTotal, far, 0.8f).SetEase(Ease.OutQuad), GameState.Generic);
+        PuppetMaster.Tween(StretchTween, Tweens.To(getTotal, setTotal, far, 0.8f).SetEase(Ease.OutQuad), GameState.Generic);
     }
 
     public void OnPegReached(Transform peg, string nature)

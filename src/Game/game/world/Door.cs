@@ -99,6 +99,8 @@ public class Door : Base
         fromFreeze = static () => Time.timeScale = 1;
         setToClamp = v => { toClamp = v; PositionCakeCam(); };
         holdHeroAtSlam = HoldHeroAtSlam;
+        // Its two holes and the hero stuck in its back face come under it in the middle of a passage.
+        transform.ReserveChildren(transform.childCount + 4);
     }
 
     void FirstStart()

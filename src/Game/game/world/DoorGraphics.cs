@@ -31,6 +31,8 @@ public class DoorGraphics : Behaviour
     public Texture? fullGraph;
     [NonSerialized] public PointLine?[,]? sections;
     [NonSerialized] public Material? doorMaterial;
+    // The table is made ahead with the door, so whether the door has started is kept apart from it.
+    [NonSerialized] bool doorStarted;
 
     protected override void Awake()
     {
@@ -65,10 +67,18 @@ public class DoorGraphics : Behaviour
         doorMaterial.SetFloat(MoveOffsetY, -p.y);
     }
 
+    /// <summary>The door's table of lines, made with the door and emptied for each passage.</summary>
+    public void ReserveSections(int rows, int columns)
+    {
+        if (sections is null || sections.GetLength(0) != rows || sections.GetLength(1) != columns) sections = new PointLine?[rows, columns];
+        else Array.Clear(sections);
+    }
+
     public void StartDoor(Transform cake, PartSection[,] grid)
     {
         SetParent(cake);
-        sections = new PointLine?[grid.GetLength(0), grid.GetLength(1)];
+        doorStarted = true;
+        ReserveSections(grid.GetLength(0), grid.GetLength(1));
         doorMaterial = Door.cakeCam?.GetComponentInChildren<Renderer>(true)?.sharedMaterial;
         if (doorMaterial is not null && GetComponent<CakePartManager>()?.bounds is { } body)
         {
@@ -84,8 +94,8 @@ public class DoorGraphics : Behaviour
 
     public void StartSection(int row, int column, Vector2 localPosition)
     {
-        if (sections is null) CakePartManager.currentManager?.beginInstantiate2();
-        if (sections is null || row >= sections.GetLength(0) || column >= sections.GetLength(1)) return;
+        if (!doorStarted) CakePartManager.currentManager?.beginInstantiate2();
+        if (!doorStarted || sections is null || row >= sections.GetLength(0) || column >= sections.GetLength(1)) return;
         if (pool.Count == 0) pool.Push(NewLine(69));
         PointLine line = pool.Pop();
         // The line keeps its list: clearing it instead of making a new one keeps loading free of garbage.
@@ -105,8 +115,10 @@ public class DoorGraphics : Behaviour
     public void removeDot(int row, int column, Vector2 point)
     {
         if (sections is null || Line(row, column) is not { } line) return;
-        int i = line.points.IndexOf(point);
-        if (i >= 0) line.points.RemoveAt(i);
+        // The first equal point, as the default comparer finds it, without making that comparer in play.
+        List<Vector2> points = line.points;
+        for (int i = 0; i < points.Count; i++)
+            if (points[i].Equals(point)) { points.RemoveAt(i); break; }
     }
 
     public void refresh(int row, int column) => Line(row, column)?.Draw();

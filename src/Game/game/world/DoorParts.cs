@@ -170,6 +170,8 @@ public static class DoorParts
         MeshRenderer quad = display.AddComponent<MeshRenderer>();
         var material = new Material(CakeMaskShader);
         material.SetTexture(LaunchStomp.Game.World.Door.CakeTex, cakeTexture);
+        // The door writes its offsets and the cake's rectangle on it as it wakes.
+        material.ReserveFloats(6);
         quad.sharedMaterial = material;
         quad.enabled = false;
         cakeCam.AddComponent<BlobDisplay>();
