@@ -64,9 +64,9 @@ public static class RuruzDebrief
         {
             float y = 75 - (row - 1) * 75;
             Label(board, row + "Place", null, row + ".", new Vector3(-260, y, 0), new Vector2(80, 60), 46, Ink, TextAlign.Left);
-            Label(board, row + "PlaceName", null, "", new Vector3(-80, y, 0), new Vector2(260, 60), 46, Ink, TextAlign.Left, item: true)
+            Label(board, placeNames[row - 1], null, "", new Vector3(-80, y, 0), new Vector2(260, 60), 46, Ink, TextAlign.Left, item: true)
                 .gameObject.AddComponent<DebriefHighlighter>();
-            Label(board, row + "PlaceScore", null, "", new Vector3(200, y, 0), new Vector2(200, 60), 46, Ink, TextAlign.Right, item: true);
+            Label(board, placeScores[row - 1], null, "", new Vector3(200, y, 0), new Vector2(200, 60), 46, Ink, TextAlign.Right, item: true);
         }
         Button(panel, FPI.TapToContinueLollop, nameof(FPI.ContinueLollopDebrief), "lollop tap", new Vector3(0, -360, 0), new Vector2(560, 100));
         PopIn(page);
@@ -90,12 +90,15 @@ public static class RuruzDebrief
 
     static void Shown(string item, bool shown) => UI.Get(item, true)?.gameObject.SetActive(shown);
 
+    static readonly string[] placeNames = { "1PlaceName", "2PlaceName", "3PlaceName" };
+    static readonly string[] placeScores = { "1PlaceScore", "2PlaceScore", "3PlaceScore" };
+
     static void FillRows(Progress p)
     {
         for (int i = Math.Min(2, p.highScores.Count - 1); i >= 0; i--)
         {
-            SetText(i + 1 + "PlaceName", i < p.highScoresNames.Count ? p.highScoresNames[i] : "");
-            SetText(i + 1 + "PlaceScore", p.highScores[i].ToString());
+            SetText(placeNames[i], i < p.highScoresNames.Count ? p.highScoresNames[i] : "");
+            SetText(placeScores[i], p.highScores[i].ToString());
         }
     }
 
@@ -135,7 +138,7 @@ public static class RuruzDebrief
         if (position == 0) Shown(HiScore, true);
         else if (position <= 2) Shown(Score, true);
         FillRows(p);
-        if (position <= 2 && UI.Get(position + 1 + "PlaceName", true)?.GetComponent<DebriefHighlighter>() is { } h) h.StartHighlight();
+        if (position is >= 0 and <= 2 && UI.Get(placeNames[position], true)?.GetComponent<DebriefHighlighter>() is { } h) h.StartHighlight();
     }
 
     public static void ShowTap() => Shown(FPI.TapToContinueLollop, true);
