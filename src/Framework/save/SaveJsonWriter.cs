@@ -305,8 +305,10 @@ internal static class SaveJsonWriter
         if (float.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(f)) return;
         sb.Truncate(start);
         sb.Append(f, "R");
-        int needed = NeededDecimals(sb.Span[start..]);
-        for (int d = Math.Max(9, needed); d <= 60; d++)
+        int first = Math.Max(9, NeededDecimals(sb.Span[start..]));
+        sb.Truncate(start);
+        if (first > 60) { sb.Append(f, "F8"); return; }
+        for (int d = first; d <= 60; d++)
         {
             sb.Truncate(start);
             sb.Append(f, FixedFormat(d));
@@ -322,8 +324,10 @@ internal static class SaveJsonWriter
         if (double.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(v)) return;
         sb.Truncate(start);
         sb.Append(v, "R");
-        int needed = NeededDecimals(sb.Span[start..]);
-        for (int d = Math.Max(9, needed); d <= 360; d++)
+        int first = Math.Max(9, NeededDecimals(sb.Span[start..]));
+        sb.Truncate(start);
+        if (first > 360) { sb.Append(v, "F8"); return; }
+        for (int d = first; d <= 360; d++)
         {
             sb.Truncate(start);
             sb.Append(v, FixedFormat(d));

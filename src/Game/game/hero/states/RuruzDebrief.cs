@@ -93,13 +93,27 @@ public static class RuruzDebrief
     static readonly string[] placeNames = { "1PlaceName", "2PlaceName", "3PlaceName" };
     static readonly string[] placeScores = { "1PlaceScore", "2PlaceScore", "3PlaceScore" };
 
+    // Each row's score as last shown: the board mostly shows the same scores debrief after debrief.
+    static readonly int[] rowScores = new int[3];
+    static readonly string?[] rowScoreTexts = new string?[3];
+
     static void FillRows(Progress p)
     {
         for (int i = Math.Min(2, p.highScores.Count - 1); i >= 0; i--)
         {
             SetText(placeNames[i], i < p.highScoresNames.Count ? p.highScoresNames[i] : "");
-            SetText(placeScores[i], p.highScores[i].ToString());
+            SetText(placeScores[i], RowScoreText(i, p.highScores[i]));
         }
+    }
+
+    static string RowScoreText(int row, int score)
+    {
+        if (rowScoreTexts[row] is not { } text || rowScores[row] != score)
+        {
+            rowScores[row] = score;
+            rowScoreTexts[row] = text = score.ToString();
+        }
+        return text;
     }
 
     /// <summary>The debrief as it starts: the table filled, the results and the tap hidden, no icons.</summary>
