@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -217,8 +216,6 @@ internal static class SaveJsonWriter
             Prepare(m.type, false);
         }
     }
-
-    internal static void TagMember(TextBuffer sb, Type type) => sb.Append(ShapeOf(type).tagMember);
 
     internal static SaveShape ShapeOf(Type type)
     {
