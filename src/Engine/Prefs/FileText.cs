@@ -68,4 +68,34 @@ public static class FileText
         }
         sb.Append('"');
     }
+
+    /// <summary>The same JSON string written into a kept buffer; runs that need no escape are copied whole.</summary>
+    public static void AppendJsonString(TextBuffer into, ReadOnlySpan<char> s)
+    {
+        into.Append('"');
+        int run = 0;
+        for (int i = 0; i < s.Length; i++)
+        {
+            char c = s[i];
+            if (c >= ' ' && c != '"' && c != '\\') continue;
+            into.Append(s[run..i]);
+            run = i + 1;
+            switch (c)
+            {
+                case '"': into.Append("\\\""); break;
+                case '\\': into.Append("\\\\"); break;
+                case '\n': into.Append("\\n"); break;
+                case '\r': into.Append("\\r"); break;
+                case '\t': into.Append("\\t"); break;
+                case '\b': into.Append("\\b"); break;
+                case '\f': into.Append("\\f"); break;
+                default:
+                    into.Append("\\u");
+                    into.Append((int)c, "x4");
+                    break;
+            }
+        }
+        into.Append(s[run..]);
+        into.Append('"');
+    }
 }

@@ -10,7 +10,9 @@ namespace LaunchStomp.Engine;
 /// temporary file newer than the store (a kill between write and rename) is taken at the next open, and the store it
 /// replaces is kept aside. Only regular files are read, and never more than the store may hold; the writer keeps to
 /// the same limit, so what it writes the next start reads. Without a data folder the store lives in memory only
-/// (tests).
+/// (tests). A text given as a span is kept in a buffer of its key that the next text of that key reuses, and the
+/// file is built and written from kept buffers too, so saving the same long text again and again allocates
+/// nothing; its string is made only when someone reads it.
 /// </summary>
 public static class PlayerPrefs
 {
@@ -26,8 +28,15 @@ public static class PlayerPrefs
     static readonly string temporaryName =
         FileName + "." + Environment.ProcessId.ToString(System.Globalization.CultureInfo.InvariantCulture) + "-" + Guid.NewGuid().ToString("N")[..8] + TempSuffix;
 
-    static readonly Dictionary<string, string> values = new(StringComparer.Ordinal);
+    static readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    // Values made ahead for keys not set yet, so their first text neither makes an entry nor grows a buffer in play.
+    static readonly Dictionary<string, Entry> reserved = new(StringComparer.Ordinal);
+    static readonly List<string> sortedKeys = new();
+    static bool keysChanged = true;
+    static readonly TextBuffer storeText = new(1024);
+    static byte[] storeBytes = new byte[1024];
     static string? folder;
+    static string? storeFile, temporaryFile;
     static bool dirty;
     // Set when an unreadable store could not be moved aside: writing would destroy it.
     static bool writeBlocked;
@@ -40,7 +49,7 @@ public static class PlayerPrefs
     public static bool readOnly { get; private set; }
 
     /// <summary>The store's file, or null while the store is in memory only.</summary>
-    public static string? storePath => folder is null ? null : Path.Combine(folder, FileName);
+    public static string? storePath => storeFile;
 
     /// <summary>True when a store on disk holds changes its last save could not write.</summary>
     public static bool hasUnsavedChanges => dirty && folder is not null;
@@ -50,22 +59,57 @@ public static class PlayerPrefs
         Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.Create), FolderName);
 
     public static string GetString(string key, string defaultValue = "") =>
-        key is not null && values.TryGetValue(key, out string? v) ? v : defaultValue;
+        key is not null && values.TryGetValue(key, out Entry? v) ? v.text : defaultValue;
 
     public static void SetString(string key, string value)
     {
         if (key is null) { Log.Error("PlayerPrefs.SetString: the key is null."); return; }
         value ??= "";
-        if (values.TryGetValue(key, out string? old) && old == value) return;
-        values[key] = value;
+        if (values.TryGetValue(key, out Entry? old))
+        {
+            if (old.span.SequenceEqual(value)) return;
+            old.Set(value);
+        }
+        else Add(key).Set(value);
         dirty = true;
+    }
+
+    /// <summary>
+    /// Sets the key to a copy of the text, kept in the key's own buffer: a text no longer than any before under the
+    /// key allocates nothing, and the same text again changes nothing.
+    /// </summary>
+    public static void SetText(string key, ReadOnlySpan<char> text)
+    {
+        if (key is null) { Log.Error("PlayerPrefs.SetText: the key is null."); return; }
+        if (values.TryGetValue(key, out Entry? old))
+        {
+            if (old.span.SequenceEqual(text)) return;
+        }
+        else if (reserved.Remove(key, out old))
+        {
+            values.Add(key, old);
+            keysChanged = true;
+        }
+        else old = Add(key);
+        old.Copy(text);
+        dirty = true;
+    }
+
+    /// <summary>Makes room for a text of that length under the key, without setting it.</summary>
+    public static void Reserve(string key, int length)
+    {
+        if (key is null || length <= 0) return;
+        if (values.TryGetValue(key, out Entry? e)) { e.Reserve(length); return; }
+        if (!reserved.TryGetValue(key, out e)) reserved[key] = e = new Entry();
+        e.Reserve(length);
+        values.EnsureCapacity(values.Count + reserved.Count);
     }
 
     public static bool HasKey(string key) => key is not null && values.ContainsKey(key);
 
     public static void DeleteKey(string key)
     {
-        if (key is not null && values.Remove(key)) dirty = true;
+        if (key is not null && values.Remove(key)) { dirty = true; keysChanged = true; }
     }
 
     public static void DeleteAll()
@@ -73,6 +117,60 @@ public static class PlayerPrefs
         if (values.Count == 0) return;
         values.Clear();
         dirty = true;
+        keysChanged = true;
+    }
+
+    static Entry Add(string key)
+    {
+        var e = new Entry();
+        values.Add(key, e);
+        keysChanged = true;
+        return e;
+    }
+
+    static void Fill(Dictionary<string, string> read)
+    {
+        values.Clear();
+        keysChanged = true;
+        foreach (KeyValuePair<string, string> kv in read) Add(kv.Key).Set(kv.Value);
+    }
+
+    /// <summary>
+    /// One value: a string, or a text copied into a buffer the key keeps; the string of a buffered text is made on
+    /// the first read and kept until the text changes.
+    /// </summary>
+    sealed class Entry
+    {
+        string? str = "";
+        public char[]? chars;
+        int length;
+        bool buffered;
+
+        public string text => buffered ? str ??= new string(chars!, 0, length) : str!;
+        public ReadOnlySpan<char> span => buffered ? chars.AsSpan(0, length) : str.AsSpan();
+
+        public void Set(string value)
+        {
+            str = value;
+            buffered = false;
+        }
+
+        public void Copy(ReadOnlySpan<char> value)
+        {
+            Reserve(value.Length);
+            value.CopyTo(chars);
+            length = value.Length;
+            str = null;
+            buffered = true;
+        }
+
+        public void Reserve(int capacity)
+        {
+            if (chars is not null && chars.Length >= capacity) return;
+            var bigger = new char[Math.Max(capacity, (chars?.Length ?? 0) * 2)];
+            if (buffered) chars.AsSpan(0, length).CopyTo(bigger);
+            chars = bigger;
+        }
     }
 
     /// <summary>Writes the store to its file when anything changed. A failed write is logged and leaves the old file whole.</summary>
@@ -81,7 +179,7 @@ public static class PlayerPrefs
         if (!dirty || folder is null) return;
         if (readOnly) { Log.WarningOnce("The save is in use by another copy of the game: this copy does not write it."); return; }
         if (writeBlocked) { Log.ErrorOnce("The preference store was not saved: its unreadable file could not be moved aside."); return; }
-        byte[] text = StoreText();
+        ReadOnlySpan<byte> text = StoreText();
         // A store the reader would refuse is worse than the one on disk: the next start would begin empty.
         if (text.Length > MaxStoreBytes)
         {
@@ -108,10 +206,12 @@ public static class PlayerPrefs
     internal static void Open(string? dataDirectory)
     {
         values.Clear();
+        reserved.Clear();
+        keysChanged = true;
         dirty = false;
         writeBlocked = false;
         recoveredFrom = null;
-        folder = null;
+        folder = storeFile = temporaryFile = null;
         Close();
         if (string.IsNullOrEmpty(dataDirectory)) return;
         try { Directory.CreateDirectory(dataDirectory); }
@@ -121,6 +221,8 @@ public static class PlayerPrefs
             return;
         }
         folder = dataDirectory;
+        storeFile = Path.Combine(folder, FileName);
+        temporaryFile = Path.Combine(folder, temporaryName);
         TakeLock();
         Load();
     }
@@ -162,7 +264,9 @@ public static class PlayerPrefs
         }
         bool storeExists = File.Exists(path);
         DateTime storeTime = storeExists ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
-        string? problem = storeExists ? TryRead(path, values) : null;
+        var loaded = new Dictionary<string, string>(StringComparer.Ordinal);
+        string? problem = storeExists ? TryRead(path, loaded) : null;
+        Fill(loaded);
         if (problem is not null && !readOnly) MoveAside(path, problem);
         else if (problem is not null) Log.Error("The preference store " + path + " could not be read: " + problem + "; the copy of the game using it is left to deal with it.");
 
@@ -186,8 +290,7 @@ public static class PlayerPrefs
             }
             // The store it replaces stays on disk once, under its own name, in case the recovery took the wrong write.
             if (storeExists && problem is null && !readOnly) KeepAside(path, ".replaced-");
-            values.Clear();
-            foreach (KeyValuePair<string, string> kv in recovered) values[kv.Key] = kv.Value;
+            Fill(recovered);
             recoveredFrom = temp;
             dirty = true;
             Log.Warning("The preference store was recovered from an unfinished write (" + temp + ").");
@@ -292,36 +395,51 @@ public static class PlayerPrefs
     internal static string WriteTemporary() => WriteTemporary(StoreText());
 
     /// <summary>This process's temporary file beside the store.</summary>
-    internal static string temporaryPath => Path.Combine(folder!, temporaryName);
+    internal static string temporaryPath => temporaryFile!;
 
-    static string WriteTemporary(byte[] text)
+    // Through a bare handle: a file stream would bring its own buffer and objects to every save.
+    static string WriteTemporary(ReadOnlySpan<byte> text)
     {
         string temp = temporaryPath;
-        using (var fs = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        using (Microsoft.Win32.SafeHandles.SafeFileHandle file = File.OpenHandle(temp, FileMode.Create, FileAccess.Write, FileShare.None))
         {
-            fs.Write(text);
-            fs.Flush(flushToDisk: true);
+            RandomAccess.Write(file, text, 0);
+            RandomAccess.FlushToDisk(file);
         }
         return temp;
     }
 
-    /// <summary>The store as UTF-8 JSON, keys in order; only what JSON requires is escaped, so text keeps its size.</summary>
-    internal static byte[] StoreText()
+    /// <summary>
+    /// The store as UTF-8 JSON, keys in order; only what JSON requires is escaped, so text keeps its size. Built in
+    /// kept buffers: the span is good until the next call.
+    /// </summary>
+    internal static ReadOnlySpan<byte> StoreText()
     {
-        var keys = new List<string>(values.Keys);
-        keys.Sort(StringComparer.Ordinal);
-        var sb = new System.Text.StringBuilder();
-        sb.Append("{\n  \"format\": ").Append(Format).Append(",\n  \"values\": {");
-        for (int i = 0; i < keys.Count; i++)
+        if (keysChanged)
+        {
+            sortedKeys.Clear();
+            foreach (string key in values.Keys) sortedKeys.Add(key);
+            sortedKeys.Sort(StringComparer.Ordinal);
+            keysChanged = false;
+        }
+        TextBuffer sb = storeText;
+        sb.Clear();
+        sb.Append("{\n  \"format\": ");
+        sb.Append(Format);
+        sb.Append(",\n  \"values\": {");
+        for (int i = 0; i < sortedKeys.Count; i++)
         {
             sb.Append(i == 0 ? "\n    " : ",\n    ");
-            FileText.AppendJsonString(sb, keys[i]);
+            FileText.AppendJsonString(sb, sortedKeys[i]);
             sb.Append(": ");
-            FileText.AppendJsonString(sb, values[keys[i]]);
+            FileText.AppendJsonString(sb, values[sortedKeys[i]].span);
         }
-        sb.Append(keys.Count == 0 ? "}\n}" : "\n  }\n}");
+        sb.Append(sortedKeys.Count == 0 ? "}\n}" : "\n  }\n}");
         // A lone surrogate cannot be UTF-8: it becomes the replacement character rather than failing the save.
-        return System.Text.Encoding.UTF8.GetBytes(sb.ToString());
+        int bytes = System.Text.Encoding.UTF8.GetByteCount(sb.Span);
+        if (bytes > storeBytes.Length) storeBytes = new byte[Math.Max(bytes, storeBytes.Length * 2)];
+        int written = System.Text.Encoding.UTF8.GetBytes(sb.Span, storeBytes);
+        return storeBytes.AsSpan(0, written);
     }
 
     internal static int count => values.Count;
@@ -344,8 +462,8 @@ public static class PlayerPrefs
 
     public static string? FindKey(string prefix, string value)
     {
-        foreach (KeyValuePair<string, string> kv in values)
-            if (kv.Key.StartsWith(prefix, StringComparison.Ordinal) && kv.Value == value) return kv.Key;
+        foreach (KeyValuePair<string, Entry> kv in values)
+            if (kv.Key.StartsWith(prefix, StringComparison.Ordinal) && kv.Value.span.SequenceEqual(value)) return kv.Key;
         return null;
     }
 }

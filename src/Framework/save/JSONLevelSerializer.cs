@@ -32,25 +32,30 @@ public static class JSONLevelSerializer
         public string? ParentName;
     }
 
-    static JSONLevelSerializer() => SaveTypeTags.Learn(typeof(LevelData));
+    static JSONLevelSerializer()
+    {
+        SaveTypeTags.Learn(typeof(LevelData));
+        GameHost.AddResetHook(static () => written.Clear());
+    }
+
+    static readonly List<Component> written = new();
 
     /// <summary>The save string of the root's records as they are now.</summary>
     public static string Serialize(GameObject rootOfTree)
     {
+        var text = new TextBuffer(4096);
+        SerializeInto(rootOfTree, text);
+        return text.ToString();
+    }
+
+    /// <summary>The same save string, written into the given buffer in place of what it held.</summary>
+    public static void SerializeInto(GameObject rootOfTree, TextBuffer text)
+    {
         SaveObjectCustomSerializations.Setup();
-        List<Component> records = Records(rootOfTree);
-        var level = new LevelData();
-        for (int i = records.Count - 1; i >= 0; i--)
-        {
-            Component c = records[i];
-            level.StoredItem.Add(new StoredData
-            {
-                Type = SaveTypeTags.TagOf(c.GetType()),
-                Name = rootOfTree.name,
-                Data = SaveJsonWriter.Record(c),
-            });
-        }
-        return SaveJsonWriter.Value(level);
+        text.Clear();
+        Records(rootOfTree, written);
+        SaveJsonWriter.Level(text, rootOfTree.name, written);
+        written.Clear();
     }
 
     /// <summary>
@@ -64,7 +69,7 @@ public static class JSONLevelSerializer
         var staged = new List<(Component live, Component copy)>();
         try
         {
-            List<Component> records = Records(go);
+            List<Component> records = Records(go, new List<Component>());
             foreach (Component c in records) SaveTypeTags.Learn(c.GetType());
             if (SaveJsonReader.Value(SaveJsonParser.Parse(data), typeof(LevelData), false) is not LevelData level)
                 throw new SaveStringException("The save string holds no level record");
@@ -97,19 +102,40 @@ public static class JSONLevelSerializer
     }
 
     /// <summary>The root's save records in the engine's order, the store moved to the front.</summary>
-    static List<Component> Records(GameObject root)
+    static List<Component> Records(GameObject root, List<Component> list)
     {
-        var list = new List<Component>();
+        list.Clear();
         for (int i = 0; i < root.componentCount; i++)
         {
             Component c = root.GetComponentAt(i);
-            if (c is Transform || c.GetType().IsDefined(typeof(NotASaveRecordAttribute), false)) continue;
+            if (c is Transform || IsNotARecord(c.GetType())) continue;
             list.Add(c);
         }
         // A stable move of the store, as the ordering asks; the others keep their order.
         int store = list.FindIndex(static c => c is SaveObject);
         if (store > 0) { Component s = list[store]; list.RemoveAt(store); list.Insert(0, s); }
         return list;
+    }
+
+    static readonly Dictionary<Type, bool> notARecord = new();
+
+    /// <summary>Writes the save string into the buffer and makes the writers of every type the records can hold.</summary>
+    public static void Prepare(GameObject rootOfTree, TextBuffer text)
+    {
+        SerializeInto(rootOfTree, text);
+        foreach (Component c in Records(rootOfTree, written)) SaveJsonWriter.Prepare(c.GetType(), isRecord: true);
+        written.Clear();
+    }
+
+    /// <summary>Works out ahead whether a kind of component put on the save root later is a record.</summary>
+    internal static void Know(Type type) => IsNotARecord(type);
+
+    static bool IsNotARecord(Type type)
+    {
+        if (notARecord.TryGetValue(type, out bool not)) return not;
+        not = type.IsDefined(typeof(NotASaveRecordAttribute), false);
+        notARecord[type] = not;
+        return not;
     }
 
     static Component? Find(List<Component> records, string type)

@@ -6,7 +6,7 @@ internal static class SaveConverters
     static readonly Dictionary<(Type, bool), SaveConverter> byType = new();
     static readonly Dictionary<string, SaveConverter> byTag = new(StringComparer.Ordinal);
 
-    public static void Register<T>(Func<T, string> write, Func<string, T> read, bool textWritten) where T : notnull
+    public static void Register<T>(Func<T, string> write, Func<string, T> read, bool textWritten, SaveConverter.Into<T>? writeInto = null) where T : notnull
     {
         if (byType.ContainsKey((typeof(T), textWritten))) return;
         var c = new SaveConverter
@@ -16,6 +16,7 @@ internal static class SaveConverters
             tag = textWritten ? TextTag(typeof(T)) : SaveTypeTags.TagOf(typeof(T)),
             write = v => write((T)v),
             read = s => read(s),
+            writeInto = writeInto,
         };
         byType[(typeof(T), textWritten)] = c;
         byTag[c.tag] = c;

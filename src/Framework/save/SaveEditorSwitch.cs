@@ -18,6 +18,8 @@ public sealed class SaveEditorSwitch : Behaviour
     public static SaveEditorSwitch Allow(bool showAtStart)
     {
         SaveObject.inspectorType = typeof(SaveObjectIngameInspector);
+        // It goes on the save root in play: the save learns now, not at a save in the middle of a run, that it is no record.
+        JSONLevelSerializer.Know(typeof(SaveObjectIngameInspector));
         SaveEditorSwitch? existing = GameObject.FindObjectOfType<SaveEditorSwitch>(true);
         if (existing is not null)
         {

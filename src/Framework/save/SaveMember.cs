@@ -12,4 +12,8 @@ internal sealed class SaveMember
     public required bool textWritten;
     /// <summary>Bad list entries are read as empty instead of failing the read.</summary>
     public bool tolerant;
+    SaveMemberWriter? _writer;
+
+    /// <summary>The field's writer, made on the first save that writes it.</summary>
+    public SaveMemberWriter writer => _writer ??= SaveMemberWriter.For(this);
 }

@@ -10,6 +10,9 @@ namespace LaunchStomp.Framework;
 /// template "_save_". The store hands out records by type, writes them all as one save string into the preference
 /// store under the current save name (at once, then merging the requests of the next second into one write),
 /// loads a save back, starts a new game from the template's values and notices saves made by older versions.
+/// The save string is written into one kept buffer that the preference store copies into its own, and the save
+/// windows are closed by one routine that lives as long as the store; the buffers are sized and the writers made
+/// when a save is loaded, so a save in play allocates nothing unless the save has grown past any before.
 /// </summary>
 public sealed class SaveObject : Behaviour
 {
@@ -57,6 +60,10 @@ public sealed class SaveObject : Behaviour
 
     static readonly Action pendingSave = static () => Save();
     static readonly Dictionary<Type, Component> standIns = new();
+    static readonly TextBuffer saveText = new(4096);
+    // When each open save window ends, in scaled time, in the order they opened.
+    static readonly List<float> windowEnds = new(4);
+    Coroutine? windowWatch;
 
     static SaveObject()
     {
@@ -82,6 +89,7 @@ public sealed class SaveObject : Behaviour
         callingNewVersion = callOnNextNewVersionCallbackAssignment = false;
         canSaveDebug = true;
         standIns.Clear();
+        windowEnds.Clear();
     }
 
     // ---- initialisation ----
@@ -134,6 +142,8 @@ public sealed class SaveObject : Behaviour
         DontDestroyOnLoad(gameObject);
         GetAllSaves();
         inTreshold = false;
+        windowEnds.Clear();
+        windowWatch = StartCoroutine(WatchWindows());
     }
 
     IEnumerator EndOfResetCopy()
@@ -214,7 +224,7 @@ public sealed class SaveObject : Behaviour
             return;
         }
         inTreshold = true;
-        store.StartCoroutine(store.Window(SaveWindowSeconds));
+        store.OpenWindow(SaveWindowSeconds);
         Write(saveTo, switchToNewSaveName);
     }
 
@@ -226,7 +236,9 @@ public sealed class SaveObject : Behaviour
             try { saveCallback(); }
             catch (Exception e) { Log.Error("SaveObject: the on-save callback failed; the save is written anyway: " + e); }
         }
-        string text = GetSaveString();
+        SaveObject? store = instance;
+        if (store is null) return;
+        JSONLevelSerializer.SerializeInto(store.gameObject, saveText);
         if (switchToNewSaveName)
         {
             _saveName = saveTo;
@@ -240,18 +252,37 @@ public sealed class SaveObject : Behaviour
         }
         AddSaveEntry(saveTo);
         PlayerPrefs.SetString(SaveNameKey, _saveName);
-        PlayerPrefs.SetString(saveTo, text);
+        PlayerPrefs.SetText(saveTo, saveText.Span);
         PlayerPrefs.Save();
     }
 
-    IEnumerator Window(float seconds)
+    void OpenWindow(float seconds)
     {
-        yield return new WaitForSeconds(seconds);
-        inTreshold = false;
-        Action? pending = saveActionAfterTreshold;
-        if (pending is null) yield break;
-        pending();
-        saveActionAfterTreshold = null;
+        windowEnds.Add(Time.time + seconds);
+        // Only a store whose routines were stopped starts its watch again.
+        if (windowWatch is null || !windowWatch.isRunning) windowWatch = StartCoroutine(WatchWindows());
+    }
+
+    /// <summary>
+    /// Closes each window in the frame's wait stage once its time has come, as a wait of its own would: the
+    /// threshold opens and a save asked for inside the window is written.
+    /// </summary>
+    IEnumerator WatchWindows()
+    {
+        while (true)
+        {
+            yield return null;
+            for (int i = 0; i < windowEnds.Count; i++)
+            {
+                if (Time.time < windowEnds[i]) continue;
+                windowEnds.RemoveAt(i--);
+                inTreshold = false;
+                Action? pending = saveActionAfterTreshold;
+                if (pending is null) continue;
+                pending();
+                saveActionAfterTreshold = null;
+            }
+        }
     }
 
     public static void PreventSavingFor(float seconds)
@@ -259,7 +290,19 @@ public sealed class SaveObject : Behaviour
         SaveObject? store = instance;
         if (store is null) return;
         inTreshold = true;
-        store.StartCoroutine(store.Window(seconds));
+        store.OpenWindow(seconds);
+    }
+
+    /// <summary>
+    /// Writes the save once into the kept buffer and makes room for it in the preference store, so the first save
+    /// of play finds its writers made and its buffers big enough.
+    /// </summary>
+    static void Prepare(SaveObject store)
+    {
+        JSONLevelSerializer.Prepare(store.gameObject, saveText);
+        // Room for the save to double in the session: a best score or a new mission must not grow it mid-run.
+        saveText.EnsureCapacity(saveText.Length * 2);
+        PlayerPrefs.Reserve(_saveName, saveText.Capacity);
     }
 
     /// <summary>A save still waiting in its window is written now.</summary>
@@ -324,6 +367,7 @@ public sealed class SaveObject : Behaviour
         GetAllSaves();
         PlayerPrefs.SetString(SaveNameKey, _saveName);
         if (hadInspector && !HasInspector(store)) ShowAllProperties();
+        Prepare(store);
     }
 
     // Until a save replaces it the same unreadable text is met at every start: one copy of it is enough.

@@ -20,14 +20,15 @@ public static class SaveObjectCustomSerializations
     {
         if (done) return;
         done = true;
-        SaveObject.SetSerializeDeserialize<HashSet<string>>(HashSetStringSerialize, HashSetStringDeserialize);
-        SaveObject.SetSerializeDeserialize<Vector2>(Vector2Serialize, Vector2Deserialize);
-        SaveObject.SetSerializeDeserialize<Vector3>(Vector3Serialize, Vector3Deserialize);
-        SaveObject.SetSerializeDeserialize<Vector4>(Vector4Serialize, Vector4Deserialize);
-        SaveObject.SetSerializeDeserialize<int>(v => v.ToString(Inv), s => int.Parse(s, NumberStyles.Integer, Inv), textWritten: true);
-        SaveObject.SetSerializeDeserialize<float>(FloatText, s => float.Parse(s, NumberStyles.Float, Inv), textWritten: true);
-        SaveObject.SetSerializeDeserialize<bool>(v => v ? "true" : "f", s => s == "true", textWritten: true);
-        SaveObject.SetSerializeDeserialize<long>(v => v.ToString(Inv), s => long.Parse(s, NumberStyles.Integer, Inv), textWritten: true);
+        // Each with its text written straight into the save's buffer as well, so saving makes no strings.
+        SaveConverters.Register<HashSet<string>>(HashSetStringSerialize, HashSetStringDeserialize, false, HashSetStringInto);
+        SaveConverters.Register<Vector2>(Vector2Serialize, Vector2Deserialize, false, static (v, t) => Floats(t, v.x, v.y));
+        SaveConverters.Register<Vector3>(Vector3Serialize, Vector3Deserialize, false, static (v, t) => Floats(t, v.x, v.y, v.z));
+        SaveConverters.Register<Vector4>(Vector4Serialize, Vector4Deserialize, false, static (v, t) => Floats(t, v.x, v.y, v.z, v.w));
+        SaveConverters.Register<int>(v => v.ToString(Inv), s => int.Parse(s, NumberStyles.Integer, Inv), true, static (v, t) => t.Append(v));
+        SaveConverters.Register<float>(FloatText, s => float.Parse(s, NumberStyles.Float, Inv), true, static (v, t) => t.Append(v, "R"));
+        SaveConverters.Register<bool>(v => v ? "true" : "f", s => s == "true", true, static (v, t) => t.Append(v ? "true" : "f"));
+        SaveConverters.Register<long>(v => v.ToString(Inv), s => long.Parse(s, NumberStyles.Integer, Inv), true, static (v, t) => t.Append(v));
     }
 
     /// <summary>
@@ -36,28 +37,35 @@ public static class SaveObjectCustomSerializations
     /// </summary>
     public static string HashSetStringSerialize(HashSet<string> set)
     {
+        var text = new TextBuffer(64);
+        HashSetStringInto(set, text);
+        return text.ToString();
+    }
+
+    static void HashSetStringInto(HashSet<string> set, TextBuffer text)
+    {
         bool joinable = true;
         foreach (string item in set)
             if (item.Length == 0 || item.Contains(SetSeparator) || item[0] == EscapedSet) { joinable = false; break; }
-        var sb = new StringBuilder();
+        bool first = true;
         if (joinable)
         {
             foreach (string item in set)
             {
-                if (sb.Length > 0) sb.Append(SetSeparator);
-                sb.Append(item);
+                if (!first) text.Append(SetSeparator);
+                first = false;
+                text.Append(item);
             }
-            return sb.ToString();
+            return;
         }
-        sb.Append(EscapedSet).Append('[');
-        bool first = true;
+        text.Append(EscapedSet).Append('[');
         foreach (string item in set)
         {
-            if (!first) sb.Append(',');
+            if (!first) text.Append(',');
             first = false;
-            SaveJsonWriter.String(sb, item);
+            SaveJsonWriter.String(text, item);
         }
-        return sb.Append(']').ToString();
+        text.Append(']');
     }
 
     public static HashSet<string> HashSetStringDeserialize(string text)
@@ -104,6 +112,13 @@ public static class SaveObjectCustomSerializations
         string[] p = Parts(text, 4);
         return new Vector4(Component(p[0]), Component(p[1]), Component(p[2]), Component(p[3]));
     }
+
+    static void Floats(TextBuffer t, float x, float y) => t.Append(x, "R").Append('|').Append(y, "R");
+
+    static void Floats(TextBuffer t, float x, float y, float z) => t.Append(x, "R").Append('|').Append(y, "R").Append('|').Append(z, "R");
+
+    static void Floats(TextBuffer t, float x, float y, float z, float w) =>
+        t.Append(x, "R").Append('|').Append(y, "R").Append('|').Append(z, "R").Append('|').Append(w, "R");
 
     /// <summary>The shortest text that reads back as the same float ("1.5", "0.1"); seven digits alone lose some.</summary>
     static string FloatText(float f) => f.ToString("R", Inv);

@@ -147,6 +147,37 @@ public sealed class SaveStringTests : HostTest
     }
 
     [Fact]
+    public void The_outer_layer_written_in_place_is_the_level_record_the_general_writer_makes()
+    {
+        GameObject root = Root(GameTestKit.RecordTypes.Append(typeof(KindsRecord)).ToArray());
+        int seed = 7;
+        foreach (Type t in GameTestKit.RecordTypes) GameTestKit.Fill(root.GetComponent(t)!, seed++);
+        KindsRecord k = Record<KindsRecord>(root);
+        k.s = GameTestKit.AwkwardText;
+        k.set = new() { "a", "b\u00FEc" };
+        k.v3 = new Vector3(1e-8f, -2.5f, 0.1f);
+        k.f = 1.2345678e-6f;
+        k.tf = 0.1f;
+        k.kind = SampleKind.barrel;
+        root.GetComponent<SaveObject>()!.lastVersion = [1, 5];
+
+        var level = new JSONLevelSerializer.LevelData();
+        for (int i = root.componentCount - 1; i >= 0; i--)
+        {
+            Component c = root.GetComponentAt(i);
+            if (c is Transform) continue;
+            level.StoredItem.Add(new JSONLevelSerializer.StoredData { Type = SaveTypeTags.TagOf(c.GetType()), Name = root.name, Data = SaveJsonWriter.Record(c) });
+        }
+        // The store's entry goes last, whatever its place on the object.
+        int store = level.StoredItem.FindIndex(static e => e.Type == "SaveObject");
+        JSONLevelSerializer.StoredData entry = level.StoredItem[store];
+        level.StoredItem.RemoveAt(store);
+        level.StoredItem.Add(entry);
+
+        Assert.Equal(SaveJsonWriter.Value(level), JSONLevelSerializer.Serialize(root));
+    }
+
+    [Fact]
     public void Store_entry_comes_last_and_the_first_record_just_before_it()
     {
         string text = JSONLevelSerializer.Serialize(Root(typeof(Sample), typeof(KindsRecord)));

@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero.States;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
@@ -10,6 +11,7 @@ namespace LaunchStomp.Game.Tests;
 public sealed class FormAllocationTests : IDisposable
 {
     EnemyRun? session;
+    static readonly List<long> probes = new(1000);
     EnemyRun r => session!;
 
     public void Dispose() => session?.Dispose();
@@ -92,6 +94,49 @@ public sealed class FormAllocationTests : IDisposable
         long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.True(still, "the form ended inside the measured frames");
+        Assert.Equal(0L, allocated);
+    }
+
+    /// <summary>
+    /// A turn of the catch game played without a bite until a log hits and the debrief begins, its new best saved
+    /// in that frame (the frame measured); then the debrief counts up and a tap ends it.
+    /// </summary>
+    MainCharStateRuruz CatchToItsDebrief(out long endFrameAllocated)
+    {
+        // A board any score beats: whatever the game scores is a new best, written at once.
+        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
+        RecordAccess.progress.highScoresNames = new List<string> { "a", "b", "c" };
+        var state = Assert.IsType<MainCharStateRuruz>(Enter(PowerUpGummyContent.RuruzPath, SpecialEnemyType.none));
+        endFrameAllocated = -1;
+        for (int i = 0; i < 3000 && !state.debrief; i++)
+        {
+            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            r.host.Step();
+            endFrameAllocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.True(state.debrief, "no log ended the catch game");
+        // The score counts up before the tap to go on shows; the tap ends the debrief.
+        Assert.True(r.host.StepUntil(() => UI.Get(FPI.TapToContinueLollop, false) is { gameObject.activeInHierarchy: true }, 1200));
+        ((FPI)UI.FPI!).ContinueLollopDebrief(null);
+        Assert.True(r.host.StepUntil(() => r.hero.currentState is MainCharStateNormal, 600));
+        // The thrower flies off and is parked.
+        r.host.StepFrames(300);
+        return state;
+    }
+
+    [Fact]
+    public void The_catch_games_end_saves_its_new_best_without_allocating_once_a_first_game_has_ended()
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        CatchToItsDebrief(out _);
+
+        MainCharStateRuruz second = CatchToItsDebrief(out long allocated);
+
+        Assert.Equal(0, second.currentScorePosition);
+        Assert.Contains("highScores", PlayerPrefs.GetString(SaveObject.saveName));
         Assert.Equal(0L, allocated);
     }
 }

@@ -24,7 +24,7 @@ public sealed class StaticResetTests
         "SaveTypeTags.tagOf", "SaveMembers.componentMemberNames",
         // Caches of what the program's types and names are, the same in every world.
         "SaveTypeTags.typeOf", "SaveTypeTags.learnt", "SaveMembers.records", "SaveMembers.others", "SaveMembers.byName",
-        "SaveJsonReader.makeable", "SaveJsonWriter.freshObjects", "Transition.reactsToShow", "BasicEnemy.partPaths",
+        "SaveJsonReader.makeable", "SaveJsonWriter.freshObjects", "SaveJsonWriter.shapes", "SaveJsonWriter.prepared", "JSONLevelSerializer.notARecord", "Transition.reactsToShow", "BasicEnemy.partPaths",
     };
 
     static List<FieldInfo> MutableStatics()

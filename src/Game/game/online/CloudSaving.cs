@@ -22,7 +22,11 @@ public static class CloudSaving
         GameServicesCloudSave.GetProgress = GetProgress;
         GameServicesCloudSave.OnLoadedFromCloud = OnLoadedFromCloud;
         ZorbCustom.LoadCloud = static () => GameServicesCloudSave.LoadFromCloud(SaveObject.saveName);
-        SaveObject.OnSave = static () => GameServicesCloudSave.SaveToCloud(SaveObject.saveName, SaveObject.GetSaveString(), false);
+        // The cloud copy's string is made only when the cloud can take it: a save without it allocates nothing.
+        SaveObject.OnSave = static () =>
+        {
+            if (GameServicesCloudSave.takesSaves) GameServicesCloudSave.SaveToCloud(SaveObject.saveName, SaveObject.GetSaveString(), false);
+        };
     }
 
     /// <summary>The score that decides which of the device and cloud saves is further.</summary>

@@ -36,6 +36,9 @@ public static class GameServicesCloudSave
     /// <summary>Signed in to the game services with a cloud folder chosen.</summary>
     public static bool Authenticated => GameServices.localUserAuthenticated && CloudFolder.enabled;
 
+    /// <summary>A save offered now would be sent: signed in, and no operation under way.</summary>
+    public static bool takesSaves => Authenticated && !busy;
+
     public static void SaveToCloud(string name, string saveString, bool force)
     {
         if (!Authenticated || busy) return;

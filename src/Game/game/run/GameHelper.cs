@@ -301,6 +301,8 @@ public partial class GameHelper : IRunView
         WarmPage(FPI.RedFlashPage);
         // So would the white flash of a form's burst.
         WarmPage(FPI.WhiteFlash2Page);
+        // And the catch game's debrief, in the frame the catch game ends: made out of sight, not shown.
+        UI.PreloadPage(FPI.LollopDebriefPage);
         Progress p = progress;
         // The form lessons share one pack: built now, a first lesson in flight finds its page ready.
         if (!p.isBarrelUnlocked)

@@ -64,8 +64,10 @@ public class MainCharStateRuruz : MainCharState
     public const float LiftTowardViewer = 300;
     bool debriefEnded, lifted;
     // Each part's own layer, for the way back: the body stands on the entity layer, some parts already on the interface.
-    readonly List<GameObject> liftedParts = new();
-    readonly List<int> liftedLayers = new();
+    // Room for every part of the hero, so the lift at the end of the game grows no list.
+    const int HeroPartRoom = 128;
+    readonly List<GameObject> liftedParts = new(HeroPartRoom);
+    readonly List<int> liftedLayers = new(HeroPartRoom);
 
     /// <summary>The score of the last game.</summary>
     public static int currentScore;

@@ -64,9 +64,9 @@ public static class RuruzDebrief
         {
             float y = 75 - (row - 1) * 75;
             Label(board, row + "Place", null, row + ".", new Vector3(-260, y, 0), new Vector2(80, 60), 46, Ink, TextAlign.Left);
-            Label(board, row + "PlaceName", null, "", new Vector3(-80, y, 0), new Vector2(260, 60), 46, Ink, TextAlign.Left, item: true)
+            Label(board, placeNames[row - 1], null, "", new Vector3(-80, y, 0), new Vector2(260, 60), 46, Ink, TextAlign.Left, item: true)
                 .gameObject.AddComponent<DebriefHighlighter>();
-            Label(board, row + "PlaceScore", null, "", new Vector3(200, y, 0), new Vector2(200, 60), 46, Ink, TextAlign.Right, item: true);
+            Label(board, placeScores[row - 1], null, "", new Vector3(200, y, 0), new Vector2(200, 60), 46, Ink, TextAlign.Right, item: true);
         }
         Button(panel, FPI.TapToContinueLollop, nameof(FPI.ContinueLollopDebrief), "lollop tap", new Vector3(0, -360, 0), new Vector2(560, 100));
         PopIn(page);
@@ -90,13 +90,30 @@ public static class RuruzDebrief
 
     static void Shown(string item, bool shown) => UI.Get(item, true)?.gameObject.SetActive(shown);
 
+    static readonly string[] placeNames = { "1PlaceName", "2PlaceName", "3PlaceName" };
+    static readonly string[] placeScores = { "1PlaceScore", "2PlaceScore", "3PlaceScore" };
+
+    // Each row's score as last shown: the board mostly shows the same scores debrief after debrief.
+    static readonly int[] rowScores = new int[3];
+    static readonly string?[] rowScoreTexts = new string?[3];
+
     static void FillRows(Progress p)
     {
         for (int i = Math.Min(2, p.highScores.Count - 1); i >= 0; i--)
         {
-            SetText(i + 1 + "PlaceName", i < p.highScoresNames.Count ? p.highScoresNames[i] : "");
-            SetText(i + 1 + "PlaceScore", p.highScores[i].ToString());
+            SetText(placeNames[i], i < p.highScoresNames.Count ? p.highScoresNames[i] : "");
+            SetText(placeScores[i], RowScoreText(i, p.highScores[i]));
         }
+    }
+
+    static string RowScoreText(int row, int score)
+    {
+        if (rowScoreTexts[row] is not { } text || rowScores[row] != score)
+        {
+            rowScores[row] = score;
+            rowScoreTexts[row] = text = score.ToString();
+        }
+        return text;
     }
 
     /// <summary>The debrief as it starts: the table filled, the results and the tap hidden, no icons.</summary>
@@ -135,7 +152,7 @@ public static class RuruzDebrief
         if (position == 0) Shown(HiScore, true);
         else if (position <= 2) Shown(Score, true);
         FillRows(p);
-        if (position <= 2 && UI.Get(position + 1 + "PlaceName", true)?.GetComponent<DebriefHighlighter>() is { } h) h.StartHighlight();
+        if (position is >= 0 and <= 2 && UI.Get(placeNames[position], true)?.GetComponent<DebriefHighlighter>() is { } h) h.StartHighlight();
     }
 
     public static void ShowTap() => Shown(FPI.TapToContinueLollop, true);
