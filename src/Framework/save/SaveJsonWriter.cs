@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Reflection;
 using System.Runtime.CompilerServices;
 using LaunchStomp.Engine;
@@ -294,41 +295,28 @@ internal static class SaveJsonWriter
         return sb.ToString();
     }
 
-    static void Fixed(TextBuffer sb, float f)
-    {
-        if (!float.IsFinite(f)) { NonFinite(sb, f); return; }
-        int start = sb.Length;
-        sb.Append(f, "F8");
-        if (float.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(f)) return;
-        sb.Truncate(start);
-        sb.Append(f, "R");
-        int first = Math.Max(9, NeededDecimals(sb.Span[start..]));
-        sb.Truncate(start);
-        if (first > 60) { sb.Append(f, "F8"); return; }
-        for (int d = first; d <= 60; d++)
-        {
-            sb.Truncate(start);
-            sb.Append(f, FixedFormat(d));
-            if (float.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(f)) return;
-        }
-    }
+    static void Fixed(TextBuffer sb, float f) => Fixed(sb, f, 60);
 
-    static void Fixed(TextBuffer sb, double v)
+    static void Fixed(TextBuffer sb, double v) => Fixed(sb, v, 360);
+
+    // The fewest fixed decimals (eight at least) that read back as the same number; past the most a number can
+    // need, eight.
+    static void Fixed<T>(TextBuffer sb, T v, int mostDecimals) where T : IFloatingPointIeee754<T>
     {
-        if (!double.IsFinite(v)) { NonFinite(sb, v); return; }
+        if (!T.IsFinite(v)) { NonFinite(sb, double.CreateTruncating(v)); return; }
         int start = sb.Length;
         sb.Append(v, "F8");
-        if (double.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(v)) return;
+        if (T.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(v)) return;
         sb.Truncate(start);
         sb.Append(v, "R");
         int first = Math.Max(9, NeededDecimals(sb.Span[start..]));
         sb.Truncate(start);
-        if (first > 360) { sb.Append(v, "F8"); return; }
-        for (int d = first; d <= 360; d++)
+        if (first > mostDecimals) { sb.Append(v, "F8"); return; }
+        for (int d = first; d <= mostDecimals; d++)
         {
             sb.Truncate(start);
             sb.Append(v, FixedFormat(d));
-            if (double.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(v)) return;
+            if (T.Parse(sb.Span[start..], NumberStyles.Float, Inv).Equals(v)) return;
         }
     }
 
