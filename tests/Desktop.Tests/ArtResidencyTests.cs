@@ -271,7 +271,7 @@ public class ArtResidencyTests
     [Theory]
     [InlineData("play", true)]
     [InlineData("shared", true)]
-    [InlineData("hero/kestro", true)]
+    [InlineData("hero/kestro", false)]
     [InlineData("front/FrontEnd", true)]
     [InlineData("front/Shop", false)]
     [InlineData("front/debrief", false)]

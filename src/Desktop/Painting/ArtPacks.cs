@@ -96,8 +96,9 @@ internal static class ArtPacks
 
     /// <summary>
     /// True for the packs the first screen may need (a run's, or the title's and the hub's), uploaded at start-up;
-    /// the others come when wanted.
+    /// the others come when wanted. Of the heroes the first screen shows one, whose sheet comes as it is first drawn.
     /// </summary>
     public static bool AtStart(string pack) =>
-        StepNumber(pack) == 0 && (!pack.StartsWith(FrontPrefix, StringComparison.Ordinal) || pack == FrontPrefix + "FrontEnd");
+        StepNumber(pack) == 0 && !pack.StartsWith(HeroPrefix, StringComparison.Ordinal)
+        && (!pack.StartsWith(FrontPrefix, StringComparison.Ordinal) || pack == FrontPrefix + "FrontEnd");
 }
