@@ -48,28 +48,12 @@ public static class FileText
     /// <summary>The text as a JSON string, escaping only what JSON needs, so every language stays readable in the file.</summary>
     public static void AppendJsonString(StringBuilder sb, string s)
     {
-        sb.Append('"');
-        foreach (char c in s)
-        {
-            switch (c)
-            {
-                case '"': sb.Append("\\\""); break;
-                case '\\': sb.Append("\\\\"); break;
-                case '\n': sb.Append("\\n"); break;
-                case '\r': sb.Append("\\r"); break;
-                case '\t': sb.Append("\\t"); break;
-                case '\b': sb.Append("\\b"); break;
-                case '\f': sb.Append("\\f"); break;
-                default:
-                    if (c < ' ') sb.Append("\\u").Append(((int)c).ToString("x4", CultureInfo.InvariantCulture));
-                    else sb.Append(c);
-                    break;
-            }
-        }
-        sb.Append('"');
+        var text = new TextBuffer(s.Length + 8);
+        AppendJsonString(text, s);
+        sb.Append(text.Span);
     }
 
-    /// <summary>The same JSON string written into a kept buffer; runs that need no escape are copied whole.</summary>
+    /// <summary>As the other, into a kept buffer; runs that need no escape are copied whole.</summary>
     public static void AppendJsonString(TextBuffer into, ReadOnlySpan<char> s)
     {
         into.Append('"');
