@@ -25,7 +25,13 @@ public sealed class TweenPausedCouple
     /// <summary>Given to the master as its kill callback; made once with the group.</summary>
     public readonly Action ended;
 
-    TweenPausedCouple() => ended = Ended;
+    // Born with its arrays: a record first used before the run's stock is filled (the front end's, the hero's) comes
+    // back to the free list later and would make the one a group of its size needs in the middle of play.
+    TweenPausedCouple()
+    {
+        ended = Ended;
+        ReadyAll(this);
+    }
 
     internal void Own(Puppet puppet, string tag)
     {
@@ -41,16 +47,15 @@ public sealed class TweenPausedCouple
     static TweenPausedCouple() => Engine.GameHost.AddResetHook(static () => free.Clear());
 
     /// <summary>
-    /// Fills the free list up to that many groups, each ready for one tween or two, so the groups a crowd starts
+    /// Fills the free list up to that many groups, each ready for a group of any kept size, so the groups a crowd starts
     /// at once in the middle of play make none.
     /// </summary>
     public static void Stock(int count)
     {
-        foreach (TweenPausedCouple g in free) ReadyBoth(g);
-        while (free.Count < count) free.Push(ReadyBoth(new TweenPausedCouple()));
+        while (free.Count < count) free.Push(new TweenPausedCouple());
     }
 
-    static TweenPausedCouple ReadyBoth(TweenPausedCouple g)
+    static TweenPausedCouple ReadyAll(TweenPausedCouple g)
     {
         g.one ??= new Tween[1];
         g.two ??= new Tween[2];

@@ -139,4 +139,68 @@ public sealed class FormAllocationTests : IDisposable
         Assert.Contains("highScores", PlayerPrefs.GetString(SaveObject.saveName));
         Assert.Equal(0L, allocated);
     }
+
+    const int Bites = 6, SaveRoom = 1 << 15;
+    static readonly string[] boardNames = { "a", "b", "c" };
+    MainCharStateRuruz? catchGame;
+
+    /// <summary>
+    /// A catch game from taking its gummy to the frame its last log ends it: the first logs eaten, then none, so
+    /// the next one gets past; the debrief begins in that frame, its new best saved at once.
+    /// </summary>
+    void PlayCatchToItsLastLog()
+    {
+        MainCharStateRuruz game = catchGame = (MainCharStateRuruz)Enter(PowerUpGummyContent.RuruzPath, SpecialEnemyType.none);
+        for (int i = 0; i < 3000 && !game.debrief; i++)
+        {
+            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
+            if (game.number < Bites && game.myToCatches.Count > 0 && game.canClick && game.canClick2) r.host.input.TapPointer(new Vector2(960, 540));
+            r.host.Step();
+        }
+    }
+
+    /// <summary>The debrief counted up and tapped away, the hero back in flight and the thrower parked.</summary>
+    void EndCatchDebrief()
+    {
+        Assert.True(r.host.StepUntil(() => UI.Get(FPI.TapToContinueLollop, false) is { gameObject.activeInHierarchy: true }, 1200));
+        ((FPI)UI.FPI!).ContinueLollopDebrief(null);
+        Assert.True(r.host.StepUntil(() => r.hero.currentState is MainCharStateNormal, 600));
+        for (int i = 0; i < 180; i++)
+        {
+            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
+            r.host.Step();
+        }
+    }
+
+    [Fact]
+    public void A_second_catch_game_in_the_run_plays_to_its_last_log_without_allocating()
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        // The game's load makes room for the save in the store, twice its size; this run was begun without a load.
+        PlayerPrefs.Reserve(SaveObject.saveName, SaveRoom);
+        // A board any score beats: both games end on a new best, written at once.
+        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
+        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
+        PlayCatchToItsLastLog();
+        Assert.True(catchGame!.debrief, "no log ended the first catch game");
+        EndCatchDebrief();
+        // The board as it was, so the second game's save is no longer than the first's.
+        for (int i = 0; i < 3; i++)
+        {
+            RecordAccess.progress.highScores[i] = -1;
+            RecordAccess.progress.highScoresNames[i] = boardNames[i];
+        }
+
+        // One round: a third game would take a state the run's stock no longer holds, made as it is taken.
+        long allocated = Allocation.Least(PlayCatchToItsLastLog, rounds: 1);
+
+        Assert.True(catchGame!.debrief, "no log ended the second catch game");
+        Assert.Equal(Bites, catchGame.number);
+        Assert.Equal(0, catchGame.currentScorePosition);
+        Assert.Equal(0L, allocated);
+        EndCatchDebrief();
+        Assert.True(catchGame.finished);
+    }
 }

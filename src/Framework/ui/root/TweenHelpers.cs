@@ -11,6 +11,29 @@ namespace LaunchStomp.Framework.UI;
 /// </summary>
 public static class TweenHelpers
 {
+    // The getters and setters live in fields made with the type: a static lambda's delegate would be made on its
+    // first use, in the middle of play.
+    static readonly Func<object, Vector3> getSpriteScale = static o => ((BaseSprite)o).scale;
+    static readonly Action<object, Vector3> setSpriteScale = static (o, v) => ((BaseSprite)o).scale = v;
+    static readonly Func<object, Vector3> getTextScale = static o => ((SpriteText)o).scale;
+    static readonly Action<object, Vector3> setTextScale = static (o, v) => ((SpriteText)o).scale = v;
+    static readonly Func<object, Vector3> getLocalScale = static o => ((Transform)o).localScale;
+    static readonly Action<object, Vector3> setLocalScale = static (o, v) => ((Transform)o).localScale = v;
+    static readonly Func<object, Color> getTextColor = static o => ((SpriteText)o).color;
+    static readonly Action<object, Color> setTextColor = static (o, v) => ((SpriteText)o).color = v;
+    static readonly Func<object, Color> getRichColor = static o => ((RichText)o).color;
+    static readonly Action<object, Color> setRichColor = static (o, v) => ((RichText)o).color = v;
+    static readonly Func<object, Color> getUnifierColor = static o => ((ColorUnifier)o).color;
+    static readonly Action<object, Color> setUnifierColor = static (o, v) => ((ColorUnifier)o).color = v;
+    static readonly Func<object, Vector2> getDimensions = static o => ((SlicedSprite)o).dimensions;
+    static readonly Action<object, Vector2> setDimensions = static (o, v) => ((SlicedSprite)o).dimensions = v;
+    static readonly Func<object, float> getClipRight = static o => ((ClippedSprite)o).clipTopRight.x;
+    static readonly Action<object, float> setClipRight = static (o, x) => { var s = (ClippedSprite)o; s.clipTopRight = new Vector2(x, s.clipTopRight.y); };
+    static readonly Func<object, float> getClipTop = static o => ((ClippedSprite)o).clipTopRight.y;
+    static readonly Action<object, float> setClipTop = static (o, y) => { var s = (ClippedSprite)o; s.clipTopRight = new Vector2(s.clipTopRight.x, y); };
+    static readonly Func<object, float> getClipBottom = static o => ((ClippedSprite)o).clipBottomLeft.y;
+    static readonly Action<object, float> setClipBottom = static (o, y) => { var s = (ClippedSprite)o; s.clipBottomLeft = new Vector2(s.clipBottomLeft.x, y); };
+
     // --- time scales ---
 
     public static Tween DOTimeScale(Tween target, float end, float duration) =>
@@ -27,16 +50,16 @@ public static class TweenHelpers
     // --- scales ---
 
     public static Tween DOSpriteScale(BaseSprite sprite, Vector3 end, float duration) =>
-        Tweens.To(sprite, static o => ((BaseSprite)o).scale, static (o, v) => ((BaseSprite)o).scale = v, end, duration).SetTarget(sprite);
+        Tweens.To(sprite, getSpriteScale, setSpriteScale, end, duration).SetTarget(sprite);
 
     public static Tween DOScale(SpriteText text, Vector3 end, float duration) =>
-        Tweens.To(text, static o => ((SpriteText)o).scale, static (o, v) => ((SpriteText)o).scale = v, end, duration).SetTarget(text);
+        Tweens.To(text, getTextScale, setTextScale, end, duration).SetTarget(text);
 
     /// <summary>A text of the text library scales through its object.</summary>
     public static Tween DOScale(RichText text, Vector3 end, float duration)
     {
         Transform t = text.transform;
-        return Tweens.To(t, static o => ((Transform)o).localScale, static (o, v) => ((Transform)o).localScale = v, end, duration).SetTarget(text);
+        return Tweens.To(t, getLocalScale, setLocalScale, end, duration).SetTarget(text);
     }
 
     // --- colours ---
@@ -44,41 +67,41 @@ public static class TweenHelpers
     public static Tween DOSpriteColor(BaseSprite sprite, Color end, float duration) => sprite.DOColor(end, duration);
 
     public static Tween DOSpriteColor(SpriteText text, Color end, float duration) =>
-        Tweens.To(text, static o => ((SpriteText)o).color, static (o, v) => ((SpriteText)o).color = v, end, duration).SetTarget(text);
+        Tweens.To(text, getTextColor, setTextColor, end, duration).SetTarget(text);
 
     public static Tween DOSpriteColor(RichText text, Color end, float duration) =>
-        Tweens.To(text, static o => ((RichText)o).color, static (o, v) => ((RichText)o).color = v, end, duration).SetTarget(text);
+        Tweens.To(text, getRichColor, setRichColor, end, duration).SetTarget(text);
 
     public static Tween DOSpriteColor(ClippedSprite sprite, Color end, float duration) => sprite.DOColor(end, duration);
 
     /// <summary>The unifier's one colour; every sprite it collected follows.</summary>
     public static Tween DOColor(ColorUnifier unifier, Color end, float duration) =>
-        Tweens.To(unifier, static o => ((ColorUnifier)o).color, static (o, v) => ((ColorUnifier)o).color = v, end, duration).SetTarget(unifier);
+        Tweens.To(unifier, getUnifierColor, setUnifierColor, end, duration).SetTarget(unifier);
 
     public static Tween DOColor(SlicedSprite sprite, Color end, float duration) => sprite.DOColor(end, duration);
 
     public static Tween DOColor(Sprite sprite, Color end, float duration) => sprite.DOColor(end, duration);
 
     public static Tween DOColor(RichText text, Color end, float duration) =>
-        Tweens.To(text, static o => ((RichText)o).color, static (o, v) => ((RichText)o).color = v, end, duration).SetTarget(text);
+        Tweens.To(text, getRichColor, setRichColor, end, duration).SetTarget(text);
 
     // --- sizes and clip edges ---
 
     public static Tween DODimension(SlicedSprite sprite, Vector2 end, float duration) =>
-        Tweens.To(sprite, static o => ((SlicedSprite)o).dimensions, static (o, v) => ((SlicedSprite)o).dimensions = v, end, duration).SetTarget(sprite);
+        Tweens.To(sprite, getDimensions, setDimensions, end, duration).SetTarget(sprite);
 
     // Each clip helper writes one coordinate and re-reads the other at every step, so tweens of different edges
     // never undo each other.
 
     /// <summary>x of the top-right clip corner, in the sprite's 0..1 clip space.</summary>
     public static Tween DOClipRight(ClippedSprite sprite, float end, float duration) =>
-        Tweens.To(sprite, static o => ((ClippedSprite)o).clipTopRight.x, static (o, x) => { var s = (ClippedSprite)o; s.clipTopRight = new Vector2(x, s.clipTopRight.y); }, end, duration).SetTarget(sprite);
+        Tweens.To(sprite, getClipRight, setClipRight, end, duration).SetTarget(sprite);
 
     /// <summary>y of the top-right clip corner.</summary>
     public static Tween DOClipTop(ClippedSprite sprite, float end, float duration) =>
-        Tweens.To(sprite, static o => ((ClippedSprite)o).clipTopRight.y, static (o, y) => { var s = (ClippedSprite)o; s.clipTopRight = new Vector2(s.clipTopRight.x, y); }, end, duration).SetTarget(sprite);
+        Tweens.To(sprite, getClipTop, setClipTop, end, duration).SetTarget(sprite);
 
     /// <summary>y of the bottom-left clip corner.</summary>
     public static Tween DOClipBottom(ClippedSprite sprite, float end, float duration) =>
-        Tweens.To(sprite, static o => ((ClippedSprite)o).clipBottomLeft.y, static (o, y) => { var s = (ClippedSprite)o; s.clipBottomLeft = new Vector2(s.clipBottomLeft.x, y); }, end, duration).SetTarget(sprite);
+        Tweens.To(sprite, getClipBottom, setClipBottom, end, duration).SetTarget(sprite);
 }

@@ -46,7 +46,8 @@ public class MainCharStateRuruz : MainCharState
     public bool canClick;
     public bool canClick2;
     public bool finished;
-    public List<RuruzToCatch> myToCatches = new();
+    // Room for every log in reach at once; a state is new each game, so its list would grow in every game.
+    public List<RuruzToCatch> myToCatches = new(RuruzThrower.LandingsRoom);
     public bool finishing;
     public float sinePhase1 = 0.5f;
     public bool crashing;

@@ -116,11 +116,26 @@ public static class RuruzDebrief
         return text;
     }
 
+    // The score as it counts up shows a new value most frames: each value's line is made with the type, up to a
+    // score no game reaches.
+    const int ScoreLinesKept = 256;
+    static readonly string[] scoreLines = MakeScoreLines();
+
+    static string[] MakeScoreLines()
+    {
+        var lines = new string[ScoreLinesKept];
+        for (int i = 0; i < lines.Length; i++) lines[i] = ScoreText + i;
+        return lines;
+    }
+
+    /// <summary>The score's line for a value: kept for the usual ones, made for a higher one.</summary>
+    public static string ScoreLine(int shown) => shown >= 0 && shown < ScoreLinesKept ? scoreLines[shown] : ScoreText + shown;
+
     /// <summary>The debrief as it starts: the table filled, the results and the tap hidden, no icons.</summary>
     public static void Reset(Progress p)
     {
         FillRows(p);
-        SetText(YouPlaceScore, ScoreText + "0");
+        SetText(YouPlaceScore, ScoreLine(0));
         Shown(HiScore, false);
         Shown(Score, false);
         Shown(FPI.TapToContinueLollop, false);
@@ -133,7 +148,7 @@ public static class RuruzDebrief
     public static void ShowScore(int shown)
     {
         Shown(YouPlaceScore, true);
-        SetText(YouPlaceScore, ScoreText + shown);
+        SetText(YouPlaceScore, ScoreLine(shown));
     }
 
     public static void AddLogIcon(Vector2 offset)

@@ -19,7 +19,7 @@ public class RuruzThrower : BasicEnemy
 
     public SpriteAnimator? wizAnim;
     public BaseSprite? wizRenderer;
-    public readonly List<float> times = new();
+    public readonly List<float> times = new(LandingsRoom);
     public bool stopThrowing;
     public Vector2 minMaxThrowDelay;
     public Vector2 minMaxThrowTime;
@@ -31,6 +31,16 @@ public class RuruzThrower : BasicEnemy
 
     Action? throwOnce, findNewY, beginThrowing, idle, onCaught, onMissed, onMissed2, onMissed3, finishRuruz, launchNext;
     float pendingFlight;
+    // The schedule's tweens read and write through these, made with the type: a lambda's delegate would be made at
+    // the first thrower's arrival.
+    static readonly Func<object, float> getGap = static o => ((RuruzThrower)o).minTimeBetweenLandings;
+    static readonly Action<object, float> setGap = static (o, v) => ((RuruzThrower)o).minTimeBetweenLandings = v;
+    static readonly Func<object, Vector2> getDelay = static o => ((RuruzThrower)o).minMaxThrowDelay;
+    static readonly Action<object, Vector2> setDelay = static (o, v) => ((RuruzThrower)o).minMaxThrowDelay = v;
+    static readonly Func<object, Vector2> getTime = static o => ((RuruzThrower)o).minMaxThrowTime;
+    static readonly Action<object, Vector2> setTime = static (o, v) => ((RuruzThrower)o).minMaxThrowTime = v;
+    // Room for every landing in the air: at the tightest, a two-second flight lands logs 0.075 s apart.
+    public const int LandingsRoom = 32;
     // The flights of the logs thrown and not yet let go, oldest first: each is let go the same few frames after its throw.
     readonly Queue<float> flights = new(8);
 
@@ -67,9 +77,9 @@ public class RuruzThrower : BasicEnemy
         minTimeBetweenLandings = 0.2f;
         stopThrowing = false;
         pup?.Tween("harder",
-            Tweens.To(this, static o => ((RuruzThrower)o).minTimeBetweenLandings, static (o, v) => ((RuruzThrower)o).minTimeBetweenLandings = v, 0.075f, 9).SetEase(Ease.InSine),
-            Tweens.To(this, static o => ((RuruzThrower)o).minMaxThrowDelay, static (o, v) => ((RuruzThrower)o).minMaxThrowDelay = v, new Vector2(0.35f, 2), 9).SetEase(Ease.InSine),
-            Tweens.To(this, static o => ((RuruzThrower)o).minMaxThrowTime, static (o, v) => ((RuruzThrower)o).minMaxThrowTime = v, new Vector2(0.1f, 0.4f), 9).SetEase(Ease.InSine));
+            Tweens.To(this, getGap, setGap, 0.075f, 9).SetEase(Ease.InSine),
+            Tweens.To(this, getDelay, setDelay, new Vector2(0.35f, 2), 9).SetEase(Ease.InSine),
+            Tweens.To(this, getTime, setTime, new Vector2(0.1f, 0.4f), 9).SetEase(Ease.InSine));
         getSmashed();
         if (col is { } c)
         {
@@ -170,8 +180,10 @@ public class RuruzThrower : BasicEnemy
         wizAnim?.Play("throw");
         flights.Enqueue(pendingFlight);
         pup?.WaitToDo(launchNext, 2, null, UpdatePhase.Fixed);
-        times.Add(landing);
-        times.Sort();
+        // In order: after every landing not later than it.
+        int at = times.Count;
+        while (at > 0 && times[at - 1] > landing) at--;
+        times.Insert(at, landing);
         if (!initial) pup?.WaitToDo(throwOnce, (int)(60 * Rng.Range(minMaxThrowTime.x, minMaxThrowTime.y)), ThrowTag, UpdatePhase.Fixed);
         initial = false;
     }
