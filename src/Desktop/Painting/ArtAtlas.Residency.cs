@@ -29,7 +29,6 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     /// <summary>The residency of the sheets, once they are all first uploaded (null before).</summary>
     internal ArtResidency? sheetResidency => residency;
 
-
     /// <summary>Sheets on the GPU now.</summary>
     public int sheetsUp
     {

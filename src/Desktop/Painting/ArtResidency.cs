@@ -78,8 +78,8 @@ internal sealed class ArtResidency
     /// <param name="packs">Each sheet's pack.</param>
     /// <param name="up">Which sheets are up already.</param>
     /// <param name="startFrames">
-    /// Painted frames a sheet up already stays unused: start-up uploads what the first screen may show (every
-    /// hero's poses, say), of which the screen shown draws only some.
+    /// Painted frames a sheet up already stays unused: start-up uploads what the first screen may show (a first
+    /// start, which draws the art, all of it), of which the screen shown draws only some.
     /// </param>
     public ArtResidency(ISheetStore store, IReadOnlyList<string> packs, IReadOnlyList<bool> up, int idleFrames = 200, int awayIdleFrames = 30,
         int startFrames = 60)

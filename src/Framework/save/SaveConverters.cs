@@ -1,3 +1,5 @@
+using LaunchStomp.Engine;
+
 namespace LaunchStomp.Framework;
 
 /// <summary>The converters of the save string, by value type and by tag. A type keeps the first pair registered for it.</summary>
@@ -5,6 +7,15 @@ internal static class SaveConverters
 {
     static readonly Dictionary<(Type, bool), SaveConverter> byType = new();
     static readonly Dictionary<string, SaveConverter> byTag = new(StringComparer.Ordinal);
+
+    /// <summary>A converter whose text is written straight into the save's buffer; its string is made from the same writer.</summary>
+    public static void Register<T>(SaveConverter.Into<T> writeInto, Func<string, T> read, bool textWritten) where T : notnull =>
+        Register(v =>
+        {
+            var text = new TextBuffer(64);
+            writeInto(v, text);
+            return text.ToString();
+        }, read, textWritten, writeInto);
 
     public static void Register<T>(Func<T, string> write, Func<string, T> read, bool textWritten, SaveConverter.Into<T>? writeInto = null) where T : notnull
     {

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Framework;
@@ -21,14 +20,14 @@ public static class SaveObjectCustomSerializations
         if (done) return;
         done = true;
         // Each with its text written straight into the save's buffer as well, so saving makes no strings.
-        SaveConverters.Register<HashSet<string>>(HashSetStringSerialize, HashSetStringDeserialize, false, HashSetStringInto);
-        SaveConverters.Register<Vector2>(Vector2Serialize, Vector2Deserialize, false, static (v, t) => Floats(t, v.x, v.y));
-        SaveConverters.Register<Vector3>(Vector3Serialize, Vector3Deserialize, false, static (v, t) => Floats(t, v.x, v.y, v.z));
-        SaveConverters.Register<Vector4>(Vector4Serialize, Vector4Deserialize, false, static (v, t) => Floats(t, v.x, v.y, v.z, v.w));
-        SaveConverters.Register<int>(v => v.ToString(Inv), s => int.Parse(s, NumberStyles.Integer, Inv), true, static (v, t) => t.Append(v));
-        SaveConverters.Register<float>(FloatText, s => float.Parse(s, NumberStyles.Float, Inv), true, static (v, t) => t.Append(v, "R"));
-        SaveConverters.Register<bool>(v => v ? "true" : "f", s => s == "true", true, static (v, t) => t.Append(v ? "true" : "f"));
-        SaveConverters.Register<long>(v => v.ToString(Inv), s => long.Parse(s, NumberStyles.Integer, Inv), true, static (v, t) => t.Append(v));
+        SaveConverters.Register<HashSet<string>>(HashSetStringInto, HashSetStringDeserialize, false);
+        SaveConverters.Register<Vector2>(static (v, t) => Floats(t, v.x, v.y), Vector2Deserialize, false);
+        SaveConverters.Register<Vector3>(static (v, t) => Floats(t, v.x, v.y, v.z), Vector3Deserialize, false);
+        SaveConverters.Register<Vector4>(static (v, t) => Floats(t, v.x, v.y, v.z, v.w), Vector4Deserialize, false);
+        SaveConverters.Register<int>(static (v, t) => t.Append(v), s => int.Parse(s, NumberStyles.Integer, Inv), true);
+        SaveConverters.Register<float>(static (v, t) => t.Append(v, "R"), s => float.Parse(s, NumberStyles.Float, Inv), true);
+        SaveConverters.Register<bool>(static (v, t) => t.Append(v ? "true" : "f"), s => s == "true", true);
+        SaveConverters.Register<long>(static (v, t) => t.Append(v), s => long.Parse(s, NumberStyles.Integer, Inv), true);
     }
 
     /// <summary>
@@ -89,15 +88,11 @@ public static class SaveObjectCustomSerializations
         return set;
     }
 
-    public static string Vector2Serialize(Vector2 v) => FloatText(v.x) + "|" + FloatText(v.y);
-
     public static Vector2 Vector2Deserialize(string text)
     {
         string[] p = Parts(text, 2);
         return new Vector2(Component(p[0]), Component(p[1]));
     }
-
-    public static string Vector3Serialize(Vector3 v) => FloatText(v.x) + "|" + FloatText(v.y) + "|" + FloatText(v.z);
 
     public static Vector3 Vector3Deserialize(string text)
     {
@@ -105,23 +100,19 @@ public static class SaveObjectCustomSerializations
         return new Vector3(Component(p[0]), Component(p[1]), Component(p[2]));
     }
 
-    public static string Vector4Serialize(Vector4 v) => FloatText(v.x) + "|" + FloatText(v.y) + "|" + FloatText(v.z) + "|" + FloatText(v.w);
-
     public static Vector4 Vector4Deserialize(string text)
     {
         string[] p = Parts(text, 4);
         return new Vector4(Component(p[0]), Component(p[1]), Component(p[2]), Component(p[3]));
     }
 
+    // Each the shortest text that reads back as the same float ("1.5", "0.1"); seven digits alone lose some.
     static void Floats(TextBuffer t, float x, float y) => t.Append(x, "R").Append('|').Append(y, "R");
 
     static void Floats(TextBuffer t, float x, float y, float z) => t.Append(x, "R").Append('|').Append(y, "R").Append('|').Append(z, "R");
 
     static void Floats(TextBuffer t, float x, float y, float z, float w) =>
         t.Append(x, "R").Append('|').Append(y, "R").Append('|').Append(z, "R").Append('|').Append(w, "R");
-
-    /// <summary>The shortest text that reads back as the same float ("1.5", "0.1"); seven digits alone lose some.</summary>
-    static string FloatText(float f) => f.ToString("R", Inv);
 
     static float Component(string s) => float.Parse(s, NumberStyles.Float, Inv);
 
