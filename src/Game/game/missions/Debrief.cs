@@ -51,6 +51,7 @@ public partial class Debrief
     /// <summary>The decision step 10 frames after it runs: the end of a pinata chain in the debrief.</summary>
     public static readonly Action DecideNextLater = static () => PuppetMaster.WaitToDo(decideNext, 10);
     readonly Action timeTravel;
+    readonly Func<Progress, Next>[] chain;
 
     static Debrief() => GameHost.AddResetHook(static () =>
     {
@@ -65,6 +66,7 @@ public partial class Debrief
     Debrief()
     {
         debriefScenario = new Func<bool>[] { NewHiDistance, ShowDebriefShowPickpocket, ShowDebriefShowDoublePerma, ShowDebriefShowDoubleNewGame, ShowDebriefShowHighScore };
+        chain = BuildChain();
         timeTravel = TimeTravelNow;
         BuildCountUp();
     }
@@ -92,6 +94,31 @@ public partial class Debrief
         while (Pass()) { }
     }
 
+    /// <summary>What a step of the decision chain made of this pass.</summary>
+    enum Next
+    {
+        /// <summary>Not this step's turn: the next one is asked.</summary>
+        Pass,
+        /// <summary>It showed something; the chain waits for it to end.</summary>
+        Shown,
+        /// <summary>It handled an event that shows nothing: the chain runs again at once.</summary>
+        Again,
+    }
+
+    /// <summary>
+    /// The debrief's chain, in its priority order: the unlock pop-ups of the run's special events, the rewards that
+    /// show nothing, the missions page, the purchase tutorials, and last the cash page.
+    /// </summary>
+    Func<Progress, Next>[] BuildChain() =>
+    [
+        UnlockPinata, PinataBought, AdGummy, OpponentDefeated, FirstRealOpponentDefeated, Opponent2Defeated,
+        Opponent3Defeated, Opponent4Defeated, FirstPogoHit, FirstBarrelHit, FirstCorruptedCopHit, FirstFlappyHit,
+        FirstCactusHit, QuenchetMet, CakeCarver, KestroMet, ThirdDoorPassed, UnlockCopControl, UnlockLuckyGummy,
+        UnlockStrength, UnlockLuck, TimeTravelUnlocked, TimeDasherLocated, LastDoor, SilentRewards, NewRift, NewRift2,
+        GameFinished, FirstLaunchInInfinite, RatingFlowBeginning, MissionsUnlocked, NewRiftFloor, MissionsPage,
+        PurchaseTutorial, CashPageOrShop,
+    ];
+
     /// <summary>One pass of the decision step; true when the step must run again at once.</summary>
     bool Pass()
     {
@@ -104,276 +131,349 @@ public partial class Debrief
             UI.GetPage("hud_lengthThisRun", true)?.Show(true, true);
         GameMaster.caller.Call(BeginDebrief);
 
-        List<SpecialEvent> list = events;
         Progress p = progress;
-        if (Has(SpecialEvent.UnlockPinata))
+        foreach (Func<Progress, Next> step in chain)
         {
-            list.Add(SpecialEvent.UnlockPinata2);
-            list.Remove(SpecialEvent.UnlockPinata);
-            p.adGummy = true;
-            SetAddGummySpawnTime();
-            Star("natureUnlockPinata");
-            CardPopup(UnlockCards.Pinatas);
-            return false;
+            Next next = step(p);
+            if (next != Next.Pass) return next == Next.Again;
         }
-        if (Take(SpecialEvent.UnlockPinata2))
-        {
-            FPI.front.lottery.finishPinataCallback = DecideNextLater;
-            FPI.BeginPinataBought(false);
-            return false;
-        }
-        if (Take(SpecialEvent.Ad)) return !GameMaster.caller.Echo("usePinata");
-        if (Take(SpecialEvent.OpponentDefeated))
-        {
-            if (p.opponentsAvailable) return true;
-            p.opponentsAvailable = true;
-            FPI.front.firstOpponentTuto = true;
-            FPI.ResetSelectionInShop();
-            Star("natureOpponentDefeated");
-            CardPopup(UnlockCards.Opponents);
-            return false;
-        }
-        if (Take(SpecialEvent.FirstRealOpponentDefeated))
-        {
-            Star("natureFirstRealOpponentDefeated");
-            CardPopup(UnlockCards.BodyBuilding);
-            p.isBodyBuildingUnlocked = p.isBodyBuildingUnlockedNew = true;
-            return false;
-        }
-        if (Take(SpecialEvent.Opponent2Defeated)) return Opponent(ref p.opponents3Available, "natureOpponent2Defeated", UnlockCards.Opponents3);
-        if (Take(SpecialEvent.Opponent3Defeated)) return Opponent(ref p.opponents4Available, "natureOpponent3Defeated", UnlockCards.Opponents4);
-        if (Take(SpecialEvent.Opponent4Defeated)) return Opponent(ref p.opponents5Available, "natureOpponent4Defeated", UnlockCards.Opponents5);
-        if (Take(SpecialEvent.FirstPogoHit))
-        {
-            Star("natureFirstPogoHit");
-            CardPopup(UnlockCards.Barrel);
-            p.isBarrelUnlocked = p.isBarrelUnlockedNew = true;
-            Tip(25);
-            return false;
-        }
-        if (Take(SpecialEvent.FirstBarrelHit))
-        {
-            Star("natureFirstBarrelHit");
-            CardPopup(UnlockCards.Escalator);
-            p.isCorruptedCopsUnlocked = p.isCorruptedCopsUnlockedNew = true;
-            return false;
-        }
-        if (Take(SpecialEvent.FirstCorruptedCopHit))
-        {
-            Star("natureFirstCorruptedCopHit");
-            CardPopup(UnlockCards.Flappy);
-            p.isFlappyUnlocked = p.isFlappyUnlockedNew = true;
-            Tip(26);
-            return false;
-        }
-        if (Take(SpecialEvent.FirstFlappyHit))
-        {
-            Star("natureFirstFlappyHit");
-            CardPopup(UnlockCards.Worm);
-            p.isCactusUnlocked = p.isCactusUnlockedNew = true;
-            Tip(28);
-            Untip(27);
-            return false;
-        }
-        if (Take(SpecialEvent.FirstCactusHit))
-        {
-            Star("natureFirstCactusHit");
-            CardPopup(UnlockCards.Cactus);
-            p.isDrillUnlocked = p.isDrillUnlockedNew = true;
-            Tip(29);
-            return false;
-        }
-        if (Take(SpecialEvent.Quenchet))
-        {
-            PointAtHero(p, "quenchet");
-            Star("natureQuenchet");
-            Tip(35);
-            ShowQuenchet();
-            return false;
-        }
-        if (Take(SpecialEvent.CakeCarver))
-        {
-            p.isCakeCarverUnlocked = p.isCakeCarverUnlockedNew = true;
-            Star("natureCakeCarver");
-            CardPopup(UnlockCards.CakeCarver);
-            return false;
-        }
-        if (Take(SpecialEvent.Kestro))
-        {
-            PointAtHero(p, "kestro");
-            Star("natureKestro");
-            Tip(36);
-            Untip(50);
-            ShowKestro();
-            return false;
-        }
-        if (Take(SpecialEvent.ThirdDoorPassed))
-        {
-            p.consumablesAvailable = true;
-            Star("natureThirdDoorPassed");
-            CardPopup(UnlockCards.Consumables);
-            return false;
-        }
-        if (Take(SpecialEvent.UnlockCopControl))
-        {
-            p.isCopControlUnlocked = p.isCopControlUnlockedNew = true;
-            Star("natureUnlockCopControl");
-            CardPopup(UnlockCards.CopControl);
-            return false;
-        }
-        if (Take(SpecialEvent.UnlockLuckyGummy))
-        {
-            p.isLuckyGummyUnlocked = p.isLuckyGummyUnlockedNew = true;
-            Star("natureUnlockLuckyGummy");
-            Tip(30);
-            CardPopup(UnlockCards.Honey);
-            return false;
-        }
-        if (Take(SpecialEvent.UnlockStrength))
-        {
-            p.isStrengthUnlocked = p.isStrengthUnlockedNew = true;
-            Star("natureUnlockStrength");
-            CardPopup(UnlockCards.Strength);
-            return false;
-        }
-        if (Take(SpecialEvent.UnlockLuck))
-        {
-            p.isLuckUnlocked = p.isLuckUnlockedNew = true;
-            Star("natureUnlockLuck");
-            CardPopup(UnlockCards.Luck);
-            return false;
-        }
-        if (Has(SpecialEvent.TimeTravelUnlocked))
-        {
-            // Tagged, so that leaving the debrief before it runs cancels it.
-            PuppetMaster.WaitToDo(timeTravel, 60, TimeTravelTag);
-            return false;
-        }
-        if (Take(SpecialEvent.TimeDasherLocated))
-        {
-            p.timeDasherLocated = true;
-            Star("natureTimeDasher");
-            Show("pop_timeDasherDiscovered");
-            FPI.front.ShowUnlockPopupTutoNoCard();
-            return false;
-        }
-        if (Take(SpecialEvent.BDLastDoorZuboMech))
-        {
-            p.reachedLastDoor = true;
-            UIPage? strip = UI.GetPage(DebriefPages.LastDoorStrip, true);
-            strip?.Show(false, false);
-            MainChar? hero = MainChar.instance;
-            string girls = hero is { isMoxtar: true } ? UnlockCards.LastDoorMoxtar
-                : hero is { isKestro: true } ? UnlockCards.LastDoorKestro
-                : hero is { isQuenchet: true } ? UnlockCards.LastDoorQuenchet : UnlockCards.LastDoorOthers;
-            if (strip is not null)
-            {
-                strip.transform.Find("Girl1")?.GetComponent<BaseSprite>()?.SetSprite(girls);
-                strip.transform.Find("Girl2")?.GetComponent<BaseSprite>()?.SetSprite(girls);
-            }
-            return false;
-        }
-        if (Take(SpecialEvent.RewardChest) || Take(SpecialEvent.RewardPinata) || Take(SpecialEvent.UnlockPepper) || Take(SpecialEvent.NewChest))
-            return true;
-        if (Has(SpecialEvent.NewRift))
-        {
-            p.newRift = true;
-            p.recipePieces++;
-            p.checkedGlitchForStuff = false;
-            NewRiftNow();
-            list.Remove(SpecialEvent.NewRift);
-            Show("sc_recipesPiecePopUp");
-            AudioManager.Play("RZ3_SFX_Flash_Sale_Alert");
-            return false;
-        }
-        if (Take(SpecialEvent.NewRift2))
-        {
-            p.newRift = true;
-            Show("sc_recipesPiecePopUp");
-            return false;
-        }
-        if (Take(SpecialEvent.FinishedGame))
-        {
-            Tip(3); Tip(6); Untip(12); Tip(13); Untip(39); Tip(44); Untip(45);
-            FinishedGame();
-            return false;
-        }
-        if (Take(SpecialEvent.FirstLaunchInInfinite))
-        {
-            Star("naturehasLaunchedInIfinite");
-            CardPopup(UnlockCards.Worm);
-            p.hasLaunchedInInfinite = true;
-            return false;
-        }
-        if (Take(SpecialEvent.RatingFlowBeginning))
-        {
-            list.Add(SpecialEvent.MissionsUnlocked);
-            p.isRatingFlowUnlocked = true;
-            p.missionsUnlocked = true;
-            MissionPicker2.showMissions = true;
-            Star("natureRatingFlowBeginning");
-            Show("pop_missionsUnlocked");
-            FPI.front.ShowUnlockPopup();
-            p.listOfCaughtSpecials ??= new List<int>();
-            if (!p.listOfCaughtSpecials.Contains(66)) p.listOfCaughtSpecials.Add(66);
-            Tip(49);
-            return false;
-        }
-        if (Take(SpecialEvent.MissionsUnlocked))
-        {
-            Show("pop_rateMe");
-            return false;
-        }
-        if (Take(SpecialEvent.NewRiftFloor))
-        {
-            FPI.blockMissionNormalFlow = true;
-            MissionPicker2.showMissions = true;
-            Show("pop_newFloor");
-            return false;
-        }
+        return false;
+    }
 
-        if (MissionPicker2.showMissions && p.missionsUnlocked)
+    Next UnlockPinata(Progress p)
+    {
+        if (!Has(SpecialEvent.UnlockPinata)) return Next.Pass;
+        events.Add(SpecialEvent.UnlockPinata2);
+        events.Remove(SpecialEvent.UnlockPinata);
+        p.adGummy = true;
+        SetAddGummySpawnTime();
+        Star("natureUnlockPinata");
+        CardPopup(UnlockCards.Pinatas);
+        return Next.Shown;
+    }
+
+    Next PinataBought(Progress p)
+    {
+        if (!Take(SpecialEvent.UnlockPinata2)) return Next.Pass;
+        FPI.front.lottery.finishPinataCallback = DecideNextLater;
+        FPI.BeginPinataBought(false);
+        return Next.Shown;
+    }
+
+    Next AdGummy(Progress p) => Take(SpecialEvent.Ad) ? Again(!GameMaster.caller.Echo("usePinata")) : Next.Pass;
+
+    Next OpponentDefeated(Progress p)
+    {
+        if (!Take(SpecialEvent.OpponentDefeated)) return Next.Pass;
+        if (p.opponentsAvailable) return Next.Again;
+        p.opponentsAvailable = true;
+        FPI.front.firstOpponentTuto = true;
+        FPI.ResetSelectionInShop();
+        Star("natureOpponentDefeated");
+        CardPopup(UnlockCards.Opponents);
+        return Next.Shown;
+    }
+
+    Next FirstRealOpponentDefeated(Progress p)
+    {
+        if (!Take(SpecialEvent.FirstRealOpponentDefeated)) return Next.Pass;
+        Star("natureFirstRealOpponentDefeated");
+        CardPopup(UnlockCards.BodyBuilding);
+        p.isBodyBuildingUnlocked = p.isBodyBuildingUnlockedNew = true;
+        return Next.Shown;
+    }
+
+    Next Opponent2Defeated(Progress p) => Take(SpecialEvent.Opponent2Defeated) ? Again(Opponent(ref p.opponents3Available, "natureOpponent2Defeated", UnlockCards.Opponents3)) : Next.Pass;
+
+    Next Opponent3Defeated(Progress p) => Take(SpecialEvent.Opponent3Defeated) ? Again(Opponent(ref p.opponents4Available, "natureOpponent3Defeated", UnlockCards.Opponents4)) : Next.Pass;
+
+    Next Opponent4Defeated(Progress p) => Take(SpecialEvent.Opponent4Defeated) ? Again(Opponent(ref p.opponents5Available, "natureOpponent4Defeated", UnlockCards.Opponents5)) : Next.Pass;
+
+    Next FirstPogoHit(Progress p)
+    {
+        if (!Take(SpecialEvent.FirstPogoHit)) return Next.Pass;
+        Star("natureFirstPogoHit");
+        CardPopup(UnlockCards.Barrel);
+        p.isBarrelUnlocked = p.isBarrelUnlockedNew = true;
+        Tip(25);
+        return Next.Shown;
+    }
+
+    Next FirstBarrelHit(Progress p)
+    {
+        if (!Take(SpecialEvent.FirstBarrelHit)) return Next.Pass;
+        Star("natureFirstBarrelHit");
+        CardPopup(UnlockCards.Escalator);
+        p.isCorruptedCopsUnlocked = p.isCorruptedCopsUnlockedNew = true;
+        return Next.Shown;
+    }
+
+    Next FirstCorruptedCopHit(Progress p)
+    {
+        if (!Take(SpecialEvent.FirstCorruptedCopHit)) return Next.Pass;
+        Star("natureFirstCorruptedCopHit");
+        CardPopup(UnlockCards.Flappy);
+        p.isFlappyUnlocked = p.isFlappyUnlockedNew = true;
+        Tip(26);
+        return Next.Shown;
+    }
+
+    Next FirstFlappyHit(Progress p)
+    {
+        if (!Take(SpecialEvent.FirstFlappyHit)) return Next.Pass;
+        Star("natureFirstFlappyHit");
+        CardPopup(UnlockCards.Worm);
+        p.isCactusUnlocked = p.isCactusUnlockedNew = true;
+        Tip(28);
+        Untip(27);
+        return Next.Shown;
+    }
+
+    Next FirstCactusHit(Progress p)
+    {
+        if (!Take(SpecialEvent.FirstCactusHit)) return Next.Pass;
+        Star("natureFirstCactusHit");
+        CardPopup(UnlockCards.Cactus);
+        p.isDrillUnlocked = p.isDrillUnlockedNew = true;
+        Tip(29);
+        return Next.Shown;
+    }
+
+    Next QuenchetMet(Progress p)
+    {
+        if (!Take(SpecialEvent.Quenchet)) return Next.Pass;
+        PointAtHero(p, "quenchet");
+        Star("natureQuenchet");
+        Tip(35);
+        ShowQuenchet();
+        return Next.Shown;
+    }
+
+    Next CakeCarver(Progress p)
+    {
+        if (!Take(SpecialEvent.CakeCarver)) return Next.Pass;
+        p.isCakeCarverUnlocked = p.isCakeCarverUnlockedNew = true;
+        Star("natureCakeCarver");
+        CardPopup(UnlockCards.CakeCarver);
+        return Next.Shown;
+    }
+
+    Next KestroMet(Progress p)
+    {
+        if (!Take(SpecialEvent.Kestro)) return Next.Pass;
+        PointAtHero(p, "kestro");
+        Star("natureKestro");
+        Tip(36);
+        Untip(50);
+        ShowKestro();
+        return Next.Shown;
+    }
+
+    Next ThirdDoorPassed(Progress p)
+    {
+        if (!Take(SpecialEvent.ThirdDoorPassed)) return Next.Pass;
+        p.consumablesAvailable = true;
+        Star("natureThirdDoorPassed");
+        CardPopup(UnlockCards.Consumables);
+        return Next.Shown;
+    }
+
+    Next UnlockCopControl(Progress p)
+    {
+        if (!Take(SpecialEvent.UnlockCopControl)) return Next.Pass;
+        p.isCopControlUnlocked = p.isCopControlUnlockedNew = true;
+        Star("natureUnlockCopControl");
+        CardPopup(UnlockCards.CopControl);
+        return Next.Shown;
+    }
+
+    Next UnlockLuckyGummy(Progress p)
+    {
+        if (!Take(SpecialEvent.UnlockLuckyGummy)) return Next.Pass;
+        p.isLuckyGummyUnlocked = p.isLuckyGummyUnlockedNew = true;
+        Star("natureUnlockLuckyGummy");
+        Tip(30);
+        CardPopup(UnlockCards.Honey);
+        return Next.Shown;
+    }
+
+    Next UnlockStrength(Progress p)
+    {
+        if (!Take(SpecialEvent.UnlockStrength)) return Next.Pass;
+        p.isStrengthUnlocked = p.isStrengthUnlockedNew = true;
+        Star("natureUnlockStrength");
+        CardPopup(UnlockCards.Strength);
+        return Next.Shown;
+    }
+
+    Next UnlockLuck(Progress p)
+    {
+        if (!Take(SpecialEvent.UnlockLuck)) return Next.Pass;
+        p.isLuckUnlocked = p.isLuckUnlockedNew = true;
+        Star("natureUnlockLuck");
+        CardPopup(UnlockCards.Luck);
+        return Next.Shown;
+    }
+
+    Next TimeTravelUnlocked(Progress p)
+    {
+        if (!Has(SpecialEvent.TimeTravelUnlocked)) return Next.Pass;
+        // Tagged, so that leaving the debrief before it runs cancels it.
+        PuppetMaster.WaitToDo(timeTravel, 60, TimeTravelTag);
+        return Next.Shown;
+    }
+
+    Next TimeDasherLocated(Progress p)
+    {
+        if (!Take(SpecialEvent.TimeDasherLocated)) return Next.Pass;
+        p.timeDasherLocated = true;
+        Star("natureTimeDasher");
+        Show("pop_timeDasherDiscovered");
+        FPI.front.ShowUnlockPopupTutoNoCard();
+        return Next.Shown;
+    }
+
+    Next LastDoor(Progress p)
+    {
+        if (!Take(SpecialEvent.BDLastDoorZuboMech)) return Next.Pass;
+        p.reachedLastDoor = true;
+        UIPage? strip = UI.GetPage(DebriefPages.LastDoorStrip, true);
+        strip?.Show(false, false);
+        MainChar? hero = MainChar.instance;
+        string girls = hero is { isMoxtar: true } ? UnlockCards.LastDoorMoxtar
+            : hero is { isKestro: true } ? UnlockCards.LastDoorKestro
+            : hero is { isQuenchet: true } ? UnlockCards.LastDoorQuenchet : UnlockCards.LastDoorOthers;
+        if (strip is not null)
         {
-            MissionPicker2.showMissions = false;
-            // Shown first: strips built with the page hear their call.
-            Show(MissionPageForDebrief.Page);
-            Master.caller.Call(MissionStrip2.ShowMissionStrips);
-            return false;
+            strip.transform.Find("Girl1")?.GetComponent<BaseSprite>()?.SetSprite(girls);
+            strip.transform.Find("Girl2")?.GetComponent<BaseSprite>()?.SetSprite(girls);
         }
-        if (!didTutoThisTime)
+        return Next.Shown;
+    }
+
+    Next SilentRewards(Progress p) => Take(SpecialEvent.RewardChest) || Take(SpecialEvent.RewardPinata) || Take(SpecialEvent.UnlockPepper) || Take(SpecialEvent.NewChest) ? Next.Again : Next.Pass;
+
+    Next NewRift(Progress p)
+    {
+        if (!Has(SpecialEvent.NewRift)) return Next.Pass;
+        p.newRift = true;
+        p.recipePieces++;
+        p.checkedGlitchForStuff = false;
+        NewRiftNow();
+        events.Remove(SpecialEvent.NewRift);
+        Show("sc_recipesPiecePopUp");
+        AudioManager.Play("RZ3_SFX_Flash_Sale_Alert");
+        return Next.Shown;
+    }
+
+    Next NewRift2(Progress p)
+    {
+        if (!Take(SpecialEvent.NewRift2)) return Next.Pass;
+        p.newRift = true;
+        Show("sc_recipesPiecePopUp");
+        return Next.Shown;
+    }
+
+    Next GameFinished(Progress p)
+    {
+        if (!Take(SpecialEvent.FinishedGame)) return Next.Pass;
+        Tip(3); Tip(6); Untip(12); Tip(13); Untip(39); Tip(44); Untip(45);
+        FinishedGame();
+        return Next.Shown;
+    }
+
+    Next FirstLaunchInInfinite(Progress p)
+    {
+        if (!Take(SpecialEvent.FirstLaunchInInfinite)) return Next.Pass;
+        Star("naturehasLaunchedInIfinite");
+        CardPopup(UnlockCards.Worm);
+        p.hasLaunchedInInfinite = true;
+        return Next.Shown;
+    }
+
+    Next RatingFlowBeginning(Progress p)
+    {
+        if (!Take(SpecialEvent.RatingFlowBeginning)) return Next.Pass;
+        events.Add(SpecialEvent.MissionsUnlocked);
+        p.isRatingFlowUnlocked = true;
+        p.missionsUnlocked = true;
+        MissionPicker2.showMissions = true;
+        Star("natureRatingFlowBeginning");
+        Show("pop_missionsUnlocked");
+        FPI.front.ShowUnlockPopup();
+        p.listOfCaughtSpecials ??= new List<int>();
+        if (!p.listOfCaughtSpecials.Contains(66)) p.listOfCaughtSpecials.Add(66);
+        Tip(49);
+        return Next.Shown;
+    }
+
+    Next MissionsUnlocked(Progress p)
+    {
+        if (!Take(SpecialEvent.MissionsUnlocked)) return Next.Pass;
+        Show("pop_rateMe");
+        return Next.Shown;
+    }
+
+    Next NewRiftFloor(Progress p)
+    {
+        if (!Take(SpecialEvent.NewRiftFloor)) return Next.Pass;
+        FPI.blockMissionNormalFlow = true;
+        MissionPicker2.showMissions = true;
+        Show("pop_newFloor");
+        return Next.Shown;
+    }
+
+    Next MissionsPage(Progress p)
+    {
+        if (!(MissionPicker2.showMissions && p.missionsUnlocked)) return Next.Pass;
+        MissionPicker2.showMissions = false;
+        // Shown first: strips built with the page hear their call.
+        Show(MissionPageForDebrief.Page);
+        Master.caller.Call(MissionStrip2.ShowMissionStrips);
+        return Next.Shown;
+    }
+
+    Next PurchaseTutorial(Progress p)
+    {
+        if (didTutoThisTime) return Next.Pass;
+        if (p.ABversion == p.numLaunches + 1)
         {
-            if (p.ABversion == p.numLaunches + 1)
-            {
-                didTutoThisTime = true;
-                Show("pop_tutoBuyStomp");
-                p.stompAvailable = true;
-                if (p.numLaunches > 1) p.initialShop = true;
-                FPI.front.tutoFor = "maxStomp";
-                TopUpKillMoney(p, "maxStomp");
-                PendingTutorialEvent("stompTutorial", "false");
-                return false;
-            }
-            if (p.numLaunches <= 1)
-            {
-                didTutoThisTime = true;
-                Show("pop_tutoBuyElastic");
-                p.launchAvailable = true;
-                PendingTutorialEvent("purchaseTutorial_elastic", "true");
-                FPI.front.tutoFor = "launchPower";
-                TopUpKillMoney(p, "launchPower");
-                return false;
-            }
+            didTutoThisTime = true;
+            Show("pop_tutoBuyStomp");
+            p.stompAvailable = true;
+            if (p.numLaunches > 1) p.initialShop = true;
+            FPI.front.tutoFor = "maxStomp";
+            TopUpKillMoney(p, "maxStomp");
+            PendingTutorialEvent("stompTutorial", "false");
+            return Next.Shown;
         }
+        if (p.numLaunches <= 1)
+        {
+            didTutoThisTime = true;
+            Show("pop_tutoBuyElastic");
+            p.launchAvailable = true;
+            PendingTutorialEvent("purchaseTutorial_elastic", "true");
+            FPI.front.tutoFor = "launchPower";
+            TopUpKillMoney(p, "launchPower");
+            return Next.Shown;
+        }
+        return Next.Pass;
+    }
+
+    Next CashPageOrShop(Progress p)
+    {
         if (!p.justFinishedRift)
         {
             Show(CashPage);
-            return false;
+            return Next.Shown;
         }
         CompileCash();
         FPI.front.GotoShopFromGameplayInDebrief(null);
         SaveObject.Save();
-        return false;
+        return Next.Shown;
     }
+
+    static Next Again(bool again) => again ? Next.Again : Next.Shown;
 
     static bool Has(SpecialEvent e) => events.Contains(e);
     static bool Take(SpecialEvent e) => events.Remove(e);
