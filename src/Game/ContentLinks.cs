@@ -10,8 +10,9 @@ namespace LaunchStomp.Game;
 /// <summary>
 /// The links between code and content that go by name, checked against what the game registers: every template,
 /// page, group, sprite, clip, sound and message name a constant in the code asks for, every handler name a control
-/// binds, and every mission event the catalogue listens for. Run by a test over the whole content and, with
-/// --debug, at start-up.
+/// binds, every mission event the catalogue listens for, and every name on the event buses (<see cref="BusLinks"/>);
+/// a template that is only an empty stand-in fails too. Run by a test over the whole content and, with --debug, at
+/// start-up.
 /// </summary>
 public static class ContentLinks
 {
@@ -111,8 +112,10 @@ public static class ContentLinks
         foreach (string name in unregisteredOnPurpose.Keys)
             if (!listedAndAsked.Contains(name)) problems.Add("\"" + name + "\" is listed as not registered on purpose but nothing asks for it");
 
+        CheckEmpty(built, problems);
         CheckHandlers(built, problems);
         CheckMissionEvents(asked, problems);
+        BusLinks.Check(scanned, built, problems);
         return problems;
     }
 
@@ -135,6 +138,19 @@ public static class ContentLinks
         Type? t = m.DeclaringType;
         while (t is { DeclaringType: not null } && t.Name.StartsWith('<')) t = t.DeclaringType;
         return (t?.Name ?? "?") + "." + m.Name;
+    }
+
+    /// <summary>Templates that are nothing but a pooled, self-parking object: a stand-in that shows and does nothing.</summary>
+    static void CheckEmpty(List<GameObject> built, List<string> problems)
+    {
+        foreach (GameObject go in built)
+        {
+            if (go.transform.childCount > 0) continue;
+            bool something = false;
+            foreach (Component c in go.GetComponents<Component>())
+                if (c is not Transform and not Puppet and not Rewards.ParkAfter) something = true;
+            if (!something) problems.Add("template \"" + (go.GetComponent<Puppet>()?.poolPath ?? go.name) + "\" is an empty stand-in: it shows and does nothing");
+        }
     }
 
     static void CheckHandlers(List<GameObject> built, List<string> problems)

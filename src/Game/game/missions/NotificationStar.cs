@@ -15,6 +15,7 @@ public class NotificationStar : CashBag
 {
     public const string Path = "ui/notificationStar", MajorPath = "ui/notificationStarMajor";
     public const string CandyPath = "ui/notificationCandy", MissionPath = "ui/notificationMission";
+    public const string NaturePrefix = "nature";
     public const string CallCandy = "callCandy", CallRiftAdd = "callRiftAdd", CallRiftStar = "callRiftStar";
     public const string BusinessInMissionScreen = "businessInMissionScreen";
     public const string StarTray = "starTray";
@@ -34,7 +35,7 @@ public class NotificationStar : CashBag
     {
         if (!natureEvents.TryGetValue(nature, out string? name))
         {
-            name = "nature" + nature;
+            name = NaturePrefix + nature;
             natureEvents[nature] = name;
         }
         return name;
