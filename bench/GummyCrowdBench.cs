@@ -46,7 +46,7 @@ public class GummyCrowdBench
     void Begin()
     {
         host = new GameHost();
-        SaveTemplate.Register();
+        GameSetup.RegisterSaveTemplate();
         SaveObject.Initialize(SaveTemplate.Path);
         SaveObject.Get<Progress>().numLaunches = 3;
         GameSetup.Install(host);

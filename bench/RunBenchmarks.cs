@@ -21,7 +21,7 @@ public class RunBenchmarks
     public void SetUp()
     {
         host = new GameHost(new HostOptions { seed = 1 });
-        SaveTemplate.Register();
+        GameSetup.RegisterSaveTemplate();
         SaveObject.Initialize(SaveTemplate.Path);
         Progress p = SaveObject.Get<Progress>();
         // A save past the first-run intro, with a small stomp meter.

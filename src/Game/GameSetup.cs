@@ -28,7 +28,7 @@ public static class GameSetup
         _ = Font.Bold;
         SaveObjectCustomSerializations.Start();
         CloudSaving.Start();
-        SaveTemplate.Register();
+        RegisterSaveTemplate();
         UIContent.RegisterHandlerTarget<FPI>();
         FrontEndContent.Register();
         ShopContent.Register();
@@ -57,4 +57,7 @@ public static class GameSetup
         OnlinePages.Register();
         host.LoadScene(StartScene);
     }
+
+    /// <summary>The save template, with the records of the subsystems above the records after the records' own.</summary>
+    public static void RegisterSaveTemplate() => SaveTemplate.Register(static (root, store) => SaveTemplate.Add<MissionSave>(root, store));
 }

@@ -23,7 +23,7 @@ internal static class GameTestKit
     /// <summary>A fresh save store, its records changed as a test needs before the game reads them.</summary>
     public static void BlankSave(Action<Progress>? progress = null, Action<Settings>? settings = null)
     {
-        SaveTemplate.Register();
+        GameSetup.RegisterSaveTemplate();
         SaveObject.Initialize(SaveTemplate.Path);
         progress?.Invoke(SaveObject.Get<Progress>());
         settings?.Invoke(SaveObject.Get<Settings>());

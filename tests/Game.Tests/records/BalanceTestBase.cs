@@ -11,7 +11,7 @@ public abstract class BalanceTestBase : HostTest
 
     protected BalanceTestBase()
     {
-        SaveTemplate.Register();
+        GameSetup.RegisterSaveTemplate();
         Master.MandatoryInitialize();
         progress = SaveObject.Get<Progress>();
     }

@@ -7,15 +7,19 @@ namespace LaunchStomp.Game.Tests;
 
 /// <summary>
 /// Which subsystem of the game refers to which, read from the compiled game (signatures, fields, bases and the
-/// types, fields and methods that method bodies name), against the checked-in list. A new reference between two
-/// subsystem namespaces fails until the list says it on purpose.
+/// types, fields and methods that method bodies name), against the subsystems' order: a subsystem uses those below
+/// it, and a link upwards fails unless the checked-in list gives its reason.
 /// </summary>
 public sealed class FolderReferenceTests
 {
     const string Root = "LaunchStomp.Game";
-    const string ListFile = "folder-references.txt";
-    /// <summary>Set to 1, the test writes the list it finds instead of comparing.</summary>
-    const string WriteVariable = "LAUNCHSTOMP_WRITE_FOLDER_REFERENCES";
+    const string ListFile = "folder-upward-links.txt";
+
+    /// <summary>The subsystems from the bottom up; the game's own namespace (the set-up and the checks) stands above all.</summary>
+    static readonly string[] order =
+    {
+        "Records", "Online", "Run", "Hero", "World", "Enemies", "Hero.States", "Rewards", "Missions", "Shop", "Frontend",
+    };
 
     static string ListPath([CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, ListFile);
 
@@ -107,18 +111,46 @@ public sealed class FolderReferenceTests
         }
     }
 
+    static Dictionary<string, string> Listed()
+    {
+        var listed = new Dictionary<string, string>(StringComparer.Ordinal);
+        foreach (string raw in File.ReadAllLines(ListPath()))
+        {
+            string line = raw.Trim();
+            if (line.Length == 0 || line.StartsWith('#')) continue;
+            int colon = line.IndexOf(':');
+            Assert.True(colon > 0 && line[(colon + 1)..].Trim().Length > 0, ListFile + ": a link without its reason: " + line);
+            listed[line[..colon].Trim()] = line[(colon + 1)..].Trim();
+        }
+        return listed;
+    }
+
     [Fact]
-    public void The_subsystems_refer_to_each_other_only_as_the_checked_in_list_says()
+    public void A_subsystem_uses_only_those_below_it_but_for_the_upward_links_listed_with_their_reasons()
     {
         SortedSet<string> found = Edges();
-        string text = string.Join("\n", found) + (found.Count > 0 ? "\n" : "");
-        if (Environment.GetEnvironmentVariable(WriteVariable) == "1")
+        Dictionary<string, string> listed = Listed();
+        var problems = new List<string>();
+        var upward = new HashSet<string>(StringComparer.Ordinal);
+        foreach (string edge in found)
         {
-            File.WriteAllText(ListPath(), text);
-            return;
+            string[] ends = edge.Split(" -> ");
+            if (ends[0] == "(root)") continue;
+            int from = Array.IndexOf(order, ends[0]), to = Array.IndexOf(order, ends[1]);
+            if (from < 0) { problems.Add(ends[0] + " is a subsystem the order does not place"); continue; }
+            if (to >= 0 && to < from) continue;
+            upward.Add(edge);
+            if (!listed.ContainsKey(edge)) problems.Add(edge + " goes upwards and is not listed with its reason in " + ListFile);
         }
-        string listed = File.Exists(ListPath()) ? File.ReadAllText(ListPath()).Replace("\r\n", "\n") : "";
-        Assert.True(listed == text,
-            "The subsystems refer to each other otherwise than " + ListFile + " says. If the change is meant, make the file read:\n" + text);
+        foreach (string edge in listed.Keys)
+            if (!upward.Contains(edge)) problems.Add(edge + " is listed in " + ListFile + " but the code no longer has it: take it off");
+        Assert.True(problems.Count == 0, string.Join("\n", problems));
+    }
+
+    [Fact]
+    public void The_records_use_nothing_above_them()
+    {
+        foreach (string edge in Edges())
+            Assert.False(edge.StartsWith("Records -> ", StringComparison.Ordinal), edge);
     }
 }

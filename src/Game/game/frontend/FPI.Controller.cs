@@ -4,6 +4,7 @@ using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Rewards;
 using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Frontend;
 
@@ -109,6 +110,7 @@ public partial class FPI : Behaviour
 
     protected override void Awake()
     {
+        PortalGraphic.onReady = endPortalCooldown;
         pointer = Pooled.instantiate(PointerPath);
         if (pointer is not null)
         {

@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Hero.States;
+using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Hero;
@@ -10,7 +11,7 @@ namespace LaunchStomp.Game.Hero;
 /// </summary>
 public static class HeroContent
 {
-    public static readonly string[] heroKinds = { "rumbaloMoxtar", "quenchet", "kestro", "grovak" };
+    public static readonly string[] heroKinds = HeroKinds.names;
     public static readonly string[] bubbles =
     {
         "milestone_zubo_big", "milestone_buddies_big", "milestone_tolly_big", "milestone_missions_big", "milestone_vessa_big",

@@ -15,6 +15,7 @@ public static partial class FPM
         foreach (MissionRow row in Catalogue()) row.Build();
 
         MissionMaster2.UpdateAchievementCallback = OnAchievement2;
+        ZorbCustom.submitAllAchievements = MissionMaster2.SubmitAllAchievements;
         StartReportClock();
         MissionPages.AddMissionTexts();
         if (GameServices.localUserAuthenticated) MissionMaster2.SubmitAllAchievements();

@@ -1,5 +1,4 @@
 using LaunchStomp.Engine;
-using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
 
 namespace LaunchStomp.Game.Online;
@@ -113,7 +112,10 @@ public sealed partial class ZorbCustom : Zorb
         if (added) Log.Warning("The guest's progress replaces the save of \"" + user + "\"; that save was kept as \"" + key + "\".");
     }
 
-    public override void OnAchievementsLoaded(IReadOnlyDictionary<string, double> achievements) => MissionMaster2.SubmitAllAchievements();
+    /// <summary>Sends every achievement's progress; the missions set it as their catalogue is built.</summary>
+    public static Action? submitAllAchievements;
+
+    public override void OnAchievementsLoaded(IReadOnlyDictionary<string, double> achievements) => submitAllAchievements?.Invoke();
 
     public override void OnSocialLogin()
     {

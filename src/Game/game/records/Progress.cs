@@ -122,6 +122,8 @@ public sealed class Progress : Component
     public bool faydraHit;
     public bool dupliDogsHit;
     public float lastBossHealth;
+    /// <summary>The last boss's health when it stands for the first time.</summary>
+    public const float LastBossFullHealth = 1000;
     public bool kestroPlayed;
     [SaveAsText] public float bestDistanceCumulated;
     public int riftGummyColor1;

@@ -1,5 +1,4 @@
 using LaunchStomp.Engine;
-using LaunchStomp.Game.Hero;
 
 namespace LaunchStomp.Game.Records;
 
@@ -52,13 +51,13 @@ public static class SaveLimits
         bool dropped = false;
         for (int i = heroes.Count - 1; i >= 0; i--)
         {
-            if (heroes[i] is not null && Array.IndexOf(HeroContent.heroKinds, heroes[i]) >= 0) continue;
+            if (heroes[i] is not null && Array.IndexOf(HeroKinds.names, heroes[i]) >= 0) continue;
             Log.Warning("The save names a hero the game does not know (\"" + heroes[i] + "\"); it is dropped.");
             heroes.RemoveAt(i);
             dropped = true;
         }
         // A save with no hero left would never launch: the first hero of a new game stands in.
-        if (heroes.Count == 0) heroes.Add(HeroContent.heroKinds[0]);
+        if (heroes.Count == 0) heroes.Add(HeroKinds.names[0]);
         if (dropped) SaveObject.Get<ConfigureStats>().currentChar = 0;
     }
 }

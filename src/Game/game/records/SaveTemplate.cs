@@ -1,21 +1,20 @@
 using LaunchStomp.Engine;
-using LaunchStomp.Game.Missions;
-using LaunchStomp.Game.Run;
 
 namespace LaunchStomp.Game.Records;
 
 /// <summary>
 /// The save template "_save_": the store and the records in a fixed order (the save string lists them in reverse).
 /// A new game copies its values, which are the records' constructed values, with an empty list wherever a record
-/// leaves a list unset, and audible volumes.
+/// leaves a list unset, and audible volumes. The records of the subsystems above come from the game's set-up, last.
 /// </summary>
 public static class SaveTemplate
 {
     public const string Path = "_save_";
 
-    public static void Register() => Resources.Register(Path, Build);
+    /// <summary>Registers the template; <paramref name="above"/> adds the records the records here cannot name.</summary>
+    public static void Register(Action<GameObject, SaveObject> above) => Resources.Register(Path, () => Build(above));
 
-    static GameObject Build()
+    static GameObject Build(Action<GameObject, SaveObject> above)
     {
         var root = new GameObject(Path);
         SaveObject store = root.AddComponent<SaveObject>();
@@ -26,7 +25,7 @@ public static class SaveTemplate
         progress.unlockedMods = new();
         progress.activeMods = new();
         // Ours: a new game meets the last boss at full health (at 0 it would never stand).
-        progress.lastBossHealth = LastBoss.FullHealth;
+        progress.lastBossHealth = Progress.LastBossFullHealth;
         Add<Times>(root, store);
         Settings settings = Add<Settings>(root, store);
         // A fresh record reads 0, which would start a new player muted.
@@ -34,12 +33,12 @@ public static class SaveTemplate
         settings.SFXVol = 1f;
         Add<ZorbStats>(root, store);
         Add<ConfigureStats>(root, store);
-        Add<MissionSave>(root, store);
+        above(root, store);
         store.tagsToResetOnNewGame.Add(SaveObject.DefaultTag);
         return root;
     }
 
-    static T Add<T>(GameObject root, SaveObject store) where T : Component, new()
+    public static T Add<T>(GameObject root, SaveObject store) where T : Component, new()
     {
         T record = root.AddComponent<T>();
         store.tagAndReset.Add(typeof(T).Name, SaveObject.DefaultTag);

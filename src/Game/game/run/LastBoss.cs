@@ -16,7 +16,7 @@ public class LastBoss : Base
     public const string AskForStopEvent = "askForStop";
     public const string BossHealthPage = "bossHealth";
     public const string BalayeusePath = "MainCharEffects/Balayeuse";
-    public const float FullHealth = 1000;
+    public const float FullHealth = Progress.LastBossFullHealth;
 
     public static LastBoss? instance;
     /// <summary>The older name other concerns test.</summary>

@@ -1,6 +1,5 @@
 using System.Globalization;
 using LaunchStomp.Engine;
-using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Run;
@@ -26,6 +25,8 @@ public class PortalGraphic : Base
     /// <summary>True while an open or close animation runs.</summary>
     public static bool inAnim;
     public static PortalGraphic? inst;
+    /// <summary>Runs once the portal stands ready; the front end ends its rift button's cooldown on it.</summary>
+    public static Action? onReady;
     static PortalGraphic() => GameHost.AddResetHook(static () => { inAnim = false; inst = null; });
 
     [NonSerialized] public MovieClip? portalClip, corvelClip;
@@ -100,7 +101,7 @@ public class PortalGraphic : Base
         }
         pup?.Listen(GameHelper.OpenPortalEvent, open!);
         pup?.Listen(GameHelper.ClosePortalEvent, close!);
-        if (FPI.inst is { } fpi) fpi.OnCooldown = false;
+        onReady?.Invoke();
     }
 
     void RestartLoop()

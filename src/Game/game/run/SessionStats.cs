@@ -1,7 +1,6 @@
 using LaunchStomp.Engine;
-using LaunchStomp.Game.Run;
 
-namespace LaunchStomp.Game.Records;
+namespace LaunchStomp.Game.Run;
 
 /// <summary>The choice of level, ring opponent and hero for the next run; kept for the application's life.</summary>
 public class SessionStats : Behaviour
