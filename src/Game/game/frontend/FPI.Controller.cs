@@ -297,6 +297,7 @@ public partial class FPI : Behaviour
         for (int i = 0; i < disconnectedItems.Length; i++) UI.Get(disconnectedItems[i], false)?.gameObject.SetActive(!connected);
     }
 
+    /// <summary>A handler content may bind that does nothing.</summary>
     public void OnSaveCloud() { }
     public bool IsNoWeb() => true;
     public bool IsNoWebAndNoAmazon() => true;

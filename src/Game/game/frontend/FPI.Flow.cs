@@ -328,6 +328,7 @@ public partial class FPI : Behaviour
 
     public void RestartGameInDebrief(UIItem? item) => RestartGame(item);
 
+    /// <summary>A handler content may bind that does nothing.</summary>
     public void RestartGameDebrief(UIItem? item) { }
 
     public void EndGame(UIItem? item) => GameMaster.EndSession();

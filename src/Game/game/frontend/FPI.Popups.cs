@@ -143,6 +143,7 @@ public partial class FPI : Behaviour
 
     public void FinishedPopup(UIItem? item) => Master.caller.Call("finishedPopup");
 
+    // Handlers content may bind that do nothing.
     public void SelectMe(UIItem? item) { }
     public void UnSelectMe(UIItem? item) { }
     public void HideMe2(UIItem? item) { }

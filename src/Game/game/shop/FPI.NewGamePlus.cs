@@ -231,6 +231,7 @@ public partial class FPI : Behaviour
         addedTokenMult = 0;
     }
 
+    // Handlers content may bind that do nothing.
     public void UpdateNextGameStats() { }
     public void TransferTokens() { }
     public void RaiseMoneyMult(UIItem? item) { }

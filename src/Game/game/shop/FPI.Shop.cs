@@ -129,6 +129,7 @@ public partial class FPI : Behaviour
     public void ShowTabOpponentsLocked(UIItem? item) => UI.GetPage(OpponentTabLockedPage, true)?.Show(false, false);
     public void ShowTabEnemiesLocked(UIItem? item) => UI.GetPage(EnemiesTabLockedPage, true)?.Show(false, false);
     public void ShowAchievements(UIItem? item) => UI.GetPage(AchievementsPage, true)?.Show(false, false);
+    /// <summary>A handler content may bind that does nothing.</summary>
     public void GotoShopT(UIItem? item) { }
 
     public void ShowTabOpponents(UIItem? item)

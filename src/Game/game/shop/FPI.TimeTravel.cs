@@ -17,6 +17,7 @@ public partial class FPI : Behaviour
 
     public void StartHandleHandling(UIItem? item) => Handle(item)?.BeginHandle();
     public void EndHandleHandling(UIItem? item) => Handle(item)?.EndHandle();
+    /// <summary>The knob's drag update: the knob follows the pointer itself, so it does nothing.</summary>
     public void HandleHandlingUpdate(UIItem? item) { }
 
     static readonly Action cutscene = TimeTravelCutscene.Cutscene;
