@@ -197,7 +197,7 @@ public sealed class MovieClipTests : HostTest
         var seen = new List<(Vector3 pos, Vector3 scale)>();
         animator.AnimationEventTriggered += (_, _, _) => seen.Add((follower.transform.localPosition, follower.transform.localScale));
         animator.Play("bounce");
-        host.StepUntil(() => seen.Count == 4, 20);
+        Assert.True(host.StepUntil(() => seen.Count == 4, 20));
 
         Assert.Equal((new Vector3(1, 7, 0), new Vector3(2, 1, 1)), seen[0]);
         Assert.Equal((new Vector3(1, 8, 0), new Vector3(1, 3, 1)), seen[1]);

@@ -32,7 +32,7 @@ public sealed class UIAllocationTests : HostTest
         sliderGo.SetActive(true);
 
         page.Show(false, false);
-        host.StepUntil(() => control.isAllActive, 120);
+        Assert.True(host.StepUntil(() => control.isAllActive, 120));
         host.input.PressPointer(Screen(new Vector3(0, -300, 0)));
         host.input.DragBy(40, 0, 10);
         host.StepFrames(30);

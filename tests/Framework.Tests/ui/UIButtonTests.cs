@@ -121,7 +121,7 @@ public sealed class UIButtonTests : HostTest
         UIButton b = Button(page.gameObject, "bt", Vector3.zero);
         UIButton other = Button(page.gameObject, "bt2", new Vector3(0, -300, 0));
         page.Show(true, false);
-        host.StepUntil(() => control.isAllActive, 60);
+        Assert.True(host.StepUntil(() => control.isAllActive, 60));
         MessageLog log = Log(b);
         int before = log.Count("OnHighlight") + log.Count("OnHighlight(instant)");
         b.Highlight(false);
@@ -145,7 +145,7 @@ public sealed class UIButtonTests : HostTest
         Live(page);
         UIButton b = Button(page.gameObject, "bt", Vector3.zero);
         page.Show(true, false);
-        host.StepUntil(() => control.isAllActive, 60);
+        Assert.True(host.StepUntil(() => control.isAllActive, 60));
         fpi.calls.Clear();
         b.UnHighlight(true);
         b.Highlight(false);

@@ -100,7 +100,7 @@ public sealed class UIControlTests : HostTest
         slide.begin = new Vector3(0, -300, 0);
         Live(a);
         a.Show(false, false);
-        host.StepUntil(() => !slide.reacting, 60);
+        Assert.True(host.StepUntil(() => !slide.reacting, 60));
         Assert.False(ca.isAllActive);
         host.Step();
         Assert.True(ca.isAllActive);
@@ -364,7 +364,7 @@ public sealed class UIControlTests : HostTest
         Assert.Same(page.gameObject, copySlide.myItem);
         Assert.Same(page, cls.model.GetComponent<UIControlReaction>()!.myItem);
         Assert.Equal(-150f, page.transform.localPosition.y, 2);
-        host.StepUntil(() => !copySlide.reacting, 60);
+        Assert.True(host.StepUntil(() => !copySlide.reacting, 60));
         Assert.Equal(50f, page.transform.localPosition.y, 2);
         Assert.Equal(1, log.Count("ReactionFinished"));
     }

@@ -98,7 +98,7 @@ public sealed class UIReactionTests : HostTest
         Send("OnHide", false);
         host.Step();
         Assert.True(r.value < 0.5f && r.value > 0.45f, "went back from 0.5, got " + r.value);
-        host.StepUntil(() => !r.reacting, 60);
+        Assert.True(host.StepUntil(() => !r.reacting, 60));
         Assert.Equal(0f, r.value);
         Assert.Equal(1, Reports);
     }
@@ -111,7 +111,7 @@ public sealed class UIReactionTests : HostTest
         host.StepFrames(6);
         Send("OnUnSelect", false);
         Assert.Equal(0.96f, r.value, 3);
-        host.StepUntil(() => !r.reacting, 60);
+        Assert.True(host.StepUntil(() => !r.reacting, 60));
         Assert.Equal(0f, r.value);
         Assert.Equal(1, Reports);
     }
@@ -153,7 +153,7 @@ public sealed class UIReactionTests : HostTest
 
         // Left marked as reacting, it would hold back its neighbour's report for good.
         Send("OnShow", false);
-        host.StepUntil(() => !other.reacting && !r.reacting, 60);
+        Assert.True(host.StepUntil(() => !other.reacting && !r.reacting, 60));
         Assert.Equal(2, Reports);
     }
 
@@ -193,7 +193,7 @@ public sealed class UIReactionTests : HostTest
         Assert.True(r.reacting);
         Assert.Equal(0f, r.value);
         Assert.Equal(0, Interrupts);
-        host.StepUntil(() => !r.reacting, 60);
+        Assert.True(host.StepUntil(() => !r.reacting, 60));
         Assert.Equal(1f, r.value);
     }
 
@@ -259,7 +259,7 @@ public sealed class UIReactionTests : HostTest
         host.StepFrames(10);
         Assert.Equal(paused, r.value == held);
         item.SetActive(true);
-        host.StepUntil(() => !r.reacting, 60);
+        Assert.True(host.StepUntil(() => !r.reacting, 60));
         Assert.Equal(1f, r.value);
     }
 

@@ -86,7 +86,7 @@ public sealed class UITouchPathTests : HostTest
         host.input.TapPointer(Screen(new Vector3(150, 0, 0)));
         Assert.Empty(fpi.calls);
 
-        host.StepUntil(() => control.isAllActive, 120);
+        Assert.True(host.StepUntil(() => control.isAllActive, 120));
         host.input.TapPointer(Screen(new Vector3(150, 0, 0)));
         Assert.Equal(new[] { "PressMenu(bt_front)" }, fpi.calls);
     }
@@ -137,7 +137,7 @@ public sealed class UITouchPathTests : HostTest
         var bts = new UIButton[5];
         for (int i = 0; i < bts.Length; i++) bts[i] = Button(row.gameObject, "bt_" + i, new Vector3(-400 + 200 * i, 0, 0));
         row.Show(true, false);
-        host.StepUntil(() => rowControl.isAllActive, 120);
+        Assert.True(host.StepUntil(() => rowControl.isAllActive, 120));
         Assert.Same(bts[0], rowControl.theSelectedButton);
 
         var moves = new List<int>();

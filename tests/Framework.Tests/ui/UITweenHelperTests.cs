@@ -78,7 +78,7 @@ public sealed class UITweenHelperTests : HostTest
             "top" => TweenHelpers.DOClipTop(sprite, end, 0.2f),
             _ => TweenHelpers.DOClipBottom(sprite, end, 0.2f),
         };
-        host.StepUntil(() => !t.IsActive(), 60);
+        Assert.True(host.StepUntil(() => !t.IsActive(), 60));
 
         Assert.Equal(new Vector2(blX, blY), sprite.clipBottomLeft);
         Assert.Equal(new Vector2(trX, trY), sprite.clipTopRight);

@@ -250,12 +250,12 @@ public sealed class BarrelFormTests : IDisposable
             state.TouchBarrel(last);
             // Start near the ceiling too, where a drive upwards must be taken down.
             if (seed % 2 == 0) r.hero.y = 1990;
-            r.host.StepUntil(() =>
+            Assert.True(r.host.StepUntil(() =>
             {
                 low = Math.Min(low, r.hero.y);
                 high = Math.Max(high, r.hero.y);
                 return !state.inBarrel;
-            }, MainCharStateChipmunk2.FreeFlightFrames + 5);
+            }, MainCharStateChipmunk2.FreeFlightFrames + 5), "the free flight did not end");
         }
         Assert.True(low > BarrelBonus.Ground, "the flight fell to " + low);
         Assert.True(high < 2500, "the flight rose to " + high);
