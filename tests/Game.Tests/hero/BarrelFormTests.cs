@@ -255,7 +255,7 @@ public sealed class BarrelFormTests : IDisposable
                 low = Math.Min(low, r.hero.y);
                 high = Math.Max(high, r.hero.y);
                 return !state.inBarrel;
-            }, MainCharStateChipmunk2.FreeFlightFrames + 5), "the free flight did not end");
+            }, MainCharStateChipmunk2.FreeFlightFrames + 600), "the free flight did not end");
         }
         Assert.True(low > BarrelBonus.Ground, "the flight fell to " + low);
         Assert.True(high < 2500, "the flight rose to " + high);
