@@ -87,7 +87,8 @@ public sealed class FormTests : IDisposable
         r.hero.QuitSpecial();
         MainCharState normal = r.hero.currentState!;
         r.hero.QuitSpecial();
-        r.host.StepFrames(25);
+        // Until the form has quite left: its last word to the missions has gone.
+        Assert.True(r.host.StepUntil(() => r.hero.pup!.GetWaitToDo(LaunchStomp.Game.Hero.MainChar.NoMoreSpecialDelay2) is null, 60));
         r.hero.QuitSpecial();
         Assert.Same(normal, r.hero.currentState);
         Assert.Equal(baseFinishes, finishes);

@@ -146,11 +146,15 @@ public sealed class PinataTests : IDisposable
         {
             BurstAndDeal();
             foreach (PinataCard c in Cards()) c.OnSelect();
-            host.StepFrames(60);
+            Assert.True(host.StepUntil(() => UI.Get(PinataCard.PinataContinue, false) is { gameObject.activeSelf: true }, 120), "no continue after the cards");
             Assert.Equal(0, ends);
             FPI.front.PressFinishPinataButton(null);
-            host.StepFrames(26);
+            // The next pinata opens on a page that hid first; the last one ends the chain.
+            Assert.True(host.StepUntil(() => UI.GetPage(FPI.PinataScreen, false) is not { isShown: true }, 120), "the pinata screen stayed");
         }
+        Assert.True(host.StepUntil(() => ends > 0, 120), "the chain's callback never ran");
+        // Once, however long the screen stays quiet.
+        host.StepFrames(60);
         Assert.Equal(1, ends);
         Assert.False(Loto.bigBunch);
         Assert.Equal(0, SaveObject.Get<ZorbStats>().nP);
