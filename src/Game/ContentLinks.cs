@@ -42,6 +42,14 @@ public static class ContentLinks
         ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));
 
+    /// <summary>Templates that are empty stand-ins on purpose, with why.</summary>
+    public static readonly Dictionary<string, string> emptyOnPurpose = Reasons(
+        ("the run's pool list preloads them, but nothing of the game takes one from its pool", new[]
+        {
+            "MainCharEffects/SplurtSorelleKiss", "MainCharEffects/boucaneBurst", "enemies/PunchGlove", "enemies/Chipmunk",
+            "enemies/DupliDogDog2", "enemies/NyanNormalMayorHoldingOn",
+        }));
+
     static Dictionary<string, string> Reasons(params (string why, string[] names)[] groups)
     {
         var d = new Dictionary<string, string>(StringComparer.Ordinal);
@@ -143,14 +151,20 @@ public static class ContentLinks
     /// <summary>Templates that are nothing but a pooled, self-parking object: a stand-in that shows and does nothing.</summary>
     static void CheckEmpty(List<GameObject> built, List<string> problems)
     {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (GameObject go in built)
         {
-            if (go.transform.childCount > 0) continue;
-            bool something = false;
+            bool something = go.transform.childCount > 0;
             foreach (Component c in go.GetComponents<Component>())
                 if (c is not Transform and not Puppet and not Rewards.ParkAfter) something = true;
-            if (!something) problems.Add("template \"" + (go.GetComponent<Puppet>()?.poolPath ?? go.name) + "\" is an empty stand-in: it shows and does nothing");
+            string path = go.GetComponent<Puppet>()?.poolPath ?? go.name;
+            bool listed = emptyOnPurpose.ContainsKey(path);
+            if (listed) seen.Add(path);
+            if (!something && !listed) problems.Add("template \"" + path + "\" is an empty stand-in: it shows and does nothing");
+            else if (something && listed) problems.Add("template \"" + path + "\" is listed as an empty stand-in but shows or does something now");
         }
+        foreach (string path in emptyOnPurpose.Keys)
+            if (!seen.Contains(path)) problems.Add("template \"" + path + "\" is listed as an empty stand-in but no such template is registered");
     }
 
     static void CheckHandlers(List<GameObject> built, List<string> problems)
