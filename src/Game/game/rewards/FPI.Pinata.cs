@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Rewards;
@@ -141,7 +142,7 @@ public partial class FPI
     {
         UI.GetPage("sc_settings", false)?.Hide(false, false);
         GameMaster.playerStats.specialEvents.Add(SpecialEvent.Ad);
-        // The hero's pinata companion comes with the run's reward bags; until then the event alone is raised.
+        MainChar.instance?.SpawnPinataFairy();
     }
 
     public void SpawnPinata(UIItem? item) => SaveObject.Get<Times>().adTime = 8;
