@@ -250,13 +250,6 @@ public partial class FPI
         PuppetMaster.WaitToDo(Debrief.decideNext, 45, "nextDebriefOnPinata");
     }
 
-    /// <summary>The cash multiplier of new game plus. The least for now: the progression pages own it.</summary>
-    public static float moneyMultWithNewGame
-    {
-        get
-        {
-            int level = SaveObject.Get<Progress>().cashMultFromNewGameLevel;
-            return level < 0 ? 1f : 1.5f + 0.5f * level;
-        }
-    }
+    /// <summary>The cash multiplier of new game plus: the hero table's multiplier of the bought level.</summary>
+    public static float moneyMultWithNewGame => CharacterStats.cashMultiplier(SaveObject.Get<Progress>().cashMultFromNewGameLevel);
 }
