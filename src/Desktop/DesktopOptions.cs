@@ -50,8 +50,9 @@ options:
                      offer taken: the reel plays), settings, stomp (with --autolaunch: the run that
                      teaches the stomp, stopped at its pop-up), portal (the ring, whose rift portal
                      opens 40 frames in), prompts (the ring with the stomp-refill lesson, the last boss's
-                     bar and the rift counter), ask (the hub with the pinata notification question) or
-                     shop (the hub's upgrade shop).
+                     bar and the rift counter), ask (the hub with the pinata notification question),
+                     shop (the hub's upgrade shop) or ending (with --autolaunch: a save at the end of the
+                     story, the run skipped to just before its last door, on to the ending comic).
   --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
                      the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
                      with code 520, no store).

@@ -68,6 +68,9 @@ internal sealed class Window
             Console.Error.WriteLine("[Error] the window could not be opened");
             return 1;
         }
+        // A picture turned over by its transform (a mirrored run's lifted arch, its distance line) winds its quads
+        // the other way; in 2D there is no back face to hide.
+        Rlgl.DisableBackfaceCulling();
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);

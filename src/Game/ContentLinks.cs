@@ -24,7 +24,7 @@ public static class ContentLinks
 
     /// <summary>Names asked for in code that are not registered on purpose, with why.</summary>
     public static readonly Dictionary<string, string> unregisteredOnPurpose = Reasons(
-        ("music: the window synthesizes the tunes it knows and leaves the others silent", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief", Tacorazzi.Music }),
+        ("music: the tunes are no registered sounds; the window composes one from every music name it is asked for, so every tune plays", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief", Tacorazzi.Music }),
         ("the platform's achievements list and the cloud-save questions: the platform's services show them, and the game has no screen of its own for them", new[]
         {
             "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled",

@@ -47,6 +47,7 @@ internal sealed class Painter : IDisposable
     readonly GuiPainter gui;
     readonly MaskedContent masks = new();
     readonly CakePainter cakes = new();
+    readonly WhitePainter whites = new();
     readonly PostEffects postEffects = new();
     // Raylib keeps one scissor; the painter's and the widgets' go through this one.
     readonly Scissors scissors = new();
@@ -348,10 +349,15 @@ internal sealed class Painter : IDisposable
     {
         SpriteDefinition def = s.CurrentSprite;
         Rect rect = s.GetUnclippedRect();
+        bool white = Whitened(s);
+        if (white) whites.Begin();
         if (atlas.TryGet(def, artTime, out RTexture sheet, out ArtRegion region))
-            ArtAtlas.Draw(sheet, region, map, pixelScale, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
-        else if (ShapeFor(def)) FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s));
+            ArtAtlas.Draw(sheet, region, map, pixelScale, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s, white));
+        else if (ShapeFor(def)) FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s, white));
+        if (white) whites.End();
     }
+
+    bool Whitened(BaseSprite s) => s.sharedMaterial?.shader.name == Engine.Shader.WhiteName && whites.usableShader;
 
     bool ShapeFor(SpriteDefinition def) => artless.PaintsShape(def);
 
@@ -361,10 +367,12 @@ internal sealed class Painter : IDisposable
     /// A sprite's tint; under the lock-tint shader its alpha greys the picture instead of fading it; under the
     /// additive shader its brightness is how much of the glow shows (black: none), as light added over the scene.
     /// </summary>
-    internal static RColor Tint(BaseSprite s)
+    internal static RColor Tint(BaseSprite s, bool whitened = false)
     {
         Engine.Color c = s.color;
         string? shader = s.sharedMaterial?.shader.name;
+        // The white shader adds the colour; painted without it the flash is left out and the picture shows as drawn.
+        if (shader == Engine.Shader.WhiteName && !whitened) return Quads.ToRaylib(new Engine.Color(1f, 1f, 1f, c.a));
         if (shader == Engine.Shader.AdditiveName)
             return Quads.ToRaylib(new Engine.Color(1f, 1f, 1f, c.a * MathF.Max(c.r, MathF.Max(c.g, c.b))));
         if (shader != Engine.Shader.LockTintName) return Quads.ToRaylib(c);
@@ -616,6 +624,7 @@ internal sealed class Painter : IDisposable
         foreach (Target t in targets.Values) Raylib.UnloadRenderTexture(t.surface);
         targets.Clear();
         cakes.Dispose();
+        whites.Dispose();
         postEffects.Dispose();
         art.Dispose();
         atlas.Dispose();

@@ -71,6 +71,44 @@ public sealed class BoulderRideTests : IDisposable
         Assert.True(log.pup!.pooled, "the boulder bursts");
     }
 
+    static string ShaderOf(BasicSimpleEntity e) => e.spr!.sharedMaterial!.shader.name;
+
+    [Fact]
+    public void Caught_gems_the_succeeding_totem_and_a_taken_coin_flash_white_through_their_shader()
+    {
+        MainCharStateBrawnik form = Begin();
+        r.host.StepFrames(10);
+        List<BrawnikSpilledItem> gems = Gems();
+        Assert.All(gems, g => Assert.Equal(Shader.DefaultName, ShaderOf(g)));
+        BrawnikTotemProgress totem = form.myLog!.myTotem!;
+        Assert.Equal(Shader.DefaultName, ShaderOf(totem));
+        form.AcquireTotemPiece(gems[0]);
+        // The caught gem whitens at once and fades back to its picture on its way to the socket.
+        Assert.Equal(Shader.WhiteName, ShaderOf(gems[0]));
+        r.host.StepFrames(14);
+        Assert.True(gems[0].spr!.color.r < 0.1f, "faded back: " + gems[0].spr!.color.r);
+        foreach (BrawnikSpilledItem gem in gems.Skip(1)) form.AcquireTotemPiece(gem);
+        Assert.True(r.host.StepUntil(() => form.succeeded, 60));
+        // The success whitens the totem from its picture over 0.85 s.
+        Assert.Equal(Shader.WhiteName, ShaderOf(totem));
+        Assert.True(totem.spr!.color.r < 0.5f);
+        // The ride's slow motion stretches the tweens: waited for, not counted.
+        Assert.True(r.host.StepUntil(() => totem.spr.color.r > 0.99f, 200), "white: " + totem.spr.color.r);
+        totem.OnFinishSucceed();
+        Assert.True(r.host.StepUntil(() => totem.spr.color.r < 0.01f, 100), "the magic explosion puts the picture back: " + totem.spr.color.r);
+
+        Assert.True(r.host.StepUntil(() => GameObject.FindObjectsOfType<BrawnikBonus>().Any(c => c.pup is { pooled: false } && c.colIdentity == BrawnikBonus.MinorIdentity), 120));
+        BrawnikBonus coin = GameObject.FindObjectsOfType<BrawnikBonus>().First(c => c.pup is { pooled: false } && c.colIdentity == BrawnikBonus.MinorIdentity);
+        Assert.Equal(Shader.DefaultName, ShaderOf(coin));
+        Assert.Equal(Color.white, coin.spr!.color);
+        coin.GetDestroyed();
+        Assert.Equal(Shader.WhiteName, ShaderOf(coin));
+        Assert.Equal(Color.white, coin.spr.color);
+        r.host.StepFrames(3);
+        Assert.True(coin.spr.color.r < 1f, "the white fades");
+        Assert.True(r.host.StepUntil(() => coin.spr.color.r < 0.3f || coin.pup!.pooled, 200), "back to the picture or in the totem");
+    }
+
     [Theory]
     [InlineData(0, 70)]
     [InlineData(3, 100)]

@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Hero.States;
 using LaunchStomp.Game.Run;
 using LaunchStomp.Game.World;
@@ -62,6 +63,26 @@ public sealed class DupliDogTests : IDisposable
     }
 
     void form_spawn() => ((MainCharStateDupliDog)r.hero.currentState!).SpawnDupliDog();
+
+    static string ShaderOf(BasicSimpleEntity e) => e.spr!.sharedMaterial!.shader.name;
+
+    [Fact]
+    public void A_new_dog_comes_in_white_and_fades_to_its_own_colours_on_the_plain_shader()
+    {
+        Begin();
+        form_spawn();
+        // Its companion takes it on its first frame.
+        r.host.Step();
+        DupliDogDog dog = Dogs().Single();
+        Assert.NotNull(dog.bw);
+        Assert.Equal(Shader.WhiteName, ShaderOf(dog));
+        float first = dog.spr!.color.r;
+        Assert.True(first > 0.9f, "white at first: " + first);
+        r.host.StepFrames(10);
+        Assert.True(dog.spr.color.r < first, "the added white fades");
+        Assert.True(r.host.StepUntil(() => ShaderOf(dog) == Shader.DefaultName, 120), "back on the plain shader when the fade ends");
+        Assert.Equal(Color.white, dog.spr.color);
+    }
 
     [Fact]
     public void A_broken_door_sends_the_dogs_home_quietly_and_a_slammed_one_blows_them_up()

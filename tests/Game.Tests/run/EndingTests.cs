@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero.States;
 using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Missions;
@@ -57,6 +58,49 @@ public sealed class EndingTests : IDisposable
         host.StepFrames(400);
         Assert.Equal(shown + 1, Debrief.shownCount);
         Assert.DoesNotContain(SpecialEvent.FinishedGame, GameMaster.playerStats.specialEvents);
+    }
+
+    static bool Shown(string page) => UI.GetPage(page, false) is { isShown: true };
+
+    /// <summary>A player's tap, once the button takes touches.</summary>
+    void Tap(string button)
+    {
+        UIButton? b = null;
+        Assert.True(host.StepUntil(() => (b = UI.Get<UIButton>(button, false)) is { canBeSelected: true } && b.gameObject.activeInHierarchy && UIControl.canControl, 600),
+            "button " + button + " takes touches");
+        host.input.TapPointer(b!.gameObject);
+    }
+
+    [Fact]
+    public void A_finished_game_plays_from_its_last_door_to_the_ending_comic_and_on_to_a_new_run()
+    {
+        MainChar hero = Launched(LastDoorPreview.PrepareSave);
+        int shownBefore = Debrief.shownCount;
+        LastDoorPreview.SkipToLastDoor(run);
+        GameHelper finishing = run;
+        Assert.True(host.StepUntil(() => run.isEnding, 1200), "the last door's middle ends the level");
+        Assert.True(host.StepUntil(() => hero.endReason is not null, 6000), "the run ends behind the last door");
+        Assert.Equal(MainChar.FinishedReason, hero.endReason);
+        Assert.True(save.reachedBag);
+        // The boss's last health went with the blow; its street-sweeper stays behind.
+        Balayeuse sweeper = GameObject.FindObjectOfType<Balayeuse>()!;
+        Assert.NotNull(sweeper);
+
+        int saves = 0;
+        SaveObject.OnSave = () => saves++;
+        // The debrief announces the finished game; the cut-scene follows in the run's own scene.
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<CharForEnding>().Length == 2, 1200), "the two other kinds come in");
+        Assert.Same(finishing, GameHelper.instance);
+        Assert.True(host.StepUntil(() => sweeper.balayeuseCapoting, 200), "the sweeper bucks");
+        Assert.True(host.StepUntil(() => Shown(EndingComic.Page1), 600), "the ending comic shows");
+        Assert.True(saves > 0, "the finished game is saved");
+        Assert.Equal(1, Debrief.shownCount - shownBefore);
+
+        Tap(EndingComic.Page1 + "_next");
+        Assert.True(host.StepUntil(() => Shown(FPI.ComicEnd2), 120), "the comic's second page");
+        Tap(FPI.ComicEnd2 + "_next");
+        Assert.True(host.StepUntil(() => GameHelper.instance is { } next && next != finishing && MainChar.instance is { isDead: false }, 600), "a new run begins");
+        Assert.True(save.reachedBag);
     }
 
     [Fact]

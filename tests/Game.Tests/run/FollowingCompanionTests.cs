@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
+using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Rewards;
@@ -54,6 +55,19 @@ public sealed class FollowingCompanionTests : HostTest
         // It no longer follows the hero: only its flight moves it.
         Assert.True(host.StepUntil(() => pinata.pup!.pooled, 120));
         Assert.NotEqual(held, pinata.trans.position);
+    }
+
+    [Fact]
+    public void The_pinata_ask_test_brings_the_pinata_companion_that_the_debrief_then_uses()
+    {
+        new RunBot(host).Begin();
+        Assert.Null(Find<Pinata>());
+        FPI.front.ShowPinataAskTest(null);
+        host.Step();
+        Assert.NotNull(Find<Pinata>());
+        Assert.Contains(SpecialEvent.Ad, GameMaster.playerStats.specialEvents);
+        // The debrief's pinata offer is answered by the companion, not dropped.
+        Assert.True(GameMaster.caller.Echo(Pinata.UsePinataEcho));
     }
 
     [Fact]

@@ -62,6 +62,29 @@ public sealed class GlitchTwinTests : HostTest
     }
 
     [Fact]
+    public void Each_twin_keeps_its_own_height_whether_the_first_placing_trades_them_or_not()
+    {
+        GameTestKit.BlankSave();
+        GameSetup.Install(host);
+        bool traded = false, kept = false;
+        for (int seed = 1; seed <= 12; seed++)
+        {
+            Rng.InitState(seed);
+            GameObject rig = Resources.Instantiate(GameHelper.OpponentsFolder + "Ferrix")!;
+            FerrixOpponent fake = FerrixOpponent.fakeFerrix!, real = fake.realFerrix!;
+            Assert.Equal(150, fake.initialPosition.y);
+            Assert.Equal(0, real.initialPosition.y);
+            // Placed at once, at the two heights, one each.
+            Assert.NotEqual(fake.trans.localPosition.y, real.trans.localPosition.y);
+            if (fake.trans.localPosition.y == 0) traded = true;
+            else kept = true;
+            GameObject.Destroy(rig);
+            host.Step();
+        }
+        Assert.True(traded && kept, "twelve seeds give both outcomes of the first placing");
+    }
+
+    [Fact]
     public void Hitting_the_fake_launches_nobody_it_clings_to_the_hero_and_is_gone_leaving_the_real_one()
     {
         (FerrixOpponent real, FerrixOpponent fake) = Begin();

@@ -125,6 +125,19 @@ public sealed class RunDistanceTests : HostTest
         Assert.Equal(1, wraps);
     }
 
+    [Theory]
+    [InlineData(-1000f, 6f, 1006f)]
+    [InlineData(-79995f, 6f, 80001f - 160000f)]
+    public void The_ground_s_picture_offset_follows_the_level_after_its_scroll_and_wrap(float x, float speed, float moveOffset)
+    {
+        var ground = new Material("Ground");
+        run.groundMaterial = ground;
+        container.position = new Vector3(x, 0, 0);
+        run.generalSpeed = speed;
+        run.UpdateDistance();
+        Assert.Equal(moveOffset, ground.GetFloat(ThisIsUnder.MoveOffset), 1);
+    }
+
     [Fact]
     public void A_wrap_with_a_nested_one_makes_nothing()
     {

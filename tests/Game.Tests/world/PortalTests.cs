@@ -83,10 +83,13 @@ public sealed class PortalTests : IDisposable
         Assert.Equal(home, portal.corvelClip!.transform.localPosition.x, 0.0001);
     }
 
-    [Fact]
-    public void The_opening_lifts_the_arch_onto_the_interface_where_the_game_camera_sees_it_and_puts_it_back()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_opening_lifts_the_arch_onto_the_interface_where_the_game_camera_sees_it_and_puts_it_back(bool mirrored)
     {
         Begin();
+        GameHelper.instance!.reverseScreen = mirrored;
         host.StepFrames(30);
         PortalIntro intro = PortalIntro.inst!;
         Transform arch = intro.container!;
@@ -99,11 +102,12 @@ public sealed class PortalTests : IDisposable
             Assert.Equal(Layers.UI, arch.gameObject.layer);
             Assert.Equal(Layers.UI, portal.portalMask!.layer);
             Assert.All(arch.GetComponentsInChildren<LightFlicker>(), l => Assert.Equal(Layers.UI, l.gameObject.layer));
-            Vector3 seen = game.WorldToScreenPoint(intro.RestingPlace), shown = ui.WorldToScreenPoint(arch.position);
-            Assert.Equal(seen.x, shown.x, 0.01);
-            Assert.Equal(seen.y, shown.y, 0.01);
-            // As many pixels per unit of the arch as the game camera gives the world.
-            Assert.Equal(scale.x * ui.halfHeight / game.halfHeight, arch.localScale.x, 0.0001);
+            Vector3 seen = game.WorldToViewportPoint(intro.RestingPlace), shown = ui.WorldToViewportPoint(arch.position);
+            // A mirrored run shows the world flipped, the arch where the flipped picture has it.
+            Assert.Equal(mirrored ? 1 - seen.x : seen.x, shown.x, 0.0001);
+            Assert.Equal(seen.y, shown.y, 0.0001);
+            // As many pixels per unit of the arch as the game camera gives the world, and turned as the world is.
+            Assert.Equal((mirrored ? -1 : 1) * scale.x * ui.halfHeight / game.halfHeight, arch.localScale.x, 0.0001);
         }
         Assert.NotEmpty(arch.GetComponentsInChildren<LightFlicker>());
 

@@ -8,6 +8,8 @@ public sealed class Shader
     public const string LockTintName = "Sprites/LockTint";
     /// <summary>A glow that adds light: its colour is how bright it shines, black shows nothing.</summary>
     public const string AdditiveName = "Sprites/Additive";
+    /// <summary>A flash: the colour is added to the picture, so white paints it white and black leaves it as drawn.</summary>
+    public const string WhiteName = "Sprites/White";
     static readonly Dictionary<string, Shader> byName = new(StringComparer.Ordinal);
 
     public string name { get; }

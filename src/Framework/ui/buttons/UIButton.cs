@@ -195,7 +195,7 @@ public class UIButton : UIGrouped
 
     public static void DisableAllBut(string[] names) => UI.caller.Call(DisableAllButEvent, names);
     public static void RecoverFromDisableAll() => UI.caller.Call(RecoverFromDisableEvent);
-    // Stand-in: the game's callers name it, but it does nothing until the tutorial screens are built.
+    /// <summary>The game's tutorials call it on the button they point at; it has no effect.</summary>
     public static void BeSureToBeAbleToPressOn(string name) { }
 
     // --- selection ---

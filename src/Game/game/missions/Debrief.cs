@@ -581,7 +581,7 @@ public partial class Debrief
     {
         NewRiftNow();
         NewMissions();
-        // The run director's ending cut-scene comes with the run's ending; until then the debrief goes on.
+        GameHelper.instance?.GameEndCutscene();
         FPI.UpdateMissionScreens();
     }
 

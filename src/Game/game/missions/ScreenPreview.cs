@@ -18,8 +18,8 @@ namespace LaunchStomp.Game.Missions;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal", "prompts", "ask", "shop" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\", \"portal\", \"prompts\", \"ask\" or \"shop\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal", "prompts", "ask", "shop", "ending" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\", \"portal\", \"prompts\", \"ask\", \"shop\" or \"ending\"";
 
     public static bool Open(string name)
     {
@@ -59,6 +59,9 @@ public static class ScreenPreview
                 return true;
             case "door":
                 DoorPreview.Open();
+                return true;
+            case "ending":
+                LastDoorPreview.Open();
                 return true;
             case "glitch":
             case "timetravel":

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Rewards;
@@ -141,7 +142,7 @@ public partial class FPI
     {
         UI.GetPage("sc_settings", false)?.Hide(false, false);
         GameMaster.playerStats.specialEvents.Add(SpecialEvent.Ad);
-        // The hero's pinata companion comes with the run's reward bags; until then the event alone is raised.
+        MainChar.instance?.SpawnPinataFairy();
     }
 
     public void SpawnPinata(UIItem? item) => SaveObject.Get<Times>().adTime = 8;
@@ -249,13 +250,6 @@ public partial class FPI
         PuppetMaster.WaitToDo(Debrief.decideNext, 45, "nextDebriefOnPinata");
     }
 
-    /// <summary>The cash multiplier of new game plus. The least for now: the progression pages own it.</summary>
-    public static float moneyMultWithNewGame
-    {
-        get
-        {
-            int level = SaveObject.Get<Progress>().cashMultFromNewGameLevel;
-            return level < 0 ? 1f : 1.5f + 0.5f * level;
-        }
-    }
+    /// <summary>The cash multiplier of new game plus: the hero table's multiplier of the bought level.</summary>
+    public static float moneyMultWithNewGame => CharacterStats.cashMultiplier(SaveObject.Get<Progress>().cashMultFromNewGameLevel);
 }

@@ -58,16 +58,28 @@ public class FerrixOpponent : BasicRingOpponent
     {
         base.Awake();
         MakeHandlers();
-        initialPosition = trans.localPosition;
+        RecordStartingPlace();
         clip = GetComponentInChildren<MovieClip>(true);
         if (isFake)
         {
             fakeFerrix = this;
+            // The real copy may wake after the fake: it must know its own height before the fake moves it, or
+            // both would keep the same one for the whole fight.
+            realFerrix?.RecordStartingPlace();
             Place();
             pup?.WaitToDo(hide, fakeReleaseTiming, TimingTag, UpdatePhase.Fixed);
             if (realFerrix is not null) realFerrix.curStance = Open;
         }
         PlayLooped(IdleSequence);
+    }
+
+    bool startingPlaceRecorded;
+
+    void RecordStartingPlace()
+    {
+        if (startingPlaceRecorded) return;
+        startingPlaceRecorded = true;
+        initialPosition = transform.localPosition;
     }
 
     // The knock-out and the flash companion reach the opponent through the shared instance: it must name the real copy.

@@ -42,6 +42,8 @@ public partial class GameHelper
                 GameMaster.caller.Call(ResetContainerEvent);
                 ResetContainer(levelContainer);
             }
+            // After the wrap, or the ground's picture would jump by a whole loop for a frame.
+            groundMaterial?.SetFloat(ThisIsUnder.MoveOffset, -levelContainer.position.x);
         }
     }
 

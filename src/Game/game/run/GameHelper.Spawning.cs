@@ -150,12 +150,49 @@ public partial class GameHelper
     }
 
     /// <summary>
-    /// The weighted average of the upgrade levels over their tables' lengths. A stand-in of 0 (no upgrade) until
-    /// the balance records offer their table lengths.
+    /// How far the upgrades that carry a run's speed have come: their levels, weighted by how much each counts, over
+    /// the same weights on their tables' lengths (a power-up line counts <see cref="Gum"/> levels). The burning
+    /// pants weigh in the lengths only, so even a hero with every table full stays a little under 1.
     /// </summary>
-    public static float avgUpgLvlsForGeneralSpeed => 0;
+    public static float avgUpgLvlsForGeneralSpeed
+    {
+        get
+        {
+            Progress p = progress;
+            float n = upgImpMax * (p.bounciness + p.maxStomp + p.oil + p.extractor)
+                + upgImpHigh * (p.launchPower + p.copControl)
+                + upgImpLow * p.cakecarver
+                + upgImpMin * (p.pickpocket + p.speedometer + p.bodybuilding + p.strength)
+                + upgImpHigh * (p.pogo + p.barrel + p.flappy + p.drill + p.hotPepper + p.explosives)
+                + upgImpMed * (p.stickyBall + p.balloon + p.corruptedCop)
+                + upgImpMin * p.cashFilled;
+            float d = upgImpMax * (CharacterStats.bouncinessLength + CharacterStats.maxStompLength + CharacterStats.oilLength + CharacterStats.extractorLength)
+                + upgImpHigh * (CharacterStats.launchPowerLength + CharacterStats.copControlLength)
+                + upgImpMed * CharacterStats.pantsonfireLength
+                + upgImpLow * CharacterStats.cakecarverLength
+                + upgImpMin * (CharacterStats.pickpocketLength + CharacterStats.speedometerLength + CharacterStats.bodybuildingLength + CharacterStats.strengthLength)
+                + 6 * upgImpHigh * Gum + 3 * upgImpMed * Gum + upgImpMin * Gum;
+            return n / d;
+        }
+    }
 
-    /// <summary>The speed up to which a negative boost is softened: 25 with no upgrade, 100 with all.</summary>
+    /// <summary>The oil's share of the upgrades that ease the ground's friction. Nothing reads it.</summary>
+    public static float avgUpgLvlsForFriction =>
+        upgImpMax * progress.oil / (upgImpMax * CharacterStats.oilLength
+            + upgImpHigh * (CharacterStats.bouncinessLength + CharacterStats.extractorLength)
+            + upgImpMed * (CharacterStats.maxStompLength + CharacterStats.launchPowerLength + CharacterStats.copControlLength)
+            + upgImpLow * (CharacterStats.strengthLength + CharacterStats.bodybuildingLength + CharacterStats.pantsonfireLength)
+            + upgImpMin * (CharacterStats.pickpocketLength + CharacterStats.speedometerLength + CharacterStats.cakecarverLength));
+
+    /// <summary>The cop control's share of the upgrades that hold off the police. Nothing reads it.</summary>
+    public static float avgUpgLvlsForPolice =>
+        upgImpMax * progress.copControl / (upgImpMax * CharacterStats.copControlLength
+            + upgImpHigh * (CharacterStats.maxStompLength + CharacterStats.bodybuildingLength + CharacterStats.strengthLength)
+            + upgImpMed * (CharacterStats.oilLength + CharacterStats.bouncinessLength + CharacterStats.extractorLength)
+            + upgImpLow * (CharacterStats.launchPowerLength + CharacterStats.pantsonfireLength)
+            + upgImpMin * (CharacterStats.pickpocketLength + CharacterStats.speedometerLength + CharacterStats.cakecarverLength));
+
+    /// <summary>The speed up to which a negative boost is softened: 25 with no upgrade, 100 at an average of 1.</summary>
     public static float targetHelpSpdBoost
     {
         get

@@ -91,6 +91,10 @@ public partial class GameHelper : IRunView
         "op announcer title", "op talvorn title", "op choco bunny title", "op ice cream wizard title", "op grindolax title", "op fly title",
     };
     public static float spdBMin, spdBMax;
+    /// <summary>The levels a power-up line counts for in the upgrade averages.</summary>
+    public const float Gum = 7;
+    /// <summary>How much an upgrade counts in the upgrade averages, from the most to the least.</summary>
+    public const float upgImpMax = 1, upgImpHigh = 0.45f, upgImpMed = 0.2f, upgImpLow = 0.05f, upgImpMin = 0.01f;
     public static float tresholdForLoop;
     /// <summary>The hero's time scale times the smoothed frame time / 0.016666; things that move with the world use it.</summary>
     public static float timeTimeScale;

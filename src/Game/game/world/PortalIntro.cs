@@ -107,12 +107,13 @@ public class PortalIntro : Behaviour
         Camera? game = Cameraman.inst?.cam, ui = UI.camera;
         if (container is null || game is null || ui is null) return;
         Vector3 v = game.WorldToViewportPoint(RestingPlace);
-        // A mirrored run draws its picture flipped; the interface is not.
-        if (GameHelper.instance is { reverseScreen: true }) v.x = 1 - v.x;
+        // A mirrored run draws its picture flipped; the interface is not, so the lifted arch flips itself.
+        bool mirrored = GameHelper.instance is { reverseScreen: true };
+        if (mirrored) v.x = 1 - v.x;
         Vector3 at = ui.ViewportToWorldPoint(v);
         container.position = new Vector3(at.x, at.y, at.z - LiftedDepth);
         float ratio = ui.halfHeight / game.halfHeight + smallRectif;
-        container.localScale = new Vector3(ratio * containerScale.x, ratio * containerScale.y, 1);
+        container.localScale = new Vector3((mirrored ? -ratio : ratio) * containerScale.x, ratio * containerScale.y, 1);
     }
 
     public static void OnOpened()

@@ -26,6 +26,7 @@ public class BrawnikBonus : BasicSimpleEntity
     [NonSerialized] public Transform? toFollow;
     public float distanceFromPos;
     public float vR;
+    [NonSerialized] public BlackToWhiteShaderManager? bw;
 
     static readonly string[] diamondSprites =
     {
@@ -40,6 +41,7 @@ public class BrawnikBonus : BasicSimpleEntity
     public override void OnCreate()
     {
         base.OnCreate();
+        bw = GetComponent<BlackToWhiteShaderManager>();
         follow = UpdatePosWhenCollection;
         arrived = CollectedFeedbackEnd;
         endPowerup = static () => GameMaster.caller.Call(MainCharStateBrawnik.EndEvent);
@@ -63,7 +65,11 @@ public class BrawnikBonus : BasicSimpleEntity
             spr?.SetSprite(FormContent.looks, diamondSprites[Rng.Range(0, diamondSprites.Length)]);
             trans.localEulerAngles = new Vector3(0, 0, Rng.Range(-12f, 12f));
         }
-        if (spr is { } s) s.color = Color.white;
+        if (bw is not null)
+        {
+            bw.BlackShader();
+            if (spr is { } s) s.color = Color.white;
+        }
     }
 
     public void MarkLastLater() => pup?.WaitToDo(markLast, 2, null, UpdatePhase.Fixed);
@@ -132,7 +138,15 @@ public class BrawnikBonus : BasicSimpleEntity
         if (col is { } c) c.enabled = false;
         vR = 0.2f;
         trans.localScale = new Vector3(1.4f, 1.4f, 1);
-        pup?.Tween("pop", trans.DOScale(Vector3.one, 0.33f).SetEase(Ease.OutQuad));
+        Tween shrink = trans.DOScale(Vector3.one, 0.33f).SetEase(Ease.OutQuad);
+        if (bw is not null && spr is { } s)
+        {
+            // Taken, it flashes white on its way into the totem.
+            bw.WhiteShader();
+            s.color = Color.white;
+            pup?.Tween("pop", shrink, TweenHelpers.DOSpriteColor(s, Color.black, 0.66f));
+        }
+        else pup?.Tween("pop", shrink);
         vX = Rng.Range(-10, 20);
         if (isLast) ItsTheEnd();
     }

@@ -21,6 +21,7 @@ public class BrawnikSpilledItem : BasicSimpleEntity
     public bool comingBack;
     [NonSerialized] public Transform? toFollow;
     public float distanceFromPos;
+    [NonSerialized] public BlackToWhiteShaderManager? bw;
 
     static readonly string[] normNames = { SpriteName + 1, SpriteName + 2, SpriteName + 3 };
     static readonly string[] bigNames = { SpriteName + 1 + "_big", SpriteName + 2 + "_big", SpriteName + 3 + "_big" };
@@ -32,6 +33,7 @@ public class BrawnikSpilledItem : BasicSimpleEntity
     public override void OnCreate()
     {
         base.OnCreate();
+        bw = GetComponent<BlackToWhiteShaderManager>();
         step = update;
         enableCol = () => { if (col is { } c) c.enabled = true; };
         follow = UpdatePosWhenCollection;
@@ -48,6 +50,7 @@ public class BrawnikSpilledItem : BasicSimpleEntity
         pup?.SetUpdate(step, MainUpdate, UpdatePhase.Fixed, 0);
         trans.localScale = Vector3.one;
         toFollow = null;
+        bw?.BlackShader();
         if (spr is { } s)
         {
             s.color = Color.white;
@@ -113,6 +116,8 @@ public class BrawnikSpilledItem : BasicSimpleEntity
     {
         AudioManager.PlayOneShot("RZ3_SFX_Coins_Total_Pop_Up_Sound");
         AudioManager.PlayOneShot("ZSL_SFX_Faydra_GemCollect");
+        // Caught, it flashes white and fades back to its picture.
+        bw?.WhiteShader();
         if (spr is { } s) pup?.Tween("flash", TweenHelpers.DOSpriteColor(s, Color.black, 0.2f).SetEase(Ease.InQuad));
         toFollow = BrawnikLog.instance?.myTotem?.Socket(myOrder);
         if (toFollow is null)
@@ -153,6 +158,7 @@ public class BrawnikSpilledItem : BasicSimpleEntity
             trans.localPosition = new Vector3(0, 0, -0.1f);
             trans.localEulerAngles = Vector3.zero;
         }
+        bw?.WhiteShader();
         AudioManager.PlayOneShot("ZSL_SFX_Faydra_GemStoneSocket");
         pup?.CancelEverything();
         pup?.Listen(BrawnikTotemProgress.BeginFlashEvent, beginFlash!);
@@ -162,6 +168,7 @@ public class BrawnikSpilledItem : BasicSimpleEntity
 
     void OnBeginFlash()
     {
+        bw?.WhiteShader();
         if (spr is not { } s) return;
         s.color = Color.black;
         pup?.Tween("flash", TweenHelpers.DOSpriteColor(s, Color.white, 0.85f).SetEase(Ease.OutQuad));

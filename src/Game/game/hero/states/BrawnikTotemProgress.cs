@@ -14,12 +14,17 @@ public class BrawnikTotemProgress : BasicSimpleEntity
     public Vector3 offset = new(0, 0, -0.01f);
     public int successes;
     public readonly List<BaseSprite> allSprites = new(8);
+    [NonSerialized] public BlackToWhiteShaderManager? bw;
+
+    // Each sprite's flash runs under its own group, the names written once.
+    static readonly string[] flashGroups = { "flash 0", "flash 1", "flash 2", "flash 3", "flash 4", "flash 5", "flash 6", "flash 7" };
 
     Action? follow;
 
     public override void OnCreate()
     {
         base.OnCreate();
+        bw = GetComponent<BlackToWhiteShaderManager>();
         follow = FollowStep;
         // Each socket takes its gem as a child in flight.
         for (int i = 0; i < socketNames.Length; i++) trans.Find(socketNames[i])?.ReserveChildren(1);
@@ -32,6 +37,8 @@ public class BrawnikTotemProgress : BasicSimpleEntity
         pup?.SetUpdate(follow, MainUpdate, UpdatePhase.Update, 0);
         trans.localEulerAngles = new Vector3(0, 0, -10);
         pup?.Tween("wiggle", trans.DOLocalRotate(new Vector3(0, 0, 10), 0.66f).SetEase(Ease.InOutSine).SetLoops(-1, LoopType.Yoyo));
+        bw?.BlackShader();
+        if (spr is { } s) s.color = Color.white;
         Flash(Color.white);
     }
 
@@ -62,6 +69,8 @@ public class BrawnikTotemProgress : BasicSimpleEntity
 
     public void OnSucceed()
     {
+        // The totem whitens as the ride succeeds and stays white until the magic explosion.
+        bw?.WhiteShader();
         if (spr is { } s)
         {
             s.color = Color.black;
@@ -78,7 +87,9 @@ public class BrawnikTotemProgress : BasicSimpleEntity
         GameMaster.caller.Call(FinishFlashEvent);
         for (int i = 0; i < 2; i++) Puppet.instantiate(SparklePath, trans.position + new Vector3(0, 0, -100));
         trans.localScale = new Vector3(2, 2, 1);
-        pup?.Tween("flash", trans.DOScale(Vector3.one, 0.2f).SetEase(Ease.OutBack));
+        Tween pop = trans.DOScale(Vector3.one, 0.2f).SetEase(Ease.OutBack);
+        if (spr is { } s) pup?.Tween("flash", pop, TweenHelpers.DOSpriteColor(s, Color.black, 0.2f).SetEase(Ease.InQuad));
+        else pup?.Tween("flash", pop);
     }
 
     /// <summary>A small coin arrived: the totem swells and its sprites blink.</summary>
@@ -89,7 +100,10 @@ public class BrawnikTotemProgress : BasicSimpleEntity
         pup?.Tween("scale", trans.DOScale(Vector3.one, 0.15f).SetEase(Ease.OutQuad));
         for (int i = 0; i < allSprites.Count; i++)
         {
-            allSprites[i].color = Color.white;
+            BaseSprite sprite = allSprites[i];
+            sprite.color = Color.white;
+            string group = i < flashGroups.Length ? flashGroups[i] : "flash " + i;
+            pup?.Tween(group, TweenHelpers.DOSpriteColor(sprite, Color.black, 0.15f).SetEase(Ease.OutQuad));
         }
     }
 

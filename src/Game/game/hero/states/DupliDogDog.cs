@@ -28,12 +28,14 @@ public class DupliDogDog : BasicSimpleEntity
     [NonSerialized] public ParticleSystem? syst;
     public Color[] colors = { new(0.87f, 0, 1, 1), new(1, 0.5f, 0.75f, 1), new(0.4f, 0.8f, 1, 1) };
     public bool willExplode;
+    [NonSerialized] public BlackToWhiteShaderManager? bw;
 
     Action? explodeInDelay, onDoorBusted, explodeNow, explodeNowDoor, onNextDoor, detectDoor, wantToExplode, explodeNext, goUp, revert, step;
 
     public override void OnCreate()
     {
         base.OnCreate();
+        bw = GetComponent<BlackToWhiteShaderManager>();
         explodeInDelay = ExplodeInDelay;
         onDoorBusted = OnDoorBusted;
         explodeNow = ExplodeNow;
@@ -61,15 +63,18 @@ public class DupliDogDog : BasicSimpleEntity
         pup?.Listen(Door.DoorBustedEvent, onDoorBusted!);
         pup?.Listen(Door.DoorSlammedEvent, explodeNow!);
         pup?.Listen(MainCharStateDupliDog.FinishDogsNowEvent, explodeNowDoor!);
+        // It comes in white and fades to its own colours.
+        bw?.WhiteShader();
         if (spr is { } s)
         {
             s.color = Color.white;
-            pup?.Tween("flash", TweenHelpers.DOSpriteColor(s, new Color(1, 0.85f, 0.9f, 1), 0.5f).OnComplete(revert));
+            pup?.Tween("flash", TweenHelpers.DOSpriteColor(s, Color.black, 0.5f).OnComplete(revert));
         }
     }
 
     void RevertColor()
     {
+        bw?.BlackShader();
         if (spr is { } s) s.color = Color.white;
     }
 

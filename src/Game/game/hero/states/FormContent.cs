@@ -195,20 +195,20 @@ public static class FormContent
         Resources.Register(MainCharStatePinata.ParticlerPath, () => Trail(MainCharStatePinata.ParticlerPath, "form_pinata", new Color(0.85f, 0.7f, 1f, 1f), new Vector3(0, 85, 0)));
         Resources.Register(BarrelBonus.Path, Barrel);
         Resources.Register(BrawnikLog.Path, Boulder);
-        Resources.Register(DupliDogDog.Path, () => Entity<DupliDogDog>(DupliDogDog.Path, "dupli_dog", 0));
+        Resources.Register(DupliDogDog.Path, () => Whitening(Entity<DupliDogDog>(DupliDogDog.Path, "dupli_dog", 0)));
         Resources.Register(DupliDogDog.BlastPath, () => EnemyContent.Blast(DupliDogDog.BlastPath, 420, false, looks, "blast_crate"));
         Resources.Register(MainCharStateHoneyPot.VictimGroundPath, () => Victim(MainCharStateHoneyPot.VictimGroundPath, "gummy_walker"));
         Resources.Register(MainCharStateHoneyPot.BallPath, HoneyBall);
         Resources.Register(MainCharStateHoneyPot.VictimFlyingPath, () => Victim(MainCharStateHoneyPot.VictimFlyingPath, "gummy_flyer"));
         Resources.Register(BrawnikLog.TotemPath, Totem);
-        Resources.Register(BrawnikSpilledItem.Path, () => Identified<BrawnikSpilledItem>(BrawnikSpilledItem.Path, BrawnikSpilledItem.SpriteName + "1_big", 45, BrawnikSpilledItem.Identity));
+        Resources.Register(BrawnikSpilledItem.Path, () => Whitening(Identified<BrawnikSpilledItem>(BrawnikSpilledItem.Path, BrawnikSpilledItem.SpriteName + "1_big", 45, BrawnikSpilledItem.Identity)));
         Resources.Register(MainCharStateBrawnik.MinorCashPath, () =>
         {
             GameObject go = Identified<BrawnikBonus>(MainCharStateBrawnik.MinorCashPath, "en_sp_drillGummy_diamondSmall_c1", 40, BrawnikBonus.MinorIdentity);
             go.GetComponent<BrawnikBonus>()!.diamondShaded = true;
-            return go;
+            return Whitening(go);
         });
-        Resources.Register(MainCharStateBrawnik.ImportantCashPath, () => Identified<BrawnikBonus>(MainCharStateBrawnik.ImportantCashPath, "coin_big", 55, BrawnikBonus.ImportantIdentity));
+        Resources.Register(MainCharStateBrawnik.ImportantCashPath, () => Whitening(Identified<BrawnikBonus>(MainCharStateBrawnik.ImportantCashPath, "coin_big", 55, BrawnikBonus.ImportantIdentity)));
         Resources.Register(BrawnikTotemProgress.SparklePath, () => Trail(BrawnikTotemProgress.SparklePath, "form_diamond", new Color(1f, 1f, 0.8f, 1f), Vector3.zero));
         Resources.Register(BrawnikBonus.AppearPath, () => Trail(BrawnikBonus.AppearPath, "form_diamond", new Color(0.8f, 0.95f, 1f, 1f), Vector3.zero));
         Resources.Register(MainCharStateInfiniteStomp.BalloonFlatedPath, () => Prop(MainCharStateInfiniteStomp.BalloonFlatedPath, "form_boot", 0));
@@ -625,6 +625,13 @@ public static class FormContent
         return go;
     }
 
+    /// <summary>The entity's picture flashes white through its shader manager.</summary>
+    static GameObject Whitening(GameObject go)
+    {
+        if (go.transform.Find("look")?.GetComponent<Renderer>() is { } look) BlackToWhiteShaderManager.AddTo(go, look);
+        return go;
+    }
+
     static GameObject Identified<T>(string path, string sprite, float radius, string identity) where T : BasicSimpleEntity, new()
     {
         GameObject go = Entity<T>(path, sprite, radius);
@@ -646,7 +653,7 @@ public static class FormContent
             socket.transform.SetParent(go.transform, false);
             socket.transform.localPosition = new Vector3(0, 290 - 45 * (g - 1), -0.5f);
         }
-        return go;
+        return Whitening(go);
     }
 
     /// <summary>An invisible point for a ring to circle.</summary>
