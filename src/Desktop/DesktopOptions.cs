@@ -58,8 +58,8 @@ options:
   --cloud-dir DIR    copy the save to DIR after every save and take the copy there when it is further (a
                      folder that a sync tool or a network share carries between machines); remembered for
                      later starts, and set or turned off on the settings page.
-  --debug            open the save inspector from the start (a debug build also offers it on F12), offer the
-                     development cheats (the settings' debug button, which nothing else reaches), paint
+  --debug            open the save inspector from the start (F12 shows and hides it; without --debug there
+                     is none, in every build), offer the development cheats (the settings' debug button, which nothing else reaches), paint
                      sprites that have no art as shapes with their names, log development traces, and
                      log every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
@@ -68,7 +68,11 @@ options:
                      (art_ready_ms); headless, to the first game frame.
   --help, -h         print this help and quit.
 
-In the window F11 or Alt+Enter toggles fullscreen.";
+In the window F11 or Alt+Enter toggles fullscreen.
+
+exit codes: 0 done; 1 the screenshot could not be written; 2 no display; 64 a bad command line (an unknown
+option, a value missing, out of range or starting with --, a --screenshot path or --cloud-dir folder that
+cannot be used); 73 a data folder or save that cannot be used; 74 the final save failed.";
 
     public const int DefaultScreenshotFrames = 120;
 
@@ -161,7 +165,10 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                     string mode = Next(args, ref i, a);
                     o.reel = AdNetwork.ModeNamed(mode) ?? throw new ArgumentException("--reel takes " + string.Join(", ", AdNetwork.ModeNames) + ", not \"" + mode + "\"");
                     break;
-                case "--cloud-dir": o.cloudDirectory = Next(args, ref i, a); break;
+                case "--cloud-dir":
+                    o.cloudDirectory = Next(args, ref i, a);
+                    if (CloudFolder.Refusal(o.cloudDirectory) is { } refused) throw new ArgumentException("--cloud-dir takes a folder's whole path from the root: " + refused);
+                    break;
                 case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
                 default: throw new ArgumentException("unknown option: " + a);
             }
@@ -173,16 +180,23 @@ In the window F11 or Alt+Enter toggles fullscreen.";
         return o;
     }
 
-    static string Next(string[] args, ref int i, string option) =>
-        i + 1 < args.Length ? args[++i] : throw new ArgumentException(option + " needs a value");
+    // An option in a value's place is a value left out: "--data-dir --headless" would keep the save in "--headless".
+    static string Next(string[] args, ref int i, string option)
+    {
+        if (i + 1 >= args.Length) throw new ArgumentException(option + " needs a value");
+        string value = args[++i];
+        if (value.StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException(option + " needs a value, not the option \"" + value + "\"");
+        return value;
+    }
 
     /// <summary>The largest --boost: far past the run's top speed, short of speeds the world cannot be built for.</summary>
     internal const float MaxBoost = 5000;
 
     // A boost that is not a finite number in range leaves a run without its assets and banking nothing.
+    // Checked as a double: as a float, 5000.0001 rounds to 5000 and would pass.
     static float Boost(string s) =>
-        float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) && float.IsFinite(b) && b >= 0 && b <= MaxBoost
-            ? b
+        double.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double b) && double.IsFinite(b) && b >= 0 && b <= MaxBoost
+            ? (float)b
             : throw new ArgumentException("--boost takes a number from 0 to " + MaxBoost.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", not \"" + s + "\"");
 
     static int PositiveInt(string s, string option) =>

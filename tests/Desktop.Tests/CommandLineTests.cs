@@ -96,6 +96,12 @@ public partial class CommandLineTests : IDisposable
     [InlineData("--boost", "-40", "--boost takes")]
     [InlineData("--boost", "100000", "--boost takes")]
     [InlineData("--reel", "sometimes", "--reel takes")]
+    [InlineData("--boost", "5000.0001", "--boost takes")]
+    [InlineData("--boost", "--headless", "--boost needs a value")]
+    [InlineData("--seed", "--run", "--seed needs a value")]
+    [InlineData("--cloud-dir", "relative/cloud", "--cloud-dir takes")]
+    [InlineData("--cloud-dir", "/a\u001b[31mb", "--cloud-dir takes")]
+    [InlineData("--cloud-dir", " ", "--cloud-dir takes")]
     public void A_bad_development_aid_is_refused_before_the_data_folder_is_opened(string option, string value, string said)
     {
         string dir = Path.Combine(scratch, "data");
@@ -105,6 +111,66 @@ public partial class CommandLineTests : IDisposable
         if (option == "--preview") Assert.Contains(ScreenPreview.NameList, errors);
         Assert.False(Directory.Exists(dir), "the data folder was opened");
         Assert.DoesNotContain("frames=", output);
+    }
+
+    [Fact]
+    public void An_option_in_the_place_of_the_data_folder_is_refused_and_no_folder_of_its_name_is_made()
+    {
+        (int exit, string output, string errors) = DesktopProcess.Run("--frames", "5", "--data-dir", "--headless");
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains("--data-dir needs a value", errors);
+        Assert.False(Directory.Exists("--headless"));
+        Assert.DoesNotContain("frames=", output);
+    }
+
+    [Fact]
+    public void The_help_names_the_exit_code_of_a_bad_command_line()
+    {
+        (int exit, string output, _) = DesktopProcess.Run("--help");
+        Assert.Equal(0, exit);
+        Assert.Matches(@"\b64 a bad command line", output);
+        Assert.Matches(@"\b73 a data folder", output);
+    }
+
+    public static TheoryData<string, string> BadScreenshots => new()
+    {
+        { "", "empty" },
+        { "file/shot.png", "is a file, not a folder" },
+        { "folder", "is a folder, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadScreenshots))]
+    public void A_screenshot_path_that_cannot_be_written_is_refused_before_the_window_opens(string path, string said)
+    {
+        File.WriteAllText(Path.Combine(scratch, "file"), "not a folder");
+        Directory.CreateDirectory(Path.Combine(scratch, "folder"));
+        string dir = Path.Combine(scratch, "data");
+        string shot = path.Length == 0 ? "" : Path.Combine(scratch, path);
+        // No display: a check made after the window's would end with "no display found" instead.
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = ":187", ["WAYLAND_DISPLAY"] = null };
+        (int exit, string output, string errors) = DesktopProcess.Run(env, "--screenshot", shot, "--frames", "5", "--data-dir", dir);
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains(said, errors);
+        Assert.DoesNotContain("no display found", errors);
+        Assert.DoesNotContain("   at ", errors);
+        Assert.False(Directory.Exists(dir), "the data folder was opened");
+        Assert.DoesNotContain("frames=", output);
+    }
+
+    [Fact]
+    public void A_screenshot_folder_without_permission_is_refused_before_the_window_opens()
+    {
+        // Root writes anywhere: the refusal is only seen by a player's own account.
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        string locked = Path.Combine(scratch, "locked");
+        Directory.CreateDirectory(locked);
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = ":187", ["WAYLAND_DISPLAY"] = null };
+        (int exit, _, string errors) = DesktopProcess.Run(env, "--screenshot", Path.Combine(locked, "x.png"), "--frames", "5");
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains("cannot be written", errors);
     }
 
     [Fact]

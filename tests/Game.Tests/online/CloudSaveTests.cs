@@ -266,7 +266,9 @@ public sealed class CloudSaveTests : IDisposable
     [Theory]
     [InlineData("relative/folder", false)]
     [InlineData("/a\tb", false)]
-    [InlineData("", true)]
+    // A blank clipboard is no folder: only "Turn off" turns the copy off.
+    [InlineData("", false)]
+    [InlineData(" \n ", false)]
     public void The_settings_page_takes_a_pasted_folder_only_when_it_is_a_whole_path(string pasted, bool taken)
     {
         Start(machineA, withCloud: true);
@@ -303,5 +305,72 @@ public sealed class CloudSaveTests : IDisposable
         host.StepFrames(70);
         Assert.Equal(9_000_000, SaveObject.Get<ZorbStats>().earn2);
         Assert.NotNull(PlayerPrefs.FindKey("ana" + ZorbCustom.ReplacedByGuestMark, anaBefore));
+    }
+
+    [Fact]
+    public void A_refused_paste_is_logged_with_its_control_characters_escaped()
+    {
+        Start(machineA, withCloud: true);
+        Clipboard.text = "/cloud\u001b[2J\u0007here";
+        FPI.front.PasteCloudFolder(null);
+        Assert.Equal(cloud, CloudFolder.folder);
+        LogEntry refused = Assert.Single(Log.Entries, e => e.message.Contains("was not taken", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, refused.level);
+        Assert.DoesNotContain(refused.message, char.IsControl);
+        Assert.Contains("/cloud\\u001b[2J\\u0007here", refused.message, StringComparison.Ordinal);
+    }
+
+    sealed class HugeClipboard : ISystemShell
+    {
+        public int asked = -1;
+        public string GetClipboardText() => throw new InvalidOperationException("the whole clipboard was read");
+        public string GetClipboardText(int atMost)
+        {
+            asked = atMost;
+            return "/" + new string('x', atMost - 1);
+        }
+        public void SetClipboardText(string text) { }
+        public void OpenURL(string address) { }
+    }
+
+    [Fact]
+    public void A_huge_paste_is_read_no_further_than_a_path_can_go_and_refused()
+    {
+        Start(machineA, withCloud: true);
+        var shell = new HugeClipboard();
+        Clipboard.shell = shell;
+        FPI.front.PasteCloudFolder(null);
+        Assert.InRange(shell.asked, 1, CloudFolder.MaxPathLength + 1);
+        Assert.Equal(cloud, CloudFolder.folder);
+        Assert.Contains(Log.Entries, e => e.level == LogLevel.Error && e.message.Contains("it is too long", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string> StoredBadFolders => new() { "relative/cloud", "/cloud\u001bhere", " " };
+
+    [Theory]
+    [MemberData(nameof(StoredBadFolders))]
+    public void A_cloud_folder_in_the_store_that_would_be_refused_as_a_choice_turns_the_copy_off_with_one_message(string stored)
+    {
+        Start(machineA, withCloud: false);
+        Play(100, 5);
+        host!.Dispose();
+        host = null;
+        // The store as a hand edit or an older game leaves it.
+        string storePath = Path.Combine(machineA, PlayerPrefs.FileName);
+        string text = File.ReadAllText(storePath);
+        string escaped = JsonSerializer.Serialize(stored);
+        File.WriteAllText(storePath, text.Replace("\"values\": {", "\"values\": {\n    \"" + CloudFolder.FolderKey + "\": " + escaped + ",", StringComparison.Ordinal));
+        string working = Directory.GetCurrentDirectory();
+        host = new GameHost(new HostOptions { dataDirectory = machineA });
+        GameSetup.Install(host);
+        Master.MandatoryInitialize();
+        host.StepFrames(12);
+        Play(200, 6);
+        Assert.Null(CloudFolder.folder);
+        Assert.False(CloudFolder.enabled);
+        Assert.Single(Log.Entries, e => e.message.Contains("kept in the save was not taken", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, e => e.message.Contains('\u001b'));
+        Assert.False(Directory.Exists(Path.Combine(working, "relative")), "the relative path was written into the working folder");
+        Assert.Equal("", PlayerPrefs.GetString(CloudFolder.FolderKey));
     }
 }
