@@ -34,7 +34,9 @@ internal static class Startup
             folder = Path.Combine(home, PlayerPrefs.FolderName);
         }
         if (folder is null) return true;
-        problem = Unwritable(folder);
+        // A store the system will not let this user read is refused, not moved aside: a new game in its place
+        // would look like a lost save.
+        problem = Unwritable(folder) ?? PlayerPrefs.PermissionProblem(Path.GetFullPath(folder));
         return problem is null;
     }
 

@@ -73,6 +73,25 @@ public partial class CommandLineTests : IDisposable
         Assert.DoesNotContain("frames=", output);
     }
 
+    [Fact]
+    public void A_save_without_read_permission_ends_the_run_with_73_and_is_never_replaced()
+    {
+        // Root reads any file: the refusal is only met by a player's own account.
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        string dir = Path.Combine(scratch, "data");
+        Directory.CreateDirectory(dir);
+        string store = Path.Combine(dir, PlayerPrefs.FileName);
+        File.WriteAllText(store, "{\"format\":1,\"values\":{\"best\":\"900\"}}");
+        File.SetUnixFileMode(store, UnixFileMode.None);
+        (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dir);
+        File.SetUnixFileMode(store, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(Program.DataFolderUnusable, exit);
+        Assert.Contains(store, errors);
+        Assert.Contains("permission", errors);
+        Assert.DoesNotContain("frames=", output);
+        Assert.Contains("900", File.ReadAllText(store));
+    }
+
     public static TheoryData<string> Previews() => new(ScreenPreview.Names);
 
     [Theory]
