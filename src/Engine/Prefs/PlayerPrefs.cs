@@ -595,6 +595,14 @@ public static class PlayerPrefs
         return (key, true);
     }
 
+    /// <summary>How many keys start with the prefix.</summary>
+    public static int CountKeys(string prefix)
+    {
+        int n = 0;
+        foreach (string k in values.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
     /// <summary>Removes all but the newest <paramref name="keep"/> keys under the prefix, by the time stamp they carry.</summary>
     public static void PruneKeys(string prefix, int keep)
     {

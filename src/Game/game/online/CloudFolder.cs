@@ -13,14 +13,14 @@ public static class CloudFolder
 {
     public const string FolderKey = "CloudFolder", WriterKey = "CloudWriter";
     public const int MaxPathLength = 1024;
-    const float SlowSeconds = 5f;
+    const double SlowSeconds = 5;
     const int QuitWaitMs = 3000;
 
     sealed class Pending
     {
         public Task task = Task.CompletedTask;
         public Action done = static () => { };
-        public float started;
+        public double started;
         public bool warned;
         public string? error;
     }
@@ -149,7 +149,7 @@ public static class CloudFolder
 
     static void Run(Action work, Action done)
     {
-        var p = new Pending { done = done, started = Time.unscaledTime };
+        var p = new Pending { done = done, started = RealTime.seconds };
         // The log belongs to the main thread: a failure is told when its result is handed out.
         p.task = Task.Run(() =>
         {
@@ -169,7 +169,8 @@ public static class CloudFolder
             Pending p = pending[i];
             if (!p.task.IsCompleted)
             {
-                if (!p.warned && Time.unscaledTime - p.started > SlowSeconds)
+                // Real seconds: a headless run steps frames far faster than the folder is given to answer.
+                if (!p.warned && RealTime.seconds - p.started > SlowSeconds)
                 {
                     p.warned = true;
                     Log.Warning("The cloud folder " + folder + " is slow to answer; play goes on and the save is kept on this computer.");
