@@ -26,6 +26,8 @@ public static class CloudSaving
         // The cloud copy's string is made only when the cloud can take it: a save without it allocates nothing.
         SaveObject.OnSave = static () =>
         {
+            // A copy that opened read-only writes again once the other copy has let the save go.
+            SecondCopy.BeforeSave();
             if (GameServicesCloudSave.takesSaves) GameServicesCloudSave.SaveToCloud(SaveObject.saveName, SaveObject.GetSaveString(), false);
         };
     }
