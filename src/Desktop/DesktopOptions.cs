@@ -17,7 +17,8 @@ options:
                      at the end. The save stays in memory unless --data-dir is given.
   --frames N         stop after N game frames (60 to a second of game time); 600 headless, no limit in a window.
   --screenshot PATH  write the last painted frame to PATH as a PNG and quit (after 120 frames unless --frames
-                     says); needs the window, so not with --headless.
+                     says); needs the window, so not with --headless. A path that cannot be written is
+                     refused before the window opens.
   --data-dir DIR     keep the save in DIR (made if missing) instead of the user's data folder.
   --seed N           seed the game's random numbers, so a run can be repeated.
   --run              begin a play session at once, without the menus.
@@ -55,9 +56,9 @@ options:
   --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
                      the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
                      with code 520, no store).
-  --cloud-dir DIR    copy the save to DIR after every save and take the copy there when it is further (a
-                     folder that a sync tool or a network share carries between machines); remembered for
-                     later starts, and set or turned off on the settings page.
+  --cloud-dir DIR    copy the save to DIR (a whole path from the root) after every save and take the copy
+                     there when it is further (a folder that a sync tool or a network share carries between
+                     machines); remembered for later starts, and set or turned off on the settings page.
   --debug            open the save inspector from the start (F12 shows and hides it; without --debug there
                      is none, in every build), offer the development cheats (the settings' debug button, which nothing else reaches), paint
                      sprites that have no art as shapes with their names, log development traces, and
