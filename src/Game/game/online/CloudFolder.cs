@@ -67,6 +67,12 @@ public static class CloudFolder
             return true;
         }
         string trimmed = path.Trim();
+        // A blank clipboard is no folder and no fault: the copy stays as it is.
+        if (trimmed.Length == 0)
+        {
+            Log.Warning("There is no folder to take: the text given is blank; the cloud copy stays as it was.");
+            return false;
+        }
         if (Refusal(trimmed) is { } why)
         {
             Log.Error("The cloud folder \"" + Printable(trimmed) + "\" was not taken: " + why + ".");

@@ -12,10 +12,19 @@ public static class SecondCopy
 {
     static readonly Dictionary<string, string> onDisk = new(StringComparer.Ordinal);
 
+    static SecondCopy() => GameHost.InitialiseStatics(static () => onDisk.Clear());
+
     /// <summary>Run before every save is written.</summary>
     public static void BeforeSave()
     {
-        if (!PlayerPrefs.readOnly || !PlayerPrefs.RetakeLock(onDisk)) return;
+        if (!PlayerPrefs.readOnly) return;
+        try { TakeBack(); }
+        finally { onDisk.Clear(); }
+    }
+
+    static void TakeBack()
+    {
+        if (!PlayerPrefs.RetakeLock(onDisk)) return;
         string name = SaveObject.saveName;
         long ours = CloudSaving.GetProgress();
         if (onDisk.TryGetValue(name, out string? theirs) && CloudSaving.ScoreOf(theirs) is long score && score >= ours)
@@ -24,11 +33,9 @@ public static class SecondCopy
             if (SaveObject.LoadFromString(theirs))
             {
                 Log.Warning("The save the other copy of the game left is at least as far (score " + score + " to " + ours + "); it is kept and this copy goes on from it.");
-                onDisk.Clear();
                 return;
             }
         }
         Log.Info("This copy's save is further than the one the other copy left; it is written.");
-        onDisk.Clear();
     }
 }
