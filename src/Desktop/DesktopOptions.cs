@@ -17,7 +17,8 @@ options:
                      at the end. The save stays in memory unless --data-dir is given.
   --frames N         stop after N game frames (60 to a second of game time); 600 headless, no limit in a window.
   --screenshot PATH  write the last painted frame to PATH as a PNG and quit (after 120 frames unless --frames
-                     says); needs the window, so not with --headless.
+                     says); needs the window, so not with --headless. A path that cannot be written is
+                     refused before the window opens.
   --data-dir DIR     keep the save in DIR (made if missing) instead of the user's data folder.
   --seed N           seed the game's random numbers, so a run can be repeated.
   --run              begin a play session at once, without the menus.
@@ -56,11 +57,11 @@ options:
   --reel MODE        a development aid: how the bonus reel (the rewarded video) answers: reel (it plays;
                      the default), none (no reel is ready), fail (it fails to show) or nostore (it fails
                      with code 520, no store).
-  --cloud-dir DIR    copy the save to DIR after every save and take the copy there when it is further (a
-                     folder that a sync tool or a network share carries between machines); remembered for
-                     later starts, and set or turned off on the settings page.
-  --debug            open the save inspector from the start (a debug build also offers it on F12), offer the
-                     development cheats (the settings' debug button, which nothing else reaches), paint
+  --cloud-dir DIR    copy the save to DIR (a whole path from the root) after every save and take the copy
+                     there when it is further (a folder that a sync tool or a network share carries between
+                     machines); remembered for later starts, and set or turned off on the settings page.
+  --debug            open the save inspector from the start (F12 shows and hides it; without --debug there
+                     is none, in every build), offer the development cheats (the settings' debug button, which nothing else reaches), paint
                      sprites that have no art as shapes with their names, log development traces, and
                      log every name that links code and content and is not registered.
   --fps              print at exit how many frames a second the window painted and the game stepped, counted
@@ -69,7 +70,11 @@ options:
                      (art_ready_ms); headless, to the first game frame.
   --help, -h         print this help and quit.
 
-In the window F11 or Alt+Enter toggles fullscreen.";
+In the window F11 or Alt+Enter toggles fullscreen.
+
+exit codes: 0 done; 1 the screenshot could not be written; 2 no display; 64 a bad command line (an unknown
+option, a value missing, out of range or starting with --, a --screenshot path or --cloud-dir folder that
+cannot be used); 73 a data folder or save that cannot be used; 74 the final save failed.";
 
     public const int DefaultScreenshotFrames = 120;
 
@@ -162,7 +167,10 @@ In the window F11 or Alt+Enter toggles fullscreen.";
                     string mode = Next(args, ref i, a);
                     o.reel = AdNetwork.ModeNamed(mode) ?? throw new ArgumentException("--reel takes " + string.Join(", ", AdNetwork.ModeNames) + ", not \"" + mode + "\"");
                     break;
-                case "--cloud-dir": o.cloudDirectory = Next(args, ref i, a); break;
+                case "--cloud-dir":
+                    o.cloudDirectory = Next(args, ref i, a);
+                    if (CloudFolder.Refusal(o.cloudDirectory) is { } refused) throw new ArgumentException("--cloud-dir takes a folder's whole path from the root: " + refused);
+                    break;
                 case "--seed": o.seed = int.TryParse(Next(args, ref i, a), out int s) ? s : throw new ArgumentException("--seed takes a whole number"); break;
                 default: throw new ArgumentException("unknown option: " + a);
             }
@@ -174,16 +182,23 @@ In the window F11 or Alt+Enter toggles fullscreen.";
         return o;
     }
 
-    static string Next(string[] args, ref int i, string option) =>
-        i + 1 < args.Length ? args[++i] : throw new ArgumentException(option + " needs a value");
+    // An option in a value's place is a value left out: "--data-dir --headless" would keep the save in "--headless".
+    static string Next(string[] args, ref int i, string option)
+    {
+        if (i + 1 >= args.Length) throw new ArgumentException(option + " needs a value");
+        string value = args[++i];
+        if (value.StartsWith("--", StringComparison.Ordinal)) throw new ArgumentException(option + " needs a value, not the option \"" + value + "\"");
+        return value;
+    }
 
     /// <summary>The largest --boost: far past the run's top speed, short of speeds the world cannot be built for.</summary>
     internal const float MaxBoost = 5000;
 
     // A boost that is not a finite number in range leaves a run without its assets and banking nothing.
+    // Checked as a double: as a float, 5000.0001 rounds to 5000 and would pass.
     static float Boost(string s) =>
-        float.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out float b) && float.IsFinite(b) && b >= 0 && b <= MaxBoost
-            ? b
+        double.TryParse(s, System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double b) && double.IsFinite(b) && b >= 0 && b <= MaxBoost
+            ? (float)b
             : throw new ArgumentException("--boost takes a number from 0 to " + MaxBoost.ToString(System.Globalization.CultureInfo.InvariantCulture) + ", not \"" + s + "\"");
 
     static int PositiveInt(string s, string option) =>

@@ -26,6 +26,12 @@ public static class Program
             return 0;
         }
 
+        if (options.screenshot is not null && Startup.UnwritableScreenshot(options.screenshot) is { } shot)
+        {
+            Console.Error.WriteLine("[Error] " + shot + ".");
+            Console.Error.WriteLine(DesktopOptions.Usage);
+            return BadUsage;
+        }
         // Without a display Raylib's first window call ends the process, so this is checked before any.
         if (!options.headless && OperatingSystem.IsLinux() && !XDisplay.CanOpen())
         {

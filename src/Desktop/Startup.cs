@@ -15,12 +15,6 @@ namespace LaunchStomp.Desktop;
 /// </summary>
 internal static class Startup
 {
-#if DEBUG
-    const bool IsDebugBuild = true;
-#else
-    const bool IsDebugBuild = false;
-#endif
-
     /// <summary>
     /// The folder of the save: the one asked for, the user's data folder for the window, none (memory only) for a
     /// headless run. Null with <paramref name="problem"/> set when that folder cannot hold a save.
@@ -40,7 +34,9 @@ internal static class Startup
             folder = Path.Combine(home, PlayerPrefs.FolderName);
         }
         if (folder is null) return true;
-        problem = Unwritable(folder);
+        // A store the system will not let this user read is refused, not moved aside: a new game in its place
+        // would look like a lost save.
+        problem = Unwritable(folder) ?? PlayerPrefs.PermissionProblem(Path.GetFullPath(folder));
         return problem is null;
     }
 
@@ -73,6 +69,41 @@ internal static class Startup
         }
     }
 
+    /// <summary>
+    /// Why a screenshot could not be written at the path, or null when it can: asked before the window opens, so a
+    /// bad path ends the run at once with a reason instead of failing after it. The folder is made if missing.
+    /// </summary>
+    internal static string? UnwritableScreenshot(string path)
+    {
+        if (path.Trim().Length == 0) return "--screenshot needs a file's path, not an empty one";
+        string full;
+        try { full = Path.GetFullPath(path); }
+        catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+        {
+            return "the screenshot path " + path + " is not a usable path (" + e.Message + ")";
+        }
+        if (Directory.Exists(full)) return "the screenshot path " + full + " is a folder, not a file";
+        string? folder = Path.GetDirectoryName(full);
+        if (folder is null) return "the screenshot path " + full + " has no folder";
+        if (File.Exists(folder)) return "the screenshot's folder " + folder + " is a file, not a folder";
+        try { Directory.CreateDirectory(folder); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "the screenshot's folder " + folder + " could not be created (" + e.Message + ")";
+        }
+        string probe = Path.Combine(folder, ".write-test-" + Environment.ProcessId);
+        try
+        {
+            File.WriteAllText(probe, "");
+            File.Delete(probe);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return "the screenshot's folder " + folder + " cannot be written (" + e.Message + ")";
+        }
+    }
+
     static void Print(LogEntry e)
     {
         TextWriter w = e.level == LogLevel.Info ? Console.Out : Console.Error;
@@ -100,9 +131,9 @@ internal static class Startup
         AdNetwork.mode = options.reel;
         if (options.cloudDirectory is not null) CloudFolder.Choose(options.cloudDirectory);
         GameSetup.Install(host);
-        // The save inspector is a development aid: --debug shows it from the start, a debug build offers it on
-        // F12, a plain release run has none.
-        if (options.debug || IsDebugBuild) SaveEditorSwitch.Allow(options.debug);
+        // The save inspector is a development aid: --debug shows it from the start and F12 toggles it; without
+        // --debug there is none, whatever the build (the README's run command builds Debug).
+        if (options.debug) SaveEditorSwitch.Allow(true);
         // The cheats and their page exist only for --debug.
         FPI.debugCheats = options.debug;
         // The inspector shows the save from the start, while the splash still plays, and a preview writes into the

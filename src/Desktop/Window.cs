@@ -211,12 +211,14 @@ internal sealed class Window
         {
             long perFrame = frame > warmUp ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (frame - warmUp) : 0;
             Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + perFrame);
-            if (options.screenshot is not null && !SaveScreenshot(painter, options.screenshot)) result = 1;
         }
+        Image? shot = done && options.screenshot is not null ? CaptureScreenshot(painter) : null;
 
         // Quitting through the host lets the game write what it still has to save.
         host.Shutdown();
         if (result == 0) result = Program.SaveResult();
+        // Written after the closing save: a file that still cannot be written costs the picture, never the save.
+        if (shot is { } painted && !WriteScreenshot(painted, options.screenshot!)) result = 1;
         rebuild.Finish();
         preparation.Finish();
         painter.Dispose();
@@ -282,7 +284,7 @@ internal sealed class Window
     /// The last frame painted once more at the reference size, whatever the window's, and written as a PNG. The art
     /// keeps the detail it has for the window.
     /// </summary>
-    static bool SaveScreenshot(Painter painter, string path)
+    static Image CaptureScreenshot(Painter painter)
     {
         RenderTexture2D target = Raylib.LoadRenderTexture(Screen.width, Screen.height);
         painter.Paint(new PixelRect(0, 0, Screen.width, Screen.height), target);
@@ -291,10 +293,26 @@ internal sealed class Window
         Raylib.ImageFlipVertical(ref shot);
         // The window shows the picture's colours without its alpha; the file holds the same.
         Raylib.ImageFormat(ref shot, PixelFormat.UncompressedR8G8B8);
+        return shot;
+    }
+
+    /// <summary>Writes the picture as a PNG; a failure is one logged error (the path was checked at start).</summary>
+    static bool WriteScreenshot(Image shot, string path)
+    {
         string full = Path.GetFullPath(path);
-        string? folder = Path.GetDirectoryName(full);
-        if (folder is not null) Directory.CreateDirectory(folder);
-        bool ok = Raylib.ExportImage(shot, full);
+        bool ok;
+        try
+        {
+            string? folder = Path.GetDirectoryName(full);
+            if (folder is not null) Directory.CreateDirectory(folder);
+            ok = Raylib.ExportImage(shot, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine("[Error] could not write the screenshot " + full + " (" + e.Message + ")");
+            Raylib.UnloadImage(shot);
+            return false;
+        }
         Raylib.UnloadImage(shot);
         if (ok) Console.WriteLine("screenshot " + full + " (" + Screen.width + "x" + Screen.height + ")");
         else Console.Error.WriteLine("[Error] could not write the screenshot " + full);

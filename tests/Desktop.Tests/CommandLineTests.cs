@@ -73,6 +73,25 @@ public partial class CommandLineTests : IDisposable
         Assert.DoesNotContain("frames=", output);
     }
 
+    [Fact]
+    public void A_save_without_read_permission_ends_the_run_with_73_and_is_never_replaced()
+    {
+        // Root reads any file: the refusal is only met by a player's own account.
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        string dir = Path.Combine(scratch, "data");
+        Directory.CreateDirectory(dir);
+        string store = Path.Combine(dir, PlayerPrefs.FileName);
+        File.WriteAllText(store, "{\"format\":1,\"values\":{\"best\":\"900\"}}");
+        File.SetUnixFileMode(store, UnixFileMode.None);
+        (int exit, string output, string errors) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dir);
+        File.SetUnixFileMode(store, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+        Assert.Equal(Program.DataFolderUnusable, exit);
+        Assert.Contains(store, errors);
+        Assert.Contains("permission", errors);
+        Assert.DoesNotContain("frames=", output);
+        Assert.Contains("900", File.ReadAllText(store));
+    }
+
     public static TheoryData<string> Previews() => new(ScreenPreview.Names);
 
     [Theory]
@@ -96,6 +115,12 @@ public partial class CommandLineTests : IDisposable
     [InlineData("--boost", "-40", "--boost takes")]
     [InlineData("--boost", "100000", "--boost takes")]
     [InlineData("--reel", "sometimes", "--reel takes")]
+    [InlineData("--boost", "5000.0001", "--boost takes")]
+    [InlineData("--boost", "--headless", "--boost needs a value")]
+    [InlineData("--seed", "--run", "--seed needs a value")]
+    [InlineData("--cloud-dir", "relative/cloud", "--cloud-dir takes")]
+    [InlineData("--cloud-dir", "/a\u001b[31mb", "--cloud-dir takes")]
+    [InlineData("--cloud-dir", " ", "--cloud-dir takes")]
     public void A_bad_development_aid_is_refused_before_the_data_folder_is_opened(string option, string value, string said)
     {
         string dir = Path.Combine(scratch, "data");
@@ -105,6 +130,66 @@ public partial class CommandLineTests : IDisposable
         if (option == "--preview") Assert.Contains(ScreenPreview.NameList, errors);
         Assert.False(Directory.Exists(dir), "the data folder was opened");
         Assert.DoesNotContain("frames=", output);
+    }
+
+    [Fact]
+    public void An_option_in_the_place_of_the_data_folder_is_refused_and_no_folder_of_its_name_is_made()
+    {
+        (int exit, string output, string errors) = DesktopProcess.Run("--frames", "5", "--data-dir", "--headless");
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains("--data-dir needs a value", errors);
+        Assert.False(Directory.Exists("--headless"));
+        Assert.DoesNotContain("frames=", output);
+    }
+
+    [Fact]
+    public void The_help_names_the_exit_code_of_a_bad_command_line()
+    {
+        (int exit, string output, _) = DesktopProcess.Run("--help");
+        Assert.Equal(0, exit);
+        Assert.Matches(@"\b64 a bad command line", output);
+        Assert.Matches(@"\b73 a data folder", output);
+    }
+
+    public static TheoryData<string, string> BadScreenshots => new()
+    {
+        { "", "empty" },
+        { "file/shot.png", "is a file, not a folder" },
+        { "folder", "is a folder, not a file" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadScreenshots))]
+    public void A_screenshot_path_that_cannot_be_written_is_refused_before_the_window_opens(string path, string said)
+    {
+        File.WriteAllText(Path.Combine(scratch, "file"), "not a folder");
+        Directory.CreateDirectory(Path.Combine(scratch, "folder"));
+        string dir = Path.Combine(scratch, "data");
+        string shot = path.Length == 0 ? "" : Path.Combine(scratch, path);
+        // No display: a check made after the window's would end with "no display found" instead.
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = ":187", ["WAYLAND_DISPLAY"] = null };
+        (int exit, string output, string errors) = DesktopProcess.Run(env, "--screenshot", shot, "--frames", "5", "--data-dir", dir);
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains(said, errors);
+        Assert.DoesNotContain("no display found", errors);
+        Assert.DoesNotContain("   at ", errors);
+        Assert.False(Directory.Exists(dir), "the data folder was opened");
+        Assert.DoesNotContain("frames=", output);
+    }
+
+    [Fact]
+    public void A_screenshot_folder_without_permission_is_refused_before_the_window_opens()
+    {
+        // Root writes anywhere: the refusal is only seen by a player's own account.
+        if (!OperatingSystem.IsLinux() || Environment.UserName == "root") return;
+        string locked = Path.Combine(scratch, "locked");
+        Directory.CreateDirectory(locked);
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = ":187", ["WAYLAND_DISPLAY"] = null };
+        (int exit, _, string errors) = DesktopProcess.Run(env, "--screenshot", Path.Combine(locked, "x.png"), "--frames", "5");
+        File.SetUnixFileMode(locked, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        Assert.Equal(Program.BadUsage, exit);
+        Assert.Contains("cannot be written", errors);
     }
 
     [Fact]
@@ -143,49 +228,90 @@ public partial class CommandLineTests : IDisposable
         Assert.Contains("frames=", output);
         Assert.True(File.Exists(Path.Combine(dir, "prefs.json")), "the pending save was not written");
     }
-    [Fact]
-    public void A_game_killed_at_any_moment_leaves_a_whole_store_that_the_next_start_reads_cleanly()
+    public enum KillWith { OneCopy, CloudFolder, TwoCopies }
+
+    [Theory]
+    [InlineData(KillWith.OneCopy, 100)]
+    [InlineData(KillWith.CloudFolder, 60)]
+    [InlineData(KillWith.TwoCopies, 60)]
+    public void A_game_killed_at_any_moment_leaves_a_whole_store_that_the_next_start_reads_cleanly(KillWith with, int wanted)
     {
         if (!OperatingSystem.IsLinux()) return;
         string dir = Path.Combine(scratch, "killed");
         string store = Path.Combine(dir, "prefs.json");
+        string cloud = Path.Combine(scratch, "cloud");
+        Directory.CreateDirectory(cloud);
+        string[] more = with == KillWith.CloudFolder ? new[] { "--cloud-dir", cloud } : Array.Empty<string>();
         var rng = new Random(28);
         // A player's progress, so that a kill landing in a save has something to lose.
         SeedProgress(dir);
         // The first store, so that every start has one to read.
-        Assert.Equal(0, DesktopProcess.Run("--headless", "--autolaunch", "--frames", "600", "--data-dir", dir).exit);
+        Assert.Equal(0, DesktopProcess.Run(["--headless", "--autolaunch", "--frames", "600", "--data-dir", dir, .. more]).exit);
         Dictionary<string, string> kept = ReadStore(store);
         long[] progress = ProgressOf(kept);
-        Assert.Equal(SeededProgress, progress);
+        Assert.Equal(SeededProgress, progress[..SeededProgress.Length]);
         int kills = 0;
-        for (int n = 0; kills < 100 && n < 300; n++)
+        for (int n = 0; kills < wanted && n < 3 * wanted; n++)
         {
             // Short runs end and save by themselves, so the kills fall on start-up, play and the closing save alike.
             string frames = rng.Next(60, 4000).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            using var game = new DesktopProcess(new Dictionary<string, string?>(), "--headless", "--autolaunch", "--seed", n.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", frames, "--data-dir", dir);
+            string seed = n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            using var game = new DesktopProcess(new Dictionary<string, string?>(), ["--headless", "--autolaunch", "--seed", seed, "--frames", frames, "--data-dir", dir, .. more]);
+            // A second copy on the same folder, started a little later and ending on its own: read-only until
+            // the first lets the save go, then writing it.
+            DesktopProcess? second = null;
+            if (with == KillWith.TwoCopies)
+            {
+                Thread.Sleep(rng.Next(0, 300));
+                second = new DesktopProcess(new Dictionary<string, string?>(), "--headless", "--autolaunch", "--seed", seed + "1", "--frames", rng.Next(60, 4000).ToString(System.Globalization.CultureInfo.InvariantCulture), "--data-dir", dir);
+            }
             Thread.Sleep(rng.Next(0, 500));
-            if (kill(game.id, 9) == 0) kills++;
+            // With two copies either may be the one killed.
+            int victim = second is not null && rng.Next(2) == 1 ? second.id : game.id;
+            if (kill(victim, 9) == 0) kills++;
             (_, _, string errors) = game.Wait();
+            if (second is not null)
+            {
+                (_, _, string secondErrors) = second.Wait();
+                second.Dispose();
+                errors += secondErrors;
+            }
             // This start read what the one before it left: nothing may have been refused or lost.
             Assert.True(!errors.Contains("[Error]"), errors);
             Assert.Empty(Directory.GetFileSystemEntries(dir, "prefs.json.corrupt-*"));
             Dictionary<string, string> values = ReadStore(store);
             foreach (var (key, value) in kept) Assert.True(values.ContainsKey(key), "lost " + key + " after start " + n);
             long[] now = ProgressOf(values);
-            for (int i = 0; i < now.Length; i++)
+            // Two copies merge nothing: the further save, by its progress score, is the one that stays.
+            int from = with == KillWith.TwoCopies ? ProgressNames.Length - 1 : 0;
+            for (int i = from; i < now.Length; i++)
                 Assert.True(now[i] >= progress[i], ProgressNames[i] + " went back from " + progress[i] + " to " + now[i] + " after start " + n);
             progress = now;
             kept = values;
+            if (with == KillWith.CloudFolder) CloudCopyIsWhole(cloud);
         }
-        Assert.True(kills >= 100, "only " + kills + " kills landed");
-        (int exit, _, string last) = DesktopProcess.Run("--headless", "--frames", "5", "--data-dir", dir);
+        Assert.True(kills >= wanted, "only " + kills + " kills landed");
+        (int exit, _, string last) = DesktopProcess.Run(["--headless", "--frames", "5", "--data-dir", dir, .. more]);
         Assert.Equal(0, exit);
         Assert.DoesNotContain("[Error]", last);
         Dictionary<string, string> after = ReadStore(store);
         foreach (var (key, value) in kept) Assert.Equal(value, after[key]);
+        Assert.True(Directory.GetFiles(cloud, "*.replaced-*").Length <= SavedGameFolder.KeptAsideAtMost);
+        Assert.True(Directory.GetFiles(dir, "prefs.json.replaced-*").Length <= PlayerPrefs.KeptAsideOfAKind);
     }
 
-    static readonly string[] ProgressNames = { "cash", "best distance", "launches", "launch power", "bounciness", "stomp" };
+    /// <summary>The cloud copy, once there, is whole and claims the score its own values make.</summary>
+    static void CloudCopyIsWhole(string cloud)
+    {
+        string path = Path.Combine(cloud, SavedGameFolder.FileNameOf(SaveObject.DefaultSaveName));
+        if (!File.Exists(path)) return;
+        using var doc = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(path));
+        long claimed = doc.RootElement.GetProperty("playedTicks").GetInt64();
+        long[] values = ProgressOf(new Dictionary<string, string> { [SaveObject.DefaultSaveName] = doc.RootElement.GetProperty("data").GetString()! });
+        Assert.Equal(claimed, values[^1]);
+    }
+
+    static readonly string[] ProgressNames = { "cash", "best distance", "launches", "launch power", "bounciness", "stomp", "progress score" };
     static readonly long[] SeededProgress = { 123_456, 900, 6, 3, 2, 1 };
 
     static void SeedProgress(string dir)
@@ -210,7 +336,7 @@ public partial class CommandLineTests : IDisposable
         Assert.True(store.ContainsKey(name), "the store holds no save");
         Assert.True(SaveObject.LoadFromString(store[name]));
         Progress p = SaveObject.Get<Progress>();
-        return new[] { p.golds, p.bestDistance, p.numLaunches, p.launchPower, p.bounciness, p.maxStomp };
+        return new[] { p.golds, p.bestDistance, p.numLaunches, p.launchPower, p.bounciness, p.maxStomp, CloudSaving.GetProgress() };
     }
 
     static Dictionary<string, string> ReadStore(string path)

@@ -19,6 +19,34 @@ public class DebugOptionTests
         host.Shutdown();
     }
 
+    [Fact]
+    public void Without_the_debug_option_F12_opens_no_save_inspector_in_any_build()
+    {
+        // The tests run a Debug build, as the README's run command does.
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--seed", "1" }), null);
+        LaunchStomp.Game.Run.Master.MandatoryInitialize();
+        host.StepFrames(5);
+        host.input.TapKey(SaveEditorSwitch.ToggleKey);
+        host.StepFrames(5);
+        Assert.Null(GameObject.FindObjectOfType<SaveEditorSwitch>(true));
+        Assert.Null(Inspector());
+        host.Shutdown();
+    }
+
+    [Fact]
+    public void With_the_debug_option_F12_hides_and_shows_the_save_inspector()
+    {
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--debug", "--seed", "1" }), null);
+        host.StepFrames(5);
+        host.input.TapKey(SaveEditorSwitch.ToggleKey);
+        host.StepFrames(2);
+        Assert.False(Inspector()!.activated);
+        host.input.TapKey(SaveEditorSwitch.ToggleKey);
+        host.StepFrames(2);
+        Assert.True(Inspector()!.activated);
+        host.Shutdown();
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

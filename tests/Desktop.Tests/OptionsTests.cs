@@ -106,4 +106,20 @@ public class OptionsTests
         Assert.Contains(AutoPlay.FormNames, e.Message);
         Assert.Null(DesktopOptions.Parse(new[] { "--autolaunch" }).form);
     }
+
+    [Theory]
+    [InlineData("/mnt/cloud", 64, "/mnt/cloud")]
+    [InlineData("/mnt/cloud", 4, "/mnt")]
+    [InlineData("/mnt/clé", 6, "/mnt/c")]
+    [InlineData("", 10, "")]
+    public unsafe void The_clipboard_is_read_from_the_window_no_further_than_asked(string text, int atMost, string read)
+    {
+        byte[] bytes = System.Text.Encoding.UTF8.GetBytes(text + "\0");
+        fixed (byte* p = bytes)
+        {
+            string got = RaylibShell.TextAtMost(p, atMost);
+            // A character cut in two ends in a replacement mark, which no path holds.
+            Assert.Equal(read, got.TrimEnd('\uFFFD'));
+        }
+    }
 }

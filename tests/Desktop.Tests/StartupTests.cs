@@ -56,4 +56,22 @@ public class StartupTests : IDisposable
         host.Shutdown();
         Assert.Equal(exit, Program.SaveResult());
     }
+
+    [Fact]
+    public void A_save_this_user_may_not_read_ends_the_start_naming_the_file_and_the_permission()
+    {
+        string dir = Path.Combine(scratch, "locked");
+        Directory.CreateDirectory(dir);
+        string store = Path.Combine(dir, PlayerPrefs.FileName);
+        File.WriteAllText(store, "{\"format\":1,\"values\":{\"best\":\"900\"}}");
+        PlayerPrefs.openFault = static _ => new UnauthorizedAccessException("Access to the path is denied.");
+        try
+        {
+            Assert.False(Startup.TryDataDirectory(DesktopOptions.Parse(new[] { "--headless", "--data-dir", dir }), out _, out string? problem));
+            Assert.Contains(store, problem);
+            Assert.Contains("permission", problem);
+        }
+        finally { PlayerPrefs.openFault = null; }
+        Assert.True(Startup.TryDataDirectory(DesktopOptions.Parse(new[] { "--headless", "--data-dir", dir }), out _, out _));
+    }
 }

@@ -149,4 +149,23 @@ public class WindowTests : IDisposable
         Assert.Contains("/dev/null/.local/share/LaunchStomp", errors);
         Assert.DoesNotContain("frames=", output);
     }
+
+    [DisplayFact]
+    public void AScreenshotThatCannotBeWrittenAtTheEndIsOneErrorAfterTheClosingSave()
+    {
+        Assert.NotNull(display.display);
+        string shots = Path.Combine(scratch, "shots"), data = Path.Combine(scratch, "data");
+        var env = new Dictionary<string, string?> { ["DISPLAY"] = display.display, ["ALSA_CONFIG_PATH"] = alsaConfig };
+        using var game = new DesktopProcess(env, "--seed", "1", "--frames", "240", "--screenshot", Path.Combine(shots, "x.png"), "--data-dir", data);
+        // The data folder is made once the path has been checked: then the shot's folder becomes a file.
+        for (int i = 0; i < 600 && !Directory.Exists(data); i++) Thread.Sleep(20);
+        Directory.Delete(shots, true);
+        File.WriteAllText(shots, "in the way");
+        (int exit, string output, string errors) = game.Wait();
+        Assert.Equal(1, exit);
+        Assert.Single(errors.Split('\n'), l => l.StartsWith("[Error] could not write the screenshot", StringComparison.Ordinal));
+        Assert.DoesNotContain("   at ", errors);
+        Assert.Contains("frames=240", output);
+        Assert.True(File.Exists(Path.Combine(data, "prefs.json")), "the closing save was not written");
+    }
 }

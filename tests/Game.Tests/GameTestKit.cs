@@ -45,6 +45,10 @@ internal static class GameTestKit
         foreach (FieldInfo f in target.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly))
             f.SetValue(target, Make(f.FieldType, rng, f.GetValue(target)));
         if (target is Progress p) KeepWithinWhatTheGameHolds(p);
+        else if (target is Settings s) (s.BGMVol, s.SFXVol, s.quality) = (0.25f, 0.75f, 2);
+        else if (target is ZorbStats z)
+            (z.earn3, z.nP, z.nSP, z.NL, z.NLM) = (Math.Abs(z.earn3), Math.Abs(z.nP), Math.Abs(z.nSP), Math.Abs(z.NL) % 15 + 1, 2.5f);
+        else if (target is ConfigureStats c) c.currentChar = 1;
     }
 
     /// <summary>The few values every load checks stay unlike the constructed ones, but within bounds.</summary>
@@ -54,6 +58,8 @@ internal static class GameTestKit
         p.numLaunches = Math.Abs(p.numLaunches);
         p.bestDistanceRift = Math.Abs(p.bestDistanceRift);
         p.bestDistanceCumulated = Math.Abs(p.bestDistanceCumulated);
+        p.curOpponentHealth = Math.Abs(p.curOpponentHealth);
+        p.lastBossHealth = Math.Abs(p.lastBossHealth);
     }
 
     static object Make(Type t, Random rng, object? old)

@@ -7,6 +7,12 @@ namespace LaunchStomp.Engine;
 public interface ISystemShell
 {
     string GetClipboardText();
+    /// <summary>At most the first <paramref name="atMost"/> characters, for a reader that can use no more.</summary>
+    string GetClipboardText(int atMost)
+    {
+        string all = GetClipboardText() ?? "";
+        return all.Length <= atMost ? all : all[..atMost];
+    }
     void SetClipboardText(string text);
     void OpenURL(string address);
 }
@@ -44,4 +50,15 @@ public static class Clipboard
 
     /// <summary>The clipboard's text now (the shell's when there is one).</summary>
     public static string Read() => text;
+
+    /// <summary>
+    /// The clipboard's first <paramref name="atMost"/> characters: a paste that can only be a short text never
+    /// brings a huge clipboard into memory whole.
+    /// </summary>
+    public static string Read(int atMost)
+    {
+        if (atMost <= 0) return "";
+        if (shell is { } s) return s.GetClipboardText(atMost) ?? "";
+        return memory.Length <= atMost ? memory : memory[..atMost];
+    }
 }

@@ -55,6 +55,7 @@ public sealed class GameHost : IDisposable
         Scenes.Reset();
         Time.Reset();
         WallClock.Reset();
+        RealTime.Reset();
         Application.Reset();
         Screen.Reset();
         Log.Clear();

@@ -56,3 +56,21 @@ public static class WallClock
     internal static void Reset() { source = null; simulated = Start; }
     internal static void Tick() { if (source is null) simulated += TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Time.FramesPerSecond); }
 }
+
+/// <summary>
+/// Seconds of real time since the process began, as the machine counts them: how long a file system or a worker
+/// takes to answer is measured in it, never in game frames, which a headless run steps far faster than real time.
+/// Tests follow a clock of their own.
+/// </summary>
+public static class RealTime
+{
+    static readonly long start = System.Diagnostics.Stopwatch.GetTimestamp();
+    static Func<double>? source;
+
+    public static double seconds => source?.Invoke() ?? System.Diagnostics.Stopwatch.GetElapsedTime(start).TotalSeconds;
+
+    /// <summary>Follows another clock (tests); null goes back to the machine's.</summary>
+    public static void Follow(Func<double>? clock) => source = clock;
+
+    internal static void Reset() => source = null;
+}

@@ -26,8 +26,72 @@ public static class FileText
     {
         string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = path + mark + stamp;
-        for (int n = 1; File.Exists(aside) || Directory.Exists(aside); n++) aside = path + mark + stamp + "-" + n.ToString(CultureInfo.InvariantCulture);
-        return aside;
+        if (!File.Exists(aside) && !Directory.Exists(aside) && !AnyCounted(aside)) return aside;
+        // Past the highest count of the second, never into a gap that pruning left: a name must sort as the newest.
+        long n = 2;
+        string full = Path.GetFullPath(aside);
+        try
+        {
+            foreach (string f in Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(full)!, Path.GetFileName(full) + "-*"))
+                n = Math.Max(n, CountOf(Path.GetFileName(f).AsSpan(Path.GetFileName(full).Length)) + 1);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        for (; File.Exists(aside + "-" + n) || Directory.Exists(aside + "-" + n); n++) { }
+        return aside + "-" + n.ToString(CultureInfo.InvariantCulture);
+
+        static bool AnyCounted(string name)
+        {
+            string full = Path.GetFullPath(name);
+            try { return Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(full)!, Path.GetFileName(full) + "-*").Any(); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        }
+    }
+
+    /// <summary>
+    /// Orders two names' stamps (what follows the mark: the time, then "-2", "-3"… for a second one in the same
+    /// second) oldest first; a count sorts as a number, so "-10" comes after "-9".
+    /// </summary>
+    public static int CompareStamps(ReadOnlySpan<char> a, ReadOnlySpan<char> b)
+    {
+        int byTime = a[..Math.Min(a.Length, StampLength)].CompareTo(b[..Math.Min(b.Length, StampLength)], StringComparison.Ordinal);
+        if (byTime != 0) return byTime;
+        return CountOf(a.Length > StampLength ? a[StampLength..] : default).CompareTo(CountOf(b.Length > StampLength ? b[StampLength..] : default));
+    }
+
+    const int StampLength = 15; // yyyyMMdd-HHmmss
+
+    /// <summary>The count of a "-n" after a stamp: 1 for none.</summary>
+    public static long CountOf(ReadOnlySpan<char> suffix) =>
+        suffix.Length > 1 && suffix[0] == '-' && long.TryParse(suffix[1..], NumberStyles.None, CultureInfo.InvariantCulture, out long n) ? n : 1;
+
+    /// <summary>
+    /// Removes all but the newest <paramref name="keep"/> files kept beside <paramref name="path"/> under the mark,
+    /// so files set aside at every start never pile up. A file that cannot be removed is left.
+    /// </summary>
+    public static void PruneKept(string path, string mark, int keep)
+    {
+        string full = Path.GetFullPath(path);
+        string folder = Path.GetDirectoryName(full)!;
+        string start = Path.GetFileName(full) + mark;
+        var kept = new List<string>();
+        try
+        {
+            foreach (string f in Directory.EnumerateFileSystemEntries(folder, start + "*"))
+                if (Path.GetFileName(f).StartsWith(start, StringComparison.Ordinal)) kept.Add(f);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return; }
+        if (kept.Count <= keep) return;
+        int skip = folder.Length + 1 + start.Length;
+        kept.Sort((x, y) => CompareStamps(x.AsSpan(skip), y.AsSpan(skip)));
+        for (int i = 0; i < kept.Count - keep; i++)
+        {
+            try
+            {
+                if (Directory.Exists(kept[i])) Directory.Delete(kept[i], true);
+                else File.Delete(kept[i]);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
     }
 
     /// <summary>

@@ -20,6 +20,9 @@ public static class PlayerPrefs
     public const string FileName = "prefs.json";
     public const string LockName = FileName + ".lock";
     const string TempSuffix = ".tmp";
+    const string CorruptMark = ".corrupt-", ReplacedMark = ".replaced-";
+    /// <summary>How many files or keys of one kind kept aside stay: the newest, the older ones go.</summary>
+    public const int KeptAsideOfAKind = 5;
     const int Format = 1;
     // Far above any real store; a bigger file is refused before it is read, so start-up never stalls on it.
     internal const long MaxStoreBytes = 8L * 1024 * 1024;
@@ -44,6 +47,19 @@ public static class PlayerPrefs
     static string? recoveredFrom;
     // Held open while this copy owns the folder; the system drops it when the process ends, also after a kill.
     static FileStream? folderLock;
+    // The earlier values of keys the file held more than once, in the file's order: a last value that turns out
+    // unreadable is not the end of the player's save.
+    static readonly Dictionary<string, List<string>> earlierValues = new(StringComparer.Ordinal);
+    static readonly List<string> noValues = new();
+
+    /// <summary>Tests stand in for a store the system refuses to open (no permission) with this.</summary>
+    internal static Func<string, Exception?>? openFault;
+
+    /// <summary>
+    /// Why the store on disk could not be opened at all (no permission, not damage), or null. Such a store is
+    /// neither moved aside nor written over: a permissions slip must never look like a lost save.
+    /// </summary>
+    public static string? refusedStore { get; private set; }
 
     /// <summary>True when another copy of the game holds the data folder: this copy reads the store and never writes it.</summary>
     public static bool readOnly { get; private set; }
@@ -211,6 +227,8 @@ public static class PlayerPrefs
         dirty = false;
         writeBlocked = false;
         recoveredFrom = null;
+        refusedStore = null;
+        earlierValues.Clear();
         folder = storeFile = temporaryFile = null;
         Close();
         if (string.IsNullOrEmpty(dataDirectory)) return;
@@ -239,18 +257,64 @@ public static class PlayerPrefs
     static void TakeLock()
     {
         string path = Path.Combine(folder!, LockName);
-        try { folderLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None); }
-        catch (IOException)
+        if (LinkRefused(path)) { readOnly = true; return; }
+        string? problem = TryLock(path);
+        if (problem is null) return;
+        readOnly = true;
+        if (problem.Length == 0) Log.Warning("The save in " + folder + " is in use by another copy of the game; this copy opens it read-only.");
+        // Without the lock nothing tells this copy from a second one: writing could undo another copy's progress.
+        else Log.Warning("No lock could be taken on " + path + " (" + problem + "); this copy opens the save read-only.");
+    }
+
+    /// <summary>Null once the lock is held; "" when another copy holds it; otherwise why it could not be taken.</summary>
+    static string? TryLock(string path)
+    {
+        try
         {
-            readOnly = true;
-            Log.Warning("The save in " + folder + " is in use by another copy of the game; this copy opens it read-only.");
+            folderLock = new FileStream(path, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return null;
         }
-        catch (UnauthorizedAccessException e)
+        catch (UnauthorizedAccessException e) { return e.Message; }
+        catch (IOException e) { return Directory.Exists(path) ? e.Message : ""; }
+    }
+
+    // A link would be followed: a dangling one makes its target, a loop reads as another copy's lock.
+    static bool LinkRefused(string path)
+    {
+        string? target;
+        try { target = new FileInfo(path).LinkTarget; }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+        if (target is null) return false;
+        Log.ErrorOnce("The lock file " + path + " is a link (to " + target + "), not a file, and is not used: remove it to let this copy save. Until then the save is opened read-only.");
+        return true;
+    }
+
+    /// <summary>
+    /// A copy that opened read-only tries the lock again (at each save): once it holds it, the store as it stands on
+    /// disk now, the other copy's last write, is read into <paramref name="onDisk"/>, so the caller keeps whichever
+    /// save is further. False while the lock is still held elsewhere (or this copy never was read-only).
+    /// </summary>
+    public static bool RetakeLock(Dictionary<string, string> onDisk)
+    {
+        onDisk.Clear();
+        if (!readOnly || folder is null) return false;
+        string path = Path.Combine(folder, LockName);
+        if (LinkRefused(path) || TryLock(path) is not null) return false;
+        readOnly = false;
+        if (File.Exists(storePath!) && TryRead(storePath!, onDisk, null) is { } problem)
         {
-            // Without the lock nothing tells this copy from a second one: writing could undo another copy's progress.
-            readOnly = true;
-            Log.Warning("No lock could be taken on " + path + " (" + e.Message + "); this copy opens the save read-only.");
+            onDisk.Clear();
+            Log.Warning("The store the other copy of the game left could not be read (" + problem + "); this copy's save is written over it.");
         }
+        Log.Info("The other copy of the game has let the save go: this copy writes it from now on.");
+        return true;
+    }
+
+    /// <summary>Takes every value given as the whole store (the other copy's, when it was further), to be written.</summary>
+    public static void TakeAll(Dictionary<string, string> store)
+    {
+        Fill(store);
+        dirty = true;
     }
 
     static void Load()
@@ -265,8 +329,14 @@ public static class PlayerPrefs
         bool storeExists = File.Exists(path);
         DateTime storeTime = storeExists ? File.GetLastWriteTimeUtc(path) : DateTime.MinValue;
         var loaded = new Dictionary<string, string>(StringComparer.Ordinal);
-        string? problem = storeExists ? TryRead(path, loaded) : null;
+        string? problem = storeExists ? TryRead(path, loaded, earlierValues) : null;
         Fill(loaded);
+        if (refusedStore is not null)
+        {
+            writeBlocked = true;
+            Log.Error("The preference store " + refusedStore + "; it is left as it is and nothing is saved over it.");
+            return;
+        }
         if (problem is not null && !readOnly) MoveAside(path, problem);
         else if (problem is not null) Log.Error("The preference store " + path + " could not be read: " + problem + "; the copy of the game using it is left to deal with it.");
 
@@ -281,7 +351,7 @@ public static class PlayerPrefs
                 if (problem is null && !readOnly) TryDelete(temp);
                 continue;
             }
-            string? tempProblem = TryRead(temp, recovered);
+            string? tempProblem = TryRead(temp, recovered, null);
             if (tempProblem is not null)
             {
                 // Torn, or another game is still writing it; a pipe or a device is never waited on.
@@ -289,7 +359,7 @@ public static class PlayerPrefs
                 continue;
             }
             // The store it replaces stays on disk once, under its own name, in case the recovery took the wrong write.
-            if (storeExists && problem is null && !readOnly) KeepAside(path, ".replaced-");
+            if (storeExists && problem is null && !readOnly) KeepAside(path, ReplacedMark);
             Fill(recovered);
             recoveredFrom = temp;
             dirty = true;
@@ -327,12 +397,14 @@ public static class PlayerPrefs
         }
     }
 
-    static string? TryRead(string path, Dictionary<string, string> into)
+    static string? TryRead(string path, Dictionary<string, string> into, Dictionary<string, List<string>>? earlier)
     {
         into.Clear();
+        earlier?.Clear();
         try
         {
             if (StoreFile.NotRegular(path) is string kind) return kind;
+            if (openFault?.Invoke(path) is { } fault) throw fault;
             long length = new FileInfo(path).Length;
             if (length > MaxStoreBytes) return "too large (" + length + " bytes, at most " + MaxStoreBytes + ")";
             // The length is only what the file said when asked; the read itself stops past the limit.
@@ -349,14 +421,69 @@ public static class PlayerPrefs
             foreach (JsonProperty p in vals.EnumerateObject())
             {
                 if (p.Value.ValueKind != JsonValueKind.String) { into.Clear(); return "value of \"" + p.Name + "\" is not text"; }
-                if (into.ContainsKey(p.Name)) Log.Warning("The preference store " + path + " holds the key \"" + p.Name + "\" more than once; the last value is kept.");
-                into[p.Name] = p.Value.GetString()!;
+                string value = p.Value.GetString()!;
+                if (into.TryGetValue(p.Name, out string? before))
+                {
+                    Log.Warning("The preference store " + path + " holds the key \"" + p.Name + "\" more than once; the last value is kept.");
+                    if (earlier is not null)
+                    {
+                        if (!earlier.TryGetValue(p.Name, out List<string>? list)) earlier[p.Name] = list = new List<string>();
+                        list.Add(before);
+                    }
+                }
+                into[p.Name] = value;
             }
             return null;
         }
         // Bytes that are not UTF-8 inside a string pass the parser and fail only when the text is read.
-        catch (Exception e) when (e is JsonException or InvalidOperationException) { into.Clear(); return "damaged (" + e.Message + ")"; }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { into.Clear(); return "unreadable (" + e.Message + ")"; }
+        catch (Exception e) when (e is JsonException or InvalidOperationException) { into.Clear(); earlier?.Clear(); return "damaged (" + e.Message + ")"; }
+        catch (UnauthorizedAccessException e)
+        {
+            into.Clear();
+            earlier?.Clear();
+            // Refused, not damaged: the file is whole and the player's; only its permissions are wrong.
+            if (path == storeFile) refusedStore = path + " cannot be read: permission denied (" + e.Message + ")";
+            return "unreadable (" + e.Message + ")";
+        }
+        catch (IOException e) { into.Clear(); earlier?.Clear(); return "unreadable (" + e.Message + ")"; }
+    }
+
+    /// <summary>
+    /// Why the store in the folder cannot be read for want of permission, or null (also when there is none yet):
+    /// asked at start, before the game runs on an empty store.
+    /// </summary>
+    public static string? PermissionProblem(string dataDirectory)
+    {
+        string path = Path.Combine(dataDirectory, FileName);
+        try
+        {
+            if (!File.Exists(path) || StoreFile.NotRegular(path) is not null) return null;
+            if (openFault?.Invoke(path) is { } fault) throw fault;
+            using (new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite, 1)) { }
+            return null;
+        }
+        catch (UnauthorizedAccessException e) { return "the save " + path + " cannot be read: permission denied (" + e.Message + "); give this user read and write permission on it"; }
+        catch (IOException) { return null; }
+    }
+
+    /// <summary>The earlier values of a key the store's file held more than once, oldest first; empty for most keys.</summary>
+    public static IReadOnlyList<string> EarlierValuesOf(string key) =>
+        key is not null && earlierValues.TryGetValue(key, out List<string>? list) ? list : noValues;
+
+    /// <summary>Keeps a copy of the store's file as it was read, once, as for a damaged store, naming why.</summary>
+    public static void KeepStoreAside(string why)
+    {
+        if (storeFile is null || readOnly || !File.Exists(storeFile)) return;
+        try
+        {
+            if (FileText.KeepCopyOnce(storeFile, CorruptMark) is not { } aside) return;
+            FileText.PruneKept(storeFile, CorruptMark, KeptAsideOfAKind);
+            Log.Error("The preference store " + storeFile + " " + why + "; it was kept as " + aside + ".");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The preference store " + storeFile + " " + why + ", and could not be kept aside (" + e.Message + ").");
+        }
     }
 
     /// <summary>A free name beside the store, stamped with the time, for a file set aside.</summary>
@@ -367,6 +494,7 @@ public static class PlayerPrefs
         try
         {
             if (FileText.KeepCopyOnce(path, kind) is not { } aside) return;
+            FileText.PruneKept(path, kind, KeptAsideOfAKind);
             Log.Warning("The store that the unfinished write replaces was kept as " + aside + ".");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -377,11 +505,12 @@ public static class PlayerPrefs
 
     static void MoveAside(string path, string problem)
     {
-        string aside = FileText.FreeAsideName(path, ".corrupt-");
+        string aside = FileText.FreeAsideName(path, CorruptMark);
         try
         {
             if (Directory.Exists(path)) Directory.Move(path, aside);
             else File.Move(path, aside);
+            FileText.PruneKept(path, CorruptMark, KeptAsideOfAKind);
             Log.Error("The preference store " + path + " could not be read: " + problem + ". It was moved to " + aside + "; starting with an empty store.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -449,15 +578,39 @@ public static class PlayerPrefs
     /// Keeps a text under the prefix and the time, once: a key under that prefix that holds the same text already
     /// keeps it. The key that holds it, and whether it was written now.
     /// </summary>
-    public static (string key, bool added) KeepOnce(string prefix, string text)
+    /// Only the newest <paramref name="keep"/> keys under the prefix stay; older ones are removed.
+    public static (string key, bool added) KeepOnce(string prefix, string text, int keep = KeptAsideOfAKind)
     {
         if (FindKey(prefix, text) is { } kept) return (kept, false);
         string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", System.Globalization.CultureInfo.InvariantCulture);
         string key = prefix + stamp;
-        for (int n = 2; HasKey(key); n++) key = prefix + stamp + "-" + n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // Past the highest count of the second, never into a gap that pruning left: the new key sorts newest.
+        long n = 1;
+        foreach (string k in values.Keys)
+            if (k.StartsWith(key, StringComparison.Ordinal)) n = Math.Max(n, FileText.CountOf(k.AsSpan(key.Length)));
+        if (HasKey(key) || n > 1) key = prefix + stamp + "-" + (n + 1).ToString(System.Globalization.CultureInfo.InvariantCulture);
         SetString(key, text);
+        PruneKeys(prefix, keep);
         Save();
         return (key, true);
+    }
+
+    /// <summary>How many keys start with the prefix.</summary>
+    public static int CountKeys(string prefix)
+    {
+        int n = 0;
+        foreach (string k in values.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) n++;
+        return n;
+    }
+
+    /// <summary>Removes all but the newest <paramref name="keep"/> keys under the prefix, by the time stamp they carry.</summary>
+    public static void PruneKeys(string prefix, int keep)
+    {
+        var under = new List<string>();
+        foreach (string k in values.Keys) if (k.StartsWith(prefix, StringComparison.Ordinal)) under.Add(k);
+        if (under.Count <= keep) return;
+        under.Sort((x, y) => FileText.CompareStamps(x.AsSpan(prefix.Length), y.AsSpan(prefix.Length)));
+        for (int i = 0; i < under.Count - keep; i++) DeleteKey(under[i]);
     }
 
     public static string? FindKey(string prefix, string value)

@@ -145,7 +145,7 @@ public sealed class SavedGameFolder
         try
         {
             if (writeFault?.Invoke(path) is { } fault) throw fault;
-            if (File.Exists(path) && (replaced.damaged || (replaced.writer != writer && replaced.data is not null))) keptAside = FileText.KeepCopyOnce(path, AsideMark);
+            if (File.Exists(path) && (replaced.damaged || (replaced.writer != writer && replaced.data is not null))) keptAside = KeepAside(path, replaced);
             using (var fs = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 fs.Write(text);
@@ -162,6 +162,37 @@ public sealed class SavedGameFolder
         }
         RemoveStaleTemporaries(path);
         return SavedGameStatus.Success;
+    }
+
+    /// <summary>How many copies that lost stay beside a saved game, the newest.</summary>
+    public const int KeptAsideAtMost = 5;
+
+    /// <summary>
+    /// Keeps the copy that loses once per distinct save: not again when an equal copy is kept, and in place of an
+    /// older copy of the same writer's save (two machines taking turns would otherwise keep one per turn).
+    /// </summary>
+    string? KeepAside(string path, SavedGame losing)
+    {
+        var sameWriter = new List<string>();
+        if (!losing.damaged && losing.writer.Length > 0)
+            foreach (string kept in Directory.EnumerateFiles(folder, Path.GetFileName(path) + AsideMark + "*"))
+                if (!kept.EndsWith(TempSuffix, StringComparison.Ordinal) && WriterOf(kept) == losing.writer) sameWriter.Add(kept);
+        string? aside = FileText.KeepCopyOnce(path, AsideMark);
+        if (aside is null) return null;
+        foreach (string older in sameWriter) TryDelete(older);
+        FileText.PruneKept(path, AsideMark, KeptAsideAtMost);
+        return aside;
+    }
+
+    static string? WriterOf(string path)
+    {
+        try
+        {
+            if (StoreFile.NotRegular(path) is not null || new FileInfo(path).Length > PlayerPrefs.MaxStoreBytes) return null;
+            using JsonDocument doc = JsonDocument.Parse(FileText.ReadAtMost(path, PlayerPrefs.MaxStoreBytes));
+            return doc.RootElement.ValueKind == JsonValueKind.Object && doc.RootElement.TryGetProperty("writer", out JsonElement w) && w.ValueKind == JsonValueKind.String ? w.GetString() : null;
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException) { return null; }
     }
 
     static byte[] Encode(string saveName, string data, long playedTicks, string writer)

@@ -65,8 +65,28 @@ public static class JSONLevelSerializer
     /// <exception cref="SaveStringException">The text cannot be read; no record was changed.</exception>
     public static void Deserialize(string data, GameObject go)
     {
-        SaveObjectCustomSerializations.Setup();
         var staged = new List<(Component live, Component copy)>();
+        Stage(data, go, staged, fromTemplate: false);
+        foreach ((Component live, Component copy) in staged)
+            foreach (SaveMember m in SaveMembers.Of(live.GetType(), isRecord: true)) m.field.SetValue(live, m.field.GetValue(copy));
+    }
+
+    /// <summary>
+    /// Reads the whole text as a load would and hands back what one record would hold, changing no live record: a
+    /// record the text leaves out holds a new game's values. Null when the text cannot be read.
+    /// </summary>
+    public static T? Peek<T>(string data, GameObject go) where T : Component
+    {
+        var staged = new List<(Component live, Component copy)>();
+        try { Stage(data, go, staged, fromTemplate: true); }
+        catch (SaveStringException) { return null; }
+        foreach ((Component live, Component copy) in staged) if (copy is T found) return found;
+        return go.GetComponent<T>() is { } live2 ? (T)CopyOf(live2, staged, fromTemplate: true) : null;
+    }
+
+    static void Stage(string data, GameObject go, List<(Component live, Component copy)> staged, bool fromTemplate)
+    {
+        SaveObjectCustomSerializations.Setup();
         try
         {
             List<Component> records = Records(go, new List<Component>());
@@ -83,14 +103,12 @@ public static class JSONLevelSerializer
                     Log.Warning("The save entry " + entry.Type + " has no record on " + go.name + " and was skipped");
                     continue;
                 }
-                Component copy = CopyOf(live, staged);
+                Component copy = CopyOf(live, staged, fromTemplate);
                 SaveJsonReader.IntoRecord(copy, SaveJsonParser.Parse(entry.Data));
             }
         }
         catch (SaveStringException) { throw; }
         catch (Exception e) { throw new SaveStringException("The save string cannot be read: " + e.Message); }
-        foreach ((Component live, Component copy) in staged)
-            foreach (SaveMember m in SaveMembers.Of(live.GetType(), isRecord: true)) m.field.SetValue(live, m.field.GetValue(copy));
     }
 
     /// <summary>The ordering that puts the store first.</summary>
@@ -144,11 +162,12 @@ public static class JSONLevelSerializer
         return null;
     }
 
-    static Component CopyOf(Component live, List<(Component live, Component copy)> staged)
+    static Component CopyOf(Component live, List<(Component live, Component copy)> staged, bool fromTemplate)
     {
         foreach ((Component l, Component copy) in staged) if (l == live) return copy;
         var made = (Component)Activator.CreateInstance(live.GetType(), true)!;
-        foreach (SaveMember m in SaveMembers.Of(live.GetType(), isRecord: true)) m.field.SetValue(made, m.field.GetValue(live));
+        Component from = fromTemplate && SaveObject.resetOriginal?.GetComponent(live.GetType()) is { } template ? template : live;
+        foreach (SaveMember m in SaveMembers.Of(live.GetType(), isRecord: true)) m.field.SetValue(made, m.field.GetValue(from));
         staged.Add((live, made));
         return made;
     }

@@ -74,7 +74,18 @@ internal static class SaveJsonReader
             SaveMember? m = SaveMembers.Find(type, isRecord, members[i].Key);
             if (m is null) continue;
             object? v = m.tolerant ? Tolerant(members[i].Value, m) : Value(members[i].Value, m.type, m.textWritten);
-            if (v is null) continue;
+            if (v is null)
+            {
+                // A number or flag that holds nothing is no value: its default, said once, instead of a silent 0.
+                if (isRecord && m.type.IsValueType && Nullable.GetUnderlyingType(m.type) is null)
+                {
+                    object? fallback = SaveObject.resetOriginal?.GetComponent(type) is { } template ? m.field.GetValue(template) : null;
+                    fallback ??= Activator.CreateInstance(m.type);
+                    Log.Warning("The save's " + type.Name + "." + m.name + " holds nothing; it is back to its default " + Convert.ToString(fallback, CultureInfo.InvariantCulture) + ".");
+                    m.field.SetValue(target, fallback);
+                }
+                continue;
+            }
             m.field.SetValue(target, v);
         }
     }

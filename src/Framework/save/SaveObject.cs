@@ -353,8 +353,12 @@ public sealed class SaveObject : Behaviour
             }
             catch (SaveStringException e)
             {
-                string backup = KeepUnreadable(_saveName, text);
-                Log.Error("The save \"" + _saveName + "\" could not be read (" + e.Message + "). It was kept under \"" + backup + "\" and a new game was started.");
+                loaded = LoadEarlierValue(store, e.Message);
+                if (!loaded)
+                {
+                    string backup = KeepUnreadable(_saveName, text);
+                    Log.Error("The save \"" + _saveName + "\" could not be read (" + e.Message + "). It was kept under \"" + backup + "\" and a new game was started.");
+                }
             }
         }
         if (loaded)
@@ -368,6 +372,24 @@ public sealed class SaveObject : Behaviour
         PlayerPrefs.SetString(SaveNameKey, _saveName);
         if (hadInspector && !HasInspector(store)) ShowAllProperties();
         Prepare(store);
+    }
+
+    /// <summary>
+    /// A store whose file held the save's key more than once keeps the last value; when that one cannot be read, the
+    /// last earlier value that can is the save, and the store's file is kept aside as a damaged one would be.
+    /// </summary>
+    static bool LoadEarlierValue(SaveObject store, string why)
+    {
+        IReadOnlyList<string> earlier = PlayerPrefs.EarlierValuesOf(_saveName);
+        for (int i = earlier.Count - 1; i >= 0; i--)
+        {
+            try { JSONLevelSerializer.Deserialize(earlier[i], store.gameObject); }
+            catch (SaveStringException) { continue; }
+            PlayerPrefs.SetString(_saveName, earlier[i]);
+            PlayerPrefs.KeepStoreAside("holds the save \"" + _saveName + "\" more than once and its last one could not be read (" + why + "); an earlier one was taken");
+            return true;
+        }
+        return false;
     }
 
     // Until a save replaces it the same unreadable text is met at every start: one copy of it is enough.

@@ -13,6 +13,7 @@ public sealed class HostileStoreTests : IDisposable
 
     public void Dispose()
     {
+        PlayerPrefs.openFault = null;
         new GameHost().Dispose();
         if (Directory.Exists(dir)) Directory.Delete(dir, true);
     }
@@ -194,6 +195,104 @@ public sealed class HostileStoreTests : IDisposable
             Assert.Equal("7", PlayerPrefs.GetString("cash"));
             Assert.True(Log.Contains("\"cash\" more than once", LogLevel.Warning));
             Assert.Equal(0, Log.Count(LogLevel.Error));
+        }
+    }
+
+    [Theory]
+    [InlineData("dangling")]
+    [InlineData("loop")]
+    public void A_lock_file_that_is_a_link_is_refused_and_named_and_its_target_is_never_made(string kind)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        File.WriteAllText(storeFile, "{\"format\":1,\"values\":{\"best\":\"900\"}}");
+        string lockFile = Path.Combine(dir, PlayerPrefs.LockName);
+        string target = Path.Combine(dir, "elsewhere");
+        if (kind == "dangling") File.CreateSymbolicLink(lockFile, target);
+        else
+        {
+            File.CreateSymbolicLink(lockFile, target);
+            File.CreateSymbolicLink(target, lockFile);
+        }
+        using (Open())
+        {
+            Assert.True(PlayerPrefs.readOnly);
+            Assert.Equal("900", PlayerPrefs.GetString("best"));
+            Assert.True(Log.Contains("is a link", LogLevel.Error));
+            Assert.False(Log.Contains("in use by another copy"));
+            PlayerPrefs.SetString("best", "12");
+            PlayerPrefs.Save();
+        }
+        if (kind == "dangling") Assert.False(File.Exists(target), "the link's target was made");
+        Assert.Contains("900", File.ReadAllText(storeFile));
+    }
+
+    [Fact]
+    public void A_store_this_user_may_not_read_is_left_whole_and_never_written_over()
+    {
+        const string text = "{\"format\":1,\"values\":{\"best\":\"900\"}}";
+        File.WriteAllText(storeFile, text);
+        PlayerPrefs.openFault = static _ => new UnauthorizedAccessException("Access to the path is denied.");
+        Assert.Contains("permission", PlayerPrefs.PermissionProblem(dir));
+        Assert.Contains(storeFile, PlayerPrefs.PermissionProblem(dir));
+        using (Open())
+        {
+            Assert.NotNull(PlayerPrefs.refusedStore);
+            Assert.True(Log.Contains("permission denied", LogLevel.Error));
+            PlayerPrefs.SetString("best", "12");
+            PlayerPrefs.Save();
+        }
+        Assert.Empty(Directory.GetFileSystemEntries(dir, PlayerPrefs.FileName + ".corrupt-*"));
+        Assert.Equal(text, File.ReadAllText(storeFile));
+        PlayerPrefs.openFault = null;
+        Assert.Null(PlayerPrefs.PermissionProblem(dir));
+        using (Open()) Assert.Equal("900", PlayerPrefs.GetString("best"));
+    }
+
+    [Fact]
+    public void Only_the_newest_damaged_stores_stay_aside()
+    {
+        for (int i = 0; i < PlayerPrefs.KeptAsideOfAKind + 4; i++)
+        {
+            File.WriteAllText(storeFile, "{ torn " + i);
+            using (Open()) { }
+        }
+        string[] kept = Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*");
+        Assert.Equal(PlayerPrefs.KeptAsideOfAKind, kept.Length);
+        // The last one moved aside is among those kept.
+        Assert.Contains(kept, f => File.ReadAllText(f) == "{ torn " + (PlayerPrefs.KeptAsideOfAKind + 3));
+        Assert.DoesNotContain(kept, f => File.ReadAllText(f) == "{ torn 0");
+    }
+
+    [Fact]
+    public void Only_the_newest_stores_replaced_by_unfinished_writes_stay_aside()
+    {
+        for (int i = 0; i < PlayerPrefs.KeptAsideOfAKind + 3; i++)
+        {
+            using (Open())
+            {
+                PlayerPrefs.SetString("save", "old " + i);
+                PlayerPrefs.Save();
+                PlayerPrefs.SetString("save", "new " + i);
+                PlayerPrefs.WriteTemporary();
+                PlayerPrefs.Open(null); // killed between the write and the rename
+            }
+            using (Open()) Assert.Equal("new " + i, PlayerPrefs.GetString("save"));
+        }
+        string[] kept = Directory.GetFiles(dir, PlayerPrefs.FileName + ".replaced-*");
+        Assert.Equal(PlayerPrefs.KeptAsideOfAKind, kept.Length);
+        Assert.Contains(kept, f => File.ReadAllText(f).Contains("\"old " + (PlayerPrefs.KeptAsideOfAKind + 2) + "\""));
+    }
+
+    [Fact]
+    public void Only_the_newest_values_kept_under_one_prefix_stay()
+    {
+        using (Open())
+        {
+            for (int i = 0; i < 12; i++) PlayerPrefs.KeepOnce("Default.unreadable-", "text " + i);
+            var keys = new List<string>();
+            for (int i = 0; i < 12; i++) if (PlayerPrefs.FindKey("Default.unreadable-", "text " + i) is { } k) keys.Add(k);
+            Assert.Equal(PlayerPrefs.KeptAsideOfAKind, keys.Count);
+            for (int i = 12 - PlayerPrefs.KeptAsideOfAKind; i < 12; i++) Assert.NotNull(PlayerPrefs.FindKey("Default.unreadable-", "text " + i));
         }
     }
 }

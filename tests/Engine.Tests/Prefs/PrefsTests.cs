@@ -72,6 +72,31 @@ public sealed class PrefsTests : IDisposable
     }
 
     [Fact]
+    public void A_read_only_copy_takes_the_lock_once_the_other_copy_lets_it_go_and_reads_what_the_other_left()
+    {
+        Directory.CreateDirectory(dir);
+        string lockFile = Path.Combine(dir, PlayerPrefs.LockName);
+        var onDisk = new Dictionary<string, string>();
+        using (var other = new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None))
+        using (Open())
+        {
+            Assert.True(PlayerPrefs.readOnly);
+            Assert.False(PlayerPrefs.RetakeLock(onDisk));
+            // What the other copy writes while this one runs.
+            File.WriteAllText(storeFile, "{\"format\":1,\"values\":{\"k\":\"theirs\"}}");
+            other.Dispose();
+            Assert.True(PlayerPrefs.RetakeLock(onDisk));
+            Assert.False(PlayerPrefs.readOnly);
+            Assert.Equal("theirs", onDisk["k"]);
+            Assert.False(PlayerPrefs.RetakeLock(onDisk));
+            PlayerPrefs.SetString("k", "mine");
+            PlayerPrefs.Save();
+            Assert.Throws<IOException>(() => new FileStream(lockFile, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None).Dispose());
+        }
+        using (Open()) Assert.Equal("mine", PlayerPrefs.GetString("k"));
+    }
+
+    [Fact]
     public void Without_a_data_folder_the_store_is_kept_in_memory_only()
     {
         using var host = new GameHost();

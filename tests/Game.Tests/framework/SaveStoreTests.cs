@@ -280,6 +280,42 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(broken, PlayerPrefs.GetString(kept.Groups[1].Value));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_save_key_written_twice_whose_last_value_is_garbage_keeps_the_last_readable_one_and_the_store_aside_once(int garbage)
+    {
+        string dir = NewDir();
+        Restart(dir);
+        progress.golds = 418_888;
+        progress.numLaunches = 55;
+        SaveObject.Save();
+        host.Step();
+        Restart(dir);
+        string store = PlayerPrefs.storePath!;
+        host.Dispose();
+        // The good save, then as many later values of the same key that no reader takes.
+        string text = File.ReadAllText(store);
+        string tail = "";
+        for (int i = 0; i < garbage; i++) tail += ",\n    \"Default\": \"{not a save " + i + "\"";
+        int end = text.LastIndexOf("\n  }", StringComparison.Ordinal);
+        File.WriteAllText(store, text[..end] + tail + text[end..]);
+
+        for (int start = 0; start < 2; start++)
+        {
+            host = GameTestKit.Start(dir);
+            Assert.Equal(418_888, progress.golds);
+            Assert.Equal(55, progress.numLaunches);
+            Assert.Single(Directory.GetFiles(dir, PlayerPrefs.FileName + ".corrupt-*"));
+            if (start == 0) Assert.True(Log.Contains("more than once", LogLevel.Error));
+            host.Dispose();
+            // The first start may not have written: the same store is met again and kept no second time.
+            File.WriteAllText(store, text[..end] + tail + text[end..]);
+        }
+        host = GameTestKit.Start(dir);
+        Assert.Equal(418_888, progress.golds);
+    }
+
     [Fact]
     public void An_unreadable_save_met_at_every_start_is_kept_once_not_once_per_start()
     {

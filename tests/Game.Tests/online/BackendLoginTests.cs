@@ -143,4 +143,17 @@ public sealed class BackendLoginTests : IDisposable
         Assert.NotEqual(a, c);
         Assert.Equal(c, again);
     }
+
+    [Fact]
+    public void An_account_that_cannot_be_written_leaves_no_temporary_file_behind()
+    {
+        string data = Folder();
+        // Something in the account file's place: the write is made and its rename fails, as on a full disk.
+        Directory.CreateDirectory(Path.Combine(data, AccountService.AccountFile));
+        host = Start(data, null);
+        host.StepFrames(12);
+        Answered();
+        Assert.False(BackendLogin.loggedIn);
+        Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+    }
 }

@@ -209,13 +209,19 @@ public sealed class CloudSaveTests : IDisposable
             release.Wait(10_000);
             return null;
         };
+        double realSeconds = 0;
+        RealTime.Follow(() => realSeconds);
         SaveObject.Get<Progress>().golds = 314159;
         host!.StepFrames(70);
         SaveObject.Save();
-        // Six seconds of play while the write hangs: the frames go on and the save on this computer is written.
-        host.StepFrames(6 * 60 + 10);
+        // A minute of game frames in no real time at all, as a headless run steps them: the folder is not slow yet.
+        host.StepFrames(60 * 60);
         Assert.True(GameServicesCloudSave.busy);
-        Assert.Contains(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains("slow to answer", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, e => e.message.Contains("slow to answer", StringComparison.Ordinal));
+        // Six real seconds while the write hangs: the frames go on and the save on this computer is written.
+        realSeconds = 6;
+        host.StepFrames(2);
+        Assert.Single(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains("slow to answer", StringComparison.Ordinal));
         Assert.Contains("314159", PlayerPrefs.GetString(SaveObject.DefaultSaveName), StringComparison.Ordinal);
         release.Set();
         Settle();
@@ -266,7 +272,9 @@ public sealed class CloudSaveTests : IDisposable
     [Theory]
     [InlineData("relative/folder", false)]
     [InlineData("/a\tb", false)]
-    [InlineData("", true)]
+    // A blank clipboard is no folder: only "Turn off" turns the copy off.
+    [InlineData("", false)]
+    [InlineData(" \n ", false)]
     public void The_settings_page_takes_a_pasted_folder_only_when_it_is_a_whole_path(string pasted, bool taken)
     {
         Start(machineA, withCloud: true);
@@ -303,5 +311,144 @@ public sealed class CloudSaveTests : IDisposable
         host.StepFrames(70);
         Assert.Equal(9_000_000, SaveObject.Get<ZorbStats>().earn2);
         Assert.NotNull(PlayerPrefs.FindKey("ana" + ZorbCustom.ReplacedByGuestMark, anaBefore));
+    }
+
+    [Fact]
+    public void A_refused_paste_is_logged_with_its_control_characters_escaped()
+    {
+        Start(machineA, withCloud: true);
+        Clipboard.text = "/cloud\u001b[2J\u0007here";
+        FPI.front.PasteCloudFolder(null);
+        Assert.Equal(cloud, CloudFolder.folder);
+        LogEntry refused = Assert.Single(Log.Entries, e => e.message.Contains("was not taken", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Error, refused.level);
+        Assert.DoesNotContain(refused.message, char.IsControl);
+        Assert.Contains("/cloud\\u001b[2J\\u0007here", refused.message, StringComparison.Ordinal);
+    }
+
+    sealed class HugeClipboard : ISystemShell
+    {
+        public int asked = -1;
+        public string GetClipboardText() => throw new InvalidOperationException("the whole clipboard was read");
+        public string GetClipboardText(int atMost)
+        {
+            asked = atMost;
+            return "/" + new string('x', atMost - 1);
+        }
+        public void SetClipboardText(string text) { }
+        public void OpenURL(string address) { }
+    }
+
+    [Fact]
+    public void A_huge_paste_is_read_no_further_than_a_path_can_go_and_refused()
+    {
+        Start(machineA, withCloud: true);
+        var shell = new HugeClipboard();
+        Clipboard.shell = shell;
+        FPI.front.PasteCloudFolder(null);
+        Assert.InRange(shell.asked, 1, CloudFolder.MaxPathLength + 1);
+        Assert.Equal(cloud, CloudFolder.folder);
+        Assert.Contains(Log.Entries, e => e.level == LogLevel.Error && e.message.Contains("it is too long", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string> StoredBadFolders => new() { "relative/cloud", "/cloud\u001bhere", " " };
+
+    [Theory]
+    [MemberData(nameof(StoredBadFolders))]
+    public void A_cloud_folder_in_the_store_that_would_be_refused_as_a_choice_turns_the_copy_off_with_one_message(string stored)
+    {
+        Start(machineA, withCloud: false);
+        Play(100, 5);
+        host!.Dispose();
+        host = null;
+        // The store as a hand edit or an older game leaves it.
+        string storePath = Path.Combine(machineA, PlayerPrefs.FileName);
+        string text = File.ReadAllText(storePath);
+        string escaped = JsonSerializer.Serialize(stored);
+        File.WriteAllText(storePath, text.Replace("\"values\": {", "\"values\": {\n    \"" + CloudFolder.FolderKey + "\": " + escaped + ",", StringComparison.Ordinal));
+        string working = Directory.GetCurrentDirectory();
+        host = new GameHost(new HostOptions { dataDirectory = machineA });
+        GameSetup.Install(host);
+        Master.MandatoryInitialize();
+        host.StepFrames(12);
+        Play(200, 6);
+        Assert.Null(CloudFolder.folder);
+        Assert.False(CloudFolder.enabled);
+        Assert.Single(Log.Entries, e => e.message.Contains("kept in the save was not taken", StringComparison.Ordinal));
+        Assert.DoesNotContain(Log.Entries, e => e.message.Contains('\u001b'));
+        Assert.False(Directory.Exists(Path.Combine(working, "relative")), "the relative path was written into the working folder");
+        Assert.Equal("", PlayerPrefs.GetString(CloudFolder.FolderKey));
+    }
+
+    /// <summary>A save string of the given earnings and cash, made on the running game and put back as it was.</summary>
+    string SaveStringWith(long earnings, long cash, int launches)
+    {
+        string before = SaveObject.GetSaveString();
+        SaveObject.Get<ZorbStats>().earn2 = earnings;
+        SaveObject.Get<Progress>().golds = cash;
+        SaveObject.Get<Progress>().numLaunches = launches;
+        string made = SaveObject.GetSaveString();
+        Assert.True(SaveObject.LoadFromString(before));
+        return made;
+    }
+
+    [Theory]
+    // A score far past what the copy's earnings make, and a new game's copy claiming a score.
+    [InlineData(9_000_000_000_000_000_000L, 16L)]
+    [InlineData(5_000_000L, 0L)]
+    public void A_cloud_copy_claiming_a_score_its_values_do_not_make_is_refused_and_kept_aside_once(long claimed, long earnings)
+    {
+        Start(machineB, withCloud: false);
+        SaveObject.Get<Progress>().numLaunches = 55;
+        Play(1_000_000, 418_888);
+        string foreign = SaveStringWith(earnings, 3712, 4);
+        new SavedGameFolder(cloud).Write(SaveObject.DefaultSaveName, foreign, claimed, "other", new SavedGame("Default", 0, null, "", false), out _, out _);
+
+        Start(machineB, withCloud: true);
+        for (int i = 0; i < 4; i++)
+        {
+            Assert.Equal(418_888 + i, SaveObject.Get<Progress>().golds);
+            Assert.Equal(55, SaveObject.Get<Progress>().numLaunches);
+            Play(1_000_000, 418_888 + i + 1);
+        }
+        Assert.Contains(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains("claims the score", StringComparison.Ordinal));
+        // The local save replaced it, with the score its values make, and the refused copy stays aside, once.
+        Assert.Equal(Score(1_000_000), CloudCopy().playedTicks);
+        string kept = Assert.Single(new SavedGameFolder(cloud).KeptAside(SaveObject.DefaultSaveName));
+        Assert.Contains(claimed.ToString(System.Globalization.CultureInfo.InvariantCulture), File.ReadAllText(kept), StringComparison.Ordinal);
+        Assert.Null(PlayerPrefs.FindKey(SaveObject.DefaultSaveName + CloudSaving.ReplacedByCloudMark, PlayerPrefs.GetString(SaveObject.DefaultSaveName)));
+    }
+
+    static int KeysReplacedByCloud() => PlayerPrefs.CountKeys(SaveObject.DefaultSaveName + CloudSaving.ReplacedByCloudMark);
+
+    [Fact]
+    public void The_store_keeps_at_most_one_save_replaced_by_the_cloud()
+    {
+        for (int turn = 1; turn <= 4; turn++)
+        {
+            // Each turn this machine plays a little, then the other machine's further copy comes.
+            Start(machineB, withCloud: false);
+            Play(turn, 10 + turn);
+            Start(machineA, withCloud: true);
+            Play(1_000_000L * turn, 1000 * turn);
+            Start(machineB, withCloud: true);
+            Assert.Equal(1000 * turn, SaveObject.Get<Progress>().golds);
+            Assert.Equal(1, KeysReplacedByCloud());
+        }
+    }
+
+    [Fact]
+    public void Two_games_taking_turns_on_one_cloud_folder_keep_one_losing_copy_per_machine()
+    {
+        for (int turn = 1; turn <= 6; turn++)
+        {
+            Start(turn % 2 == 0 ? machineA : machineB, withCloud: true);
+            Play(1_000L * turn, turn);
+            Play(1_000L * turn + 1, turn);
+        }
+        List<string> kept = new SavedGameFolder(cloud).KeptAside(SaveObject.DefaultSaveName);
+        Assert.InRange(kept.Count, 1, 2);
+        // Each kept copy is another machine's, and the newest of it.
+        Assert.Contains(kept, k => File.ReadAllText(k).Contains("\"playedTicks\":" + Score(5_001), StringComparison.Ordinal));
     }
 }

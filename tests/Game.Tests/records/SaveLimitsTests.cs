@@ -84,4 +84,48 @@ public sealed class SaveLimitsTests : IDisposable
     [InlineData(5L, 7L, 12L)]
     public void Cash_adds_saturate_at_the_64_bit_limits(long a, long b, long sum) =>
         Assert.Equal(sum, SaveLimits.AddSaturating(a, b));
+
+    public static TheoryData<string, string, string> OddNumbers => new()
+    {
+        // field, the text the save holds for it, the value it comes back as
+        { "BGMVol", "1e309", "1" },
+        { "SFXVol", "NaN", "1" },
+        { "BGMVol", "-0.5", "1" },
+        { "quality", "-5", "5" },
+        { "spent", "-12", "0" },
+        { "earn", "-7", "0" },
+        { "earn2", "-1", "0" },
+        { "numLaunches", "null", "0" },
+        { "currentChar", "7", "0" },
+        { "lastBossHealth", "-Infinity", LastBoss.FullHealth.ToString(System.Globalization.CultureInfo.InvariantCulture) },
+    };
+
+    static (Component record, System.Reflection.FieldInfo field) Field(string name)
+    {
+        foreach (Type t in GameTestKit.RecordTypes)
+            if (t.GetField(name) is { } f) return (SaveObject.GetInstance()!.GetComponent(t)!, f);
+        throw new ArgumentException(name);
+    }
+
+    [Theory]
+    [MemberData(nameof(OddNumbers))]
+    public void Every_loaded_number_out_of_its_range_is_back_to_its_default_with_one_warning_naming_it(string name, string held, string back)
+    {
+        string text = SaveObject.GetSaveString();
+        // The field as a hand edit or a foreign writer leaves it, in the save's own text.
+        var number = new System.Text.RegularExpressions.Regex("(\\\\?\"" + name + "\\\\?\":)(-?[0-9.eE+]+|true|false|\"[^\"]*\")");
+        Assert.True(number.IsMatch(text), name + " is not in the save text");
+        string odd = number.Replace(text, m => m.Groups[1].Value + held, 1);
+        Log.Clear();
+        Assert.True(SaveObject.LoadFromString(odd));
+        (Component record, System.Reflection.FieldInfo field) = Field(name);
+        Assert.Equal(back, Convert.ToString(field.GetValue(record), System.Globalization.CultureInfo.InvariantCulture));
+        string named = record.GetType().Name + "." + name;
+        Assert.Single(Log.Entries, e => e.level == LogLevel.Warning && e.message.Contains(named, StringComparison.Ordinal));
+        // Written back in range: the next load has nothing to say.
+        string written = SaveObject.GetSaveString();
+        Log.Clear();
+        Assert.True(SaveObject.LoadFromString(written));
+        Assert.DoesNotContain(Log.Entries, e => e.message.Contains(named, StringComparison.Ordinal));
+    }
 }

@@ -120,6 +120,7 @@ public partial class FPI : Behaviour
         inst = this;
         if (GetComponent<FocusRing>() is null) gameObject.AddComponent<FocusRing>();
         if (debugCheats) FrameCounter.Build(transform);
+        ReadOnlyNotice.Build(transform);
         loto = new Loto();
         // A UI root built without the game's save template (a test of the UI alone) has no application to bring up.
         if (Resources.Has(SaveTemplate.Path)) Master.MandatoryInitialize();

@@ -110,12 +110,12 @@ public static class AccountService
     {
         problem = "";
         string path = Path.Combine(folder, AccountFile);
+        string temp = path + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
         try
         {
             if (File.Exists(path) && new FileInfo(path).Length < 4096 && KnownId(File.ReadAllBytes(path)) is { } known) return known;
             if (File.Exists(path)) File.Move(path, path + ".unreadable-" + Guid.NewGuid().ToString("N")[..8]);
             string made = NewId();
-            string temp = path + "." + Guid.NewGuid().ToString("N")[..8] + ".tmp";
             File.WriteAllText(temp, "{\"playerId\":\"" + made + "\"}");
             File.Move(temp, path, overwrite: false);
             return made;
@@ -123,6 +123,9 @@ public static class AccountService
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             problem = e.Message;
+            // A full disk leaves a part of the file: a failed write leaves nothing at all.
+            try { if (File.Exists(temp)) File.Delete(temp); }
+            catch (Exception gone) when (gone is IOException or UnauthorizedAccessException) { problem += "; " + temp + " could not be removed (" + gone.Message + ")"; }
             return "";
         }
     }

@@ -13,14 +13,14 @@ public static class CloudFolder
 {
     public const string FolderKey = "CloudFolder", WriterKey = "CloudWriter";
     public const int MaxPathLength = 1024;
-    const float SlowSeconds = 5f;
+    const double SlowSeconds = 5;
     const int QuitWaitMs = 3000;
 
     sealed class Pending
     {
         public Task task = Task.CompletedTask;
         public Action done = static () => { };
-        public float started;
+        public double started;
         public bool warned;
         public string? error;
     }
@@ -29,8 +29,24 @@ public static class CloudFolder
 
     static CloudFolder() => GameHost.InitialiseStatics(static () => pending.Clear());
 
-    /// <summary>The chosen folder, or null while the cloud copy is off.</summary>
-    public static string? folder => PlayerPrefs.GetString(FolderKey) is { Length: > 0 } f ? f : null;
+    /// <summary>
+    /// The chosen folder, or null while the cloud copy is off. What the store holds is checked at every read as a
+    /// choice is: a store edited by hand, or read from another copy, may hold a relative path (it would write into
+    /// the working folder) or control characters (raw into the log).
+    /// </summary>
+    public static string? folder
+    {
+        get
+        {
+            string stored = PlayerPrefs.GetString(FolderKey);
+            if (stored.Length == 0) return null;
+            if (Refusal(stored) is not { } why) return stored;
+            PlayerPrefs.DeleteKey(FolderKey);
+            PlayerPrefs.Save();
+            Log.Error("The cloud folder \"" + Printable(stored) + "\" kept in the save was not taken: " + why + "; the cloud copy is off until a folder is chosen again.");
+            return null;
+        }
+    }
 
     public static bool enabled => folder is not null;
 
@@ -38,26 +54,28 @@ public static class CloudFolder
     public static bool working => pending.Count > 0;
 
     /// <summary>
-    /// Chooses the folder (null or empty turns the cloud copy off). A path that is not a whole absolute path of a
-    /// sane length is refused with a logged error and the choice stays as it was.
+    /// Chooses the folder (null turns the cloud copy off). A path that is not a whole absolute path of a sane length
+    /// is refused with a logged error and the choice stays as it was.
     /// </summary>
     public static bool Choose(string? path)
     {
-        string trimmed = (path ?? "").Trim();
-        if (trimmed.Length == 0)
+        if (path is null)
         {
             PlayerPrefs.DeleteKey(FolderKey);
             PlayerPrefs.Save();
             Log.Info("The cloud copy of the save is off.");
             return true;
         }
-        string? why = trimmed.Length > MaxPathLength ? "it is too long"
-            : HasControl(trimmed) ? "it holds control characters"
-            : !Path.IsPathFullyQualified(trimmed) ? "it is not a whole path from the root"
-            : null;
-        if (why is not null)
+        string trimmed = path.Trim();
+        // A blank clipboard is no folder and no fault: the copy stays as it is.
+        if (trimmed.Length == 0)
         {
-            Log.Error("The cloud folder \"" + Shortened(trimmed) + "\" was not taken: " + why + ".");
+            Log.Warning("There is no folder to take: the text given is blank; the cloud copy stays as it was.");
+            return false;
+        }
+        if (Refusal(trimmed) is { } why)
+        {
+            Log.Error("The cloud folder \"" + Printable(trimmed) + "\" was not taken: " + why + ".");
             return false;
         }
         PlayerPrefs.SetString(FolderKey, trimmed);
@@ -67,13 +85,32 @@ public static class CloudFolder
         return true;
     }
 
+    /// <summary>Why a path cannot be the cloud folder, or null when it can.</summary>
+    public static string? Refusal(string path) =>
+        path.Trim().Length == 0 ? "it is empty"
+        : path.Length > MaxPathLength ? "it is too long"
+        : HasControl(path) ? "it holds control characters"
+        : !Path.IsPathFullyQualified(path) ? "it is not a whole path from the root"
+        : null;
+
     static bool HasControl(string s)
     {
         foreach (char c in s) if (char.IsControl(c)) return true;
         return false;
     }
 
-    static string Shortened(string s) => s.Length <= 80 ? s : s[..80] + "…";
+    /// <summary>A refused text as the log may show it: control characters escaped, and not too long.</summary>
+    public static string Printable(string s)
+    {
+        var sb = new System.Text.StringBuilder(Math.Min(s.Length, 90));
+        foreach (char c in s)
+        {
+            if (sb.Length >= 80) { sb.Append('…'); break; }
+            if (char.IsControl(c)) sb.Append("\\u").Append(((int)c).ToString("x4", System.Globalization.CultureInfo.InvariantCulture));
+            else sb.Append(c);
+        }
+        return sb.ToString();
+    }
 
     /// <summary>Who writes the copies from this data folder: made once, so another machine's copy is told from ours.</summary>
     public static string writer
@@ -118,7 +155,7 @@ public static class CloudFolder
 
     static void Run(Action work, Action done)
     {
-        var p = new Pending { done = done, started = Time.unscaledTime };
+        var p = new Pending { done = done, started = RealTime.seconds };
         // The log belongs to the main thread: a failure is told when its result is handed out.
         p.task = Task.Run(() =>
         {
@@ -138,7 +175,8 @@ public static class CloudFolder
             Pending p = pending[i];
             if (!p.task.IsCompleted)
             {
-                if (!p.warned && Time.unscaledTime - p.started > SlowSeconds)
+                // Real seconds: a headless run steps frames far faster than the folder is given to answer.
+                if (!p.warned && RealTime.seconds - p.started > SlowSeconds)
                 {
                     p.warned = true;
                     Log.Warning("The cloud folder " + folder + " is slow to answer; play goes on and the save is kept on this computer.");

@@ -21,18 +21,33 @@ public static class CloudSaving
         Log.Development("Start the cloud");
         GameServicesCloudSave.GetProgress = GetProgress;
         GameServicesCloudSave.OnLoadedFromCloud = OnLoadedFromCloud;
+        GameServicesCloudSave.ScoreOfData = ScoreOf;
         ZorbCustom.LoadCloud = static () => GameServicesCloudSave.LoadFromCloud(SaveObject.saveName);
         // The cloud copy's string is made only when the cloud can take it: a save without it allocates nothing.
         SaveObject.OnSave = static () =>
         {
+            // A copy that opened read-only writes again once the other copy has let the save go.
+            SecondCopy.BeforeSave();
             if (GameServicesCloudSave.takesSaves) GameServicesCloudSave.SaveToCloud(SaveObject.saveName, SaveObject.GetSaveString(), false);
         };
     }
 
     /// <summary>The score that decides which of the device and cloud saves is further.</summary>
-    public static long GetProgress()
+    public static long GetProgress() => ScoreOf(SaveObject.Get<ZorbStats>());
+
+    /// <summary>
+    /// The score a save string's own values make, read without loading it; null when it cannot be read. A cloud
+    /// copy is judged by this, never by the score it claims: a claim is only a number in a file.
+    /// </summary>
+    public static long? ScoreOf(string saveString)
     {
-        ZorbStats z = SaveObject.Get<ZorbStats>();
+        if (!SaveObject.isAvailable) return null;
+        ZorbStats? z = JSONLevelSerializer.Peek<ZorbStats>(saveString, SaveObject.GetInstance()!.gameObject);
+        return z is null ? null : ScoreOf(z);
+    }
+
+    static long ScoreOf(ZorbStats z)
+    {
         // A hostile save's negative or huge counters must not turn into a wrapped or undefined score.
         long carries = Math.Clamp(z.earn3, 0, MostCarries);
         return carries * 3_000_000_000_000L + (long)Math.Sqrt(Math.Max(0L, z.earn2)) * 1000L;
@@ -61,7 +76,8 @@ public static class CloudSaving
 
     static void KeepAside(string name, string text)
     {
-        (string key, bool added) = PlayerPrefs.KeepOnce(name + ReplacedByCloudMark, text);
+        // One is enough: a copy replaced at every save would otherwise grow the store past what it may hold.
+        (string key, bool added) = PlayerPrefs.KeepOnce(name + ReplacedByCloudMark, text, keep: 1);
         if (added) Log.Warning("The save on this computer that the cloud copy replaced was kept as \"" + key + "\".");
     }
 }

@@ -12,10 +12,13 @@ public partial class FPI
     /// <summary>The reel's close button and back key.</summary>
     public void CloseBonusReel(UIItem? item) => BonusReel.current?.Close();
 
-    /// <summary>Takes the folder on the clipboard as the cloud folder; what is not a whole path is refused.</summary>
+    /// <summary>
+    /// Takes the folder on the clipboard as the cloud folder; what is not a whole path is refused, a blank clipboard
+    /// too (only "Turn off" turns the copy off). No more is read than a path can hold, and one character past it.
+    /// </summary>
     public void PasteCloudFolder(UIItem? item)
     {
-        if (CloudFolder.Choose(Clipboard.Read()) && SaveObject.isAvailable)
+        if (CloudFolder.Choose(Clipboard.Read(CloudFolder.MaxPathLength + 1)) && SaveObject.isAvailable)
             GameServicesCloudSave.SaveToCloud(SaveObject.saveName, SaveObject.GetSaveString(), false);
         ShowCloudFolder();
     }

@@ -15,6 +15,8 @@ public static class GameServicesCloudSave
 
     public static Func<long>? GetProgress;
     public static Action<string>? OnLoadedFromCloud;
+    /// <summary>The score a save string's own values make (null: it cannot be read); set at start-up.</summary>
+    public static Func<string, long?>? ScoreOfData;
     public static Action? FailCallback;
     public static bool busy;
     /// <summary>The played time of the last cloud copy read, for the log.</summary>
@@ -28,6 +30,7 @@ public static class GameServicesCloudSave
     {
         GetProgress = null;
         OnLoadedFromCloud = null;
+        ScoreOfData = null;
         FailCallback = clearBusy;
         busy = false;
         lastCloudScore = 0;
@@ -74,7 +77,9 @@ public static class GameServicesCloudSave
             FailCallback?.Invoke();
             return;
         }
-        if (game.damaged) Log.WarningOnce("The cloud copy of \"" + game.name + "\" cannot be read (" + problem + "); the save on this computer replaces it at its next save.");
+        SavedGame judged = Checked(game);
+        if (judged != game) game = judged;
+        else if (game.damaged) Log.WarningOnce("The cloud copy of \"" + game.name + "\" cannot be read (" + problem + "); the save on this computer replaces it at its next save.");
         if (saving)
         {
             Log.Development("THEN SAVING ON CLOUD");
@@ -97,6 +102,21 @@ public static class GameServicesCloudSave
         }
         lastCloudScore = game.playedTicks;
         SavedGameLoaded(SavedGameStatus.Success, game.data is null ? null : ToBytes(game.data));
+    }
+
+    /// <summary>
+    /// A copy whose claimed score is not the one its own values make is refused as a damaged one: the local save
+    /// stays and replaces it, and the copy is kept aside once when it is written over.
+    /// </summary>
+    static SavedGame Checked(SavedGame game)
+    {
+        if (game.damaged || game.data is null || ScoreOfData is not { } scoreOf) return game;
+        long? worked = scoreOf(game.data);
+        if (worked == game.playedTicks) return game;
+        Log.WarningOnce("The cloud copy of \"" + game.name + "\" claims the score " + game.playedTicks.ToString(System.Globalization.CultureInfo.InvariantCulture)
+            + (worked is long w ? " but its own values make " + w.ToString(System.Globalization.CultureInfo.InvariantCulture) : " and its save cannot be read")
+            + "; it is refused and the save on this computer stays.");
+        return new SavedGame(game.name, -1, null, game.writer, true);
     }
 
     static void SavedGameLoaded(SavedGameStatus status, byte[]? data)

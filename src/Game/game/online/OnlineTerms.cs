@@ -7,6 +7,7 @@ public static class OnlineTerms
     public const string PinataOffer = "pinata offer text", WatchReel = "button watch reel";
     public const string SecondChance = "pop second chance", TryAgain = "button try again", NoThanks = "button no thanks";
     public const string CloudFolder = "settings cloud", CloudOff = "cloud off", PasteFolder = "button paste folder", TurnOff = "button cloud off";
+    public const string SaveInUse = "save in use elsewhere";
 
     public static readonly (string term, string?[] texts)[] rows =
     {
@@ -23,6 +24,7 @@ public static class OnlineTerms
         (CloudFolder, new[] { "Cloud folder", "Dossier cloud", "Cartella cloud", "Pasta na nuvem", "Carpeta en la nube", "Cloud-Ordner", "Облачная папка", "クラウドフォルダー", "클라우드 폴더", "雲端資料夾", "云端文件夹" }),
         (CloudOff, new[] { "Off: saved on this computer only", "Désactivé : sauvegarde sur cet ordinateur seulement", "Spento: salvataggio solo su questo computer", "Desligado: salvo só neste computador", "Desactivado: solo se guarda en este ordenador", "Aus: nur auf diesem Computer gespeichert", "Выкл.: сохранение только на этом компьютере", "オフ：このパソコンだけに保存", "끔: 이 컴퓨터에만 저장", "關閉：只存在這台電腦", "关闭：只保存在这台电脑" }),
         (PasteFolder, new[] { "Paste folder", "Coller le dossier", "Incolla cartella", "Colar pasta", "Pegar carpeta", "Ordner einfügen", "Вставить папку", "フォルダーを貼り付け", "폴더 붙여넣기", "貼上資料夾", "粘贴文件夹" }),
+        (SaveInUse, new[] { "Another copy of the game is using this save: progress here is not kept", "Une autre copie du jeu utilise cette sauvegarde : la progression ici n'est pas gardée", "Un'altra copia del gioco usa questo salvataggio: i progressi qui non vengono tenuti", "Outra cópia do jogo está usando este save: o progresso aqui não é guardado", "Otra copia del juego está usando esta partida: aquí no se guarda el progreso", "Eine andere Kopie des Spiels nutzt diesen Spielstand: Fortschritt hier wird nicht behalten", "Это сохранение использует другая копия игры: прогресс здесь не сохраняется", "ゲームの別のコピーがこのセーブを使っています：ここでの進行は保存されません", "다른 게임 사본이 이 저장을 쓰고 있어요: 여기서의 진행은 저장되지 않아요", "遊戲的另一個副本正在使用這個存檔：這裡的進度不會保留", "游戏的另一个副本正在使用这个存档：这里的进度不会保留" }),
         (TurnOff, new[] { "Turn off", "Désactiver", "Disattiva", "Desligar", "Desactivar", "Ausschalten", "Выключить", "オフにする", "끄기", "關閉", "关闭" }),
     };
 }
