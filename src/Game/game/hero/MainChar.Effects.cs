@@ -95,7 +95,7 @@ public partial class MainChar
 
     public void flashExplosion()
     {
-        Puppet.instantiate("enemies/99_misc/BigSmackExplosion", trans.position + new Vector3(-50, 0, -250));
+        Puppet.instantiate(HeroEffectsContent.BigSmackPath, trans.position + new Vector3(-50, 0, -250));
         UI.GetPage(FPI.WhiteFlash2Page, true)?.Show(false, true);
     }
 
