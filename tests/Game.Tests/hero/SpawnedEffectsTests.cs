@@ -81,7 +81,7 @@ public sealed class SpawnedEffectsTests : HostTest
     }
 
     [Theory]
-    [InlineData(HeroEffectsContent.BigSmackPath)]
+    [InlineData(MainCharStateInfiniteStomp.BigSmackPath)]
     [InlineData(BrawnikLog.PiecePath)]
     [InlineData(FlappyChest.SplurtWizardPath)]
     [InlineData(FlappyChest.BoucanePath)]

@@ -10,7 +10,6 @@ namespace LaunchStomp.Game.Hero;
 // Sizes, counts and timings are ours.
 public static partial class HeroEffectsContent
 {
-    public const string BigSmackPath = "enemies/99_misc/BigSmackExplosion";
     public const string SparkleTexture = "wizardSparkle";
 
     static readonly Material sparkles = new("Particles") { mainTexture = new Texture2D(48, 48, new SpriteLook(SpriteShape.Star, Color.white)) { name = SparkleTexture } };
@@ -31,9 +30,9 @@ public static partial class HeroEffectsContent
         // The cake's blast goes off at the hero's feet inside the door: a wide one, so the gummies about the door go too.
         Resources.Register(MainChar.ExplosionCakeSplosionPath, () => EnemyContent.Blast(MainChar.ExplosionCakeSplosionPath, 420, false, looks, "blast_cake"));
         // A plain effect, no blast: what it hits is the flash's business.
-        Resources.Register(BigSmackPath, () =>
+        Resources.Register(MainCharStateInfiniteStomp.BigSmackPath, () =>
         {
-            GameObject go = Passing(BigSmackPath, "bigSmack", 18, 0.35f, 1.25f);
+            GameObject go = Passing(MainCharStateInfiniteStomp.BigSmackPath, "bigSmack", 18, 0.35f, 1.25f);
             Bursts(go, sparkles, 10, 0.4f, 700, 30, new Color(1f, 0.97f, 0.75f), 0, 180);
             return go;
         });
