@@ -32,10 +32,13 @@ options:
                      barrel, crates, launcher, drill, stomp, boulder,
                      honey, dogs, chase, flappy, catch or cards.
   --cotton           a development aid that implies --autolaunch: a second into the flight the hero is thrown up
-                     through the sky's ceiling, into the cotton-candy clouds and their ride.
+                     through the sky's ceiling, into the cotton-candy clouds, and comes down riding a cotton
+                     cloud (on a new save with --seed 1, about frames 470 to 560; the ride is over by 600).
   --opponent NAME    a development aid: the run's ring opponent is NAME (Stretchnab, HulgorBikini, Brawnik,
                      TheMizzit, SKARN or Ferrix), at full health.
-  --paparazzi        a development aid: the player owns a paparazzi, so its flash companion comes to the ring.
+  --paparazzi        a development aid that implies --run: the player owns a paparazzi, so its flash companion
+                     comes to the ring once the hero is in the sling, about 200 frames in, and floats about
+                     the hero (where a new save's sling lesson points its hand).
   --glitch IDS       a development aid: the glitch mods IDS (comma-separated: timeCandyShardGummy,
                      rainbowGummies, jellygenie, zoomOut, flingaSwitch, tollyInternetGame, gummyBoost,
                      opFly) are bought and switched on, as if from the glitch shop.
@@ -148,7 +151,7 @@ cannot be used); 73 a data folder or save that cannot be used; 74 the final save
                     o.run = true;
                     break;
                 case "--cotton": o.cotton = true; o.autolaunch = true; o.run = true; break;
-                case "--paparazzi": o.paparazzi = true; break;
+                case "--paparazzi": o.paparazzi = true; o.run = true; break;
                 case "--glitch": o.glitches = GlitchAid.Ids(Next(args, ref i, a)); break;
                 case "--opponent":
                     o.opponent = Next(args, ref i, a);

@@ -4,6 +4,7 @@ using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Rewards;
 using LaunchStomp.Game.Run;
+using LaunchStomp.Game.World;
 
 namespace LaunchStomp.Game.Tests;
 
@@ -106,6 +107,29 @@ public sealed class GummyRunTests : IDisposable
         Assert.False(outside.isDead);
         Assert.Equal(pays ? Pay(cash, speed) : 0, GameMaster.playerStats.killMoney);
         Assert.Empty(Explosion.enemsTouched);
+    }
+
+    [Fact]
+    public void The_cake_s_blast_in_a_door_kills_and_pays_the_gummies_in_reach_and_shakes_the_camera()
+    {
+        Begin();
+        Vector3 at = r.hero.trans.position;
+        var near = new List<BasicEnemy> { r.Place(NormalSpawner.BasicPath, at.x - 150, at.y - 120), r.Place(NormalSpawner.FlyingPath, at.x + 220, at.y + 60) };
+        BasicEnemy outside = r.Place(NormalSpawner.BasicPath, at.x + 1200, at.y);
+        float cash = 0;
+        foreach (BasicEnemy g in near) cash += g.cashToGive;
+        long expected = Pay(cash, r.run.generalSpeed);
+        Shaker shaker = r.run.shaker!;
+        int shocks = shaker.shockValues.Count;
+
+        r.hero.cakeSplosionExplosion();
+        Assert.True(shaker.shockValues.Count > shocks, "the blast gave the camera no punch");
+        r.host.StepFrames(4);
+        Currency.FalseFinishAll();
+
+        Assert.All(near, g => Assert.True(g.isDead && g.exploded));
+        Assert.False(outside.isDead);
+        Assert.Equal(expected, GameMaster.playerStats.killMoney);
     }
 
     [Fact]

@@ -117,7 +117,7 @@ public sealed class StaticResetTests
     static readonly HashSet<string> tables = new(StringComparer.Ordinal)
     {
         "FPM.androidAchievementsDictionairy", "Loto.bonusPercentAppear", "ShopButtonProxy.cheatchecksum", "ShopButtonProxy.copychecksum",
-        "ContentLinks.listenedWithoutEmitter", "ContentLinks.unregisteredOnPurpose",
+        "ContentLinks.listenedWithoutEmitter", "ContentLinks.unregisteredOnPurpose", "ContentLinks.emptyOnPurpose", "BusLinks.unpairedOnPurpose",
         // The mod ids this build's run reads, fixed in the code.
         "Mod.readInRun",
     };

@@ -145,8 +145,6 @@ public static class HeroContent
     /// <summary>Pooled effects of the hero's concerns that the run director fills its pools with; nothing holds them once made.</summary>
     static readonly string[] effectPaths =
     {
-        "ui/BigSmack", "ui/PinataShardsHit", "MainCharEffects/BrawnikBoulder",
-        "MainCharEffects/SplurtWizard", "MainCharEffects/SplurtSorelleKiss", "MainCharEffects/wizardChestBoucane",
-        "MainCharEffects/BoucaneDieOnPolice", "MainCharEffects/SplurtBoucaneHitGround", "MainCharEffects/boucaneBurst",
+        "MainCharEffects/SplurtSorelleKiss", "MainCharEffects/boucaneBurst",
     };
 }

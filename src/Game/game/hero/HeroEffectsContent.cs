@@ -7,7 +7,7 @@ namespace LaunchStomp.Game.Hero;
 
 /// <summary>
 /// The templates of the hero's effects, payouts and gauge: the stomp gauge's pucks, the flying stomp puck, the hook's
-/// rope, the dash lines, the crit marker, the electrocution fire and the plain effects the hero spawns. Sizes and
+/// rope, the dash lines, the crit marker, the electrocution fire and the effects the hero leaves behind. Sizes and
 /// places are our own values.
 /// </summary>
 public static partial class HeroEffectsContent
@@ -35,6 +35,7 @@ public static partial class HeroEffectsContent
         c.Add("dashSplash", 140, 140, new SpriteLook(SpriteShape.Star, Color.white, new Color(1f, 0.56f, 0.81f), ink, 0.05f));
         c.Add("skarnFire", 140, 180, new SpriteLook(SpriteShape.Diamond, new Color(1f, 0.76f, 0.54f), new Color(0.94f, 0.42f, 0.11f), ink, 0.05f));
         AddPooledLooks(c, ink);
+        AddPassingLooks(c, ink);
         return c;
     }
 
@@ -48,14 +49,8 @@ public static partial class HeroEffectsContent
         Resources.Register(MainChar.CritPath, () => Marker(MainChar.CritPath, "crit"));
         Resources.Register(MainChar.SkarnFirePath, () => Marker(MainChar.SkarnFirePath, "skarnFire"));
         RegisterPooled();
-        RunTemplates.RegisterPooledStandIns(plainEffects);
+        RegisterPassing();
     }
-
-    /// <summary>Effects the hero spawns whose looks come with their own concerns; until then they show nothing.</summary>
-    static readonly string[] plainEffects =
-    {
-        MainChar.ExplosionCakeSplosionPath, "enemies/99_misc/BigSmackExplosion",
-    };
 
     static GameObject FlyingPuck()
     {

@@ -16,6 +16,7 @@ public partial class MainChar
     public const string KickbackGroup = "kickback";
     public const string PoliceEndReason = "police";
     public const string CritPath = "ui/crit";
+    public const string DieOnPolicePath = "MainCharEffects/BoucaneDieOnPolice";
 
     Func<float>? getKick;
     Action<float>? setKick;
@@ -264,7 +265,7 @@ public partial class MainChar
         playAnim("copEnd", true);
         y = -565;
         if (anim is { } a) a.AnimationEventTriggered = null;
-        Puppet.instantiate("MainCharEffects/BoucaneDieOnPolice", trans.position + new Vector3(7, -85, -150));
+        Puppet.instantiate(DieOnPolicePath, trans.position + new Vector3(7, -85, -150));
     }
 
     public void dieOnPoliceUpdate()

@@ -1,6 +1,7 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Enemies;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero.States;
 
 namespace LaunchStomp.Game.Hero;
 
@@ -95,7 +96,7 @@ public partial class MainChar
 
     public void flashExplosion()
     {
-        Puppet.instantiate("enemies/99_misc/BigSmackExplosion", trans.position + new Vector3(-50, 0, -250));
+        Puppet.instantiate(MainCharStateInfiniteStomp.BigSmackPath, trans.position + new Vector3(-50, 0, -250));
         UI.GetPage(FPI.WhiteFlash2Page, true)?.Show(false, true);
     }
 

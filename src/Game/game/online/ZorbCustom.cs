@@ -20,7 +20,7 @@ public sealed partial class ZorbCustom : Zorb
     const string CloudAfterStoreTag = "cloudAfterStore";
     static readonly Action loadCloudOnceStored = LoadCloudOnceStored;
 
-    static ZorbCustom() => GameHost.AddResetHook(static () => LoadCloud = null);
+    static ZorbCustom() => GameHost.AddResetHook(static () => { LoadCloud = null; submitAllAchievements = null; });
 
     /// <summary>The start-up hook: the hidden hub that lives for the whole application.</summary>
     public static ZorbCustom StartHub() => new GameObject(ObjectName).AddComponent<ZorbCustom>();

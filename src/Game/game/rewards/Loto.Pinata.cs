@@ -97,8 +97,8 @@ public partial class Loto
         if (numHits > BurstHits - 1) return;
         Vector3 p = UI.camera is { } cam ? cam.ScreenToWorldPoint(Input.mousePosition) : Vector3.zero;
         AudioManager.Play("PinataHit");
-        Puppet.instantiate("ui/BigSmack", new Vector3(p.x, p.y, -1400));
-        Puppet.instantiate("ui/PinataShardsHit", new Vector3(p.x, p.y, -1400));
+        Puppet.instantiate(PinataPages.HitSmackPath, new Vector3(p.x, p.y, -1400));
+        Puppet.instantiate(PinataPages.ShardsHitPath, new Vector3(p.x, p.y, -1400));
         int before = numHits;
         numHits++;
         PinataPage? page = UI.Get<PinataPage>(FPI.PinataPageName, false);

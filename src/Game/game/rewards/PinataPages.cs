@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Hero;
 using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Online;
 using LaunchStomp.Game.Run;
@@ -18,6 +19,10 @@ public static class PinataPages
     public const string SuperPackPath = "ui/SuperPack";
     /// <summary>The burst of light behind a big pinata as it bursts.</summary>
     public const string ConfettiPath = "ui/ConfettisForBigPinata";
+    /// <summary>A hit on the pinata: a smack where it was touched and a spray of its paper shards.</summary>
+    public const string HitSmackPath = "ui/BigSmack", ShardsHitPath = "ui/PinataShardsHit";
+    public const string ShardTexture = "pinataShard";
+    static readonly Material shards = new("Particles") { mainTexture = new Texture2D(48, 48, new SpriteLook(SpriteShape.Diamond, Color.white)) { name = ShardTexture } };
     static readonly Color ink = Color.FromBytes(42, 26, 58);
 
     public static readonly SpriteCollection Art = BuildArt();
@@ -37,6 +42,7 @@ public static class PinataPages
         c.Add("cardRays", 440, 440, new SpriteLook(SpriteShape.Star, new Color(1, 0.95f, 0.6f, 0.7f), new Color(1, 0.8f, 0.3f, 0.3f), new Color(0, 0, 0, 0), 0f));
         c.Add("rebateTag", 190, 52, new SpriteLook(SpriteShape.Capsule, Color.FromBytes(255, 243, 160), Color.FromBytes(242, 183, 5), ink, 0.06f));
         c.Add("lucky", 90, 90, new SpriteLook(SpriteShape.Star, Color.FromBytes(255, 243, 160), Color.FromBytes(242, 183, 5), ink, 0.06f));
+        c.Add("hitSmack", 300, 300, new SpriteLook(SpriteShape.Star, Color.white, Color.FromBytes(255, 243, 160), ink, 0.04f));
         c.Add("whiteFlash", 1920, 1080, new SpriteLook(SpriteShape.Rectangle, new Color(1, 1, 1, 0.8f), null, new Color(0, 0, 0, 0), 0f));
         foreach (string prize in new[] { "ui_icon_pinata_chest_01", "ui_icon_pinata_chest_02", "ui_icon_pinata_chest_03", "ui_icon_medium_twiceMoney",
                      "ui_icon_medium_chiliBomb", "ui_icon_medium_fuelFajita", "ui_icon_medium_paparazziPepper", "candyShards" })
@@ -63,6 +69,8 @@ public static class PinataPages
             go.AddComponent<ParkAfter>().frames = 90;
             return go;
         });
+        Resources.Register(HitSmackPath, static () => HitEffect(HitSmackPath, true));
+        Resources.Register(ShardsHitPath, static () => HitEffect(ShardsHitPath, false));
         Resources.Register(PinataCard.CardSparkles, static () =>
         {
             GameObject go = RunTemplates.Pooled(PinataCard.CardSparkles);
@@ -79,6 +87,32 @@ public static class PinataPages
             go.AddComponent<ParkAfter>().frames = 60;
             return go;
         });
+    }
+
+    // The pinata is hit on the interface while play is stopped: its hit effects run in every state and park themselves.
+    static GameObject HitEffect(string path, bool smack)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.GetComponent<Puppet>()!.activeState = GameState.Generic;
+        PassingEffect effect;
+        if (smack)
+        {
+            RunTemplates.SpriteChild(go, "look", Art, "hitSmack", Vector3.zero);
+            effect = go.AddComponent<PassingEffect>();
+            effect.frames = 14;
+            effect.fromScale = 0.4f;
+            effect.toScale = 1.2f;
+        }
+        else
+        {
+            ParticleSystem spray = HeroEffectsContent.Bursts(go, shards, 16, 0.7f, 900, 34, Color.white, 1800, 150);
+            spray.startColor = Color.FromBytes(255, 179, 217);
+            spray.endColor = Color.FromBytes(224, 48, 138, 0);
+            effect = go.AddComponent<PassingEffect>();
+            effect.frames = 45;
+        }
+        RunTemplates.SetLayer(go, UIContent.UILayer);
+        return go;
     }
 
     /// <summary>The pinata's clip: a drop-in, a sway, three hits, the burst at frame 80 and a fade.</summary>

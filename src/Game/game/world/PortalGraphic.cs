@@ -27,7 +27,7 @@ public class PortalGraphic : Base
     public static PortalGraphic? inst;
     /// <summary>Runs once the portal stands ready; the front end ends its rift button's cooldown on it.</summary>
     public static Action? onReady;
-    static PortalGraphic() => GameHost.AddResetHook(static () => { inAnim = false; inst = null; });
+    static PortalGraphic() => GameHost.AddResetHook(static () => { inAnim = false; inst = null; onReady = null; });
 
     [NonSerialized] public MovieClip? portalClip, corvelClip;
     [NonSerialized] public GameObject? portalMask, portalCam, tmpPointerBag;

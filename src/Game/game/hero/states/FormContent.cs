@@ -170,6 +170,7 @@ public static class FormContent
         c.Add("sorelle_riderKiss", 130, 150, new SpriteLook(SpriteShape.Capsule, new Color(1f, 0.7f, 0.85f, 1f), new Color(0.88f, 0.19f, 0.54f, 1f), Outline, 0.07f));
         c.Add("flappy_wizard", 150, 170, new SpriteLook(SpriteShape.Capsule, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.07f));
         c.Add("flappy_chest", 190, 130, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.06f));
+        c.Add("flappy_hat", 110, 120, new SpriteLook(SpriteShape.Triangle, new Color(0.85f, 0.7f, 1f, 1f), new Color(0.48f, 0.25f, 0.82f, 1f), Outline, 0.06f));
         c.Add("flappy_gate", 120, 120, new SpriteLook(SpriteShape.Ellipse, new Color(1f, 0.9f, 0.45f, 1f), new Color(0.9f, 0.62f, 0.1f, 1f), Outline, 0.06f));
         c.Add("ruruz_thrower", 150, 160, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.07f));
         c.Add("ruruz_throw", 150, 160, new SpriteLook(SpriteShape.Capsule, new Color(0.86f, 0.6f, 0.36f, 1f), new Color(0.55f, 0.33f, 0.17f, 1f), Outline, 0.07f));
