@@ -42,7 +42,7 @@ internal sealed class Devices
     // Axis names are built once; feeding them per frame then costs no strings.
     readonly string[,] axisNames = new string[Players + 1, 19];
     readonly PointerFeed pointer = new();
-    System.Numerics.Vector2 lastDrag;
+    System.Numerics.Vector2 lastDrag, lastMouse;
     bool focused = true;
     // Enter pressed with Alt switches the screen mode; it stays the window's until it is let go, even after Alt.
     bool enterForWindow;
@@ -87,13 +87,16 @@ internal sealed class Devices
         bool onScreen = Raylib.IsCursorOnScreen();
 
         // Raylib keeps the button as a state, so a poll sees neither where a press began nor a press and release
-        // that both came since the last poll. Its gesture tracker sees every event: its drag vector runs from the
-        // last press to the last move, and while nothing is held from the origin to the pointer. So the press
-        // began at the pointer less that vector; and a vector that changed while nothing was held, without
-        // pointing at the pointer, is a press and release between two polls.
+        // that both came since the last poll. Its gesture tracker sees every event: a press sets its drag vector to
+        // zero, a move sets it to the move less the last press, or to the pointer itself once the press is let go.
+        // So a press began at the pointer less that vector; and while nothing is held, a vector that does not point
+        // at the pointer and is new (changed, or zero after the pointer moved) tells of a press and release between
+        // two polls. A click at the very spot of the last one, the mouse still between them, stays unseen.
         System.Numerics.Vector2 drag = Raylib.GetGestureDragVector() * new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        bool wholePress = !down && !pointer.down && Apart(drag, lastDrag) && Apart(drag, m);
+        bool fresh = Apart(drag, lastDrag) || !Apart(drag, System.Numerics.Vector2.Zero) && Apart(m, lastMouse);
+        bool wholePress = !down && !pointer.down && Apart(drag, m) && fresh;
         lastDrag = drag;
+        lastMouse = m;
         if (down || pointer.down || wholePress || onScreen) pointer.Poll(down, at, box.ToScreen(m - drag, Screen.height), wholePress);
         if (!down && !onScreen && !pointer.pending) InputFeed.ClearPointer();
 
