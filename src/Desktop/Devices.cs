@@ -43,6 +43,7 @@ internal sealed class Devices
     readonly string[,] axisNames = new string[Players + 1, 19];
     readonly PointerFeed pointer = new();
     System.Numerics.Vector2 lastDrag, lastMouse;
+    bool polled;
     bool focused = true;
     // Enter pressed with Alt switches the screen mode; it stays the window's until it is let go, even after Alt.
     bool enterForWindow;
@@ -94,9 +95,11 @@ internal sealed class Devices
         // two polls. A click at the very spot of the last one, the mouse still between them, stays unseen.
         System.Numerics.Vector2 drag = Raylib.GetGestureDragVector() * new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         bool fresh = Apart(drag, lastDrag) || !Apart(drag, System.Numerics.Vector2.Zero) && Apart(m, lastMouse);
-        bool wholePress = !down && !pointer.down && Apart(drag, m) && fresh;
+        // The first poll has nothing to compare with: a vector left at zero by no move at all is no press.
+        bool wholePress = polled && !down && !pointer.down && Apart(drag, m) && fresh;
         lastDrag = drag;
         lastMouse = m;
+        polled = true;
         if (down || pointer.down || wholePress || onScreen) pointer.Poll(down, at, box.ToScreen(m - drag, Screen.height), wholePress);
         if (!down && !onScreen && !pointer.pending) InputFeed.ClearPointer();
 
