@@ -123,7 +123,7 @@ public sealed class FreePinataOverScreenTests : IDisposable
     public void A_face_down_card_shows_no_rebate_and_only_a_discount_face_shows_one_when_turned()
     {
         TakeFreePinatas();
-        // Every deal has its discount in the bottom row; the first pinata's left over, the next shows its cards face down.
+        // The second pinata deals the first one's cards again: a label the first turned on must not show face down.
         BurstByTouches();
         foreach (PinataCard c in Cards()) c.OnSelect();
         kit!.StepUntil(() => FrontEndKit.Active(PinataCard.PinataContinue), 300, "continue");
