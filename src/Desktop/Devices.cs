@@ -8,7 +8,8 @@ namespace LaunchStomp.Desktop;
 /// pointer (finger 0 and the pointer keys); gamepad i is controller player i + 1; the keyboard gives its
 /// own key codes and also drives player 1 (arrows to the D-pad axes, Enter and Space to A, Backspace to B), so every
 /// menu works with any of them. Key presses come from Raylib's press queue, so a tap shorter than a frame still
-/// counts; Raylib keeps no such queue for the mouse or gamepad buttons, which are read as held each poll. Axes point the way the world does: right and up are positive.
+/// counts; Raylib keeps no such queue for the mouse or gamepad buttons, which are read as held each poll (the mouse's
+/// presses are recovered from Raylib's gesture tracker and fed a frame at a time, see <see cref="PointerFeed"/>). Axes point the way the world does: right and up are positive.
 /// </summary>
 internal sealed class Devices
 {
@@ -40,7 +41,9 @@ internal sealed class Devices
 
     // Axis names are built once; feeding them per frame then costs no strings.
     readonly string[,] axisNames = new string[Players + 1, 19];
-    bool pointerDown;
+    readonly PointerFeed pointer = new();
+    System.Numerics.Vector2 lastDrag, lastMouse;
+    bool polled;
     bool focused = true;
     // Enter pressed with Alt switches the screen mode; it stays the window's until it is let go, even after Alt.
     bool enterForWindow;
@@ -59,7 +62,7 @@ internal sealed class Devices
         {
             // Keys released while another window has focus never reach us: let go of everything now.
             InputFeed.ReleaseAll();
-            pointerDown = false;
+            pointer.Clear();
         }
         focused = nowFocused;
         if (!focused) return;
@@ -79,18 +82,36 @@ internal sealed class Devices
     void Pointer()
     {
         System.Numerics.Vector2 m = Raylib.GetMousePosition();
-        Vector2 at = Window.CurrentLetterbox().ToScreen(m, Screen.height);
+        Letterbox box = Window.CurrentLetterbox();
+        Vector2 at = box.ToScreen(m, Screen.height);
         bool down = Raylib.IsMouseButtonDown(MouseButton.Left);
+        bool onScreen = Raylib.IsCursorOnScreen();
 
-        if (down && !pointerDown) InputFeed.PointerDown(at);
-        else if (!down && pointerDown) InputFeed.PointerUp(at);
-        else if (down || Raylib.IsCursorOnScreen()) InputFeed.PointerMove(at);
-        if (!down && !Raylib.IsCursorOnScreen()) InputFeed.ClearPointer();
-        pointerDown = down;
+        // Raylib keeps the button as a state, so a poll sees neither where a press began nor a press and release
+        // that both came since the last poll. Its gesture tracker sees every event: a press sets its drag vector to
+        // zero, a move sets it to the move less the last press, or to the pointer itself once the press is let go.
+        // So a press began at the pointer less that vector; and while nothing is held, a vector that does not point
+        // at the pointer and is new (changed, or zero after the pointer moved) tells of a press and release between
+        // two polls. A click at the very spot of the last one, the mouse still between them, stays unseen.
+        System.Numerics.Vector2 drag = Raylib.GetGestureDragVector() * new System.Numerics.Vector2(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        bool fresh = Apart(drag, lastDrag) || !Apart(drag, System.Numerics.Vector2.Zero) && Apart(m, lastMouse);
+        // The first poll has nothing to compare with: a vector left at zero by no move at all is no press.
+        bool wholePress = polled && !down && !pointer.down && Apart(drag, m) && fresh;
+        lastDrag = drag;
+        lastMouse = m;
+        polled = true;
+        if (down || pointer.down || wholePress || onScreen) pointer.Poll(down, at, box.ToScreen(m - drag, Screen.height), wholePress);
+        if (!down && !onScreen && !pointer.pending) InputFeed.ClearPointer();
 
         InputFeed.SetKey(KeyCodes.Pointer2, Raylib.IsMouseButtonDown(MouseButton.Right));
         InputFeed.SetKey(KeyCodes.Pointer3, Raylib.IsMouseButtonDown(MouseButton.Middle));
     }
+
+    // Half a pixel: the vector is kept as a share of the window's size.
+    static bool Apart(System.Numerics.Vector2 a, System.Numerics.Vector2 b) => MathF.Abs(a.X - b.X) > 0.5f || MathF.Abs(a.Y - b.Y) > 0.5f;
+
+    /// <summary>The pointer's changes for the next game frame; called before each step.</summary>
+    public void BeforeStep() => pointer.BeforeStep();
 
     void DrainPresses()
     {

@@ -167,6 +167,7 @@ internal sealed class Window
             for (int i = 0; i < steps && host.running; i++)
             {
                 if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+                devices.BeforeStep();
                 bot?.Feed();
                 host.Step();
                 frame++;

@@ -104,6 +104,8 @@ public sealed class FreePinataTests : IDisposable
         Times before = SaveObject.Get<Times>();
         Assert.False(before.pinataReady);
         double stamp = before.lastPinataTick;
+        // Taken as opened: held pinatas would open over the next start's title, and take its touches.
+        SaveObject.Get<ZorbStats>().nP = 0;
         int pending = SaveObject.Get<ZorbStats>().nP;
         SaveObject.Save();
         DateTime quitAt = WallClock.Now;

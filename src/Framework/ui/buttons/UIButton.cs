@@ -300,7 +300,11 @@ public class UIButton : UIGrouped
             Touch touch = Input.GetTouch(i);
             if (touch.phase != TouchPhase.Began) continue;
             Vector3 world = myCamera.ScreenToWorldPoint(new Vector3(touch.position.x, touch.position.y, depth));
-            if (myCollider.OverlapPoint(new Vector2(world.x, world.y))) MouseSelect();
+            var at = new Vector2(world.x, world.y);
+            if (!myCollider.OverlapPoint(at)) continue;
+            // A pop-up in front of the button takes the touch, whether or not one of its own buttons is under it.
+            if (myCamera == UI.camera && TouchShield.Covers(at, transform.position.z)) continue;
+            MouseSelect();
         }
     }
 

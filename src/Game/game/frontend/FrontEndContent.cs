@@ -28,6 +28,7 @@ public static class FrontEndContent
         hand.SetSprite(FrontEndArt.collection, "fe_pointer");
         hand.FlipY = true;
         pointer.AddComponent<Pooled>();
+        pointer.AddComponent<HiddenUnderPopups>();
         return pointer;
     }
 }

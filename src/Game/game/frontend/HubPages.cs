@@ -122,7 +122,7 @@ public static class HubPages
 
     public const string RewardsBadge = "rewardsPinataBadge";
 
-    /// <summary>Once pinatas can be had, a wiggling pinata on the rewards link says where they are.</summary>
+    /// <summary>While a pinata waits to be opened, a wiggling pinata on the rewards link says where it is.</summary>
     static void PinataBadge(GameObject page, string name, Vector3 at)
     {
         GameObject holder = Child(page, name, at);
@@ -130,7 +130,7 @@ public static class HubPages
         face.SetSprite(RewardsArt.collection, RewardsArt.Pimbly);
         face.gameObject.AddComponent<VisualWiggle>().big = true;
         ShowOnlyIfConstant gate = holder.AddComponent<ShowOnlyIfConstant>();
-        gate.function = nameof(FPI.PinatasUnlocked);
+        gate.function = nameof(FPI.PinataWaits);
         gate.toShow = face.gameObject;
     }
 

@@ -62,9 +62,15 @@ internal static class PageKit
         return s;
     }
 
-    /// <summary>A full-screen fill, a little larger than the screen so no edge shows.</summary>
-    public static SlicedSprite Backdrop(GameObject parent, string name, string sprite, float z) =>
-        Plate(parent, name, sprite, new Vector3(0, 0, z), new Vector2(1960, 1120));
+    /// <summary>A full-screen fill, a little larger than the screen so no edge shows. A dim keeps touches off what it covers.</summary>
+    public static SlicedSprite Backdrop(GameObject parent, string name, string sprite, float z)
+    {
+        SlicedSprite fill = Plate(parent, name, sprite, new Vector3(0, 0, z), new Vector2(1960, 1120));
+        if (sprite == DimSprite) fill.gameObject.AddComponent<TouchShield>();
+        return fill;
+    }
+
+    const string DimSprite = "fe_dim";
 
     /// <summary>
     /// A text in a box: a term's translation (followed on every language change, in the dynamic font where the

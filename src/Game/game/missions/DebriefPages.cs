@@ -164,7 +164,7 @@ public static class DebriefPages
     {
         GameObject page = Node(pack, Debrief.ForDebriefPopup, new Vector3(0, 0, PopupZ));
         page.AddComponent<UIRZPopup>().group = "debriefPops";
-        Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
+        Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20)).AddComponent<TouchShield>();
         Label(page, "title", "", new Vector3(0, 290, 0), 52);
         // The frame takes the colour of what the card shows.
         Sprite(page, "cardBack", UIRZPopup.FramePrefix + "turquoise", new Vector3(0, 120, 10), PinataPages.Art).transform.localScale = new Vector3(CardScale, CardScale, 1);
@@ -190,7 +190,7 @@ public static class DebriefPages
     static void BuildPopup(GameObject pack, (string name, string handler) p)
     {
         GameObject page = Popup(pack, p.name);
-        Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20));
+        Sprite(page, "plate", "popupPlate", new Vector3(0, 0, 20)).AddComponent<TouchShield>();
         if (p.name == LastDoorStrip)
         {
             // Texts up top, the fans out at the sides below them, clear of the button.

@@ -135,8 +135,12 @@ public partial class FPI
     /// <summary>The opacity limit of the colour reaction that warns of unused keys.</summary>
     public float GetRedOpacity() => Math.Clamp((SaveObject.Get<Progress>().numKeys - 11) / 6f, 0f, 1f);
 
-    /// <summary>Pinatas can be had from the hub: the debrief unlocked them, the chest gives free ones, or some wait to be opened.</summary>
-    public bool PinatasUnlocked() => SaveObject.Get<Progress>().adGummy || SaveObject.Get<Progress>().chestLevel >= FreePinataChestLevel || HeldPinatas() > 0;
+    /// <summary>
+    /// A pinata waits on the rewards screen: the chest's free ones are ready, or granted ones are not opened yet. Once
+    /// the free ones are taken and opened the hub has none to point at until the clock gives the next.
+    /// </summary>
+    public bool PinataWaits() =>
+        HeldPinatas() > 0 || SaveObject.Get<Progress>().chestLevel >= FreePinataChestLevel && SaveObject.Get<Times>().pinataReady;
 
     /// <summary>Pinatas granted and not opened yet.</summary>
     public static int HeldPinatas()

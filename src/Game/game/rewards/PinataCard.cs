@@ -297,6 +297,8 @@ public class PinataCard : UIButton
     public void Begin()
     {
         SetBack(true);
+        // A discount's label stands in front of the card's back: face down it would give the prize away.
+        LabelHolder(false);
         transform.localEulerAngles = new Vector3(0, 180, 0);
         SetCollider(false);
         alreadyOPenedOnAllCards = false;
@@ -426,7 +428,8 @@ public class PinataCard : UIButton
 
     void OnCardFlipTransition()
     {
-        LabelHolder(true);
+        // Only a discount face has the label; on another face it would show an earlier card's rebate.
+        LabelHolder(currentCore is not null && currentCore == discountCore);
         SetBack(false);
         ShowCardFlipGlow();
         if (isShard && UI.GetPage("sc_missionsInDebrief", false) is { isShown: true })

@@ -21,6 +21,9 @@ public class PinataPage : ClipForPage
     static readonly string[] hitSequences = { "", "hit01", "hit02", "hit03" };
     // Ours: the shade is laid out full-screen behind the page, so it only steps back.
     static readonly Vector3 ShadeOffset = new(0, 0, 10);
+    // The bursts stand on the pinata where it hangs: the chest in front of it, the rays behind it and the cards it
+    // deals. Our clip is centred on the screen, so an offset into a corner would show them cut by its edge.
+    static readonly Vector3 BodyAt = new(0, 100, 0);
 
     public int lastHit;
     [NonSerialized] public UIPage? page;
@@ -195,7 +198,7 @@ public class PinataPage : ClipForPage
         if (isSuper && !hitYet)
         {
             hitYet = true;
-            Puppet.instantiate(PinataPages.SuperPackPath, ClipPosition + new Vector3(974, -401, -10));
+            Puppet.instantiate(PinataPages.SuperPackPath, ClipPosition + BodyAt + new Vector3(0, 0, -10));
         }
         PuppetMaster.CancelWaitToDo(PointerTag);
         pinataPointer?.SetActive(false);
@@ -219,7 +222,7 @@ public class PinataPage : ClipForPage
     {
         FPI.front.lottery.FinishPinata();
         shade?.Hide(false, false);
-        Puppet.instantiate(PinataPages.ConfettiPath, ClipPosition + new Vector3(974, -401, -200));
+        Puppet.instantiate(PinataPages.ConfettiPath, ClipPosition + BodyAt + new Vector3(0, 0, 30));
     }
 
     public void FinishedPinata()

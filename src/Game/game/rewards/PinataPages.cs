@@ -24,6 +24,8 @@ public static class PinataPages
     public const string ShardTexture = "pinataShard";
     static readonly Material shards = new("Particles") { mainTexture = new Texture2D(48, 48, new SpriteLook(SpriteShape.Diamond, Color.white)) { name = ShardTexture } };
     static readonly Color ink = Color.FromBytes(42, 26, 58);
+    /// <summary>The pack's depth: its shade (60 behind it) falls in front of the screens, which keep to −100 and back.</summary>
+    public const float PackZ = -160f;
 
     public static readonly SpriteCollection Art = BuildArt();
 
@@ -63,8 +65,7 @@ public static class PinataPages
         UIContent.RegisterPack(PackPath, Build);
         Resources.Register(SuperPackPath, static () =>
         {
-            GameObject go = RunTemplates.Pooled(SuperPackPath);
-            go.layer = UIContent.UILayer;
+            GameObject go = Effect(SuperPackPath);
             go.AddComponent<Sprite>().SetSprite(Art, "ui_icon_pinata_chest_03");
             go.AddComponent<ParkAfter>().frames = 90;
             return go;
@@ -73,16 +74,14 @@ public static class PinataPages
         Resources.Register(ShardsHitPath, static () => HitEffect(ShardsHitPath, false));
         Resources.Register(PinataCard.CardSparkles, static () =>
         {
-            GameObject go = RunTemplates.Pooled(PinataCard.CardSparkles);
-            go.layer = UIContent.UILayer;
+            GameObject go = Effect(PinataCard.CardSparkles);
             go.AddComponent<Sprite>().SetSprite(Art, "cardGlow");
             go.AddComponent<ParkAfter>().frames = 45;
             return go;
         });
         Resources.Register(ConfettiPath, static () =>
         {
-            GameObject go = RunTemplates.Pooled(ConfettiPath);
-            go.layer = UIContent.UILayer;
+            GameObject go = Effect(ConfettiPath);
             go.AddComponent<Sprite>().SetSprite(Art, "cardRays");
             go.AddComponent<ParkAfter>().frames = 60;
             return go;
@@ -115,6 +114,18 @@ public static class PinataPages
         return go;
     }
 
+    /// <summary>
+    /// A pooled effect of the pinata. A pinata opens in the front end as well as in a run's debrief: its effects count
+    /// their frames in every state, or a front-end pinata leaves them on screen until the next run pools them.
+    /// </summary>
+    static GameObject Effect(string path)
+    {
+        GameObject go = RunTemplates.Pooled(path);
+        go.layer = UIContent.UILayer;
+        go.GetComponent<Puppet>()!.activeState = GameState.Generic;
+        return go;
+    }
+
     /// <summary>The pinata's clip: a drop-in, a sway, three hits, the burst at frame 80 and a fade.</summary>
     static ClipAsset PinataClip()
     {
@@ -141,11 +152,14 @@ public static class PinataPages
 
     static GameObject Build()
     {
+        // Forward of every screen's own pictures, so that an open pinata covers the screen it opens on with its
+        // shade, and behind the pop-ups and flashes that may come over it.
         GameObject pack = DebriefPages.Node(null, "pack_pinata", Vector3.zero);
-        pack.AddComponent<UIPack>();
+        pack.AddComponent<UIPack>().localPosition = new Vector3(0, 0, PackZ);
 
         GameObject shade = DebriefPages.Page(pack, "pinataShade", "pinataShade");
-        DebriefPages.Sprite(shade, "dark", "shade", new Vector3(0, 0, 60), Art);
+        // The shades keep touches off the screen the pinata opens on: only the pinata's own buttons take them.
+        DebriefPages.Sprite(shade, "dark", "shade", new Vector3(0, 0, 60), Art).AddComponent<TouchShield>();
 
         GameObject pinata = DebriefPages.Node(pack, FPI.PinataPageName, Vector3.zero);
         ClipPlayer player = pinata.AddComponent<ClipPlayer>();
@@ -166,7 +180,7 @@ public static class PinataPages
         // Shown, the card screen sets itself up for the pinata.
         DebriefPages.Reaction(screen, ReactionTrigger.Show, "BeginPinata");
         GameObject bg = DebriefPages.Page(screen, Loto.CardBackground, "pinataBg");
-        DebriefPages.Sprite(bg, "dark", "shade", new Vector3(0, 0, 50), Art);
+        DebriefPages.Sprite(bg, "dark", "shade", new Vector3(0, 0, 50), Art).AddComponent<TouchShield>();
         BacklightAt(screen, "backlightCenter", new Vector3(0, 0, 45));
         BacklightAt(screen, "backlightTop", new Vector3(0, 190, 45));
         BacklightAt(screen, "backlightBottom", new Vector3(0, -190, 45));
