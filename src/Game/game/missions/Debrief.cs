@@ -174,14 +174,7 @@ public partial class Debrief
         return Next.Shown;
     }
 
-    Next FirstRealOpponentDefeated(Progress p)
-    {
-        if (!Take(SpecialEvent.FirstRealOpponentDefeated)) return Next.Pass;
-        Star("natureFirstRealOpponentDefeated");
-        CardPopup(UnlockCards.BodyBuilding);
-        p.isBodyBuildingUnlocked = p.isBodyBuildingUnlockedNew = true;
-        return Next.Shown;
-    }
+    Next FirstRealOpponentDefeated(Progress p) => Unlock(p, SpecialEvent.FirstRealOpponentDefeated, "natureFirstRealOpponentDefeated", UnlockCards.BodyBuilding, static p => p.isBodyBuildingUnlocked = p.isBodyBuildingUnlockedNew = true);
 
     Next Opponent2Defeated(Progress p) => Take(SpecialEvent.Opponent2Defeated) ? Again(Opponent(ref p.opponents3Available, "natureOpponent2Defeated", UnlockCards.Opponents3)) : Next.Pass;
 
@@ -189,55 +182,15 @@ public partial class Debrief
 
     Next Opponent4Defeated(Progress p) => Take(SpecialEvent.Opponent4Defeated) ? Again(Opponent(ref p.opponents5Available, "natureOpponent4Defeated", UnlockCards.Opponents5)) : Next.Pass;
 
-    Next FirstPogoHit(Progress p)
-    {
-        if (!Take(SpecialEvent.FirstPogoHit)) return Next.Pass;
-        Star("natureFirstPogoHit");
-        CardPopup(UnlockCards.Barrel);
-        p.isBarrelUnlocked = p.isBarrelUnlockedNew = true;
-        Tip(25);
-        return Next.Shown;
-    }
+    Next FirstPogoHit(Progress p) => Unlock(p, SpecialEvent.FirstPogoHit, "natureFirstPogoHit", UnlockCards.Barrel, static p => { p.isBarrelUnlocked = p.isBarrelUnlockedNew = true; Tip(25); });
 
-    Next FirstBarrelHit(Progress p)
-    {
-        if (!Take(SpecialEvent.FirstBarrelHit)) return Next.Pass;
-        Star("natureFirstBarrelHit");
-        CardPopup(UnlockCards.Escalator);
-        p.isCorruptedCopsUnlocked = p.isCorruptedCopsUnlockedNew = true;
-        return Next.Shown;
-    }
+    Next FirstBarrelHit(Progress p) => Unlock(p, SpecialEvent.FirstBarrelHit, "natureFirstBarrelHit", UnlockCards.Escalator, static p => p.isCorruptedCopsUnlocked = p.isCorruptedCopsUnlockedNew = true);
 
-    Next FirstCorruptedCopHit(Progress p)
-    {
-        if (!Take(SpecialEvent.FirstCorruptedCopHit)) return Next.Pass;
-        Star("natureFirstCorruptedCopHit");
-        CardPopup(UnlockCards.Flappy);
-        p.isFlappyUnlocked = p.isFlappyUnlockedNew = true;
-        Tip(26);
-        return Next.Shown;
-    }
+    Next FirstCorruptedCopHit(Progress p) => Unlock(p, SpecialEvent.FirstCorruptedCopHit, "natureFirstCorruptedCopHit", UnlockCards.Flappy, static p => { p.isFlappyUnlocked = p.isFlappyUnlockedNew = true; Tip(26); });
 
-    Next FirstFlappyHit(Progress p)
-    {
-        if (!Take(SpecialEvent.FirstFlappyHit)) return Next.Pass;
-        Star("natureFirstFlappyHit");
-        CardPopup(UnlockCards.Worm);
-        p.isCactusUnlocked = p.isCactusUnlockedNew = true;
-        Tip(28);
-        Untip(27);
-        return Next.Shown;
-    }
+    Next FirstFlappyHit(Progress p) => Unlock(p, SpecialEvent.FirstFlappyHit, "natureFirstFlappyHit", UnlockCards.Worm, static p => { p.isCactusUnlocked = p.isCactusUnlockedNew = true; Tip(28); Untip(27); });
 
-    Next FirstCactusHit(Progress p)
-    {
-        if (!Take(SpecialEvent.FirstCactusHit)) return Next.Pass;
-        Star("natureFirstCactusHit");
-        CardPopup(UnlockCards.Cactus);
-        p.isDrillUnlocked = p.isDrillUnlockedNew = true;
-        Tip(29);
-        return Next.Shown;
-    }
+    Next FirstCactusHit(Progress p) => Unlock(p, SpecialEvent.FirstCactusHit, "natureFirstCactusHit", UnlockCards.Cactus, static p => { p.isDrillUnlocked = p.isDrillUnlockedNew = true; Tip(29); });
 
     Next QuenchetMet(Progress p)
     {
@@ -249,14 +202,7 @@ public partial class Debrief
         return Next.Shown;
     }
 
-    Next CakeCarver(Progress p)
-    {
-        if (!Take(SpecialEvent.CakeCarver)) return Next.Pass;
-        p.isCakeCarverUnlocked = p.isCakeCarverUnlockedNew = true;
-        Star("natureCakeCarver");
-        CardPopup(UnlockCards.CakeCarver);
-        return Next.Shown;
-    }
+    Next CakeCarver(Progress p) => Unlock(p, SpecialEvent.CakeCarver, "natureCakeCarver", UnlockCards.CakeCarver, static p => p.isCakeCarverUnlocked = p.isCakeCarverUnlockedNew = true, grantFirst: true);
 
     Next KestroMet(Progress p)
     {
@@ -269,51 +215,15 @@ public partial class Debrief
         return Next.Shown;
     }
 
-    Next ThirdDoorPassed(Progress p)
-    {
-        if (!Take(SpecialEvent.ThirdDoorPassed)) return Next.Pass;
-        p.consumablesAvailable = true;
-        Star("natureThirdDoorPassed");
-        CardPopup(UnlockCards.Consumables);
-        return Next.Shown;
-    }
+    Next ThirdDoorPassed(Progress p) => Unlock(p, SpecialEvent.ThirdDoorPassed, "natureThirdDoorPassed", UnlockCards.Consumables, static p => p.consumablesAvailable = true, grantFirst: true);
 
-    Next UnlockCopControl(Progress p)
-    {
-        if (!Take(SpecialEvent.UnlockCopControl)) return Next.Pass;
-        p.isCopControlUnlocked = p.isCopControlUnlockedNew = true;
-        Star("natureUnlockCopControl");
-        CardPopup(UnlockCards.CopControl);
-        return Next.Shown;
-    }
+    Next UnlockCopControl(Progress p) => Unlock(p, SpecialEvent.UnlockCopControl, "natureUnlockCopControl", UnlockCards.CopControl, static p => p.isCopControlUnlocked = p.isCopControlUnlockedNew = true, grantFirst: true);
 
-    Next UnlockLuckyGummy(Progress p)
-    {
-        if (!Take(SpecialEvent.UnlockLuckyGummy)) return Next.Pass;
-        p.isLuckyGummyUnlocked = p.isLuckyGummyUnlockedNew = true;
-        Star("natureUnlockLuckyGummy");
-        Tip(30);
-        CardPopup(UnlockCards.Honey);
-        return Next.Shown;
-    }
+    Next UnlockLuckyGummy(Progress p) => Unlock(p, SpecialEvent.UnlockLuckyGummy, "natureUnlockLuckyGummy", UnlockCards.Honey, static p => { p.isLuckyGummyUnlocked = p.isLuckyGummyUnlockedNew = true; Tip(30); }, grantFirst: true);
 
-    Next UnlockStrength(Progress p)
-    {
-        if (!Take(SpecialEvent.UnlockStrength)) return Next.Pass;
-        p.isStrengthUnlocked = p.isStrengthUnlockedNew = true;
-        Star("natureUnlockStrength");
-        CardPopup(UnlockCards.Strength);
-        return Next.Shown;
-    }
+    Next UnlockStrength(Progress p) => Unlock(p, SpecialEvent.UnlockStrength, "natureUnlockStrength", UnlockCards.Strength, static p => p.isStrengthUnlocked = p.isStrengthUnlockedNew = true, grantFirst: true);
 
-    Next UnlockLuck(Progress p)
-    {
-        if (!Take(SpecialEvent.UnlockLuck)) return Next.Pass;
-        p.isLuckUnlocked = p.isLuckUnlockedNew = true;
-        Star("natureUnlockLuck");
-        CardPopup(UnlockCards.Luck);
-        return Next.Shown;
-    }
+    Next UnlockLuck(Progress p) => Unlock(p, SpecialEvent.UnlockLuck, "natureUnlockLuck", UnlockCards.Luck, static p => p.isLuckUnlocked = p.isLuckUnlockedNew = true, grantFirst: true);
 
     Next TimeTravelUnlocked(Progress p)
     {
@@ -382,14 +292,7 @@ public partial class Debrief
         return Next.Shown;
     }
 
-    Next FirstLaunchInInfinite(Progress p)
-    {
-        if (!Take(SpecialEvent.FirstLaunchInInfinite)) return Next.Pass;
-        Star("naturehasLaunchedInIfinite");
-        CardPopup(UnlockCards.Worm);
-        p.hasLaunchedInInfinite = true;
-        return Next.Shown;
-    }
+    Next FirstLaunchInInfinite(Progress p) => Unlock(p, SpecialEvent.FirstLaunchInInfinite, "naturehasLaunchedInIfinite", UnlockCards.Worm, static p => p.hasLaunchedInInfinite = true);
 
     Next RatingFlowBeginning(Progress p)
     {
@@ -474,6 +377,20 @@ public partial class Debrief
     }
 
     static Next Again(bool again) => again ? Next.Again : Next.Shown;
+
+    /// <summary>
+    /// An unlock shown as a card: the event taken, its star called out, the card, and what the save gains (before the
+    /// star and the card where <paramref name="grantFirst"/> says so).
+    /// </summary>
+    static Next Unlock(Progress p, SpecialEvent e, string star, UnlockCard card, Action<Progress> grant, bool grantFirst = false)
+    {
+        if (!Take(e)) return Next.Pass;
+        if (grantFirst) grant(p);
+        Star(star);
+        CardPopup(card);
+        if (!grantFirst) grant(p);
+        return Next.Shown;
+    }
 
     static bool Has(SpecialEvent e) => events.Contains(e);
     static bool Take(SpecialEvent e) => events.Remove(e);
