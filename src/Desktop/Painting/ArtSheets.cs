@@ -458,4 +458,5 @@ internal sealed class ArtSheets
 }
 
 /// <summary>Where the sheets' full-size pixels lie in their cache file, with each one's checksum.</summary>
-internal sealed record KeptSheets(string file, long pixelsAt, ulong[] sums);
+/// <summary>Where each sheet's compressed pixels lie in its cache file, and the checksum of its pixels.</summary>
+internal sealed record KeptSheets(string file, long[] offsets, int[] sizes, ulong[] sums);
