@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Framework;
 using LaunchStomp.Framework.UI;
 using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Hero;
@@ -9,7 +10,7 @@ namespace LaunchStomp.Desktop;
 
 /// <summary>
 /// Tells a change of screen from a screen that is only being shown: a change runs from the game stepping into a new
-/// scene, the screen cover going up or a run ending, until the screen has stayed as it is for
+/// scene, the screen cover going up, a run pausing (the pause page, a lesson's pop-up) or ending, until the screen has stayed as it is for
 /// <see cref="SettleFrames"/> frames (a new run's intro, a page's show). What a change makes is counted apart from
 /// steady play, and its slowest painted frame is kept. Looking allocates nothing.
 /// </summary>
@@ -18,7 +19,7 @@ internal sealed class ScreenWatch
     /// <summary>Frames a screen must stay unchanged, with nothing covering it, before it counts as steady.</summary>
     public const int SettleFrames = 90;
 
-    public enum Screen { Start, Front, Run, Debrief }
+    public enum Screen { Start, Front, Run, Pause, Debrief }
 
     Screen shown = Screen.Start;
     string scene = "";
@@ -64,7 +65,9 @@ internal sealed class ScreenWatch
     static Screen Now()
     {
         if (!GameMaster.ingame) return Scenes.activeScene == GameSetup.StartScene ? Screen.Start : Screen.Front;
-        return MainChar.instance is { exists: true, isDead: true } ? Screen.Debrief : Screen.Run;
+        if (MainChar.instance is { exists: true, isDead: true }) return Screen.Debrief;
+        // The pause page and a lesson's pop-up hold play under them.
+        return PuppetMaster.gameState is GameState.Pause or GameState.PauseAlternative ? Screen.Pause : Screen.Run;
     }
 
     bool Covered()
@@ -78,6 +81,7 @@ internal sealed class ScreenWatch
         Screen.Start => "start",
         Screen.Front => "front",
         Screen.Run => "run",
+        Screen.Pause => "pause",
         _ => "debrief",
     };
 }
