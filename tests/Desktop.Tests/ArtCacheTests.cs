@@ -212,4 +212,38 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(cached);
         for (int i = 0; i < clean.pixels.Count; i++) Assert.True(clean.pixels[i].AsSpan().SequenceEqual(again.pixels[i]));
     }
+
+    [Fact]
+    public unsafe void A_first_start_keeps_only_what_the_first_screens_show_and_reads_the_rest_back_the_same()
+    {
+        // A hero's poses are packed apart, and the first screens do not show them.
+        Directory.CreateDirectory(Path.Combine(art, "hero"));
+        File.WriteAllText(Path.Combine(art, "hero", ArtManifest.FileName), """{ "sprites": { "tester_idle": { "size": [30, 30] } } }""");
+        File.WriteAllText(Path.Combine(art, "hero", "tester_idle.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30"><circle cx="15" cy="15" r="12" fill="#00ff00"/></svg>""");
+        (ArtSheets plain, _) = Prepare(1.5f, Path.Combine(scratch, "plain"));
+
+        var preparation = new ArtPreparation(1.5f, cache, releaseWhenWritten: true);
+        ArtSheets started = preparation.Take();
+        preparation.Finish();
+
+        Assert.Equal(plain.pixels.Count, started.pixels.Count);
+        int away = 0;
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        for (int i = 0; i < plain.pixels.Count; i++)
+        {
+            if (ArtPacks.AtStart(started.packs[i]))
+            {
+                Assert.True(plain.pixels[i].AsSpan().SequenceEqual(started.pixels[i]), "sheet " + i + " differs");
+                continue;
+            }
+            away++;
+            Assert.Empty(started.pixels[i]);
+            string? why;
+            fixed (byte* p = chain) why = ArtAtlas.ReadAgain(started, i, p);
+            Assert.Null(why);
+            Assert.True(plain.pixels[i].AsSpan().SequenceEqual(chain), "sheet " + i + " read back differs");
+        }
+        Assert.Equal(1, away);
+    }
 }

@@ -194,32 +194,40 @@ internal static class ArtCache
         }
     }
 
+    /// <summary>Room for <see cref="Pack"/> to compress a sheet into.</summary>
+    public static byte[] PackingRoom() => new byte[LZ4Codec.MaximumOutputSize(ArtSheets.SheetSide * ArtSheets.SheetSide * 4)];
+
+    /// <summary>A sheet's full-size pixels compressed as the file keeps them, with their checksum; on any thread.</summary>
+    public static (byte[] packed, ulong sum) Pack(ReadOnlySpan<byte> chain, byte[] room)
+    {
+        // Only the full-size pictures are kept; their smaller copies are quicker made again than read.
+        ReadOnlySpan<byte> sheet = chain[..(ArtSheets.SheetSide * ArtSheets.SheetSide * 4)];
+        return (room.AsSpan(0, LZ4Codec.Encode(sheet, room, Level)).ToArray(), Checksum(sheet));
+    }
+
+    /// <summary>A sheet's pixels and their smaller copies, from what <see cref="Pack"/> made of them.</summary>
+    public static byte[] Unpack(byte[] packed)
+    {
+        byte[] chain = GC.AllocateUninitializedArray<byte>(MipChain.Bytes(ArtSheets.SheetSide));
+        LZ4Codec.Decode(packed, chain.AsSpan(0, ArtSheets.SheetSide * ArtSheets.SheetSide * 4));
+        MipChain.Build(chain, ArtSheets.SheetSide);
+        return chain;
+    }
+
     /// <summary>
-    /// Writes the sheets (with the pixels given, which may already be gone from the sheets themselves) under a
-    /// temporary name and then moves the file into place, so a half-written file is never found under the real name.
+    /// Writes the sheets, packed by <see cref="Pack"/>, under a temporary name and then moves the file into place, so
+    /// a half-written file is never found under the real name.
     /// </summary>
-    public static KeptSheets Write(string file, byte[] key, List<SpriteArt> arts, IReadOnlyDictionary<SpriteArt, ArtRegion[]> regions,
-        IReadOnlyList<byte[]> pixels, List<string> warnings)
+    public static KeptSheets WritePacked(string file, byte[] key, List<SpriteArt> arts, IReadOnlyDictionary<SpriteArt, ArtRegion[]> regions,
+        byte[][] packed, ulong[] sums, List<string> warnings)
     {
         string? folder = Path.GetDirectoryName(file);
         if (folder is not null) Directory.CreateDirectory(folder);
-        var sums = new ulong[pixels.Count];
-        var packed = new byte[pixels.Count][];
-        int sheetBytes = ArtSheets.SheetSide * ArtSheets.SheetSide * 4;
-        // Only the full-size pictures are kept; their smaller copies are quicker made again than read.
-        Parallel.For(0, pixels.Count, new ParallelOptions { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) }, i =>
-        {
-            ReadOnlySpan<byte> sheet = pixels[i].AsSpan(0, sheetBytes);
-            sums[i] = Checksum(sheet);
-            byte[] room = ArrayPool<byte>.Shared.Rent(LZ4Codec.MaximumOutputSize(sheetBytes));
-            try { packed[i] = room.AsSpan(0, LZ4Codec.Encode(sheet, room, Level)).ToArray(); }
-            finally { ArrayPool<byte>.Shared.Return(room); }
-        });
 
         var header = new MemoryStream();
         using (var h = new BinaryWriter(header, Encoding.UTF8, leaveOpen: true))
         {
-            h.Write(pixels.Count);
+            h.Write(packed.Length);
             for (int i = 0; i < sums.Length; i++)
             {
                 h.Write(sums[i]);
