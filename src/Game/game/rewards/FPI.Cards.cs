@@ -105,6 +105,10 @@ public partial class FPI
     sealed class CardTurn
     {
         static readonly Stack<CardTurn> free = new();
+
+        // A new world starts with none kept: they hold the last world's cards.
+        static CardTurn() => GameHost.InitialiseStatics(static () => free.Clear());
+
         GameObject? card;
         Collider2D? col;
         bool front;
