@@ -87,6 +87,9 @@ internal sealed class AutoPlay
     readonly bool runs;
     int endedFrames, shopFrames;
 
+    /// <summary>With --runs, the runs begun from the shop so far.</summary>
+    public int runsFromTheShop { get; private set; }
+
     public AutoPlay(float boost, string? form = null, bool cotton = false, bool runs = false)
     {
         this.runs = runs;
@@ -226,6 +229,7 @@ internal sealed class AutoPlay
         endedFrames = 0;
         if (Scenes.loadPending || ++shopFrames < ShopFrames) return false;
         shopFrames = 0;
+        runsFromTheShop++;
         boosted = formEntered = thrownUp = false;
         flightFrames = 0;
         front.PlayGame(null);

@@ -56,23 +56,29 @@ public static class Program
         using GameHost host = Startup.MakeHost(options, dataDirectory);
         int warmUp = options.allocationWarmUp;
         int frames = options.frames ?? 600;
-        long allocStart = 0;
         int stepped = 0;
         AutoPlay? bot = Startup.MakeBot(options);
+        // Steady frames must allocate nothing; a change of screen builds the next one and is counted apart.
+        var screens = new ScreenWatch();
+        var allocation = new SteadyAllocation();
         double firstFrameMs = 0;
         var watch = Stopwatch.StartNew();
         for (; stepped < frames && host.running && !QuitSignals.requested; stepped++)
         {
-            if (stepped == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
+            long before = GC.GetAllocatedBytesForCurrentThread();
             bot?.Feed();
             host.Step();
+            screens.Look();
+            // Runs one after another are warm once the first two have been through their debriefs and the shop: a new
+            // save's first run is the opponent's lesson, its second the first whose debrief counts the cash up.
+            if (stepped >= warmUp && (!options.runs || bot!.runsFromTheShop > 1)) allocation.Frame(GC.GetAllocatedBytesForCurrentThread() - before, screens.changing);
             if (stepped == 0) firstFrameMs = StartClock.Milliseconds();
         }
         watch.Stop();
-        long measured = stepped > warmUp ? stepped - warmUp : 0;
-        long perFrame = measured > 0 ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / measured : 0;
+        long perFrame = allocation.perSteadyFrame;
         host.Shutdown();
         if (options.fps) Console.WriteLine(FormattableString.Invariant($"first_frame_ms={firstFrameMs:0}"));
+        Console.WriteLine(allocation.ChangeReport(screens.changes));
         Console.WriteLine($"frames={stepped} sim_ms={watch.ElapsedMilliseconds} alloc_bytes_per_frame={perFrame}");
         return SaveResult();
     }

@@ -28,7 +28,6 @@ internal sealed class Window
     const int SheetsPerLoadingFrame = 3;
 
     /// <summary>The folder in the data folder where rasterised art is kept between starts.</summary>
-    public const string ArtCacheFolder = "cache";
 
     readonly DesktopOptions options;
     readonly string? dataDirectory;
@@ -54,7 +53,9 @@ internal sealed class Window
         int startPicture = new Letterbox(StartWidth, StartHeight, Screen.width, Screen.height).pixels.height;
         SpriteArt?[] loadingArt = LoadingScreen.Art();
         Task<LoadingScreen.Pictures> loadingPictures = Task.Run(() => LoadingScreen.Rasterise(loadingArt, startPicture));
-        var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder), releaseWhenWritten: true);
+        // The rasterised art is the same for every data folder: it is kept once for the user.
+        string? artCache = ArtCache.UserFolder();
+        var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), artCache, releaseWhenWritten: true);
         // The host touches no window; once made it is stepped on this thread only.
         Task<GameHost> hostReady = Task.Run(() => Startup.MakeHost(options, dataDirectory));
         using var audio = new AudioOut();
@@ -135,16 +136,17 @@ internal sealed class Window
         // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, once
         // the cache is written: the writer lets it go then).
         if (!preparation.writingCache) MemoryRelease.Now();
-        var rebuild = new ArtRebuild(Stopwatch.Frequency, dataDirectory is null ? null : Path.Combine(dataDirectory, ArtCacheFolder));
+        var rebuild = new ArtRebuild(Stopwatch.Frequency, artCache);
         int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();
         AutoPlay? bot = Startup.MakeBot(options);
 
         int frame = 0;
         int result = 0;
-        // Steady play must not allocate: the window counts what a frame costs once start-up is over.
         int warmUp = options.allocationWarmUp;
-        long allocStart = 0;
+        // Steady frames must allocate nothing; a change of screen builds the next one and is counted apart.
+        var screens = new ScreenWatch();
+        var allocation = new SteadyAllocation();
         // A run begun from the command line shows from its first painted frame: the frames before its scene is
         // up are stepped at once.
         if (options.run)
@@ -152,6 +154,8 @@ internal sealed class Window
         var stepper = new FixedStep(Stopwatch.Frequency);
         FrameMeter? meter = options.fps ? new FrameMeter(Stopwatch.Frequency) : null;
         long last = Stopwatch.GetTimestamp();
+        // The first frame's own wait counts too: from the art being ready to it being painted.
+        meter?.Shown(last);
         bool done = false;
         bool wasInRun = false;
         while (host.running && !done)
@@ -164,12 +168,18 @@ internal sealed class Window
             long now = Stopwatch.GetTimestamp();
             int steps = stepper.Advance(now - last);
             last = now;
+            long allocBefore = GC.GetAllocatedBytesForCurrentThread();
+            // Runs one after another are warm once the first two have been through their debriefs and the shop: a new
+            // save's first run is the opponent's lesson, its second the first whose debrief counts the cash up.
+            bool counted = frame >= warmUp && (!options.runs || bot!.runsFromTheShop > 1), changing = false, settled = false;
             for (int i = 0; i < steps && host.running; i++)
             {
-                if (frame == warmUp) allocStart = GC.GetAllocatedBytesForCurrentThread();
                 devices.BeforeStep();
                 bot?.Feed();
                 host.Step();
+                screens.Look();
+                changing |= screens.changing;
+                settled |= screens.settledNow;
                 frame++;
                 if (options.frames is int n && frame >= n) { done = true; break; }
             }
@@ -200,7 +210,16 @@ internal sealed class Window
             bool inRun = LaunchStomp.Game.Run.GameMaster.ingame;
             if (wasInRun && !inRun) MemoryRelease.Now();
             wasInRun = inRun;
-            if (meter is not null && frame >= warmUp) meter.Painted(Stopwatch.GetTimestamp(), steps);
+            if (counted) allocation.Frame(GC.GetAllocatedBytesForCurrentThread() - allocBefore, changing);
+            if (meter is not null)
+            {
+                long shown = Stopwatch.GetTimestamp();
+                meter.Shown(shown);
+                if (frame >= warmUp) meter.Painted(shown, steps);
+                // Each change of screen's slowest frame, as it settles.
+                if (options.runs && settled)
+                    Console.WriteLine(FormattableString.Invariant($"change={ScreenWatch.Name(screens.from)}->{ScreenWatch.Name(screens.to)} longest_frame_ms={meter.TakeLongestSinceMarkMs():0}"));
+            }
         }
         if (meter is not null)
         {
@@ -210,8 +229,8 @@ internal sealed class Window
 
         if (done)
         {
-            long perFrame = frame > warmUp ? (GC.GetAllocatedBytesForCurrentThread() - allocStart) / (frame - warmUp) : 0;
-            Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + perFrame);
+            Console.WriteLine(allocation.ChangeReport(screens.changes));
+            Console.WriteLine("frames=" + frame + " window_alloc_bytes_per_frame=" + allocation.perSteadyFrame);
         }
         Image? shot = done && options.screenshot is not null ? CaptureScreenshot(painter) : null;
 

@@ -148,7 +148,7 @@ public sealed class ArtCacheTests : IDisposable
         Assert.True(chain.AsSpan().SequenceEqual(sheets.pixels[0]));
     }
 
-    public static TheoryData<string> Damages => new() { "a flipped pixel", "a cut end", "a flipped header byte", "garbage" };
+    public static TheoryData<string> Damages => new() { "a flipped pixel", "a cut end", "a flipped header byte", "garbage", "a foreign file" };
 
     [Theory]
     [MemberData(nameof(Damages))]
@@ -160,8 +160,12 @@ public sealed class ArtCacheTests : IDisposable
         switch (damage)
         {
             case "a flipped pixel":
-                // Inside the red frame, on the first sheet: the checksum must catch it.
-                bytes[bytes.Length - clean.pixels.Count * ArtSheets.SheetSide * ArtSheets.SheetSide * 4 + (20 * ArtSheets.SheetSide + 20) * 4] ^= 0x40;
+                // Inside the first sheet's compressed pixels: it no longer decompresses, or the checksum catches it.
+                bytes[(int)clean.kept!.offsets[0] + clean.kept.sizes[0] / 2] ^= 0x40;
+                break;
+            case "a foreign file":
+                // An older layout of the file, the raw pixels after the key.
+                BitConverter.GetBytes(2).CopyTo(bytes, 8);
                 break;
             case "a cut end": Array.Resize(ref bytes, bytes.Length - 4096); break;
             case "a flipped header byte": bytes[60] ^= 0x01; break;
@@ -178,5 +182,68 @@ public sealed class ArtCacheTests : IDisposable
             Assert.True(clean.pixels[i].AsSpan().SequenceEqual(rebuilt.pixels[i]), "sheet " + i + " differs");
         // What was written in its place is whole again.
         Assert.True(Prepare(1.5f, cache).cached);
+    }
+
+    [Theory]
+    [InlineData("/tmp/xdg-cache", "/tmp/xdg-cache/LaunchStomp")]
+    [InlineData("relative/cache", null)]
+    [InlineData(null, null)]
+    public void The_art_cache_is_kept_once_for_the_user_in_the_platform_cache_folder(string? xdg, string? expected)
+    {
+        if (!OperatingSystem.IsLinux()) return;
+        string? before = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+        try
+        {
+            Environment.SetEnvironmentVariable("XDG_CACHE_HOME", xdg);
+            // Without a usable variable: the home's own cache folder.
+            expected ??= Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.UserProfile), ".cache", "LaunchStomp");
+            Assert.Equal(expected, ArtCache.UserFolder());
+        }
+        finally { Environment.SetEnvironmentVariable("XDG_CACHE_HOME", before); }
+    }
+
+    [Fact]
+    public void The_kept_sheets_are_compressed_and_read_back_the_same()
+    {
+        (ArtSheets clean, _) = Prepare(1.5f, cache);
+        long raw = (long)clean.pixels.Count * ArtSheets.SheetSide * ArtSheets.SheetSide * 4;
+        Assert.True(new FileInfo(ArtCache.FileFor(cache, 1.5f)).Length < raw / 20);
+        (ArtSheets again, bool cached) = Prepare(1.5f, cache);
+        Assert.True(cached);
+        for (int i = 0; i < clean.pixels.Count; i++) Assert.True(clean.pixels[i].AsSpan().SequenceEqual(again.pixels[i]));
+    }
+
+    [Fact]
+    public unsafe void A_first_start_keeps_only_what_the_first_screens_show_and_reads_the_rest_back_the_same()
+    {
+        // A hero's poses are packed apart, and the first screens do not show them.
+        Directory.CreateDirectory(Path.Combine(art, "hero"));
+        File.WriteAllText(Path.Combine(art, "hero", ArtManifest.FileName), """{ "sprites": { "tester_idle": { "size": [30, 30] } } }""");
+        File.WriteAllText(Path.Combine(art, "hero", "tester_idle.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30"><circle cx="15" cy="15" r="12" fill="#00ff00"/></svg>""");
+        (ArtSheets plain, _) = Prepare(1.5f, Path.Combine(scratch, "plain"));
+
+        var preparation = new ArtPreparation(1.5f, cache, releaseWhenWritten: true);
+        ArtSheets started = preparation.Take();
+        preparation.Finish();
+
+        Assert.Equal(plain.pixels.Count, started.pixels.Count);
+        int away = 0;
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        for (int i = 0; i < plain.pixels.Count; i++)
+        {
+            if (ArtPacks.AtStart(started.packs[i]))
+            {
+                Assert.True(plain.pixels[i].AsSpan().SequenceEqual(started.pixels[i]), "sheet " + i + " differs");
+                continue;
+            }
+            away++;
+            Assert.Empty(started.pixels[i]);
+            string? why;
+            fixed (byte* p = chain) why = ArtAtlas.ReadAgain(started, i, p);
+            Assert.Null(why);
+            Assert.True(plain.pixels[i].AsSpan().SequenceEqual(chain), "sheet " + i + " read back differs");
+        }
+        Assert.Equal(1, away);
     }
 }

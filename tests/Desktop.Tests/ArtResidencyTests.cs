@@ -1,3 +1,4 @@
+using LaunchStomp.Engine;
 using LaunchStomp.Desktop.Painting;
 
 namespace LaunchStomp.Desktop.Tests;
@@ -286,5 +287,23 @@ public class ArtResidencyTests
         Assert.Equal("steps/4", ArtPacks.Next("steps/3"));
         Assert.Null(ArtPacks.Next("front/Shop"));
         Assert.Null(ArtPacks.Next("hero/kestro"));
+    }
+}
+
+/// <summary>What the screen after the one shown needs, named by pack; reads the shipped manifests.</summary>
+[Collection(ArtFolderCollection.Name)]
+public class ArtAheadTests
+{
+    [Theory]
+    [InlineData(true, false, "")]
+    [InlineData(true, true, "front/FrontEnd front/Shop front/rewards")]
+    [InlineData(false, false, "play shared")]
+    public void The_next_screen_s_art_is_made_ready_while_this_one_shows(bool inRun, bool runEnding, string packs)
+    {
+        Assert.Equal(packs, string.Join(" ", ArtPacks.Ahead(inRun, runEnding)));
+        // Each is a pack the art really has.
+        var shipped = new HashSet<string>();
+        foreach (SpriteArt a in ArtSheets.AllSpriteArt()) shipped.Add(ArtPacks.Of(a));
+        foreach (string pack in ArtPacks.Ahead(inRun, runEnding)) Assert.Contains(pack, shipped);
     }
 }

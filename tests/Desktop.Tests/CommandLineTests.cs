@@ -92,6 +92,19 @@ public partial class CommandLineTests : IDisposable
         Assert.Contains("900", File.ReadAllText(store));
     }
 
+    [Fact]
+    public void Runs_one_after_another_allocate_nothing_in_play_the_debrief_or_the_shop_once_warm()
+    {
+        // Profile-guided tiering's own instrumentation now and then allocates on the game's thread.
+        (int exit, string output, string errors) = DesktopProcess.Run(new Dictionary<string, string?> { ["DOTNET_TieredPGO"] = "0" },
+            "--headless", "--runs", "--seed", "1", "--frames", "16000");
+        Assert.True(exit == 0, errors);
+        string[] lines = output.TrimEnd().Split('\n');
+        // Five runs and more, each with its debrief and its shop: the changes of screen are counted apart.
+        Assert.Matches(@"^screen_changes=(1[5-9]|[2-9]\d) change_frames=\d+ change_alloc_kb=\d+$", lines[^2]);
+        Assert.Matches(@"^frames=16000 sim_ms=\d+ alloc_bytes_per_frame=0$", lines[^1]);
+    }
+
     public static TheoryData<string> Previews() => new(ScreenPreview.Names);
 
     [Theory]

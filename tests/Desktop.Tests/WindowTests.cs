@@ -107,17 +107,25 @@ public class WindowTests : IDisposable
     }
 
     [DisplayFact]
-    public void ASecondStartPaintsFromTheArtKeptByTheFirstTheSamePicture()
+    public void ASecondStartPaintsFromTheArtKeptByTheFirstTheSamePictureWhateverItsDataFolder()
     {
-        string data = Path.Combine(scratch, "kept");
-        string[] Args(string png) => new[] { "--run", "--seed", "1", "--frames", "30", "--fps", "--screenshot", png, "--data-dir", data };
+        string cacheHome = Path.Combine(scratch, "cache-home");
+        var env = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = cacheHome };
+        string[] Args(string png, string data) => new[] { "--run", "--seed", "1", "--frames", "30", "--fps", "--screenshot", png, "--data-dir", Path.Combine(scratch, data) };
         string firstPng = Path.Combine(scratch, "first.png"), secondPng = Path.Combine(scratch, "second.png");
-        (int exit, string output, string errors) = Run(Args(firstPng));
+        (int exit, string output, string errors) = Run(env, Args(firstPng, "one"));
         Assert.True(exit == 0, errors);
-        Assert.Single(Directory.GetFiles(Path.Combine(data, Window.ArtCacheFolder), "*.sheets"));
-        (exit, string again, errors) = Run(Args(secondPng));
+        // Kept once for the user, compressed: far smaller than the sheets' raw pixels.
+        string kept = Assert.Single(Directory.GetFiles(Path.Combine(cacheHome, "LaunchStomp"), "*.sheets"));
+        Assert.InRange(new FileInfo(kept).Length, 1, 100L << 20);
+        Assert.False(Directory.Exists(Path.Combine(scratch, "one", "cache")));
+        DateTime written = File.GetLastWriteTimeUtc(kept);
+        // Another data folder reads the same file and writes none of its own.
+        (exit, string again, errors) = Run(env, Args(secondPng, "two"));
         Assert.True(exit == 0, errors);
         Assert.DoesNotContain("damaged", errors);
+        Assert.Equal(written, File.GetLastWriteTimeUtc(kept));
+        Assert.Single(Directory.GetFiles(Path.Combine(cacheHome, "LaunchStomp"), "*.sheets"));
 
         foreach (string said in new[] { output, again })
             Assert.Matches(@"(?m)^first_frame_ms=\d+ art_ready_ms=\d+$", said);

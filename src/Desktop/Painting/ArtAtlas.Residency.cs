@@ -20,6 +20,10 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     ArtResidency? residency;
     // The sheets of what a run's debrief shows.
     int[] debriefSheets = Array.Empty<int>();
+    // What the screen after the one shown needs, made ready while it is shown, so the change paints at once: the
+    // shop over the hub after a debrief, the run's common art and its hero on the front end.
+    int[] shopSheets = Array.Empty<int>(), playSheets = Array.Empty<int>(), heroSheets = Array.Empty<int>();
+    string? heroOfSheets;
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;
 
@@ -101,6 +105,8 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             for (int i = 0; i < up.Length; i++)
                 if (Array.IndexOf(ArtPacks.Debrief, sheets.packs[i]) >= 0) debrief.Add(i);
             debriefSheets = debrief.ToArray();
+            shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));
+            playSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
         }
         residency.canReload = sheets.kept is not null;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
@@ -110,8 +116,35 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         residency.followNext = inRun && !ending;
         residency.away = !inRun ? ArtPacks.Side.Run : ending ? ArtPacks.Side.Both : ArtPacks.Side.FrontEnd;
         if (ending)
+        {
             for (int i = 0; i < debriefSheets.Length; i++) residency.Want(debriefSheets[i]);
+            for (int i = 0; i < shopSheets.Length; i++) residency.Want(shopSheets[i]);
+        }
+        else if (!inRun)
+        {
+            for (int i = 0; i < playSheets.Length; i++) residency.Want(playSheets[i]);
+            int[] hero = HeroSheets();
+            for (int i = 0; i < hero.Length; i++) residency.Want(hero[i]);
+        }
         residency.Tend();
+    }
+
+    int[] SheetsOf(params string[] packs)
+    {
+        var found = new List<int>();
+        for (int i = 0; i < sheets.packs.Count; i++)
+            if (Array.IndexOf(packs, sheets.packs[i]) >= 0) found.Add(i);
+        return found.ToArray();
+    }
+
+    // The sheets of the hero the next run plays, looked up again only when the choice changes.
+    int[] HeroSheets()
+    {
+        string? hero = GameMaster.sessionStats?.currentChar;
+        if (ReferenceEquals(hero, heroOfSheets)) return heroSheets;
+        heroOfSheets = hero;
+        heroSheets = hero is null ? Array.Empty<int>() : SheetsOf(ArtPacks.HeroPack(hero));
+        return heroSheets;
     }
 
     static bool RunNearsItsEnd() =>

@@ -3,7 +3,9 @@ using System.Globalization;
 using System.Numerics;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography;
+using System.Buffers;
 using System.Text;
+using K4os.Compression.LZ4;
 using LaunchStomp.Engine;
 
 namespace LaunchStomp.Desktop.Painting;
@@ -11,14 +13,41 @@ namespace LaunchStomp.Desktop.Painting;
 /// <summary>
 /// Rasterised sheets kept on disk between starts, one file per detail. A file holds the key of what it was made
 /// from (every art file's contents, the manifests' sizes and the detail), the regions, the warnings of what could
-/// not be drawn, and each sheet's pixels with a checksum. A file whose key differs is stale; one that is short,
-/// unreadable or fails a checksum is damaged; either way the art is rasterised again and the file written anew.
+/// not be drawn, and each sheet's pixels, LZ4-compressed (quick to read back, most of a sheet is clear), with a
+/// checksum of the pixels. A file whose key differs is stale; one that is short, unreadable, does not decompress or
+/// fails a checksum is damaged; either way the art is rasterised again and the file written anew.
 /// </summary>
 internal static class ArtCache
 {
     const ulong Magic = 0x3148434954524153; // "SARTICH1"
-    // Bumped whenever the packing or the pixels change, so an old file is never read as a new one.
-    const int Version = 2;
+    // Bumped whenever the packing, the pixels or the file's layout change, so an old file is never read as a new one.
+    const int Version = 3;
+    // Slower to write than the fast level, but smaller and quicker to read back, which every start does.
+    const LZ4Level Level = LZ4Level.L03_HC;
+
+    /// <summary>
+    /// The folder of the art cache, one per user, shared by every data folder: the platform's cache folder
+    /// (<c>$XDG_CACHE_HOME</c> or <c>~/.cache</c> on Linux, <c>~/Library/Caches</c> on macOS, the local
+    /// application data's cache on Windows); null when there is no home to put it in.
+    /// </summary>
+    public static string? UserFolder()
+    {
+        string? root;
+        if (OperatingSystem.IsWindows())
+        {
+            string local = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+            return string.IsNullOrEmpty(local) ? null : Path.Combine(local, PlayerPrefs.FolderName, "cache");
+        }
+        string home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile, Environment.SpecialFolderOption.DoNotVerify);
+        if (OperatingSystem.IsMacOS()) root = string.IsNullOrEmpty(home) ? null : Path.Combine(home, "Library", "Caches");
+        else
+        {
+            root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
+            // The base directory specification ignores a relative path.
+            if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root)) root = string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache");
+        }
+        return root is null ? null : Path.Combine(root, PlayerPrefs.FolderName);
+    }
 
     public static string FileFor(string folder, float pixelsPerUnit) =>
         Path.Combine(folder, "art-" + pixelsPerUnit.ToString("0.000", CultureInfo.InvariantCulture) + ".sheets");
@@ -87,9 +116,19 @@ internal static class ArtCache
             if (sheetCount < 0 || sheetCount > 1024) { damage = "a bad sheet count"; return null; }
             long sheetBytes = (long)ArtSheets.SheetSide * ArtSheets.SheetSide * 4;
             long pixelsAt = stream.Position;
-            if (length != pixelsAt + sheetCount * sheetBytes) { damage = "a wrong length"; return null; }
             var sums = new ulong[sheetCount];
-            for (int i = 0; i < sheetCount; i++) sums[i] = h.ReadUInt64();
+            var sizes = new int[sheetCount];
+            var offsets = new long[sheetCount];
+            long end = pixelsAt;
+            for (int i = 0; i < sheetCount; i++)
+            {
+                sums[i] = h.ReadUInt64();
+                sizes[i] = h.ReadInt32();
+                if (sizes[i] <= 0 || sizes[i] > LZ4Codec.MaximumOutputSize((int)sheetBytes)) { damage = "a bad sheet size"; return null; }
+                offsets[i] = end;
+                end += sizes[i];
+            }
+            if (length != end) { damage = "a wrong length"; return null; }
             if (h.ReadInt32() != arts.Count) { damage = "another number of sprites"; return null; }
             var regions = new Dictionary<SpriteArt, ArtRegion[]>(ReferenceEqualityComparer.Instance);
             foreach (SpriteArt art in arts)
@@ -119,7 +158,8 @@ internal static class ArtCache
             var sheets = new List<byte[]>(sheetCount);
             for (int i = 0; i < sheetCount; i++)
                 sheets.Add(ArtPacks.AtStart(packs[i]) ? GC.AllocateUninitializedArray<byte>(MipChain.Bytes(ArtSheets.SheetSide)) : Array.Empty<byte>());
-            var read = new ArtSheets(pixelsPerUnit, sheets, regions, sheetCount, packs, new KeptSheets(file, pixelsAt, sums));
+            var where = new KeptSheets(file, offsets, sizes, sums);
+            var read = new ArtSheets(pixelsPerUnit, sheets, regions, sheetCount, packs, where);
             opened?.Invoke(read);
             var bad = new bool[sheetCount];
             using Microsoft.Win32.SafeHandles.SafeFileHandle handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
@@ -134,16 +174,7 @@ internal static class ArtCache
                         read.MarkReady(i);
                         continue;
                     }
-                    Span<byte> into = sheets[i].AsSpan(0, (int)sheetBytes);
-                    long at = pixelsAt + i * sheetBytes;
-                    int done = 0;
-                    while (done < into.Length)
-                    {
-                        int n = RandomAccess.Read(handle, into[done..], at + done);
-                        if (n <= 0) break;
-                        done += n;
-                    }
-                    bad[i] = done != into.Length || Checksum(into) != sums[i];
+                    bad[i] = ReadPixels(handle, where, i, sheets[i].AsSpan(0, (int)sheetBytes)) is not null;
                     if (bad[i]) return;
                     MipChain.Build(sheets[i], ArtSheets.SheetSide);
                     read.FindCovers(i);
@@ -163,25 +194,45 @@ internal static class ArtCache
         }
     }
 
+    /// <summary>Room for <see cref="Pack"/> to compress a sheet into.</summary>
+    public static byte[] PackingRoom() => new byte[LZ4Codec.MaximumOutputSize(ArtSheets.SheetSide * ArtSheets.SheetSide * 4)];
+
+    /// <summary>A sheet's full-size pixels compressed as the file keeps them, with their checksum; on any thread.</summary>
+    public static (byte[] packed, ulong sum) Pack(ReadOnlySpan<byte> chain, byte[] room)
+    {
+        // Only the full-size pictures are kept; their smaller copies are quicker made again than read.
+        ReadOnlySpan<byte> sheet = chain[..(ArtSheets.SheetSide * ArtSheets.SheetSide * 4)];
+        return (room.AsSpan(0, LZ4Codec.Encode(sheet, room, Level)).ToArray(), Checksum(sheet));
+    }
+
+    /// <summary>A sheet's pixels and their smaller copies, from what <see cref="Pack"/> made of them.</summary>
+    public static byte[] Unpack(byte[] packed)
+    {
+        byte[] chain = GC.AllocateUninitializedArray<byte>(MipChain.Bytes(ArtSheets.SheetSide));
+        LZ4Codec.Decode(packed, chain.AsSpan(0, ArtSheets.SheetSide * ArtSheets.SheetSide * 4));
+        MipChain.Build(chain, ArtSheets.SheetSide);
+        return chain;
+    }
+
     /// <summary>
-    /// Writes the sheets (with the pixels given, which may already be gone from the sheets themselves) under a
-    /// temporary name and then moves the file into place, so a half-written file is never found under the real name.
+    /// Writes the sheets, packed by <see cref="Pack"/>, under a temporary name and then moves the file into place, so
+    /// a half-written file is never found under the real name.
     /// </summary>
-    public static KeptSheets Write(string file, byte[] key, List<SpriteArt> arts, IReadOnlyDictionary<SpriteArt, ArtRegion[]> regions,
-        IReadOnlyList<byte[]> pixels, List<string> warnings)
+    public static KeptSheets WritePacked(string file, byte[] key, List<SpriteArt> arts, IReadOnlyDictionary<SpriteArt, ArtRegion[]> regions,
+        byte[][] packed, ulong[] sums, List<string> warnings)
     {
         string? folder = Path.GetDirectoryName(file);
         if (folder is not null) Directory.CreateDirectory(folder);
-        var sums = new ulong[pixels.Count];
-        int sheetBytes = ArtSheets.SheetSide * ArtSheets.SheetSide * 4;
-        // Only the full-size pictures are kept; their smaller copies are quicker made again than read.
-        Parallel.For(0, pixels.Count, i => sums[i] = Checksum(pixels[i].AsSpan(0, sheetBytes)));
 
         var header = new MemoryStream();
         using (var h = new BinaryWriter(header, Encoding.UTF8, leaveOpen: true))
         {
-            h.Write(pixels.Count);
-            foreach (ulong s in sums) h.Write(s);
+            h.Write(packed.Length);
+            for (int i = 0; i < sums.Length; i++)
+            {
+                h.Write(sums[i]);
+                h.Write(packed[i].Length);
+            }
             h.Write(arts.Count);
             foreach (SpriteArt art in arts)
             {
@@ -200,7 +251,8 @@ internal static class ArtCache
         byte[] headerBytes = header.ToArray();
 
         string temporary = file + "." + Environment.ProcessId + ".tmp";
-        long pixelsAt = 0;
+        var offsets = new long[packed.Length];
+        var sizes = new int[packed.Length];
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, 1 << 16))
@@ -214,8 +266,12 @@ internal static class ArtCache
                     w.Write(headerBytes);
                     w.Write(Checksum(headerBytes));
                 }
-                pixelsAt = stream.Position;
-                foreach (byte[] sheet in pixels) stream.Write(sheet, 0, sheetBytes);
+                for (int i = 0; i < packed.Length; i++)
+                {
+                    offsets[i] = stream.Position;
+                    sizes[i] = packed[i].Length;
+                    stream.Write(packed[i]);
+                }
             }
             File.Move(temporary, file, overwrite: true);
         }
@@ -223,7 +279,7 @@ internal static class ArtCache
         {
             if (File.Exists(temporary)) File.Delete(temporary);
         }
-        return new KeptSheets(file, pixelsAt, sums);
+        return new KeptSheets(file, offsets, sizes, sums);
     }
 
     /// <summary>
@@ -235,27 +291,41 @@ internal static class ArtCache
     {
         int sheetBytes = ArtSheets.SheetSide * ArtSheets.SheetSide * 4;
         if (sheet < 0 || sheet >= kept.sums.Length) return "no such sheet";
-        var into = new Span<byte>(chain, sheetBytes);
+        string? why;
         try
         {
             using Microsoft.Win32.SafeHandles.SafeFileHandle handle = File.OpenHandle(kept.file, FileMode.Open, FileAccess.Read, FileShare.Read);
-            long at = kept.pixelsAt + (long)sheet * sheetBytes;
-            int done = 0;
-            while (done < into.Length)
-            {
-                int n = RandomAccess.Read(handle, into[done..], at + done);
-                if (n <= 0) break;
-                done += n;
-            }
-            if (done != into.Length) return "the file is short";
+            why = ReadPixels(handle, kept, sheet, new Span<byte>(chain, sheetBytes));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return e.Message;
         }
-        if (Checksum(into) != kept.sums[sheet]) return "a damaged sheet";
+        if (why is not null) return why;
         MipChain.Build(chain, ArtSheets.SheetSide);
         return null;
+    }
+
+    /// <summary>One sheet's full-size pixels, read and decompressed into <paramref name="into"/>; null when whole, else why not.</summary>
+    static string? ReadPixels(Microsoft.Win32.SafeHandles.SafeFileHandle handle, KeptSheets kept, int sheet, Span<byte> into)
+    {
+        int size = kept.sizes[sheet];
+        byte[] packed = ArrayPool<byte>.Shared.Rent(size);
+        try
+        {
+            Span<byte> from = packed.AsSpan(0, size);
+            int done = 0;
+            while (done < size)
+            {
+                int n = RandomAccess.Read(handle, from[done..], kept.offsets[sheet] + done);
+                if (n <= 0) break;
+                done += n;
+            }
+            if (done != size) return "the file is short";
+            if (LZ4Codec.Decode(from, into) != into.Length) return "a damaged sheet";
+        }
+        finally { ArrayPool<byte>.Shared.Return(packed); }
+        return Checksum(into) != kept.sums[sheet] ? "a damaged sheet" : null;
     }
 
     /// <summary>A quick checksum that tells a damaged file (not a guard against forgery).</summary>

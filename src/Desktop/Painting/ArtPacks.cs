@@ -15,6 +15,19 @@ internal static class ArtPacks
 
     /// <summary>What a run's debrief shows, made ready as the run nears its end.</summary>
     public static readonly string[] Debrief = { FrontPrefix + "debrief" };
+    /// <summary>What the shop over the hub shows after a debrief, made ready while the debrief is shown.</summary>
+    public static readonly string[] AfterDebrief = { FrontPrefix + "FrontEnd", FrontPrefix + "Shop", FrontPrefix + "rewards" };
+    /// <summary>What a run shows from its first frame (with its hero's poses), made ready on the front end.</summary>
+    public static readonly string[] BeforeRun = { Play, Shared };
+
+    /// <summary>
+    /// The packs the next screen needs, made ready while this one is shown: the shop's during a run's debrief, a
+    /// run's on the front end, none in play (the backgrounds ahead follow the one shown).
+    /// </summary>
+    public static string[] Ahead(bool inRun, bool runEnding) => runEnding ? AfterDebrief : inRun ? Array.Empty<string>() : BeforeRun;
+
+    /// <summary>The pack of a hero's own poses.</summary>
+    public static string HeroPack(string hero) => HeroPrefix + hero;
     // The front end's collections; what of them a run shows goes with the play (below).
     static readonly string[] frontCollections = { "FrontEnd", "Shop", "Progression", "missions", "rewards", "debrief", "ending", "pinata" };
     // Pictures of the front end's collections that a run shows as well (the tutorial's pointer, the HUD's plates and

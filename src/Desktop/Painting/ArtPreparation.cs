@@ -60,26 +60,56 @@ internal sealed class ArtPreparation
             }
         }
         Volatile.Write(ref building, sheets);
-        warnings = sheets.Rasterise(arts);
-        if (cacheFile is not null && key is not null)
+        if (cacheFile is null || key is null)
         {
-            // The writer keeps its own hold on the pixels: the sheets let theirs go once uploaded.
-            var pixels = new List<byte[]>(sheets.pixels);
-            List<string> said = warnings;
-            string file = cacheFile;
-            writing = Task.Run(() =>
-            {
-                // Once written, sheets handed back can be read from it again.
-                try { sheets.kept = ArtCache.Write(file, key, arts, sheets.allRegions, pixels, said); }
-                catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-                {
-                    // Without a cache the next start only rasterises again.
-                    Console.Error.WriteLine("[Warning] The art could not be kept for the next start (" + e.Message + ")");
-                }
-                pixels.Clear();
-                if (releaseWhenWritten) MemoryRelease.Now();
-            });
+            warnings = sheets.Rasterise(arts);
+            return sheets;
         }
+        // Each sheet is packed for the cache as soon as it is drawn; with the window's start it then lets its pixels
+        // go (those the first screens do not show are read back from the cache when wanted), so a first start holds
+        // little more than a later one.
+        var packed = new List<byte[]>();
+        var sums = new List<ulong>();
+        var gate = new object();
+        // Room to compress into, a few at most: one per sheet finished at the same moment.
+        var rooms = new System.Collections.Concurrent.ConcurrentBag<byte[]>();
+        warnings = sheets.Rasterise(arts, sheet =>
+        {
+            if (!rooms.TryTake(out byte[]? room)) room = ArtCache.PackingRoom();
+            (byte[] bytes, ulong sum) = ArtCache.Pack(sheets.pixels[sheet], room);
+            rooms.Add(room);
+            lock (gate)
+            {
+                while (packed.Count <= sheet) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
+                packed[sheet] = bytes;
+                sums[sheet] = sum;
+            }
+            if (releaseWhenWritten) sheets.HandOnPixels(sheet);
+        });
+        rooms.Clear();
+        if (releaseWhenWritten)
+        {
+            // What the first screens may show is drawn back from its packed pixels once the drawing's memory is gone,
+            // as a later start reads it from the cache: the drawing never holds those sheets beside the ones in hand.
+            MemoryRelease.Now();
+            for (int i = 0; i < sheets.pixels.Count; i++)
+                if (ArtPacks.AtStart(sheets.packs[i]) && packed[i].Length > 0) sheets.Refill(i, ArtCache.Unpack(packed[i]));
+        }
+        while (packed.Count < sheets.pixels.Count) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
+        List<string> said = warnings;
+        string file = cacheFile;
+        writing = Task.Run(() =>
+        {
+            // Once written, sheets handed back can be read from it again.
+            try { sheets.kept = ArtCache.WritePacked(file, key, arts, sheets.allRegions, packed.ToArray(), sums.ToArray(), said); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                // Without a cache the next start only rasterises again.
+                Console.Error.WriteLine("[Warning] The art could not be kept for the next start (" + e.Message + ")");
+            }
+            packed.Clear();
+            if (releaseWhenWritten) MemoryRelease.Now();
+        });
         return sheets;
     }
 

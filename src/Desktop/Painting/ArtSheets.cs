@@ -51,6 +51,8 @@ internal sealed class ArtSheets
     /// </summary>
     public const int RowStep = 128;
     const int SheetBytes = SheetSide * SheetSide * 4;
+    // Sheets drawn at once while rasterising: enough to keep every worker busy, few enough to keep memory low.
+    const int SheetsInHand = 4;
 
     readonly List<byte[]> sheets = new();
     // Each sheet's pack (ArtPacks): a sheet holds the art of one pack only.
@@ -164,6 +166,34 @@ internal sealed class ArtSheets
     /// <summary>Lets one sheet's pixels go once they are on the GPU.</summary>
     public void DropPixels(int sheet) => sheets[sheet] = Array.Empty<byte>();
 
+    // Pixels of sheets let go while rasterising, taken again by the sheets drawn after them: a dropped array
+    // would otherwise wait for a full collection, and a first start would hold every sheet after all.
+    readonly System.Collections.Concurrent.ConcurrentStack<byte[]> spare = new();
+
+    /// <summary>
+    /// While rasterising, from the thread that finished the sheet: its pixels go (kept elsewhere, as the cache) and
+    /// their memory draws the next sheet.
+    /// </summary>
+    public void HandOnPixels(int sheet)
+    {
+        byte[] pixels = sheets[sheet];
+        sheets[sheet] = Array.Empty<byte>();
+        if (pixels.Length > 0) spare.Push(pixels);
+    }
+
+    /// <summary>A sheet handed on while rasterising gets its pixels back (with their smaller copies), and its covers.</summary>
+    public void Refill(int sheet, byte[] chain)
+    {
+        sheets[sheet] = chain;
+        FindCovers(sheet);
+    }
+
+    static byte[] Cleared(byte[] pixels)
+    {
+        Array.Clear(pixels);
+        return pixels;
+    }
+
     public bool TryGet(SpriteArt art, out ArtRegion[] frames) => regions.TryGetValue(art, out frames!);
 
     /// <summary>The pixel size a sprite's art is rasterised at.</summary>
@@ -213,7 +243,7 @@ internal sealed class ArtSheets
     /// Places and rasterises art already in <see cref="PackingOrder"/>, on as many threads as the machine has to
     /// spare. Returns the warnings of what could not be drawn, for the game's thread to log.
     /// </summary>
-    public List<string> Rasterise(List<SpriteArt> arts)
+    public List<string> Rasterise(List<SpriteArt> arts, Action<int>? sheetDone = null)
     {
         if (dropped) throw new InvalidOperationException("the sheets were uploaded and their pixels let go");
         var slots = new List<Slot>();
@@ -229,14 +259,41 @@ internal sealed class ArtSheets
         Interlocked.Add(ref framesTotal, slots.Count);
         var errors = new string?[slots.Count];
         var opaque = new bool[slots.Count];
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
-        Parallel.For(0, slots.Count, parallel, i =>
+        // The frames are drawn sheet by sheet, each worker taking the next frame: a sheet is made when its first
+        // frame is drawn and finished (its smaller copies, then handed on) when its last one is, so only the few
+        // sheets being drawn take memory at once, not every sheet.
+        var order = new int[slots.Count];
+        for (int i = 0; i < order.Length; i++) order[i] = i;
+        // On a sheet the largest frames first, so that none of them holds its sheet open long after the rest.
+        Array.Sort(order, (a, b) => slots[a].sheet != slots[b].sheet ? slots[a].sheet.CompareTo(slots[b].sheet)
+            : slots[a].w * slots[a].h != slots[b].w * slots[b].h ? (slots[b].w * slots[b].h).CompareTo(slots[a].w * slots[a].h) : a.CompareTo(b));
+        var left = new int[sheets.Count];
+        foreach (Slot slot in slots) left[slot.sheet]++;
+        var making = new object();
+        using var inHand = new SemaphoreSlim(SheetsInHand);
+        int next = -1;
+        void Work()
         {
-            Slot s = slots[i];
-            errors[i] = Draw(s, out opaque[i]);
-            Interlocked.Increment(ref framesDone);
-        });
-        Parallel.For(0, sheets.Count, parallel, i => MipChain.Build(sheets[i], SheetSide));
+            for (int k = Interlocked.Increment(ref next); k < order.Length; k = Interlocked.Increment(ref next))
+            {
+                int i = order[k], sheet = slots[i].sheet;
+                // A sheet's first frame waits for room among the sheets being drawn.
+                if (k == 0 || slots[order[k - 1]].sheet != sheet) inHand.Wait();
+                lock (making)
+                    if (sheets[sheet].Length == 0) sheets[sheet] = spare.TryPop(out byte[]? used) ? Cleared(used) : new byte[MipChain.Bytes(SheetSide)];
+                errors[i] = Draw(slots[i], out opaque[i]);
+                Interlocked.Increment(ref framesDone);
+                if (Interlocked.Decrement(ref left[sheet]) != 0) continue;
+                MipChain.Build(sheets[sheet], SheetSide);
+                sheetDone?.Invoke(sheet);
+                inHand.Release();
+            }
+        }
+        var workers = new Task[Math.Max(1, Environment.ProcessorCount - 1)];
+        for (int w = 0; w < workers.Length; w++) workers[w] = Task.Run(Work);
+        Task.WaitAll(workers);
+        spare.Clear();
+        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
 
         var problems = new List<string>();
         for (int i = 0; i < slots.Count;)
@@ -280,9 +337,9 @@ internal sealed class ArtSheets
         var fresh = new Skyline();
         skylines.Add(fresh);
         sheetPacks.Add(pack);
-        // The sheet holds its smaller copies after it. Not pinned: a pinned array's region outlives it, and the
-        // rasteriser pins it only while it draws.
-        sheets.Add(new byte[MipChain.Bytes(SheetSide)]);
+        // Its pixels (with its smaller copies after them) are made when it is drawn. Not pinned: a pinned array's
+        // region outlives it, and the rasteriser pins it only while it draws.
+        sheets.Add(Array.Empty<byte>());
         fresh.TryPlace(width, height, out int fx, out int fy);
         return (skylines.Count - 1, fx, fy);
     }
@@ -457,5 +514,5 @@ internal sealed class ArtSheets
     }
 }
 
-/// <summary>Where the sheets' full-size pixels lie in their cache file, with each one's checksum.</summary>
-internal sealed record KeptSheets(string file, long pixelsAt, ulong[] sums);
+/// <summary>Where each sheet's compressed pixels lie in its cache file, and the checksum of its pixels.</summary>
+internal sealed record KeptSheets(string file, long[] offsets, int[] sizes, ulong[] sums);

@@ -136,6 +136,22 @@ public partial class Debrief
         if (UI.Get<TextRenderer>(item, true) is { } t) t.text = text;
     }
 
+    /// <summary>The grouped digits written into the field's own characters: a count-up makes no text per coin.</summary>
+    static void Number(string item, long value)
+    {
+        if (UI.Get<TextRenderer>(item, true) is not { } t) return;
+        Span<char> digits = stackalloc char[UI.SpacifiedMaxLength];
+        t.SetText(digits[..UI.spacify(value, digits)]);
+    }
+
+    /// <summary>A multiplier as <see cref="Multiplier"/> writes it, into the field's own characters.</summary>
+    internal static void SetMultiplier(TextRenderer field, float m)
+    {
+        Span<char> chars = stackalloc char[32];
+        if (m.TryFormat(chars, out int n, "0.##", System.Globalization.CultureInfo.InvariantCulture)) field.SetText(chars[..n]);
+        else field.text = Multiplier(m);
+    }
+
     public void NextDebrief()
     {
         while (debriefStep < debriefScenario.Length)
@@ -276,7 +292,7 @@ public partial class Debrief
     void PopScroll()
     {
         SoundPopCash();
-        Text(TotalCashThisRun, UI.spacify(shownAmount));
+        Number(TotalCashThisRun, shownAmount);
         if (UI.Get(TotalCashThisRun, false) is not { } field) return;
         twe3.Kill();
         field.transform.localScale = new Vector3(1.25f, 1.25f, 1);
@@ -286,7 +302,7 @@ public partial class Debrief
     void SoundPopCash()
     {
         tonality += 0.02f;
-        cashPopAud = AudioManager.Play(CashPopSound, 1f, tonality);
+        AudioManager.PlayOneShot(CashPopSound, 1f, tonality);
     }
 
     public static void BumpPop(Transform t)
@@ -300,9 +316,9 @@ public partial class Debrief
         if (!onLastPop) return;
         end = true;
         totalCurrencySpawned = 0;
-        Text(TotalMultiplier, Multiplier(multiplierStep4));
-        Text(TotalCashThisRun, UI.spacify(amount));
-        Text("fieldTotalCash", UI.spacify(progress.golds));
+        if (UI.Get<TextRenderer>(TotalMultiplier, true) is { } multiplier) SetMultiplier(multiplier, multiplierStep4);
+        Number(TotalCashThisRun, amount);
+        Number("fieldTotalCash", progress.golds);
         UIPage? buttons = UI.GetPage(AllButtons, true);
         if (buttons is null || !buttons.isShown)
         {

@@ -32,7 +32,6 @@ public partial class Debrief
     public long targetAmount;
     public Tween twe3;
     public float tonality;
-    public AudioObject? cashPopAud;
     public float multiplierStep4;
     public bool canFastForward;
     public bool finishedGolds;

@@ -124,21 +124,29 @@ public class UIDebriefCard : UIItem
         PuppetMaster.WaitToDo(pop, glow is not null && rays is not null ? 14 : 4);
     }
 
+    Action? settleBack;
+
+    // The popped card goes back to its depth once its bump is over.
+    void SettleBack()
+    {
+        if (Exists(this)) transform.position += new Vector3(0, 0, 400);
+    }
+
     void Pop()
     {
         Debrief d = Debrief.inst;
         if (d.fastForward || !Exists(this)) return;
         if (UI.Get<TextRenderer>(Debrief.TotalMultiplier, false) is { } field)
         {
-            field.text = Debrief.Multiplier(multiplierToShow);
+            Debrief.SetMultiplier(field, multiplierToShow);
             Debrief.BumpPop(field.transform);
         }
         if (amountIncreased <= 0) return;
-        AudioManager.Play("ZSL_SFX_Debrief_Pop");
+        AudioManager.PlayOneShot("ZSL_SFX_Debrief_Pop");
         Transform t = transform;
         t.localScale = new Vector3(1.33f, 1.33f, 1);
         t.position += new Vector3(0, 0, -400);
-        t.DOScale(1f, 0.5f).SetEase(Ease.OutBack).OnComplete(() => { if (Exists(t)) t.position += new Vector3(0, 0, 400); });
+        t.DOScale(1f, 0.5f).SetEase(Ease.OutBack).OnComplete(settleBack ??= SettleBack);
         d.targetAmount = target;
         spawnCurrency(amountIncreased, t, true);
         Debrief.ShowButtonsInTheFuture();

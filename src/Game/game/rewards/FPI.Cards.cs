@@ -83,28 +83,72 @@ public partial class FPI
     /// </summary>
     public static void CardFlip2(Component card, bool isLarge)
     {
-        if (inst is not { CardFlipPrevent: true }) AudioManager.Play("cardFlip");
+        if (inst is not { CardFlipPrevent: true }) AudioManager.PlayOneShot("cardFlip");
         float d1 = Rng.Range(0.1f, 0.15f), d2 = Rng.Range(0.1f, 0.15f);
         Collider2D? col = card.GetComponent<Collider2D>();
         if (col is not null) col.enabled = false;
         Transform? parent = card.transform.parent;
         if (parent is null) return;
-        GameObject go = card.gameObject;
         float angle = parent.eulerAngles.y;
         bool front = angle < 170;
-        if (front) PuppetMaster.WaitToDo(() => AlmostTransitCard(go), (int)(d1 * 60f) - 2, null, GameState.Generic, 0, UpdatePhase.Fixed);
+        CardTurn turn = CardTurn.For(card.gameObject, col, front);
+        if (front) PuppetMaster.WaitToDo(turn.almost, (int)(d1 * 60f) - 2, null, GameState.Generic, 0, UpdatePhase.Fixed);
         float mid = front ? 90 : 270, end = front ? 180 : 360;
-        parent.DORotate(new Vector3(0, mid, 0), d1, RotateMode.Beyond360).SetEase(Ease.InQuad)
-            .OnComplete(() => OnCardFlipTransition(go, !front));
-        parent.DORotate(new Vector3(0, end, 0), d2, RotateMode.Beyond360).SetEase(Ease.OutQuad).SetDelay(d1)
-            .OnComplete(() =>
-            {
-                if (col is not null && Exists(col)) col.enabled = true;
-                OnCardFlipFinished(go);
-            });
+        parent.DORotate(new Vector3(0, mid, 0), d1, RotateMode.Beyond360).SetEase(Ease.InQuad).OnComplete(turn.edge);
+        parent.DORotate(new Vector3(0, end, 0), d2, RotateMode.Beyond360).SetEase(Ease.OutQuad).SetDelay(d1).OnComplete(turn.done);
         Transform t = card.transform;
         t.DOLocalMoveY(isLarge ? 30 : 10, d1).SetEase(Ease.OutQuad);
         t.DOLocalMoveY(0, d2).SetEase(Ease.InQuad).SetDelay(d1);
+    }
+
+    /// <summary>One card's turn and its steps, kept for the next turn once done, so a flip makes no closures.</summary>
+    sealed class CardTurn
+    {
+        static readonly Stack<CardTurn> free = new();
+
+        // A new world starts with none kept: they hold the last world's cards.
+        static CardTurn() => GameHost.InitialiseStatics(static () => free.Clear());
+
+        GameObject? card;
+        Collider2D? col;
+        bool front;
+        public readonly Action almost, edge, done;
+
+        CardTurn()
+        {
+            almost = Almost;
+            edge = Edge;
+            done = Done;
+        }
+
+        public static CardTurn For(GameObject card, Collider2D? col, bool front)
+        {
+            CardTurn turn = free.Count > 0 ? free.Pop() : new CardTurn();
+            turn.card = card;
+            turn.col = col;
+            turn.front = front;
+            return turn;
+        }
+
+        void Almost()
+        {
+            if (card is not null) AlmostTransitCard(card);
+        }
+
+        void Edge()
+        {
+            if (card is not null) OnCardFlipTransition(card, !front);
+        }
+
+        void Done()
+        {
+            GameObject? c = card;
+            if (col is not null && Exists(col)) col.enabled = true;
+            card = null;
+            col = null;
+            free.Push(this);
+            if (c is not null) OnCardFlipFinished(c);
+        }
     }
 
     public static void AlmostTransitCard(GameObject card)
