@@ -20,8 +20,9 @@ public static class BootScene
 
     static void Build()
     {
-        // The splash speaks the device's language: the save, which holds the chosen one, is not read yet.
-        Localization.CurrentLanguage = DeviceLanguage.ToTableName(Localization.SystemLanguage);
+        // The save, which holds the chosen language, is not read yet: the splash speaks the one last chosen, or the device's.
+        string chosen = PlayerPrefs.GetString(FPI.LanguagePref);
+        Localization.CurrentLanguage = DeviceLanguage.ToTableName(chosen.Length > 0 ? chosen : Localization.SystemLanguage);
 
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.localPosition = new Vector3(0, 0, -10);
