@@ -93,8 +93,8 @@ internal static class PageKit
             go.AddComponent<Localize>().term = term;
             go.AddComponent<LocalizedTextMesh>().foreignColor = color;
         }
-        // A one-line label longer in another language shrinks to its box rather than run over its plate.
-        if (!wrap) go.AddComponent<FitRichText>();
+        // A label longer in another language shrinks to its box rather than run over its plate.
+        go.AddComponent<FitRichText>();
         if (item) go.AddComponent<UIItem>();
         return t;
     }
