@@ -175,7 +175,7 @@ public static class ProgressionPages
         Pic(card, "graph", ProgressionArt.glitchIcons[0], new Vector3(0, 110, -1));
         // The list draws the cards at two thirds: a long name takes two lines rather than shrink past reading.
         Label(card, "title", ProgressionTerms.GlitchShopTitle, "", new Vector3(0, 0, -1), new Vector2(296, 76), 38, White, wrap: true, outline: 1f);
-        Label(card, "description", ProgressionTerms.GlitchShopTitle, "", new Vector3(0, -94, -1), new Vector2(300, 124), 28, White, wrap: true, outline: 0.8f);
+        Label(card, "description", ProgressionTerms.GlitchShopTitle, "", new Vector3(0, -90, -1), new Vector2(300, 110), 28, White, wrap: true, outline: 0.8f);
         ModEntry entry = t.AddComponent<ModEntry>();
         entry.enabledGO = Pic(t, "enabledGlow", "gl_cardOn", new Vector3(0, 0, -0.5f)).gameObject;
         entry.disabledGO = Pic(t, "disabledVeil", "gl_cardOff", new Vector3(0, 0, -3)).gameObject;
