@@ -81,7 +81,10 @@ internal sealed class TextAudit
                 Bounds b = t.bounds;
                 bool turning = MathF.Abs(MathF.Abs(plate.transform.lossyScale.x) - MathF.Abs(plate.transform.lossyScale.y)) > 0.05f * MathF.Abs(plate.transform.lossyScale.y);
                 // A picture narrower than the text's box is beside or behind it, not its plate; a card mid-turn is narrow for a moment.
-                if (!turning && MathF.Abs(right - left) >= box && right - left < 1900f && (b.min.x < MathF.Min(left, right) + PlateRim || b.max.x > MathF.Max(left, right) - PlateRim))
+                // The outline reaches past the letters' own bounds.
+                float reach = t.outlineWidth * t.layout.em * 0.12f * MathF.Abs(t.transform.lossyScale.x);
+                if (!turning && MathF.Abs(right - left) >= box && right - left < 1900f
+                    && (b.min.x - reach < MathF.Min(left, right) + PlateRim || b.max.x + reach > MathF.Max(left, right) - PlateRim))
                     Fault("touches its plate " + plate.gameObject.name + " (" + F(b.size.x) + " on " + F(MathF.Abs(right - left)) + ")");
             }
 

@@ -10,6 +10,7 @@ namespace LaunchStomp.Game.Frontend;
 public class FitRichText : Behaviour
 {
     const int Tries = 10;
+    const float OneLineShrink = 0.85f;
 
     /// <summary>A wrapped text that may take more lines than its box is high.</summary>
     public bool growsDown;
@@ -43,6 +44,14 @@ public class FitRichText : Behaviour
         TextMargins m = label.margin;
         float room = label.offsetMax.x - label.offsetMin.x - m.left - m.right;
         float high = label.offsetMax.y - label.offsetMin.y - m.top - m.bottom;
+        if (room > 0f && growsDown && label.enableWordWrapping)
+        {
+            // A title a little too long stays on one line, a little smaller, and leaves the room below to the text under it.
+            label.enableWordWrapping = false;
+            float oneLine = label.layout.width;
+            label.enableWordWrapping = true;
+            if (oneLine > room && oneLine * OneLineShrink <= room) label.fontSize = baseSize * room / oneLine;
+        }
         if (room > 0f)
         {
             for (int i = 0; i < Tries; i++)
