@@ -155,4 +155,17 @@ public sealed class TextWidthLimiterTests : HostTest
         // Drawn at half size, its own width is twice what shows.
         Assert.Equal(3.5f * 0.5f, limiter.textMesh!.bounds.size.x, 2);
     }
+
+    [Theory]
+    [InlineData("abcdefgh", "abcdefgh")]
+    [InlineData("ab cdefgh", "ab\ncdefgh")]
+    [InlineData("あいうえおかき", "あいうえ\nおかき")]
+    public void With_whole_words_only_a_script_without_spaces_breaks_between_characters(string text, string expected)
+    {
+        Localization.CurrentLanguage = "Japanese";
+        TextWidthLimiter limiter = Label(3.5f, "abcdefgh あいうえおかき");
+        limiter.overrideJapResize = true;
+        limiter.wholeWords = true;
+        Assert.Equal(expected, Fit(limiter, text, host));
+    }
 }

@@ -46,6 +46,7 @@ internal sealed class TextAudit
             if (t.gameObject.layer != UIContent.UILayer || !t.enabled || !t.gameObject.activeInHierarchy || t.textLength == 0) continue;
             if (t.color.a <= 0.01f) continue;
             if (t.transform.lossyScale.x == 0f || t.transform.lossyScale.y == 0f) continue;
+            if (Covered(t, sprites)) continue;
             measured++;
             string path = PathOf(t.transform);
             string shown = t.displayedText;
@@ -88,10 +89,38 @@ internal sealed class TextAudit
                     Fault("touches its plate " + plate.gameObject.name + " (" + F(b.size.x) + " on " + F(MathF.Abs(right - left)) + ")");
             }
 
-            float em = t.layout.em * MathF.Abs(t.transform.lossyScale.y);
+            float em = t.layout.em * MathF.Abs(t.transform.lossyScale.y) * PixelsPerUnit(t);
             if (em < SmallestEm - 0.01f) Fault("is drawn " + F(em) + " high");
             CheckLanguage(shown, Fault);
         }
+    }
+
+    /// <summary>Whether an opaque picture in front hides the whole text (a card's face under its back).</summary>
+    static bool Covered(TextRenderer t, List<BaseSprite> sprites)
+    {
+        Bounds b = t.bounds;
+        float z = t.transform.position.z;
+        foreach (BaseSprite s in sprites)
+        {
+            if (s.transform.position.z >= z || s.color.a < 0.9f || s.CurrentSprite.look.fill.a < 0.9f) continue;
+            Rect r = s.GetUnclippedRect();
+            Vector3 a = s.transform.TransformPoint(new Vector3(r.xMin, r.yMin, 0)), c = s.transform.TransformPoint(new Vector3(r.xMax, r.yMax, 0));
+            if (MathF.Min(a.x, c.x) <= b.min.x && MathF.Max(a.x, c.x) >= b.max.x && MathF.Min(a.y, c.y) <= b.min.y && MathF.Max(a.y, c.y) >= b.max.y)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Pixels of the 1080-line screen to one world unit, by the camera that shows the text.</summary>
+    static float PixelsPerUnit(TextRenderer t)
+    {
+        foreach (Camera cam in Camera.allCameras)
+        {
+            if (!cam.Draws(t.gameObject.layer)) continue;
+            Vector3 v = cam.WorldToViewportPoint(t.transform.position);
+            if (v.x >= 0f && v.x <= 1f && v.y >= 0f && v.y <= 1f) return 540f / cam.halfHeight;
+        }
+        return 1f;
     }
 
     void CheckLanguage(string shown, Action<string> fault)

@@ -98,4 +98,33 @@ public sealed class TextWalkTests : IDisposable
         Assert.True(audit.measured > 5, "only " + audit.measured + " texts read");
         Assert.True(audit.faults.Count == 0, audit.Report());
     }
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void A_pinata_and_its_prize_cards_read_well_in(string language)
+    {
+        host = new GameHost();
+        PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
+        GameSetup.Install(host);
+        SaveObject.Initialize(SaveTemplate.Path);
+        SaveObject.Load("");
+        Assert.True(ScreenPreview.Open("pinata"));
+        Assert.True(host.StepUntil(() => FPI.inst is not null, 3000), "no front end");
+        Speak(language);
+        // The pinata is hit until it bursts, then its cards are dealt and turned one by one; a card that grows in
+        // or turns is small for a moment: a fault counts when it holds from one look to the next, half a second on.
+        var faults = new List<string>();
+        int measured = 0;
+        TextAudit? before = null;
+        for (int i = 0; i < 60; i++)
+        {
+            host.StepFrames(30);
+            var now = new TextAudit();
+            now.Check("pinata");
+            measured += now.measured;
+            if (before is not null) foreach (string f in now.faults) if (before.faults.Contains(f) && !faults.Contains(f)) faults.Add(f);
+            before = now;
+        }
+        Assert.True(measured > 100, "only " + measured + " texts read");
+        Assert.True(faults.Count == 0, faults.Count + " faults in " + language + ":\n" + string.Join("\n", faults));
+    }
 }

@@ -33,6 +33,8 @@ public class TextWidthLimiter : Behaviour
     public float widest;
     /// <summary>Lines stay as written (a one-line label): a text too wide only shrinks.</summary>
     public bool oneLine;
+    /// <summary>A line without spaces or markers breaks between its characters only in a script written without spaces.</summary>
+    public bool wholeWords;
     /// <summary>Above 0, a broken text taller than this is broken again wider and drawn smaller, until it fits.</summary>
     public float myHeight;
     // The part of the designed size the text is drawn at to fit its height; its lines break at the width over it.
@@ -154,7 +156,7 @@ public class TextWidthLimiter : Behaviour
         if (width == 0f || line.Length == 0 || textMesh is null) return line;
         bool hasSpace = line.Contains(' ');
         bool hasMarker = line.Contains(SoftBreak);
-        bool characterMode = !hasSpace && !hasMarker;
+        bool characterMode = !hasSpace && !hasMarker && !(wholeWords && !HasUnspacedScript(line));
         bool isJapanese = Localization.CurrentLanguage == Japanese;
         if (testMe) Log.Info("Begin line " + line);
 
@@ -210,6 +212,12 @@ public class TextWidthLimiter : Behaviour
         }
         // The word begun at the last position is dropped: its character was already placed.
         return result.ToString();
+    }
+
+    static bool HasUnspacedScript(string line)
+    {
+        for (int i = 0; i < line.Length; i++) if (TextLayout.BreaksAnywhere(line[i])) return true;
+        return false;
     }
 
     /// <summary>Breaks every line to the width, then shrinks the text when it is still wider.</summary>

@@ -118,6 +118,7 @@ public class LocalizedTextMesh : Behaviour
         // and keeps to its box's height.
         limiter.oneLine = !rich.enableWordWrapping;
         limiter.overrideJapResize = rich.enableWordWrapping;
+        limiter.wholeWords = true;
         Place(rich);
     }
 

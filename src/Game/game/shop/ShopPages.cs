@@ -162,7 +162,7 @@ public static class ShopPages
         }
         Pic(go, name + "_picture", sprite, Vector3.zero, 0.8f);
         // Two lines for a long name: the entries stand close together.
-        Label(go, name + "_label", term, "", new Vector3(0, -70, -1), new Vector2(140, 60), 26, Ink, TextAlign.Top, wrap: true);
+        Label(go, name + "_label", term, "", new Vector3(0, -76, -1), new Vector2(140, 60), 26, Ink, TextAlign.Top, wrap: true);
         return go;
     }
 
