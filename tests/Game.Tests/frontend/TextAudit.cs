@@ -38,12 +38,14 @@ internal sealed class TextAudit
     static string PathOf(Transform t) => t.parent is null ? t.name : PathOf(t.parent) + "/" + t.name;
 
     /// <summary>Every text shown now on the interface's layer.</summary>
-    public void Check(string where)
+    public void Check(string where) => Check(where, UIContent.UILayer);
+
+    public void Check(string where, int layer)
     {
         var sprites = new List<BaseSprite>(GameObject.FindObjectsOfType<BaseSprite>(false));
         foreach (TextRenderer t in GameObject.FindObjectsOfType<TextRenderer>(false))
         {
-            if (t.gameObject.layer != UIContent.UILayer || !t.enabled || !t.gameObject.activeInHierarchy || t.textLength == 0) continue;
+            if (t.gameObject.layer != layer || !t.enabled || !t.gameObject.activeInHierarchy || t.textLength == 0) continue;
             if (t.color.a <= 0.01f) continue;
             if (t.transform.lossyScale.x == 0f || t.transform.lossyScale.y == 0f) continue;
             if (Covered(t, sprites)) continue;

@@ -127,4 +127,23 @@ public sealed class TextWalkTests : IDisposable
         Assert.True(measured > 100, "only " + measured + " texts read");
         Assert.True(faults.Count == 0, faults.Count + " faults in " + language + ":\n" + string.Join("\n", faults));
     }
+
+    [Theory]
+    [MemberData(nameof(Languages))]
+    public void The_age_gate_and_the_start_card_read_well_in(string language)
+    {
+        kit = new FrontEndKit(null, () => PlayerPrefs.SetString(FPI.LanguagePref, language));
+        var audit = new TextAudit();
+        kit.StepUntil(() => FrontEndKit.Active(BootScene.AgeGateName), 1500, "gate");
+        kit.host.StepFrames(60);
+        audit.Check("age gate", 0);
+        kit.TouchSplash("ageBracket2");
+        kit.TouchSplash(BootScene.ConfirmName);
+        kit.StepUntil(() => Stub.instance is { canGoOn: true }, 600, "the card's cross");
+        // Once the black fade has lifted off it.
+        kit.host.StepFrames(60);
+        audit.Check("start card", 0);
+        Assert.True(audit.measured >= 8, "only " + audit.measured + " texts read");
+        Assert.True(audit.faults.Count == 0, audit.Report());
+    }
 }

@@ -88,7 +88,7 @@ public static class BootScene
         confirmPlate.dimensions = new Vector2(420, 130);
         confirm.AddComponent<BoxCollider2D>().size = new Vector2(420, 130);
         ButtonConfirmAge confirmButton = confirm.AddComponent<ButtonConfirmAge>();
-        Text(confirm, "confirmLabel", FrontEndTerms.Confirm, new Vector3(0, 0, -1), new Vector2(400, 110), 56, Color.white);
+        Text(confirm, "confirmLabel", FrontEndTerms.Confirm, new Vector3(0, 0, -1), new Vector2(380, 110), 56, Color.white);
         SlicedSprite shade = Plate(confirm, "shade", "fe_buttonShade", new Vector3(0, 0, -2), new Vector2(420, 130));
         confirmButton.shader = shade;
 
@@ -98,7 +98,7 @@ public static class BootScene
         termsPlate.dimensions = new Vector2(420, 130);
         terms.AddComponent<BoxCollider2D>().size = new Vector2(420, 130);
         terms.AddComponent<ButtonForTermsOfServicesAndPrivacyPolicy>();
-        Text(terms, "termsLabel", FrontEndTerms.Privacy, new Vector3(0, 0, -1), new Vector2(400, 110), 44, Color.white);
+        Text(terms, "termsLabel", FrontEndTerms.Privacy, new Vector3(0, 0, -1), new Vector2(380, 110), 44, Color.white);
         return gate;
     }
 
@@ -155,5 +155,7 @@ public static class BootScene
             t.outlineColor = PageKit.Ink;
         }
         t.text = term is null ? fixedText : Localization.GetTranslation(term);
+        // A text longer in another language shrinks to its box rather than run over its plate.
+        go.AddComponent<FitRichText>();
     }
 }
