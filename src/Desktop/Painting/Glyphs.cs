@@ -3,6 +3,8 @@ using Raylib_cs;
 using RFont = Raylib_cs.Font;
 using RColor = Raylib_cs.Color;
 using EFont = LaunchStomp.Engine.Font;
+using Shader = Raylib_cs.Shader;
+using Texture2D = Raylib_cs.Texture2D;
 
 namespace LaunchStomp.Desktop.Painting;
 
@@ -10,10 +12,35 @@ namespace LaunchStomp.Desktop.Painting;
 /// The shipped fonts as glyph atlases. Texts are drawn from their engine layout, glyph by glyph, so drawing the
 /// same text every frame builds no strings at all. A character an atlas lacks is noted and the atlas is made again
 /// after the frame with it added (a new language shows its first frame without those characters, then complete).
+/// Outlines come from a distance field of the same atlas, made when a face first draws one: one quad a letter,
+/// and a smooth edge at every size and width.
 /// </summary>
 internal sealed unsafe class Glyphs : IDisposable
 {
     const int BaseSize = 72;
+    // Room around each letter in the atlas, in its pixels: the widest outline the field can reach.
+    const int Pad = 14;
+    const float Spread = Pad;
+
+    const string OutlineFragment = """
+        #version 330
+        in vec2 fragTexCoord;
+        in vec4 fragColor;
+        uniform sampler2D texture0;
+        uniform float edge;
+        out vec4 finalColor;
+        void main()
+        {
+            float d = texture(texture0, fragTexCoord).r;
+            float w = max(fwidth(d) * 0.7, 0.0005);
+            finalColor = vec4(fragColor.rgb, fragColor.a * smoothstep(edge - w, edge + w, d));
+        }
+        """;
+
+    Shader outlineShader;
+    int edgeLoc = -1;
+    bool shaderTried;
+    float currentEdge = float.NaN;
 
     sealed class Face
     {
@@ -23,6 +50,11 @@ internal sealed unsafe class Glyphs : IDisposable
         public readonly Dictionary<int, int> index = new();
         public readonly HashSet<int> wanted = new();
         public bool stale;
+        // The atlas's coverage, kept to make the outline's distance field from when it is first asked for.
+        public byte[]? coverage;
+        public int width, height;
+        public Texture2D field;
+        public bool fieldMade;
     }
 
     readonly Dictionary<EFont, Face> faces = new(ReferenceEqualityComparer.Instance);
@@ -52,6 +84,9 @@ internal sealed unsafe class Glyphs : IDisposable
     void Load(Face face)
     {
         if (face.loaded) Raylib.UnloadFont(face.atlas);
+        if (face.fieldMade) Raylib.UnloadTexture(face.field);
+        face.fieldMade = false;
+        face.coverage = null;
         face.loaded = false;
         face.index.Clear();
         face.stale = false;
@@ -60,10 +95,30 @@ internal sealed unsafe class Glyphs : IDisposable
         var codes = new List<int>(face.wanted.Count);
         foreach (int c in face.wanted) if (face.font.HasGlyph(c) || c == ' ') codes.Add(c);
         int[] list = codes.ToArray();
+        if (list.Length == 0) return;
+        byte[] file = File.ReadAllBytes(face.font.path);
+        // As raylib's own loading, but with room around each letter for its outline.
+        fixed (byte* data = file)
         fixed (int* cps = list)
         {
-            byte[] path = System.Text.Encoding.UTF8.GetBytes(face.font.path + "\0");
-            fixed (byte* p = path) face.atlas = Raylib.LoadFontEx((sbyte*)p, BaseSize, cps, list.Length);
+            GlyphInfo* infos = Raylib.LoadFontData(data, file.Length, BaseSize, cps, list.Length, FontType.Default);
+            if (infos == null) return;
+            Rectangle* recs = null;
+            Image atlas = Raylib.GenImageFontAtlas(infos, &recs, list.Length, BaseSize, Pad, 0);
+            for (int i = 0; i < list.Length; i++)
+            {
+                Raylib.UnloadImage(infos[i].Image);
+                infos[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
+            }
+            face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = list.Length, GlyphPadding = Pad, Glyphs = infos, Recs = recs, Texture = Raylib.LoadTextureFromImage(atlas) };
+            face.width = atlas.Width;
+            face.height = atlas.Height;
+            RColor* colors = Raylib.LoadImageColors(atlas);
+            var coverage = new byte[atlas.Width * atlas.Height];
+            for (int i = 0; i < coverage.Length; i++) coverage[i] = colors[i].A;
+            Raylib.UnloadImageColors(colors);
+            face.coverage = coverage;
+            Raylib.UnloadImage(atlas);
         }
         if (face.atlas.GlyphCount <= 0 || face.atlas.Texture.Id == 0) return;
         Raylib.SetTextureFilter(face.atlas.Texture, TextureFilter.Bilinear);
@@ -109,6 +164,89 @@ internal sealed unsafe class Glyphs : IDisposable
             (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, tint);
     }
 
+    /// <summary>Whether outlines can be drawn from distance fields; then the outline's quads follow, and <see cref="EndOutline"/>.</summary>
+    public bool BeginOutline()
+    {
+        if (!shaderTried)
+        {
+            shaderTried = true;
+            byte[] code = System.Text.Encoding.UTF8.GetBytes(OutlineFragment + "\0");
+            fixed (byte* fs = code) outlineShader = Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
+            edgeLoc = outlineShader.Id != 0 && outlineShader.Id != Rlgl.GetShaderIdDefault() ? Raylib.GetShaderLocation(outlineShader, "edge") : -1;
+        }
+        if (edgeLoc < 0) return false;
+        Raylib.BeginShaderMode(outlineShader);
+        currentEdge = float.NaN;
+        return true;
+    }
+
+    public void EndOutline() => Raylib.EndShaderMode();
+
+    /// <summary>The outline of one glyph, reaching <paramref name="reach"/> local units out from its edge.</summary>
+    public void DrawOutline(EFont font, int codepoint, in Affine2 map, float x, float baseline, float em, float reach, RColor tint)
+    {
+        if (codepoint == ' ' || codepoint == '\t' || tint.A == 0) return;
+        Face face = FaceOf(font);
+        if (!face.loaded || !face.index.TryGetValue(codepoint, out int i)) return;
+        if (!face.fieldMade && !MakeField(face)) return;
+        float s = em * (font.ascent - font.descent) / face.atlas.BaseSize;
+        // The field holds the distance from the letter's edge, 0.5 on it, falling outwards by one Spread to 0.
+        float edge = 0.5f - MathF.Min(reach / s, Spread - 1f) / (2f * Spread);
+        if (edge != currentEdge)
+        {
+            Rlgl.DrawRenderBatchActive();
+            Raylib.SetShaderValue(outlineShader, edgeLoc, edge, ShaderUniformDataType.Float);
+            currentEdge = edge;
+        }
+        float pad = face.atlas.GlyphPadding;
+        Rectangle rec = face.atlas.Recs[i];
+        GlyphInfo g = face.atlas.Glyphs[i];
+        float left = x + (g.OffsetX - pad) * s;
+        float top = baseline + font.ascent * em - (g.OffsetY - pad) * s;
+        float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
+        float tw = face.width, th = face.height;
+        Quads.Draw(face.field, map, left, top - h, left + w, top,
+            (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, tint);
+    }
+
+    /// <summary>The signed distance field of a face's atlas, from its coverage: exact distances, once a load.</summary>
+    static bool MakeField(Face face)
+    {
+        byte[]? coverage = face.coverage;
+        if (coverage is null) return false;
+        int w = face.width, h = face.height, n = w * h;
+        var outside = new float[n];
+        var inside = new float[n];
+        for (int p = 0; p < n; p++)
+        {
+            bool inLetter = coverage[p] >= 128;
+            outside[p] = inLetter ? 0f : Far;
+            inside[p] = inLetter ? Far : 0f;
+        }
+        DistanceField.Transform(outside, w, h);
+        DistanceField.Transform(inside, w, h);
+        var values = new byte[n];
+        for (int p = 0; p < n; p++)
+        {
+            // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
+            float signed = coverage[p] >= 128 ? MathF.Sqrt(inside[p]) - 0.5f : 0.5f - MathF.Sqrt(outside[p]);
+            signed += (coverage[p] - 127.5f) / 255f;
+            float v = 0.5f + signed / (2f * Spread);
+            values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+        }
+        fixed (byte* data = values)
+        {
+            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+            face.field = Raylib.LoadTextureFromImage(image);
+        }
+        Raylib.SetTextureFilter(face.field, TextureFilter.Bilinear);
+        face.fieldMade = true;
+        face.coverage = null;
+        return true;
+    }
+
+    const float Far = 1e10f;
+
     /// <summary>Writes a short label into a picture, centred and fitted to it (once, when the picture is made).</summary>
     public void Bake(byte[] pixels, int w, int h, string label, Engine.Color color)
     {
@@ -131,7 +269,12 @@ internal sealed unsafe class Glyphs : IDisposable
 
     public void Dispose()
     {
-        foreach (Face f in faces.Values) if (f.loaded) Raylib.UnloadFont(f.atlas);
+        foreach (Face f in faces.Values)
+        {
+            if (f.loaded) Raylib.UnloadFont(f.atlas);
+            if (f.fieldMade) Raylib.UnloadTexture(f.field);
+        }
+        if (edgeLoc >= 0) Raylib.UnloadShader(outlineShader);
         faces.Clear();
         staleFaces.Clear();
     }

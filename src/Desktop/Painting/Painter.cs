@@ -470,11 +470,21 @@ internal sealed class Painter : IDisposable
         RColor fill = Quads.ToRaylib(t.color);
         if (t.outlineWidth > 0f && t.outlineColor.a > 0f)
         {
-            // The outline is copies of the text pushed out all around, under the text itself.
+            // The outline lies under the text itself.
             RColor edge = Quads.ToRaylib(new Engine.Color(t.outlineColor.r, t.outlineColor.g, t.outlineColor.b, t.outlineColor.a * t.color.a));
             float o = MathF.Max(t.outlineWidth * em * 0.12f, 1f / MathF.Max(map.scale, 1e-3f));
-            // A thick outline needs more copies, or its edge shows the separate steps.
-            int copies = o * map.scale > 2.5f ? 16 : 8;
+            if (glyphs.BeginOutline())
+            {
+                for (int i = 0; i < placed.Count; i++)
+                {
+                    PlacedGlyph g = placed[i];
+                    glyphs.DrawOutline(g.font, g.codepoint, map, g.x, g.y, em, o, edge);
+                }
+                glyphs.EndOutline();
+                o = 0f;
+            }
+            // Without the outline's shader: copies pushed out all round; a thick outline needs more, or its edge steps.
+            int copies = o <= 0f ? 0 : o * map.scale > 2.5f ? 16 : 8;
             for (int k = 0; k < copies; k++)
             {
                 float ang = k * 2f * MathF.PI / copies;

@@ -119,7 +119,7 @@ public class TextMeasurementTests : HostTest
     }
 
     [Fact]
-    public void A_word_wider_than_the_box_breaks_between_characters()
+    public void A_word_wider_than_the_box_stays_whole_on_its_line()
     {
         var go = new GameObject("rich");
         RichText t = go.AddComponent<RichText>();
@@ -127,9 +127,34 @@ public class TextMeasurementTests : HostTest
         float w = Font.Default.MeasureLine("abc") * 10f + 0.5f;
         t.offsetMin = new Vector2(0, -100);
         t.offsetMax = new Vector2(w, 0);
-        t.text = "abcdefgh";
-        Assert.Equal(3, t.layout.lines.Count);
-        foreach (LayoutLine line in t.layout.lines) Assert.True(line.width <= w);
+        t.text = "abcdefgh ab";
+        Assert.Equal(2, t.layout.lines.Count);
+        Assert.Equal(8, t.layout.lines[0].glyphCount);
+        Assert.Equal(2, t.layout.lines[1].glyphCount);
+    }
+
+    [Theory]
+    // Between words of a compound, after its hyphen; a sign in front of a number stays with it.
+    [InlineData("Feuerwerk-Gummi", "Feuerwerk-", "Feuerwerk-|Gummi")]
+    [InlineData("-75% off", "-75%", "-75%|off")]
+    // A script written without spaces breaks between its characters, but not in front of a closing mark.
+    [InlineData("グミをふみつけよう。", "グミをふみつけよう", "グミをふみつけよ|う。")]
+    public void A_line_breaks_only_where_a_word_may_end(string text, string fits, string expected)
+    {
+        var go = new GameObject("rich");
+        RichText t = go.AddComponent<RichText>();
+        t.fontSize = 100;
+        t.offsetMin = new Vector2(0, -400);
+        t.offsetMax = new Vector2(Font.Default.MeasureLine(fits) * 10f + 0.5f, 0);
+        t.text = text;
+        var lines = new List<string>();
+        foreach (LayoutLine line in t.layout.lines)
+        {
+            var b = new System.Text.StringBuilder();
+            for (int g = line.firstGlyph; g < line.firstGlyph + line.glyphCount; g++) b.Append(char.ConvertFromUtf32(t.layout.glyphs[g].codepoint));
+            lines.Add(b.ToString());
+        }
+        Assert.Equal(expected, string.Join("|", lines));
     }
 
     [Fact]

@@ -118,4 +118,54 @@ public sealed class TextWidthLimiterTests : HostTest
         // Measured detached, at unit scale and unturned.
         Assert.Equal(unitWidth, limiter.dict['x'], 4);
     }
+    [Fact]
+    public void A_one_line_label_keeps_its_line_and_only_shrinks()
+    {
+        TextWidthLimiter limiter = Label(3.5f, fontSize: 20);
+        limiter.oneLine = true;
+        Assert.Equal("ab cdef", Fit(limiter, "ab\u00A4 cdef", host));
+        Assert.True(limiter.textMesh!.characterSize < 1f);
+        Assert.True(limiter.textMesh.bounds.size.x <= 3.5f + 1e-3f);
+    }
+
+    [Fact]
+    public void A_broken_text_taller_than_its_height_breaks_again_wider_and_smaller()
+    {
+        TextWidthLimiter limiter = Label(4.5f);
+        TextMesh mesh = limiter.textMesh!;
+        Fit(limiter, "ab cd ef gh", host);
+        Assert.Equal(4, mesh.text.Split('\n').Length);
+        float tall = mesh.bounds.size.y;
+
+        limiter.myHeight = tall * 0.6f;
+        Fit(limiter, "ab cd ef gh ", host);
+        Assert.True(mesh.bounds.size.y <= limiter.myHeight + 1e-3f, mesh.bounds.size.y + " > " + limiter.myHeight);
+        Assert.True(mesh.text.Split('\n').Length < 4, mesh.text);
+        Assert.True(mesh.characterSize < 1f);
+        // Wider lines, but the drawn text still within the width.
+        Assert.True(mesh.bounds.size.x <= 4.5f + 1e-3f);
+    }
+
+    [Fact]
+    public void A_label_in_a_scaled_list_shrinks_to_its_own_width()
+    {
+        TextWidthLimiter limiter = Label(3.5f, fontSize: 20);
+        limiter.transform.parent!.localScale = new Vector3(0.5f, 0.5f, 1);
+        Fit(limiter, "abcdefgh", host);
+        // Drawn at half size, its own width is twice what shows.
+        Assert.Equal(3.5f * 0.5f, limiter.textMesh!.bounds.size.x, 2);
+    }
+
+    [Theory]
+    [InlineData("abcdefgh", "abcdefgh")]
+    [InlineData("ab cdefgh", "ab\ncdefgh")]
+    [InlineData("あいうえおかき", "あいうえ\nおかき")]
+    public void With_whole_words_only_a_script_without_spaces_breaks_between_characters(string text, string expected)
+    {
+        Localization.CurrentLanguage = "Japanese";
+        TextWidthLimiter limiter = Label(3.5f, "abcdefgh あいうえおかき");
+        limiter.overrideJapResize = true;
+        limiter.wholeWords = true;
+        Assert.Equal(expected, Fit(limiter, text, host));
+    }
 }

@@ -89,6 +89,26 @@ public sealed class BootAndFlowTests : IDisposable
         Assert.Equal(1, SaveObject.Get<ZorbStats>().ageBracket);
     }
 
+    [Theory]
+    [InlineData("German (Germany)")]
+    [InlineData("Japanese")]
+    public void The_start_card_speaks_the_language_chosen_at_the_last_start(string language)
+    {
+        string dir = GameTestKit.NewDataDirectory();
+        kit = new FrontEndKit(dir);
+        kit.BootToTitle();
+        SaveObject.Get<Settings>().language = Array.IndexOf(FPI.languageNames, language);
+        FPI.inst!.SetLanguage();
+        SaveObject.Save();
+        kit.Dispose();
+
+        kit = new FrontEndKit(dir);
+        kit.StepUntil(() => FrontEndKit.Active(BootScene.PromoName), 1500, "card");
+        Assert.Equal(Localization.GetTranslation(FrontEndTerms.PromoTitle, language), GameObject.Find("promoTitle")!.GetComponent<RichText>()!.text);
+        Assert.Equal(Localization.GetTranslation(FrontEndTerms.TapToContinue, language), GameObject.Find("promoTap")!.GetComponent<RichText>()!.text);
+        Assert.NotEqual(Localization.GetTranslation(FrontEndTerms.PromoTitle, FPI.English), GameObject.Find("promoTitle")!.GetComponent<RichText>()!.text);
+    }
+
     [Fact]
     public void A_video_that_cannot_play_logs_and_still_reaches_the_gate()
     {

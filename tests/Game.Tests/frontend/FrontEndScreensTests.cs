@@ -106,7 +106,7 @@ public sealed class FrontEndScreensTests : IDisposable
         Assert.Equal(7, s.language);
         Assert.Equal("Japanese", Localization.CurrentLanguage);
         Assert.Equal(0.3f, AudioManager.GetCategoryVolume(AudioManager.BGMMaster), 3);
-        Assert.Equal("タッチしてスタート", Localization.GetTranslation(FrontEndTerms.StartTouch));
+        Assert.Equal("クリックかスペースキーでスタート", Localization.GetTranslation(FrontEndTerms.StartTouch));
     }
 
     [Fact]

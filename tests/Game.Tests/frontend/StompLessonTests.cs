@@ -52,6 +52,41 @@ public sealed class StompLessonTests : IDisposable
         Assert.False(LessonShown);
     }
 
+    // The keyboard's Space and Enter are the controller's A on the desktop: the key the lesson names is that button.
+    [Theory]
+    [InlineData("pointer")]
+    [InlineData("A")]
+    public void The_lesson_closes_and_stomps_on_every_input_it_names(string how)
+    {
+        FirstRun();
+        Assert.True(host.StepUntil(() => LessonShown, 1500), "the lesson never showed");
+        host.StepFrames(30);
+        Press(how);
+        host.StepFrames(2);
+        Assert.False(LessonShown);
+        host.StepFrames(16);
+        Press(how);
+        Assert.Equal(GameState.Play, PuppetMaster.gameState);
+        Assert.True(RunBot.hero.stomping);
+    }
+
+    [Theory]
+    [InlineData("English", "Space")]
+    [InlineData("French", "Espace")]
+    [InlineData("German (Germany)", "Leertaste")]
+    [InlineData("Japanese", "スペース")]
+    public void The_lesson_names_the_click_and_the_key_that_close_it(string language, string key)
+    {
+        string? hint = Array.Find(FrontEndTerms.table, r => r.term == FrontEndTerms.TutoStompHint).texts[Array.IndexOf(FPI.languageNames, language)];
+        Assert.Contains(key, hint);
+    }
+
+    void Press(string how)
+    {
+        if (how == "pointer") host.input.TapPointer(new Vector2(960, 540));
+        else host.input.TapKey(KeyCodes.Controller(ControllerCodes.A, 1));
+    }
+
     [Fact]
     public void A_second_run_has_no_lesson()
     {

@@ -33,7 +33,10 @@ public struct TextSettings
     public float extraLineSpacing;
     /// <summary>Further distance after each character, in local units.</summary>
     public float letterSpacing;
-    /// <summary>Lines longer than this break (at a space, else between characters); 0 or less: no wrapping.</summary>
+    /// <summary>
+    /// Lines longer than this break between words: at a space, after a hyphen, or next to a character of a script
+    /// written without spaces; a word longer than the line stays whole. 0 or less: no wrapping.
+    /// </summary>
     public float wrapWidth;
     /// <summary>Line alignment: 0 left, 1 centre, 2 right.</summary>
     public int horizontal;
@@ -83,6 +86,9 @@ public sealed class TextLayout
         int lineStart = 0;
         float x = 0f;
         int lastSpaceGlyph = -1;
+        // The glyph a new line may begin with, dropping nothing: after a hyphen, or at a character of a script
+        // written without spaces.
+        int lastSoftBreak = -1, earlierSoftBreak = -1;
         for (int i = 0; i <= text.Length; i++)
         {
             if (i == text.Length || text[i] == '\n')
@@ -93,17 +99,21 @@ public sealed class TextLayout
                 lineStart = glyphList.Count;
                 x = 0f;
                 lastSpaceGlyph = -1;
+                lastSoftBreak = -1;
                 continue;
             }
             if (text[i] == '\r') continue;
             int cp = text[i];
             if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) { cp = char.ConvertToUtf32(text[i], text[i + 1]); i++; }
             float adv = f.Advance(cp) * s.em + s.letterSpacing;
-            if (s.wrapWidth > 0 && cp != ' ' && x + adv > s.wrapWidth && glyphList.Count > lineStart)
+            if (ClosesAfter(cp) && lastSoftBreak == glyphList.Count) lastSoftBreak = earlierSoftBreak;
+            else if (BreaksAnywhere(cp) && !ClosesAfter(cp) && glyphList.Count > lineStart && !OpensBefore(glyphList[^1].codepoint)) lastSoftBreak = glyphList.Count;
+            int soft = lastSoftBreak > lineStart ? lastSoftBreak : -1;
+            bool atSpace = lastSpaceGlyph >= lineStart && lastSpaceGlyph >= soft;
+            if (s.wrapWidth > 0 && cp != ' ' && x + adv > s.wrapWidth && glyphList.Count > lineStart && (atSpace || soft >= 0))
             {
-                // Break at the last space of the line (which is not drawn), or before this character.
-                bool atSpace = lastSpaceGlyph >= lineStart;
-                int breakAt = atSpace ? lastSpaceGlyph : glyphList.Count;
+                // Break at the last space of the line (which is not drawn), or where a word may break.
+                int breakAt = atSpace ? lastSpaceGlyph : soft;
                 float lineWidth = 0f;
                 for (int g = lineStart; g < breakAt; g++) lineWidth += glyphList[g].advance;
                 if (atSpace) glyphList.RemoveAt(breakAt);
@@ -120,10 +130,18 @@ public sealed class TextLayout
                     x += pg.advance;
                 }
                 lastSpaceGlyph = -1;
+                lastSoftBreak = -1;
             }
             if (cp == ' ') lastSpaceGlyph = glyphList.Count;
             glyphList.Add(new PlacedGlyph { codepoint = cp, x = x, y = baseline, advance = adv, font = f.Resolve(cp), line = lineIndex });
             x += adv;
+            // A hyphen joins two words ("Feuerwerk-Gummi"); one in front of a number ("-75%") belongs to it.
+            bool joins = (cp == '-' || cp == '\u2010' || cp == '/') && glyphList.Count >= 2 && char.IsLetter((char)glyphList[^2].codepoint);
+            if (joins || (BreaksAnywhere(cp) && !OpensBefore(cp)))
+            {
+                earlierSoftBreak = lastSoftBreak;
+                lastSoftBreak = glyphList.Count;
+            }
         }
 
         // Place the block.
@@ -166,6 +184,14 @@ public sealed class TextLayout
         if (blockWidth == 0f) { float ax = left + s.horizontal * alignWidth * 0.5f; minX = maxX = ax; }
         rect = new Rect(minX, top - blockHeight, maxX - minX, blockHeight);
     }
+
+    /// <summary>Characters of scripts written without spaces (Chinese, Japanese, Korean): a line may break beside any of them.</summary>
+    public static bool BreaksAnywhere(int c) =>
+        (c >= 0x3000 && c <= 0x9FFF) || (c >= 0xAC00 && c <= 0xD7AF) || (c >= 0xF900 && c <= 0xFAFF) || (c >= 0xFF00 && c <= 0xFFEF) || (c >= 0x1100 && c <= 0x11FF);
+
+    // Closing marks and the long vowel stay at the end of the line before them; opening brackets with what follows.
+    static bool ClosesAfter(int c) => c <= 0xFFFF && "、。，．！？）」』】〉》ー・：；～々ぁぃぅぇぉっゃゅょァィゥェォッャュョ".IndexOf((char)c) >= 0;
+    static bool OpensBefore(int c) => c <= 0xFFFF && "（「『【〈《".IndexOf((char)c) >= 0;
 
     void EndLine(int start, float width, float baseline, int end = -1)
     {

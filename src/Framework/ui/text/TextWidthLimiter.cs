@@ -31,6 +31,16 @@ public class TextWidthLimiter : Behaviour
     public bool resetted;
     public float revertSize;
     public float widest;
+    /// <summary>Lines stay as written (a one-line label): a text too wide only shrinks.</summary>
+    public bool oneLine;
+    /// <summary>A line without spaces or markers breaks between its characters only in a script written without spaces.</summary>
+    public bool wholeWords;
+    /// <summary>Above 0, a broken text taller than this is broken again wider and drawn smaller, until it fits.</summary>
+    public float myHeight;
+    // The part of the designed size the text is drawn at to fit its height; its lines break at the width over it.
+    float heightScale = 1f;
+    string unfitted = "";
+    const int HeightTries = 8;
 
     [NonSerialized] readonly StringBuilder result = new();
     [NonSerialized] readonly StringBuilder word = new();
@@ -55,10 +65,34 @@ public class TextWidthLimiter : Behaviour
     public void UpdateText()
     {
         if (textMesh is null) return;
-        if (myWidth > 0f) FitToWidth(myWidth);
+        if (myWidth > 0f)
+        {
+            heightScale = 1f;
+            string source = unfitted = textMesh.text;
+            FitToWidth(myWidth);
+            for (int i = 0; i < HeightTries && myHeight > 0f && DrawnHeight > myHeight; i++)
+            {
+                heightScale *= Math.Clamp(MathF.Sqrt(myHeight / DrawnHeight) * 0.98f, 0.5f, 0.98f);
+                textMesh.text = source;
+                FitToWidth(myWidth);
+            }
+        }
         else if (textMesh.text.Contains(SoftBreak)) textMesh.text = textMesh.text.Replace(SoftBreakText, "", StringComparison.Ordinal);
         lastText = textMesh.text;
     }
+
+    /// <summary>Fits the text as it stood before its last fit again, to a width or height that changed.</summary>
+    public void Refit()
+    {
+        if (textMesh is null || unfitted.Length == 0) return;
+        textMesh.text = unfitted;
+        UpdateText();
+    }
+
+    // The lines are broken as the text draws at its own size; a label in a scaled list is measured the same way.
+    float DrawnWidth => BoundsWidth / Scale(transform.lossyScale.x);
+    float DrawnHeight => renderer is null ? 0f : renderer.bounds.size.y / Scale(transform.lossyScale.y);
+    static float Scale(float s) => s == 0f ? 1f : MathF.Abs(s);
 
     float BoundsWidth => renderer is null ? 0f : renderer.bounds.size.x;
 
@@ -122,7 +156,7 @@ public class TextWidthLimiter : Behaviour
         if (width == 0f || line.Length == 0 || textMesh is null) return line;
         bool hasSpace = line.Contains(' ');
         bool hasMarker = line.Contains(SoftBreak);
-        bool characterMode = !hasSpace && !hasMarker;
+        bool characterMode = !hasSpace && !hasMarker && !(wholeWords && !HasUnspacedScript(line));
         bool isJapanese = Localization.CurrentLanguage == Japanese;
         if (testMe) Log.Info("Begin line " + line);
 
@@ -180,6 +214,12 @@ public class TextWidthLimiter : Behaviour
         return result.ToString();
     }
 
+    static bool HasUnspacedScript(string line)
+    {
+        for (int i = 0; i < line.Length; i++) if (TextLayout.BreaksAnywhere(line[i])) return true;
+        return false;
+    }
+
     /// <summary>Breaks every line to the width, then shrinks the text when it is still wider.</summary>
     public void FitToWidth(float wantedWidth)
     {
@@ -195,17 +235,22 @@ public class TextWidthLimiter : Behaviour
 
         string[] lines = textMesh.text.Split('\n');
         joined.Clear();
-        for (int i = 0; i < lines.Length; i++) joined.Append(wrapLine(lines[i], wantedWidth)).Append('\n');
+        for (int i = 0; i < lines.Length; i++)
+        {
+            if (oneLine) joined.Append(lines[i]).Replace(SoftBreakText, "").Append('\n');
+            else joined.Append(wrapLine(lines[i], wantedWidth / heightScale)).Append('\n');
+        }
         if (resetted) Unreset();
         joined.Length--;
         textMesh.text = joined.ToString();
+        if (heightScale < 1f) textMesh.characterSize = revertSize * heightScale;
         transform.localScale = savedScale;
 
         Transform? parent = transform.parent;
         transform.SetParent(null, true);
         Vector3 rotation = transform.localEulerAngles;
         transform.localEulerAngles = Vector3.zero;
-        widest = BoundsWidth;
+        widest = DrawnWidth;
         transform.localEulerAngles = rotation;
         if (parent is not null && Exists(parent)) transform.SetParent(parent, true);
 
@@ -228,7 +273,7 @@ public class TextWidthLimiter : Behaviour
     public IEnumerator ResizeLaCaline()
     {
         yield return new WaitForEndOfFrame();
-        widest = BoundsWidth;
+        widest = DrawnWidth;
         if (testMe) Log.Info("THS IS THE TEST2222 " + F(widest) + " > " + F(myWidth));
         if (widest > myWidth) Resize(widest);
     }

@@ -20,8 +20,9 @@ public static class BootScene
 
     static void Build()
     {
-        // The splash speaks the device's language: the save, which holds the chosen one, is not read yet.
-        Localization.CurrentLanguage = DeviceLanguage.ToTableName(Localization.SystemLanguage);
+        // The save, which holds the chosen language, is not read yet: the splash speaks the one last chosen, or the device's.
+        string chosen = PlayerPrefs.GetString(FPI.LanguagePref);
+        Localization.CurrentLanguage = DeviceLanguage.ToTableName(chosen.Length > 0 ? chosen : Localization.SystemLanguage);
 
         var cameraObject = new GameObject("Main Camera") { tag = Camera.MainCameraTag };
         cameraObject.transform.localPosition = new Vector3(0, 0, -10);
@@ -87,7 +88,7 @@ public static class BootScene
         confirmPlate.dimensions = new Vector2(420, 130);
         confirm.AddComponent<BoxCollider2D>().size = new Vector2(420, 130);
         ButtonConfirmAge confirmButton = confirm.AddComponent<ButtonConfirmAge>();
-        Text(confirm, "confirmLabel", FrontEndTerms.Confirm, new Vector3(0, 0, -1), new Vector2(400, 110), 56, Color.white);
+        Text(confirm, "confirmLabel", FrontEndTerms.Confirm, new Vector3(0, 0, -1), new Vector2(380, 110), 56, Color.white);
         SlicedSprite shade = Plate(confirm, "shade", "fe_buttonShade", new Vector3(0, 0, -2), new Vector2(420, 130));
         confirmButton.shader = shade;
 
@@ -97,7 +98,7 @@ public static class BootScene
         termsPlate.dimensions = new Vector2(420, 130);
         terms.AddComponent<BoxCollider2D>().size = new Vector2(420, 130);
         terms.AddComponent<ButtonForTermsOfServicesAndPrivacyPolicy>();
-        Text(terms, "termsLabel", FrontEndTerms.Privacy, new Vector3(0, 0, -1), new Vector2(400, 110), 44, Color.white);
+        Text(terms, "termsLabel", FrontEndTerms.Privacy, new Vector3(0, 0, -1), new Vector2(380, 110), 44, Color.white);
         return gate;
     }
 
@@ -154,5 +155,7 @@ public static class BootScene
             t.outlineColor = PageKit.Ink;
         }
         t.text = term is null ? fixedText : Localization.GetTranslation(term);
+        // A text longer in another language shrinks to its box rather than run over its plate.
+        go.AddComponent<FitRichText>();
     }
 }

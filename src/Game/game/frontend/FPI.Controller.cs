@@ -209,6 +209,8 @@ public partial class FPI : Behaviour
         Settings? settings = SaveObject.isAvailable ? SaveObject.Get<Settings>() : null;
         if (settings is null) return;
         Localization.CurrentLanguage = languages[settings.language];
+        // The boot splash comes before the save is read: it takes the language from here.
+        if (PlayerPrefs.GetString(LanguagePref) != Localization.CurrentLanguage) PlayerPrefs.SetString(LanguagePref, Localization.CurrentLanguage);
         UI.caller.Call(UpdateLanguageEvent);
     }
 
@@ -311,6 +313,8 @@ public partial class FPI : Behaviour
 
     /// <summary>The preference that holds the save as it was before the last pasted one.</summary>
     public const string BeforePastePref = "NoSaSaBeforePaste";
+    /// <summary>The language last chosen, kept beside the save for the screens shown before it is read.</summary>
+    public const string LanguagePref = "language";
 
     /// <summary>
     /// Loads a save pasted on the clipboard: the current one is kept aside first, the pasted one is taken whole or

@@ -7,7 +7,8 @@ using LaunchStomp.Game.Run;
 namespace LaunchStomp.Game.Frontend;
 
 // The first run's stomp lesson: the run stops with the lesson's gummy lifted over a pop-up, one tap closes the
-// pop-up, the next stomps that gummy for real in slow motion while the gauge shows a point being spent.
+// pop-up, the next stomps that gummy for real in slow motion while the gauge shows a point being spent. A click and
+// the stomp's own button (the controller's A, which Space and Enter are on a keyboard) both count as the tap.
 public partial class FPI
 {
     public const string TutoStompPage = "pop_tutoStomp";
@@ -20,6 +21,7 @@ public partial class FPI
     static readonly Action afterFirstTap = static () =>
     {
         Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, 1, stompFake, TapFirstRepeat, TapRepeat);
+        Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, 1, stompFake, TapFirstRepeat, TapRepeat);
         MainChar.instance?.OnTutoStomp();
     };
     static readonly Action giveButtonsBack = static () =>
@@ -97,6 +99,7 @@ public partial class FPI
     public static void BeginStompListenForPopup(UIItem? item)
     {
         Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, 1, closePopupAndStomp, TapFirstRepeat, TapRepeat);
+        Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, 1, closePopupAndStomp, TapFirstRepeat, TapRepeat);
         BringStompHudForward(null);
     }
 
@@ -117,6 +120,7 @@ public partial class FPI
     public static void ClosePopupAndStomp()
     {
         Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, 1, closePopupAndStomp);
+        Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.A, 1, closePopupAndStomp);
         PuppetMaster.WaitToDo(afterFirstTap, 15, null, GameState.Generic);
         UI.GetPage(TutoStompPage, false)?.Hide(false, false);
         if (pointer is not null && UI.camera is { } ui) UI.PointTo(ui.gameObject, pointer, new Vector3(0, 0, 100));
@@ -143,6 +147,7 @@ public partial class FPI
     {
         giveButtonsBack();
         Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.MOUSE, 1, stompFake);
+        Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.A, 1, stompFake);
         PuppetMaster.gameState = GameState.Play;
         if (MainChar.instance is { stomping: false } hero)
         {

@@ -31,6 +31,7 @@ public class LocalizedTextMesh : Behaviour
 
     Action? onLocalize;
     readonly Vector3[] corners = new Vector3[4];
+    Vector2 placedMin, placedMax;
 
     public static Font dynamicFont => _dynamicFont ??= Localization.builtinFont;
     public Font BuiltinFont => _bFont ??= dynamicFont;
@@ -97,7 +98,36 @@ public class LocalizedTextMesh : Behaviour
         foreign.transform.localEulerAngles = Vector3.zero;
         foreign.transform.localScale = Vector3.one;
         tm = foreign.AddComponent<TextMesh>();
+        tm.fontSize = FallbackFontSize;
+        tm.font = BuiltinFont;
+        tm.characterSize = rich.fontSize / FallbackFontSize;
+        tm.lineSpacing = FallbackLineSpacing;
+        tm.fontStyle = FontStyle.Normal;
+        // An outlined text keeps its colours and outline in the plain copy, so a heading reads as well in every language.
+        if (rich.outlineWidth > 0f)
+        {
+            tm.color = rich.color;
+            tm.outlineWidth = rich.outlineWidth;
+            tm.outlineColor = rich.outlineColor;
+        }
+        else tm.color = foreignColor;
 
+        TextWidthLimiter limiter = foreign.AddComponent<TextWidthLimiter>();
+        limiter.testMe = testMe;
+        // A one-line label stays on one line and shrinks; a wrapped one breaks, Japanese between its characters too,
+        // and keeps to its box's height.
+        limiter.oneLine = !rich.enableWordWrapping;
+        limiter.overrideJapResize = rich.enableWordWrapping;
+        limiter.wholeWords = true;
+        Place(rich);
+    }
+
+    /// <summary>Puts the plain copy on the rich text's box, again whenever the box moves (a description under a title that grew).</summary>
+    void Place(RichText rich)
+    {
+        if (tm is null) return;
+        placedMin = rich.offsetMin;
+        placedMax = rich.offsetMax;
         rich.GetLocalCorners(corners);
         TextMargins m = rich.margin;
         Vector3 bottomLeft = corners[0] + new Vector3(m.left, m.bottom, 0);
@@ -105,13 +135,8 @@ public class LocalizedTextMesh : Behaviour
         Vector3 centre = (bottomLeft + topRight) * 0.5f;
         Vector3 size = topRight - bottomLeft;
 
-        tm.fontSize = FallbackFontSize;
-        tm.font = BuiltinFont;
-        tm.characterSize = rich.fontSize / FallbackFontSize;
         Anchor anchor = Localization.AlignmentToAnchor(rich.alignment);
         tm.anchor = anchor;
-        tm.lineSpacing = FallbackLineSpacing;
-        tm.fontStyle = FontStyle.Normal;
 
         string name = anchor.ToString().ToLowerInvariant();
         float y = name.Contains("upper", StringComparison.Ordinal) ? topRight.y
@@ -126,19 +151,12 @@ public class LocalizedTextMesh : Behaviour
             x = topRight.x;
             Log.Development("ben c ca2 " + gameObject.name);
         }
-        foreign.transform.localPosition = new Vector3(x, y, 0);
-        // An outlined text keeps its colours and outline in the plain copy, so a heading reads as well in every language.
-        if (rich.outlineWidth > 0f)
-        {
-            tm.color = rich.color;
-            tm.outlineWidth = rich.outlineWidth;
-            tm.outlineColor = rich.outlineColor;
-        }
-        else tm.color = foreignColor;
-
-        TextWidthLimiter limiter = foreign.AddComponent<TextWidthLimiter>();
+        tm.transform.localPosition = new Vector3(x, y, 0);
+        if (tm.GetComponent<TextWidthLimiter>() is not { } limiter) return;
+        bool moved = limiter.myWidth != size.x || (rich.enableWordWrapping && limiter.myHeight != size.y);
         limiter.myWidth = size.x;
-        limiter.testMe = testMe;
+        if (rich.enableWordWrapping) limiter.myHeight = size.y;
+        if (moved) limiter.Refit();
     }
 
     void HideOutlines()
@@ -179,7 +197,9 @@ public class LocalizedTextMesh : Behaviour
 
     protected override void Update()
     {
-        if (tm is null || tmp is null || string.Equals(tmp.text, ltext, StringComparison.Ordinal)) return;
+        if (tm is null || tmp is null) return;
+        if (tmp.offsetMin != placedMin || tmp.offsetMax != placedMax) Place(tmp);
+        if (string.Equals(tmp.text, ltext, StringComparison.Ordinal)) return;
         tmp.enabled = true;
         tmp.enabled = false;
         tm.text = tmp.text;

@@ -99,8 +99,8 @@ internal static class PageKit
             go.AddComponent<Localize>().term = term;
             go.AddComponent<LocalizedTextMesh>().foreignColor = color;
         }
-        // A one-line label longer in another language shrinks to its box rather than run over its plate.
-        if (!wrap) go.AddComponent<FitRichText>();
+        // A label longer in another language shrinks to its box rather than run over its plate.
+        go.AddComponent<FitRichText>();
         if (item) go.AddComponent<UIItem>();
         return t;
     }
@@ -128,8 +128,10 @@ internal static class PageKit
         T b = go.AddComponent<T>();
         b.function = function;
         GrowOnHover(go);
+        // An outlined label leaves room for its outline inside the plate's rim.
         if (term is not null || text.Length > 0)
-            Label(go, name + "_label", term, text, new Vector3(0, 0, -1), new Vector2(size.x - 24f, size.y - 12f), px, labelColor ?? White, outline: labelColor is null ? 1f : 0f);
+            Label(go, name + "_label", term, text, new Vector3(0, 0, -1), new Vector2(size.x - (labelColor is null ? 40f : 24f), size.y - 12f), px, labelColor ?? White,
+                outline: labelColor is null ? 1f : 0f);
         return b;
     }
 

@@ -267,7 +267,8 @@ public static class MissionPages
         Backdrop(p, "newFloorDim", "fe_dim", 20);
         Sprite rays = ArtSprite(p, "rays", "reveal_rays", new Vector3(0, 0, 15));
         ArtPlate(p, "plate", "mission_page", new Vector3(0, 0, 10), new Vector2(900, 560));
-        Label(p, "newFloorTitle", null, "A NEW FLOOR!", new Vector3(0, 200, 0), new Vector2(800, 100), 70, White, outline: 1.3f);
+        Label(p, "newFloorTitle", DebriefTerms.PopupTitle(NewFloorPopListener.Page), "", new Vector3(0, 200, 0), new Vector2(800, 100), 70, White, outline: 1.3f)
+            .fontStyle |= FontStyles.UpperCase;
         RichText oldFloor = Label(p, "oldFloor", null, "0", new Vector3(-200, -10, 0), new Vector2(200, 160), 120, White, outline: 1.3f);
         Label(p, "floorArrow", null, ">", new Vector3(0, -10, 0), new Vector2(120, 160), 110, White, outline: 1.3f);
         RichText newFloor = Label(p, "newFloor", null, "1", new Vector3(200, -10, 0), new Vector2(200, 160), 140, White, outline: 1.3f);

@@ -257,23 +257,27 @@ public static class PinataPages
         price.GetComponent<TextMesh>()!.color = Color.FromBytes(42, 26, 58);
     }
 
-    const float CardTextWidth = 200f;
+    // Between the name and the picture under it, and between the picture and the card's foot.
+    const float CardTextWidth = 200f, TitleHeight = 56f, DescriptionHeight = 90f;
 
-    // Our texts carry no break markers: a language written without spaces breaks between any two characters.
-    static void Fit(GameObject label)
+    // Our texts carry no break markers: a language written without spaces breaks between any two characters; a
+    // word of another ("Treibstoff-Fajita") stays whole and shrinks.
+    static void Fit(GameObject label, float height)
     {
         TextWidthLimiter limiter = label.AddComponent<TextWidthLimiter>();
         limiter.myWidth = CardTextWidth;
+        limiter.myHeight = height;
         limiter.overrideJapResize = true;
+        limiter.wholeWords = true;
     }
 
     static GameObject Face(GameObject core, string name, string picture, string? titleTerm)
     {
         GameObject face = DebriefPages.Node(core, name, new Vector3(0, 0, 2));
         // The card's texts stay within its face: longer ones break into lines (and shrink if they must).
-        Fit(DebriefPages.Label(face, "title", titleTerm is null ? "" : Localization.GetTranslation(titleTerm, Localization.English), new Vector3(0, 140, -1), 30, titleTerm));
+        Fit(DebriefPages.Label(face, "title", titleTerm is null ? "" : Localization.GetTranslation(titleTerm, Localization.English), new Vector3(0, 140, -1), 30, titleTerm), TitleHeight);
         DebriefPages.Sprite(face, "item", picture, new Vector3(0, 20, 0), Art);
-        Fit(DebriefPages.Label(face, "description", "", new Vector3(0, -70, -1), 18));
+        Fit(DebriefPages.Label(face, "description", "", new Vector3(0, -70, -1), 20), DescriptionHeight);
         GameObject amount = DebriefPages.Node(face, "discountSpr", new Vector3(0, -90, -1));
         DebriefPages.Label(amount, "discountText", "", Vector3.zero, 44);
         face.SetActive(false);

@@ -173,8 +173,9 @@ public static class ProgressionPages
         GameObject card = Child(t, "card", Vector3.zero);
         card.AddComponent<Sprite>().SetSprite(ProgressionArt.collection, "gl_card");
         Pic(card, "graph", ProgressionArt.glitchIcons[0], new Vector3(0, 110, -1));
-        Label(card, "title", ProgressionTerms.GlitchShopTitle, "", new Vector3(0, 0, -1), new Vector2(290, 70), 38, White, outline: 1f);
-        Label(card, "description", ProgressionTerms.GlitchShopTitle, "", new Vector3(0, -90, -1), new Vector2(280, 120), 26, White, wrap: true, outline: 0.8f);
+        // The list draws the cards at two thirds: a long name takes two lines rather than shrink past reading.
+        Label(card, "title", ProgressionTerms.GlitchShopTitle, "", new Vector3(0, 0, -1), new Vector2(296, 76), 38, White, wrap: true, outline: 1f);
+        Label(card, "description", ProgressionTerms.GlitchShopTitle, "", new Vector3(0, -90, -1), new Vector2(300, 110), 28, White, wrap: true, outline: 0.8f);
         ModEntry entry = t.AddComponent<ModEntry>();
         entry.enabledGO = Pic(t, "enabledGlow", "gl_cardOn", new Vector3(0, 0, -0.5f)).gameObject;
         entry.disabledGO = Pic(t, "disabledVeil", "gl_cardOff", new Vector3(0, 0, -3)).gameObject;
@@ -270,7 +271,7 @@ public static class ProgressionPages
         GameObject s = Child(page, name, new Vector3(460, y, 0));
         Slab(s, name + "_plate", "tt_stripe", new Vector3(0, 0, 1), new Vector2(860, 130));
         Pic(s, name + "_icon", icon, new Vector3(-360, 0, 0));
-        Label(s, name + "_title", term, "", new Vector3(-170, 24, 0), new Vector2(300, 50), 34, Ink, TextAlign.Left);
+        Label(s, name + "_title", term, "", new Vector3(-125, 24, 0), new Vector2(390, 50), 34, Ink, TextAlign.Left);
         GameObject value = Child(s, "valueCenter", new Vector3(-170, -26, 0));
         Label(value, "effect", null, "", Vector3.zero, new Vector2(300, 50), 34, Pink, TextAlign.Left);
         GameObject selecter = Child(s, "levelSelecter", new Vector3(250, 0, -1));

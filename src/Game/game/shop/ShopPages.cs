@@ -161,7 +161,8 @@ public static class ShopPages
             GrowOnHover(go);
         }
         Pic(go, name + "_picture", sprite, Vector3.zero, 0.8f);
-        Label(go, name + "_label", term, "", new Vector3(0, -60, -1), new Vector2(140, 40), 26, Ink);
+        // Two lines for a long name: the entries stand close together.
+        Label(go, name + "_label", term, "", new Vector3(0, -76, -1), new Vector2(140, 60), 26, Ink, TextAlign.Top, wrap: true);
         return go;
     }
 
@@ -255,12 +256,13 @@ public static class ShopPages
         card.AddComponent<Sprite>().SetSprite(ShopArt.collection, "ui_card_large_full_blue");
         Sprite actual = Tinted(card, ShopItemExtensionCard.ActualChild, "ui_card_small_empty", new Vector3(0, 40, -1), 0.9f);
         Pic(actual.gameObject, "lock", "shop_lock", new Vector3(0, 0, -1), 1.4f);
-        Label(card, "largeCardTitle", ShopTerms.ShopTitle, "", new Vector3(0, -140, -2), new Vector2(250, 60), 28, Ink);
+        Label(card, "largeCardTitle", ShopTerms.ShopTitle, "", new Vector3(0, -140, -2), new Vector2(260, 72), 28, Ink, wrap: true);
         card.AddComponent<ShopItemExtensionCard>();
 
         // A long name (German has many) wraps onto a second line downwards, and the description's top follows it.
         RichText title = Label(panel, "itemTitle", ShopTerms.ShopTitle, "", new Vector3(170, 250, 0), new Vector2(460, 80), 52, Ink, TextAlign.Top, wrap: true);
         title.gameObject.AddComponent<ShopItemPartTitle>();
+        title.GetComponent<FitRichText>()!.growsDown = true;
         RichText desc = Label(panel, "itemDescription", ShopTerms.LockedDescription, "", new Vector3(170, 170, 0), new Vector2(460, 100), 30, Ink, wrap: true);
         desc.gameObject.AddComponent<ShopItemPartDescription>();
         desc.gameObject.AddComponent<AdjustTextFieldHeightAccordingToTitle>().upperEdge = title;

@@ -32,8 +32,8 @@ public static class RuruzDebrief
             "НОВЫЙ РЕКОРД!", "ハイスコア更新!", "최고 기록 달성!", "新的最高分！", "新的最高分！" }),
         ("lollop on board", new[] { "You made the board!", "Te voilà au tableau !", "Sei in classifica!", "Você entrou no placar!",
             "¡Entraste en la tabla!", "Du bist in der Tabelle!", "Ты в таблице рекордов!", "ランクイン!", "순위에 올랐어요!", "你上榜了！", "你上榜了！" }),
-        ("lollop tap", new[] { "Tap to continue", "Touche pour continuer", "Tocca per continuare", "Toque para continuar", "Toca para continuar",
-            "Tippe zum Weitermachen", "Нажми, чтобы продолжить", "タップでつづける", "탭해서 계속", "點擊繼續", "点击继续" }),
+        ("lollop tap", new[] { "Click or press Space to continue", "Clique ou appuie sur Espace pour continuer", "Clicca o premi Spazio per continuare", "Clique ou aperte Espaço para continuar", "Haz clic o pulsa Espacio para continuar",
+            "Klick oder Leertaste zum Fortfahren", "Щёлкни или нажми Пробел, чтобы продолжить", "クリックかスペースキーでつづける", "클릭하거나 스페이스 키를 눌러 계속", "點擊滑鼠或按空白鍵繼續", "点击鼠标或按空格键继续" }),
     };
 
     public static void Register()
