@@ -25,7 +25,7 @@ public sealed class MissionStarPageTests : IDisposable
             SaveObject.Get<MissionSave>().numMissionsAllowed = 3;
             SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
         });
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => MissionPicker2.hasMission, 60), "no mission was picked");
         Assert.True(MissionPicker2.hasMission);
         for (int i = 0; i < stars; i++) MainChar.instance!.SpawnNotificationNewMissions();
         host.StepFrames(150);
@@ -38,7 +38,7 @@ public sealed class MissionStarPageTests : IDisposable
         Assert.True(FPI.front.willUpdateMissions);
         // The refill the stars asked for runs once, and the request goes with it.
         Assert.True(host.StepUntil(() => UI.Get(MissionPageForDebrief.ContinueButton, false) is { } b && b.gameObject.activeInHierarchy, 400));
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(() => !FPI.front.willUpdateMissions, 60), "the refill never ran");
         Assert.False(FPI.front.willUpdateMissions);
         Assert.Equal(3 * stars, FPI.QueuedCount);
     }

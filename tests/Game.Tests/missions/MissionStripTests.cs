@@ -42,7 +42,7 @@ public sealed class MissionStripTests : IDisposable
         if (stateName == "accomplished") m.state = Mission2State.accomplished;
         if (stateName == "failed") m.failed = true;
         GameMaster.Pause();
-        host.StepFrames(5);
+        Assert.True(host.StepUntil(() => On("content"), 60), "the strip's content never showed on the pause page");
         Assert.True(On("content"));
         MissionStrip2 strip = StripPart("").GetComponent<MissionStrip2>()!;
         Assert.Same(m, strip.missionSlot!.mission);

@@ -33,7 +33,7 @@ public sealed class UnlockPopupPagesTests : IDisposable
     {
         BeginRun();
         UIRZPopup.Show(Debrief.ForDebriefPopup, "pop gummy unlocked", "sp honey title", "unlock honey desc", picture);
-        host.StepFrames(6);
+        Assert.True(host.StepUntil(() => Shown(Debrief.ForDebriefPopup), 60), "the card never showed");
         var popup = (UIRZPopup)UI.GetPage(Debrief.ForDebriefPopup, false)!;
         Assert.True(popup.isShown);
         Assert.Equal(UIRZPopup.FramePrefix + colour, popup.cardSprite!.spriteName);
