@@ -28,7 +28,7 @@ public sealed class MissionStarPageTests : IDisposable
         Assert.True(host.StepUntil(() => MissionPicker2.hasMission, 60), "no mission was picked");
         Assert.True(MissionPicker2.hasMission);
         for (int i = 0; i < stars; i++) MainChar.instance!.SpawnNotificationNewMissions();
-        host.StepFrames(150);
+        Assert.True(host.StepUntil(() => GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar) is { } s && s.Length == stars && s.All(x => x.settled), 300), "the stars never settled");
         MissionSave save = SaveObject.Get<MissionSave>();
         int allowed = save.numMissionsAllowed;
         UI.GetPage(MissionPageForDebrief.Page, true)!.Show(false, false);
@@ -56,7 +56,7 @@ public sealed class MissionStarPageTests : IDisposable
         host.StepFrames(15);
         Assert.False(MissionPicker2.hasMission);
         MainChar.instance!.SpawnNotificationNewMissions();
-        host.StepFrames(150);
+        Assert.True(host.StepUntil(() => GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar) is { Length: 1 } s && s[0].settled, 300), "the star never settled");
         UIPage page = UI.GetPage(MissionPageForDebrief.Page, true)!;
         page.Show(false, false);
         Master.caller.Call(MissionStrip2.ShowMissionStrips);

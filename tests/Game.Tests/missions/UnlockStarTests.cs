@@ -70,7 +70,7 @@ public sealed class UnlockStarTests : IDisposable
         BeginRun();
         MainChar.instance!.SpawnNotificationNewMissions();
         Assert.Empty(GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar));
-        Assert.True(host.StepUntil(() => GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar).Length > 0, 300), "the mission star never answered");
+        Assert.True(host.StepUntil(() => GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar) is { Length: > 0 } s && s[0].settled, 300), "the mission star never settled");
         NotificationStar[] answers = GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar);
         Assert.Single(answers);
         Assert.True(GameMaster.caller.Echo(NotificationStar.BusinessInMissionScreen));
