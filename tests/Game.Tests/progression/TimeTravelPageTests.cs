@@ -296,7 +296,7 @@ public sealed class TimeTravelPageTests
             Assert.Equal(1, p.ngp);
             kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.PageName), 120, "cutscene");
             kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.ComicTimeLoop1), 900, "the new loop's comic");
-            kit.host.StepFrames(30);
+            kit.StepUntil(() => ended > 0, 120, "the cutscene's end");
             Assert.Equal(1, ended);
             foreach (string hidden in new[] { TimeTravelCutscene.PageName, NewGamePlusShop.PageName, FPI.ConfirmNewGamePlusPage, FPI.BlackPage })
                 Assert.False(FrontEndKit.Shown(hidden), hidden);
