@@ -44,7 +44,7 @@ public sealed class UIPageCloserTests : HostTest
     public void A_later_press_hides_the_page_animated_and_hands_it_to_the_handler()
     {
         Open();
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => closer.finishedAppearing, 60), "the closer never finished appearing");
         host.input.TapPointer(Screen(Vector3.zero));
         Assert.False(popup.isShown);
         Assert.True(popup.gameObject.activeSelf);
@@ -60,7 +60,7 @@ public sealed class UIPageCloserTests : HostTest
     public void Presses_count_only_while_enabled_and_while_controls_are_on(bool enabled, bool canControl)
     {
         Open();
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => closer.finishedAppearing, 60), "the closer never finished appearing");
         closer.isEnabled = enabled;
         UIControl.canControl = canControl;
         Assert.False(closer.Select(false));
@@ -86,7 +86,7 @@ public sealed class UIPageCloserTests : HostTest
     {
         closer.SetPageToClose(null);
         Open();
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => closer.finishedAppearing, 60), "the closer never finished appearing");
         Assert.True(closer.Select(false));
         Assert.Equal(new[] { "CloseMenu()" }, fpi.calls);
     }

@@ -125,7 +125,7 @@ public sealed class ChaseFormTests : IDisposable
         int ends = 0;
         GameMaster.caller.Listen(MainCharStateSorelle.EndSorelleEvent, () => ends++);
         Assert.True(r.host.StepUntil(() => { Hover(form); return form.canSpawn; }, 200), "the kisses begin");
-        r.host.StepFrames(3);
+        Assert.True(r.host.StepUntil(() => Kisses().Any(), 30), "no kiss came");
         Assert.NotEmpty(Kisses());
         if (door) form.OnDoor();
         form.OnLand();

@@ -115,7 +115,7 @@ public sealed class DrillFormTests : IDisposable
         Assert.False(r.hero.doNotDie);
         Assert.True(r.host.StepUntil(() => r.hero.currentState is MainCharStateNormal, 300));
         // The coins fly to the counter and are counted as they arrive.
-        r.host.StepFrames(180);
+        Assert.True(r.host.StepUntil(() => GameMaster.playerStats.killMoney - before >= (long)(3 * GummyStats.moleCash * Master.basicIncomMultiplier), 600), "the moles' coins never all arrived");
         Assert.True(GameMaster.playerStats.killMoney - before >= (long)(3 * GummyStats.moleCash * Master.basicIncomMultiplier), "paid " + (GameMaster.playerStats.killMoney - before) + " for " + GummyStats.moleCash + " x " + Master.basicIncomMultiplier);
     }
 

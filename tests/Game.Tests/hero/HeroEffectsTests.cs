@@ -31,7 +31,7 @@ public sealed class HeroEffectsTests : IDisposable
         {
             hero.OnHurt(false);
             Assert.Equal(stocked - 1, pool.Count);
-            host.StepFrames(70);
+            Assert.True(host.StepUntil(() => pool.Count == stocked, 200), "the splurt never went back to its pool");
             Assert.Equal(stocked, pool.Count);
         }
     }

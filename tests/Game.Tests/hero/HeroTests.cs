@@ -87,7 +87,7 @@ public sealed class HeroTests : HostTest
         Assert.Equal(1, pauses);
 
         GameMaster.Resume();
-        host.StepFrames(3);
+        Assert.True(host.StepUntil(() => !GameMaster.paused, 30), "the resume never ended the pause");
         hero.isDead = true;
         Application.NotifyFocus(true);
         Application.NotifyFocus(false);

@@ -94,7 +94,7 @@ public sealed class DebriefTests : IDisposable
         if (skip)
         {
             host.input.TapKey(KeyCode.Space);
-            host.StepFrames(2);
+            Assert.True(host.StepUntil(() => Debrief.inst.fastForward, 10), "the tap never sped the count up");
             Assert.True(Debrief.inst.fastForward);
         }
         Assert.True(host.StepUntil(() => Debrief.inst.end, 600));

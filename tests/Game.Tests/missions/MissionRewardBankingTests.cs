@@ -30,7 +30,7 @@ public sealed class MissionRewardBankingTests : IDisposable
             SaveObject.Get<MissionSave>().numMissionsAllowed = 30;
             SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
         });
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => MissionPicker2.GetSlot(2).mission is not null, 60), "no mission was picked for the third slot");
         Mission2 m = MissionPicker2.GetSlot(2).mission!;
         m.state = Mission2State.accomplished;
         string id = m.id;

@@ -25,10 +25,10 @@ public sealed class MissionStarPageTests : IDisposable
             SaveObject.Get<MissionSave>().numMissionsAllowed = 3;
             SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
         });
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => MissionPicker2.hasMission, 60), "no mission was picked");
         Assert.True(MissionPicker2.hasMission);
         for (int i = 0; i < stars; i++) MainChar.instance!.SpawnNotificationNewMissions();
-        host.StepFrames(150);
+        Assert.True(host.StepUntil(() => GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar) is { } s && s.Length == stars && s.All(x => x.settled), 300), "the stars never settled");
         MissionSave save = SaveObject.Get<MissionSave>();
         int allowed = save.numMissionsAllowed;
         UI.GetPage(MissionPageForDebrief.Page, true)!.Show(false, false);
@@ -38,7 +38,7 @@ public sealed class MissionStarPageTests : IDisposable
         Assert.True(FPI.front.willUpdateMissions);
         // The refill the stars asked for runs once, and the request goes with it.
         Assert.True(host.StepUntil(() => UI.Get(MissionPageForDebrief.ContinueButton, false) is { } b && b.gameObject.activeInHierarchy, 400));
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(() => !FPI.front.willUpdateMissions, 60), "the refill never ran");
         Assert.False(FPI.front.willUpdateMissions);
         Assert.Equal(3 * stars, FPI.QueuedCount);
     }
@@ -56,7 +56,7 @@ public sealed class MissionStarPageTests : IDisposable
         host.StepFrames(15);
         Assert.False(MissionPicker2.hasMission);
         MainChar.instance!.SpawnNotificationNewMissions();
-        host.StepFrames(150);
+        Assert.True(host.StepUntil(() => GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar) is { Length: 1 } s && s[0].settled, 300), "the star never settled");
         UIPage page = UI.GetPage(MissionPageForDebrief.Page, true)!;
         page.Show(false, false);
         Master.caller.Call(MissionStrip2.ShowMissionStrips);

@@ -33,7 +33,7 @@ public sealed class MissionStripTests : IDisposable
             SaveObject.Get<MissionSave>().numMissionsAllowed = 30;
             SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
         });
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => MissionPicker2.hasMission, 60), "no mission was picked");
         Mission2 m = MissionMaster2.Get(id)!;
         MissionPicker2.activeMissions[0] = m;
         m.PairWithSlot(MissionPicker2.GetSlot(0));
@@ -42,7 +42,7 @@ public sealed class MissionStripTests : IDisposable
         if (stateName == "accomplished") m.state = Mission2State.accomplished;
         if (stateName == "failed") m.failed = true;
         GameMaster.Pause();
-        host.StepFrames(5);
+        Assert.True(host.StepUntil(() => On("content"), 60), "the strip's content never showed on the pause page");
         Assert.True(On("content"));
         MissionStrip2 strip = StripPart("").GetComponent<MissionStrip2>()!;
         Assert.Same(m, strip.missionSlot!.mission);
@@ -77,7 +77,7 @@ public sealed class MissionStripTests : IDisposable
             SaveObject.Get<MissionSave>().numMissionsAllowed = 30;
             SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
         });
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => MissionPicker2.GetSlot(0).mission is not null && MissionPicker2.GetSlot(2).mission is not null, 60), "the slots' missions were never picked");
         MissionPicker2.GetSlot(0).mission!.state = Mission2State.accomplished;
         MissionPicker2.GetSlot(2).mission!.state = Mission2State.accomplished;
         UIPage page = UI.GetPage(MissionPageForDebrief.Page, true)!;

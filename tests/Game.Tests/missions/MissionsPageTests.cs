@@ -23,7 +23,7 @@ public sealed class MissionsPageTests : IDisposable
             SaveObject.Get<MissionSave>().numMissionsAllowed = 30;
             SaveObject.Get<MissionSave>().unlocks.Add(MissionPicker2.NewGamePlus);
         });
-        host.StepFrames(15);
+        Assert.True(host.StepUntil(() => MissionPicker2.hasMission, 60), "no mission was picked");
         Assert.True(MissionPicker2.hasMission);
         foreach (int s in accomplished) MissionPicker2.GetSlot(s).mission!.state = Mission2State.accomplished;
     }
@@ -103,7 +103,7 @@ public sealed class MissionsPageTests : IDisposable
         FPI.front.ShowMissionsInQueue();
         Assert.True(FPI.front.willUpdateMissions);
         Continue();
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(() => !FPI.front.willUpdateMissions, 60), "the continue never ran the missions' update");
         Assert.False(FPI.front.willUpdateMissions);
     }
 

@@ -86,7 +86,7 @@ public sealed class SlotsAndReportsTests : IDisposable
         MissionMaster2.Call("pinataOpened");
         MissionMaster2.Call("boughtGlitch");
         Assert.Empty(GameServices.reports);
-        host.StepUntil(() => GameServices.reports.Count == 2, 200);
+        Assert.True(host.StepUntil(() => GameServices.reports.Count == 2, 200), "the two reports never came");
         Assert.Equal(2, GameServices.reports.Count);
         GameServices.AchievementReport a = GameServices.reports[0], b = GameServices.reports[1];
         Assert.Equal(FPM.androidAchievementsDictionairy["achiev_18_title"], a.identifier);

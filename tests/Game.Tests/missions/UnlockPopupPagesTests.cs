@@ -33,7 +33,7 @@ public sealed class UnlockPopupPagesTests : IDisposable
     {
         BeginRun();
         UIRZPopup.Show(Debrief.ForDebriefPopup, "pop gummy unlocked", "sp honey title", "unlock honey desc", picture);
-        host.StepFrames(6);
+        Assert.True(host.StepUntil(() => Shown(Debrief.ForDebriefPopup), 60), "the card never showed");
         var popup = (UIRZPopup)UI.GetPage(Debrief.ForDebriefPopup, false)!;
         Assert.True(popup.isShown);
         Assert.Equal(UIRZPopup.FramePrefix + colour, popup.cardSprite!.spriteName);
@@ -70,7 +70,7 @@ public sealed class UnlockPopupPagesTests : IDisposable
         Assert.False(Shown(FPI.WhiteFlashPage));
         // The slide of 2.6 s and 20 frames more.
         Assert.True(host.StepUntil(() => r.shown, 200));
-        host.StepFrames(40);
+        Assert.True(host.StepUntil(() => button.available, 120), "the reveal's button never became available");
         FPI.front.ClickParent(button);
         Assert.True(host.StepUntil(() => !Shown(UIRZPopup.GrovakReveal), 60));
         // The hidden hero's reveal gives the input back; the missions page goes on by itself.

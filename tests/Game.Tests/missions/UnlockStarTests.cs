@@ -70,13 +70,13 @@ public sealed class UnlockStarTests : IDisposable
         BeginRun();
         MainChar.instance!.SpawnNotificationNewMissions();
         Assert.Empty(GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar));
-        host.StepFrames(150);
+        Assert.True(host.StepUntil(() => GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar) is { Length: > 0 } s && s[0].settled, 300), "the mission star never settled");
         NotificationStar[] answers = GameMaster.caller.Echo<NotificationStar>(NotificationStar.CallRiftStar);
         Assert.Single(answers);
         Assert.True(GameMaster.caller.Echo(NotificationStar.BusinessInMissionScreen));
         bool landed = false;
         answers[0].gotoTarget(() => landed = true, new Vector3(100, 100, 0));
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(() => landed, 120), "the star never reached the queue");
         Assert.True(landed);
     }
 }

@@ -139,7 +139,7 @@ public sealed class RewardedVideoTests : IDisposable
     public void A_video_shown_sends_its_start_event_and_takes_the_buttons_until_it_ends()
     {
         FPI.front.ShowSettings(null);
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(() => UI.Get<UIButton>(SettingsPages.CloseButton, false) is { available: true }, 120), "the settings' close button never became available");
         UIButton play = UI.Get<UIButton>(SettingsPages.CloseButton, false)!;
         Assert.True(play.available);
         Zorb.ShowRewardedAd(FPI.EnhanceDaily, FPI.EnhanceDaily);

@@ -124,7 +124,7 @@ public sealed class VideoOffersTests : IDisposable
     {
         AdNetwork.mode = AdNetwork.Mode.NoReel;
         Start(Offer.TimedPinatas);
-        host.StepFrames(10);
+        Assert.True(host.StepUntil(() => Shown(FPI.NoAdPage), 60), "the no-reel page never showed");
         Assert.True(Shown(FPI.NoAdPage));
         Assert.Equal(ZorbCustom.AdsUnavailableTerm, UI.Get<Localize>(FPI.NoAdPage, false)!.term);
         Assert.True(SaveObject.Get<Times>().pinataReady);

@@ -71,11 +71,11 @@ public sealed class GlitchShopTests
         ProgressionKit.TapCard(kit, Mod.RainbowGummies);
         Assert.DoesNotContain(Mod.RainbowGummies, ProgressionKit.progress.activeMods!);
         Assert.Equal(ModEntry.DisabledTerm, Entry(Mod.RainbowGummies).buttonToggleText!.term);
-        kit.host.StepFrames(70);
+        kit.StepUntil(() => !StoredActive(dir).Contains(Mod.RainbowGummies, StringComparison.Ordinal), 300, "the switched-off mod stored");
         Assert.DoesNotContain(Mod.RainbowGummies, StoredActive(dir));
         ProgressionKit.TapCard(kit, Mod.RainbowGummies);
         Assert.Contains(Mod.RainbowGummies, ProgressionKit.progress.activeMods!);
-        kit.host.StepFrames(70);
+        kit.StepUntil(() => StoredActive(dir).Contains(Mod.RainbowGummies, StringComparison.Ordinal), 300, "the switched-on mod stored");
         Assert.Contains(Mod.RainbowGummies, StoredActive(dir));
     }
 

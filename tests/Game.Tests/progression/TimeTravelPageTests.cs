@@ -224,7 +224,7 @@ public sealed class TimeTravelPageTests
             Assert.True(lever.atActivation);
             // Cancelled, pressed again at the bottom: no second question until the lever has been lifted.
             kit.Tap("bt_noTimeTravel");
-            kit.host.StepFrames(20);
+            kit.StepUntil(() => !popup.isShown, 60, "the question closed on its cancel");
             kit.host.input.PressPointer(lever.handle!.gameObject);
             kit.host.StepFrames(10);
             kit.host.input.ReleasePointer();
@@ -285,7 +285,7 @@ public sealed class TimeTravelPageTests
             Press(kit, LevelButton(page, "newGameStartMoney", "raise"));
             Press(kit, LevelButton(page, "newGameStartMoney", "raise"));
             FPI.inst!.ShowAreYouSureNewGame(null);
-            kit.host.StepFrames(20);
+            kit.StepUntil(() => FrontEndKit.Shown(FPI.ConfirmNewGamePlusPage), 60, "the travel's question");
             foreach (string b in new[] { "cb_resetUpgrades", "cb_resetCash", "cb_resetRift", "cb_resetCrystals" }) kit.Tap(b + "_box");
             int ended = 0;
             Master.caller.Listen(TimeTravelCutscene.EndCutscene, () => ended++);
@@ -296,7 +296,7 @@ public sealed class TimeTravelPageTests
             Assert.Equal(1, p.ngp);
             kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.PageName), 120, "cutscene");
             kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.ComicTimeLoop1), 900, "the new loop's comic");
-            kit.host.StepFrames(30);
+            kit.StepUntil(() => ended > 0, 120, "the cutscene's end");
             Assert.Equal(1, ended);
             foreach (string hidden in new[] { TimeTravelCutscene.PageName, NewGamePlusShop.PageName, FPI.ConfirmNewGamePlusPage, FPI.BlackPage })
                 Assert.False(FrontEndKit.Shown(hidden), hidden);

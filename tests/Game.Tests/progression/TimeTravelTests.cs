@@ -66,7 +66,7 @@ public sealed class TimeTravelTests
         foreach (string b in boxes) Tick(kit, b);
         Assert.True(Confirm.available);
         kit.Tap("bt_noTimeTravel");
-        kit.host.StepFrames(20);
+        kit.StepUntil(() => !FrontEndKit.Shown(FPI.ConfirmNewGamePlusPage), 60, "the question closed on its cancel");
         OpenConfirm(kit);
         Assert.Equal(0, FPI.inst!.numChecks);
         Assert.False(Confirm.available);

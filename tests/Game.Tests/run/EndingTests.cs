@@ -196,7 +196,7 @@ public sealed class EndingTests : IDisposable
         Launched(p => { p.characters = new List<string> { kind }; });
         MainChar hero = RunBot.hero;
         hero.SpawnMyAllies();
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(() => GameObject.FindObjectsOfType<CharForEnding>().Length >= 2, 120), "the allies never came");
         var allies = GameObject.FindObjectsOfType<CharForEnding>();
         Assert.Equal(2, allies.Length);
         var names = allies.Select(a => a.gameObject.name).ToArray();

@@ -27,7 +27,7 @@ public sealed class FlightHudTests : IDisposable
         host.StepFrames(2);
         host.input.DragBy(-180, -80, 6).ReleasePointer();
         Assert.True(host.StepUntil(() => RunBot.hero.currentState is not null, 600), "in flight");
-        host.StepFrames(5);
+        Assert.True(host.StepUntil(() => UI.GetPage(HeroHud.FlightPage, false) is { isShown: true }, 60), "the flight HUD never showed");
         Assert.True(Log.Count(LogLevel.Error) == 0, string.Join("\n", Log.Entries));
         Assert.True(UI.GetPage(HeroHud.FlightPage, false) is { isShown: true }, "the flight HUD shows");
 

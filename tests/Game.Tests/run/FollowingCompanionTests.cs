@@ -74,7 +74,7 @@ public sealed class FollowingCompanionTests : HostTest
     public void A_companion_taken_from_the_pool_again_draws_a_new_distance_and_starts_with_no_friction()
     {
         new RunBot(host).Begin(p => p.chiliBomb = 1);
-        host.StepFrames(50);
+        Assert.True(host.StepUntil(() => Find<ChiliBomb>() is not null, 200), "the chili companion never came");
         ChiliBomb first = Find<ChiliBomb>()!;
         host.StepFrames(20);
         Assert.Equal(0.83f, first.followFrict, 3);
@@ -91,7 +91,7 @@ public sealed class FollowingCompanionTests : HostTest
     public void A_hand_switch_of_heroes_sends_the_companions_away()
     {
         new RunBot(host).Begin(p => { p.chiliBomb = 1; p.paparazziPepper = 1; });
-        host.StepFrames(50);
+        Assert.True(host.StepUntil(() => Find<ChiliBomb>() is not null && Find<Tacorazzi>() is not null, 200), "the companions never came");
         Assert.NotNull(Find<ChiliBomb>());
         Assert.NotNull(Find<Tacorazzi>());
         GameMaster.caller.Call(Fairy.DestroyFairiesEvent);

@@ -142,7 +142,7 @@ public sealed class RunSessionTests : HostTest
 
         GameMaster.Resume();
         Assert.Equal(GameState.PlayAlternative, PuppetMaster.gameState);
-        host.StepFrames(3);
+        Assert.True(host.StepUntil(() => !GameMaster.paused, 30), "the resume never ended the pause");
         Assert.False(GameMaster.paused);
     }
 

@@ -109,7 +109,7 @@ public sealed class FeatherAndRocketTests : IDisposable
         Assert.False(rocket.rend!.enabled);
         // Exploded once: the later causes find it spent.
         rocket.explode();
-        host.StepFrames(40);
+        Assert.True(host.StepUntil(() => rocket.GetComponent<Puppet>()!.pooled, 120), "the spent rocket never parked");
         Assert.True(rocket.GetComponent<Puppet>()!.pooled);
     }
 

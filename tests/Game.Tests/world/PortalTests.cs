@@ -155,6 +155,9 @@ public sealed class PortalTests : IDisposable
 
     static GameObject PortalButton => UI.Get(HeroHud.PortalButton, false)?.gameObject ?? throw new InvalidOperationException("no portal button");
 
+    static bool PortalButtonTakesTouches() =>
+        UI.Get<UIButton>(HeroHud.PortalButton, false) is { canBeSelected: true } b && b.gameObject.activeInHierarchy && UIControl.canControl;
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -169,16 +172,17 @@ public sealed class PortalTests : IDisposable
     public void A_tap_on_the_ring_s_portal_button_opens_the_portal_and_a_second_closes_it()
     {
         Begin();
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(PortalButtonTakesTouches, 60), "the portal button never took touches");
         host.input.TapPointer(PortalButton);
-        host.StepFrames(60);
+        Assert.True(host.StepUntil(() => progress.portalOpen, 120), "the tap never opened the portal");
         Assert.True(progress.portalOpen);
         Assert.True(GameHelper.instance!.portalOpen);
         // The tap was the button's: the sling stayed where it was.
         Assert.True(UI.GetPage(HeroHud.RingPage, false)!.isShown);
 
+        Assert.True(host.StepUntil(() => !PortalGraphic.inAnim && !FPI.inst!.OnCooldown && PortalButtonTakesTouches(), 120), "the open portal never settled");
         host.input.TapPointer(PortalButton);
-        host.StepFrames(60);
+        Assert.True(host.StepUntil(() => !progress.portalOpen, 120), "the second tap never closed the portal");
         Assert.False(progress.portalOpen);
     }
 
@@ -186,7 +190,7 @@ public sealed class PortalTests : IDisposable
     public void The_ring_with_its_portal_button_allocates_nothing_per_frame_shown_hovered_or_open()
     {
         Begin();
-        host.StepFrames(30);
+        Assert.True(host.StepUntil(() => PortalButton.activeInHierarchy, 60), "the portal button never showed");
         host.input.MovePointer(InputScript.ScreenPointOf(PortalButton));
         host.StepFrames(5);
         Assert.Equal(0L, Allocation.Least(() => host.StepFrames(60)));
