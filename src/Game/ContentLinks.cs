@@ -28,8 +28,7 @@ public static class ContentLinks
         {
             "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled",
         }),
-        ("the shop's pop-tart counter and its notices, not built: pop tarts come only from the holiday gummies and no holiday event runs, so the shop shows the cash alone", new[] { "poptartNotif", "poptartNotif2", "poptarts" }),
-        ("pages no button opens: the consumables offer (the shop's items sell them), the timed pinata's offers (the free pinata button gives its pinatas at once) and the pinata's lift-off page", new[]
+        ("pages no button opens: the consumables offer (the shop's item cards sell the consumables, for a pop tart each), the timed pinata's offers (the free pinata button gives its pinatas at once) and the pinata's lift-off page", new[]
         {
             "pop_consumableBuy", "sc_timedPinatas", "sc_timedPinatasSuperBought", "sc_pinataEntity",
         }),

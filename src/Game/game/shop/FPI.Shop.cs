@@ -61,6 +61,8 @@ public partial class FPI : Behaviour
         OntimeUpdate();
         shopShown = true;
         UpdateConsumableDisplay();
+        // The pop-tart counter shares the cash's place: without pop tarts it goes before the first frame paints.
+        if (!HasPopTarts()) PopTartFlashMoney(false);
         UpdateShop(null);
         ShowChestKeyStats();
         Loto.BeginTwiceMoneyForRealReal();
