@@ -24,9 +24,9 @@ public static class ContentLinks
     /// <summary>Names asked for in code that are not registered on purpose, with why.</summary>
     public static readonly Dictionary<string, string> unregisteredOnPurpose = Reasons(
         ("music: the window synthesizes the tunes it knows and leaves the others silent", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief", Tacorazzi.Music }),
-        ("the platform's achievements list and the cloud-save questions: the platform's services show them, and the game has no screen of its own for them", new[]
+        ("the cloud-save questions: the cloud folder is chosen on the settings page, and nothing asks them", new[]
         {
-            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled",
+            "pop_useCloud", "pop_useCloudAlreadyEnabled",
         }),
         ("pages no button opens: the consumables offer (the shop's item cards sell the consumables, for a pop tart each), the timed pinata's offers (the free pinata button gives its pinatas at once) and the pinata's lift-off page", new[]
         {

@@ -67,6 +67,7 @@ public static class DebriefPages
         FrontEndTerms.Register(DebriefTerms.rows);
         UIContent.RegisterPack(PackPath, Build);
         MissionPages.Register();
+        AchievementPages.Register();
         Currency.Register();
         CurrencyCandy.Register();
     }

@@ -327,6 +327,15 @@ public partial class FPI
             ShowOrHide(NoMoreMissionsPause, false, true);
             return;
         }
+        // Before missions unlock the page says what unlocks them, and counts no queue.
+        bool open = MissionsOpen;
+        UI.Get(MissionPages.PauseNoneText, false)?.GetComponent<Localize>()?.SetTerm(open ? FrontEndTerms.MissionsPauseNone : MissionPages.MissionsLockedTerm);
+        if (!open)
+        {
+            ShowOrHide(NextMissionsPause, false, true);
+            ShowOrHide(NoMoreMissionsPause, true, true);
+            return;
+        }
         int n = QueuedCount;
         ShowOrHide(NextMissionsPause, n >= 1, true);
         if (UI.Get<TextRenderer>(QueueTextPause, false) is { } text) text.text = QueueWords(n);

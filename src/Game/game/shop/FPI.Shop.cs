@@ -11,7 +11,7 @@ namespace LaunchStomp.Game.Frontend;
 public partial class FPI : Behaviour
 {
     public const string MainShop = "mainShop", EnemyShop = "enemyShop", ConsumableShop = "consumableShop", OpponentShop = "opponentShop";
-    public const string AchievementsPage = "sc_achievements";
+    public const string AchievementsPage = Missions.AchievementPages.Page;
     public const string UpdateTimeAd = "UpdateTimeAd";
     public const string ConsumableTabLockedPage = "pop_consumableTabLocked", OpponentTabLockedPage = "pop_opponentTabLocked", EnemiesTabLockedPage = "pop_enemiesTabLocked";
     public const string GlitchShopUnlockedPage = "pop_glitchShopUnlocked", TimeTravelUnlockedPage = "pop_timeTravelUnlocked";
