@@ -132,6 +132,7 @@ public static class FrontEndTerms
         .. ShopTerms.rows,
         .. OnlineTerms.rows,
         .. TipTerms.rows,
+        .. LaunchStomp.Game.Missions.MissionPages.hubRows,
     ];
 
     /// <summary>Each language's own name for itself, as the language menu shows it.</summary>

@@ -41,17 +41,11 @@ public static class AchievementPages
         ("achiev_23_title", new[] { "Cut 50 logs in one Lollop ride", "Coupe 50 bûches en un tour avec Lollop", "Taglia 50 tronchi in una corsa con Lollop", "Corte 50 troncos em uma volta com o Lollop", "Corta 50 troncos en un viaje con Lollop", "Säg 50 Stämme in einem Ritt mit Lollop", "Распили 50 брёвен за один заезд с Lollop", "Lollopの1回の乗車で丸太を50本切る", "Lollop 한 번 타기로 통나무 50개 자르기", "一次 Lollop 之旅砍斷 50 根木頭", "一次 Lollop 之旅砍断 50 根木头" }),
     };
 
-    static readonly (string term, string?[] texts)[] terms =
-    {
-        (TitleTerm, new[] { "Achievements", "Succès", "Obiettivi", "Conquistas", "Logros", "Erfolge", "Достижения", "実績", "업적", "成就", "成就" }),
-    };
-
     public static string RowName(int i) => "achievementRow" + i.ToString(CultureInfo.InvariantCulture);
 
     public static void Register()
     {
         UIContent.RegisterPack(PackPath, Build);
-        FrontEndTerms.Register(terms);
         for (int i = 0; i < rows.Length; i++)
             for (int l = 0; l < FPI.languageNames.Length && l < rows[i].texts.Length; l++)
                 Localization.AddTerm(rows[i].id, FPI.languageNames[l], rows[i].texts[l]);
