@@ -37,7 +37,6 @@ public static class ContentLinks
         {
             FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT",
         }),
-        ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));
 
     static Dictionary<string, string> Reasons(params (string why, string[] names)[] groups)

@@ -217,7 +217,8 @@ public static class MissionPages
         for (int i = 0; i < MissionPicker2.numberOfMissions; i++) Strip(strips, i, new Vector3(0, 200 - 190 * i, 0));
         Counter(p, FPI.CandyIcon, "mission_candy", new Vector3(540, 250, 0));
         Counter(p, FPI.RiftIcon, "mission_vortex", new Vector3(540, 130, 0));
-        Queue(p, FPI.NextMissions, FPI.QueueText, new Vector3(540, -40, 0));
+        Queue(p, FPI.NextMissions, FPI.QueueText, new Vector3(520, -40, 0));
+        SmallCandyBar(p, FPI.CandyBarInMissions, new Vector3(440, -175, -1));
         UIPage none = Page(p, FPI.NoMoreMissions, "missionsNone", 0);
         none.transform.localPosition = new Vector3(-120, 0, -5);
         Label(none.gameObject, MissionPageForDebrief.NoMissionText, "missions waiting on missions desc3", "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, item: true, outline: 1.2f);
@@ -329,14 +330,23 @@ public static class MissionPages
     {
         UIPage q = Page(parent, page, page + "Group", 0);
         q.transform.localPosition = at;
-        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(460, 90));
-        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(420, 70), 34, Ink, item: true).gameObject.AddComponent<TextWidthLimiter>().myWidth = 420;
+        // Narrow enough to stay inside the page's plate beside the strips, however long the words.
+        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(420, 90));
+        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(380, 70), 34, Ink, item: true).gameObject.AddComponent<TextWidthLimiter>().myWidth = 380;
+    }
+
+    /// <summary>The candy bar of the missions and pause pages: the time-travel page's bar, at a little over half its size.</summary>
+    static void SmallCandyBar(GameObject parent, string name, Vector3 at)
+    {
+        CandyBar bar = ProgressionPages.BuildCandyBar(parent, name, at);
+        bar.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
     }
 
     /// <summary>The pause page's queue under its strips: the queued count, the empty and the all-clear notes.</summary>
     public static void BuildPauseQueue(GameObject parent)
     {
-        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(200, -360, 0));
+        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(260, -330, 0));
+        SmallCandyBar(parent, FPI.CandyBarInPause, new Vector3(-300, -330, -1));
         UIPage none = Page(parent, FPI.NoMoreMissionsPause, "pauseNone", 0);
         none.transform.localPosition = new Vector3(0, 40, -5);
         Label(none.gameObject, PauseNoneText, FrontEndTerms.MissionsPauseNone, "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, item: true, outline: 1.2f);
