@@ -133,6 +133,7 @@ public static class FrontEndTerms
         .. OnlineTerms.rows,
         .. TipTerms.rows,
         .. LaunchStomp.Game.Missions.MissionPages.hubRows,
+        .. PasteSavePages.rows,
     ];
 
     /// <summary>Each language's own name for itself, as the language menu shows it.</summary>

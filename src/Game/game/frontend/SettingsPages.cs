@@ -25,6 +25,7 @@ public static class SettingsPages
         UIPage credits = PopupPages.Dialog(pack, FPI.CreditsPage, FrontEndTerms.CreditsText, -220);
         Button(credits.gameObject, "bt_creditsOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
         BuildTerms(pack);
+        PasteSavePages.Build(pack);
         BuildCheatSheet(pack);
         return pack;
     }
@@ -57,6 +58,8 @@ public static class SettingsPages
         Label(s, FPI.CloudFolderText, OnlineTerms.CloudOff, "", new Vector3(180, -150, -1), new Vector2(600, 90), 30, Ink, TextAlign.Left, wrap: true, item: true);
         Button(s, FPI.PasteCloudButton, nameof(FPI.PasteCloudFolder), OnlineTerms.PasteFolder, new Vector3(20, -245, -1), new Vector2(340, 80), "fe_buttonSky", 36);
         Button(s, FPI.CloudOffButton, nameof(FPI.TurnOffCloudFolder), OnlineTerms.TurnOff, new Vector3(380, -245, -1), new Vector2(300, 80), "fe_buttonPink", 36);
+        // The support mail's copy of the save comes back here.
+        Button(s, PasteSavePages.Button, nameof(FPI.AskPasteSave), PasteSavePages.ButtonTerm, new Vector3(-420, -245, -1), new Vector2(340, 80), "fe_buttonLemon", 36);
 
         Vector2 size = new(360, 100);
         Button(s, "bt_terms", nameof(FPI.ShowToS), FrontEndTerms.Terms, new Vector3(-420, -370, -1), size, "fe_buttonLemon", 42);
