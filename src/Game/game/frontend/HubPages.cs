@@ -54,9 +54,10 @@ public static class HubPages
         slide.end = Vector3.zero;
         Header(h, FrontEndTerms.Home);
         Poster(h, "showChestPoster", "fe_chest", FrontEndTerms.PosterChest, -330, nameof(FPI.OpenChestPoster));
-        Poster(h, "noChestPoster", "fe_locked", null, -330, nameof(FPI.ShowPosterLocked));
+        // A locked poster still names what it will open.
+        Poster(h, "noChestPoster", "fe_locked", FrontEndTerms.PosterChest, -330, nameof(FPI.ShowPosterLocked));
         Poster(h, "showRecipePoster", "fe_recipe", FrontEndTerms.PosterRecipe, 330, nameof(FPI.OpenRecipePoster));
-        Poster(h, "noRecipePoster", "fe_locked", null, 330, nameof(FPI.ShowPosterLocked));
+        Poster(h, "noRecipePoster", "fe_locked", FrontEndTerms.PosterRecipe, 330, nameof(FPI.ShowPosterLocked));
         NavBar(h, FPI.HubPage);
         On(hub, ReactionTrigger.Show, nameof(FPI.OnShowHub));
         Control(hub);

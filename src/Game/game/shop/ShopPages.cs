@@ -162,8 +162,11 @@ public static class ShopPages
     {
         // Under the item grid, clear of the navigation bar.
         GameObject corner = Child(s, "adMultCorner", new Vector3(-540, -272, 0));
+        // It looks like a button, so it is one: it opens the multiplier window it tells of.
         GameObject bought = Child(corner, "DezerizirBought", Vector3.zero);
-        bought.AddComponent<UIItem>();
+        bought.AddComponent<BoxCollider2D>().size = new Vector2(560, 110);
+        bought.AddComponent<UIButton>().function = nameof(FPI.ShowAdMultScreen);
+        GrowOnHover(bought);
         Slice(bought, "DezerizirBought_plate", "shop_tab", new Vector3(0, 0, 1), new Vector2(560, 110));
         Pic(bought, "DezerizirBought_picture", "shop_cashDoubled", new Vector3(-210, 0, -1));
         Label(bought, "DezerizirBought_label", ShopTerms.CashDoubled, "", new Vector3(55, 0, -1), new Vector2(400, 90), 34, Ink, wrap: true);
