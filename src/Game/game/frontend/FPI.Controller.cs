@@ -318,7 +318,8 @@ public partial class FPI : Behaviour
         string pasted = Clipboard.text;
         if (!SaveObject.isAvailable || string.IsNullOrWhiteSpace(pasted))
         {
-            Log.Error("No save on the clipboard to load");
+            // Nothing pasted is no fault of a save: the player is told, and nothing changes.
+            Log.Warning("No save on the clipboard to load");
             return false;
         }
         string before = SaveObject.GetSaveString();
