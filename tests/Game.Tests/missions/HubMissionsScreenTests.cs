@@ -107,6 +107,27 @@ public sealed class HubMissionsScreenTests : IDisposable
         kit.StepUntil(() => Shown(AchievementPages.Page), 120, "opened by the game services");
     }
 
+    [Fact]
+    public void In_a_language_with_its_own_font_every_row_of_the_achievements_is_cut_to_the_list_s_window()
+    {
+        OpenMissions();
+        Localization.CurrentLanguage = "Japanese";
+        UI.caller.Call(FPI.UpdateLanguageEvent);
+        kit!.host.StepFrames(2);
+        kit.Tap(MissionPages.AchievementsButton);
+        kit.StepUntil(() => Shown(AchievementPages.Page), 120, "the achievements page");
+        kit.host.StepFrames(10);
+        Transform content = UI.GetPage(AchievementPages.Page, false)!.transform.Find(AchievementPages.Scroll + "/" + AchievementPages.Content)!;
+        int texts = 0;
+        foreach (Renderer r in content.GetComponentsInChildren<Renderer>(false))
+        {
+            if (!r.enabled) continue;
+            if (r is TextMesh) texts++;
+            Assert.Contains("Masked", r.material.shader.name, StringComparison.Ordinal);
+        }
+        Assert.True(texts >= AchievementPages.rows.Length);
+    }
+
     void Pause(Action<Progress>? save = null)
     {
         host = new GameHost();

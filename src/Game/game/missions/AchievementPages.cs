@@ -99,9 +99,19 @@ public static class AchievementPages
         fill.anchor = Anchor.MiddleLeft;
     }
 
+    /// <summary>
+    /// Masks the rows to the window again: a language with its own font writes the rows' texts into copies made at
+    /// the end of the frame the page shows, which the window must cut as well.
+    /// </summary>
+    public static readonly Action remask = static () =>
+    {
+        if (UI.GetPage(Page, false)?.transform.Find(Scroll)?.GetComponent<ScrollArea>() is { } area) area.RefreshContent();
+    };
+
     /// <summary>Writes each row's progress from the catalogue; a row whose achievement is not in it shows none.</summary>
     public static void Refresh(GameObject page)
     {
+        PuppetMaster.WaitToDo(remask, 2, null, GameState.Generic);
         var inv = CultureInfo.InvariantCulture;
         for (int i = 0; i < rows.Length; i++)
         {

@@ -95,7 +95,7 @@ public static class MissionPages
     /// <summary>The hub's missions screen's own texts, entered with the front end's table.</summary>
     public static readonly (string term, string?[] texts)[] hubRows =
     {
-        (MissionsLockedTerm, new[] { "Missions unlock when a run flies past the second cake door.", "Les missions se débloquent quand une partie dépasse la deuxième porte en gâteau.", "Le missioni si sbloccano quando una corsa supera la seconda porta di torta.", "As missões são liberadas quando uma partida passa da segunda porta de bolo.", "Las misiones se desbloquean cuando una partida pasa la segunda puerta de pastel.", "Missionen werden frei, sobald ein Lauf hinter die zweite Kuchentür fliegt.", "Миссии откроются, когда забег пролетит за вторую тортовую дверь.", "2つ目のケーキの扉を越えて飛ぶと、ミッションが解放されます。", "두 번째 케이크 문을 지나 날아가면 미션이 열려요.", "飛過第二道蛋糕門後，任務就會解鎖。", "飞过第二道蛋糕门后，任务就会解锁。" }),
+        (MissionsLockedTerm, new[] { "Missions unlock when a run flies past the second cake door.", "Les missions se débloquent quand une partie dépasse la deuxième porte en gâteau.", "Le missioni si sbloccano quando una corsa supera la seconda porta di torta.", "As missões são liberadas quando uma partida passa da segunda porta de bolo.", "Las misiones se desbloquean cuando una partida pasa la segunda puerta de pastel.", "Missionen werden frei, sobald ein Lauf hinter die zweite Kuchentür fliegt.", "Миссии откроются, когда забег пролетит за вторую тортовую дверь.", "2つ目のケーキの扉を越えて飛ぶと、 ミッションが解放されます。", "두 번째 케이크 문을 지나 날아가면 미션이 열려요.", "飛過第二道蛋糕門後， 任務就會解鎖。", "飞过第二道蛋糕门后， 任务就会解锁。" }),
         (CandyDustTerm, new[] { "Candy dust", "Poussière de bonbon", "Polvere di caramella", "Pó de doce", "Polvo de caramelo", "Bonbonstaub", "Конфетная пыль", "キャンディの粉", "사탕 가루", "糖果粉", "糖果粉" }),
         (RiftTerm, new[] { "Rift level", "Niveau de faille", "Livello del varco", "Nível da fenda", "Nivel de grieta", "Riss-Stufe", "Уровень разлома", "リフトレベル", "균열 레벨", "裂隙等級", "裂隙等级" }),
         (AchievementPages.TitleTerm, new[] { "Achievements", "Succès", "Obiettivi", "Conquistas", "Logros", "Erfolge", "Достижения", "実績", "업적", "成就", "成就" }),
@@ -392,8 +392,8 @@ public static class MissionPages
         GameObject holder = Child(parent, name, at);
         ArtPlate(holder, "plate", "mission_counter", new Vector3(0, -15, 2), new Vector2(460, 110));
         ArtSprite(holder, "icon", icon, new Vector3(-170, -15, 0));
-        Label(holder, name + "Label", term, "", new Vector3(40, 20, -1), new Vector2(340, 44), 30, Ink, TextAlign.Left);
-        Label(holder, count, null, "0", new Vector3(40, -35, -1), new Vector2(340, 56), 44, Ink, TextAlign.Left, item: true);
+        Label(holder, name + "Label", term, "", new Vector3(40, 8, -1), new Vector2(340, 40), 28, Ink, TextAlign.Left);
+        Label(holder, count, null, "0", new Vector3(40, -40, -1), new Vector2(340, 52), 42, Ink, TextAlign.Left, item: true);
     }
 
     /// <summary>One slot's strip: background, picture, text, progress, reward tokens and cards, accomplished and failed marks.</summary>

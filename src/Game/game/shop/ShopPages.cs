@@ -143,7 +143,7 @@ public static class ShopPages
         Pic(field, "poptartIcon", "shop_poptart", new Vector3(-160, 0, 0), 0.9f);
         Label(field, PopTartText, null, "0", new Vector3(40, 0, 0), new Vector2(300, 80), 44, Ink, TextAlign.Right, item: true);
         PopTartMark(s, PopTartNotice, new Vector3(-60, 348, -3));
-        PopTartMark(s, PopTartNotice2, new Vector3(520, 470, -3));
+        PopTartMark(s, PopTartNotice2, new Vector3(895, 482, -3));
     }
 
     static void PopTartMark(GameObject s, string name, Vector3 at)
