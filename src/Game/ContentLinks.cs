@@ -25,12 +25,11 @@ public static class ContentLinks
     /// <summary>Names asked for in code that are not registered on purpose, with why.</summary>
     public static readonly Dictionary<string, string> unregisteredOnPurpose = Reasons(
         ("music: the tunes are no registered sounds; the window composes one from every music name it is asked for, so every tune plays", new[] { "IntroSong", "shop", "fight", "gameplay1", "RZ3 - Debrief", Tacorazzi.Music }),
-        ("the platform's achievements list and the cloud-save questions: the platform's services show them, and the game has no screen of its own for them", new[]
+        ("the cloud-save questions: the cloud folder is chosen on the settings page, and nothing asks them", new[]
         {
-            "sc_achievements", "pop_useCloud", "pop_useCloudAlreadyEnabled",
+            "pop_useCloud", "pop_useCloudAlreadyEnabled",
         }),
-        ("the shop's pop-tart counter and its notices, not built: pop tarts come only from the holiday gummies and no holiday event runs, so the shop shows the cash alone", new[] { "poptartNotif", "poptartNotif2", "poptarts" }),
-        ("pages no button opens: the consumables offer (the shop's items sell them), the timed pinata's offers (the free pinata button gives its pinatas at once) and the pinata's lift-off page", new[]
+        ("pages no button opens: the consumables offer (the shop's item cards sell the consumables, for a pop tart each), the timed pinata's offers (the free pinata button gives its pinatas at once) and the pinata's lift-off page", new[]
         {
             "pop_consumableBuy", "sc_timedPinatas", "sc_timedPinatasSuperBought", "sc_pinataEntity",
         }),
@@ -39,7 +38,6 @@ public static class ContentLinks
         {
             FPI.MirrithUnlockedPage, FPI.FinishedGameRecipePage, "closeFinishedGameBT",
         }),
-        ("the missions page's candy bar, not built: the page counts the candies on its own counters and deals its cards when they land", new[] { FPI.CandyBarInMissions }),
         ("the audio controller comes from the window; headless runs stub it", new[] { LoadAudioController.AudioTemplatePath }));
 
     /// <summary>Templates that are empty stand-ins on purpose, with why.</summary>

@@ -102,6 +102,33 @@ public sealed class CandyPagesTests
     }
 
     [Fact]
+    public void A_level_up_s_flying_candies_never_cover_the_dust_still_needed()
+    {
+        (FrontEndKit kit, CandyBar bar) = BarOnPage(p => p.candiesTotal = 4);
+        using (kit)
+        {
+            bar.UpdateGauge(2, 0, 10, true);
+            int finished = 0, flights = 0;
+            Master.caller.Listen(FPI.FinishUpdateDustGauge, () => finished++);
+            bar.UpdateGauge(3, 0, 20, false);
+            Assert.True(kit.host.StepUntil(() =>
+            {
+                Bounds text = bar.dustLeft!.GetComponent<Renderer>()!.bounds;
+                foreach (CandyForBar c in bar.GetComponentsInChildren<CandyForBar>(false))
+                {
+                    flights++;
+                    if (!bar.dustLeft.gameObject.activeInHierarchy) continue;
+                    Bounds b = c.GetComponent<Renderer>()!.bounds;
+                    bool overlaps = b.min.x < text.max.x && b.max.x > text.min.x && b.min.y < text.max.y && b.max.y > text.min.y;
+                    Assert.False(overlaps, "a candy covers the dust text at frame " + Time.frameCount);
+                }
+                return finished > 0;
+            }, 1200), "the bar never reached its target");
+            Assert.True(flights > 0);
+        }
+    }
+
+    [Fact]
     public void Two_candies_ahead_play_two_level_ups_and_the_count_only_rises_as_each_candy_lands()
     {
         (FrontEndKit kit, CandyBar bar) = BarOnPage(p => p.candiesTotal = 4);

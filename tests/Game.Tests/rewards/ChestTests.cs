@@ -104,6 +104,20 @@ public sealed class ChestTests : IDisposable
         kit.StepUntil(() => key.GetComponent<Puppet>()!.pooled, 30, "the key back in its pool");
     }
 
+    [Fact]
+    public void A_chest_not_yet_started_offers_no_level_to_open_and_counts_toward_the_first_that_needs_keys()
+    {
+        kit = AtShop();
+        Assert.Equal(0, progress.chestLevel);
+        FPI.front.OpenRewardsScreen();
+        kit.StepUntil(() => Shown(FPI.RewardsPage), 60, "rewards screen");
+        kit.host.StepFrames(30);
+        Assert.Equal("0 / 14", UI.Get<TextRenderer>(FPI.KeyText2, false)!.text);
+        Assert.False(UI.Get<UIButton>(RewardsPages.UpgradeChestButton, false)!.available);
+        FPI.front.UpgradeChest(null);
+        Assert.Equal(0, progress.chestLevel);
+    }
+
     [Theory]
     // keys before the purchase at level 2, whether the keys cover one more level after the arrival
     [InlineData(60, true)]

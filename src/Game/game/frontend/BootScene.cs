@@ -29,6 +29,9 @@ public static class BootScene
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.FromBytes(255, 255, 255);
 
+        // The game's own sky behind the splash and the age gate, rather than a bare white screen; behind the video too.
+        Plate(Obj("bootBackdrop", null, Vector3.zero), "bootSky", "fe_hubBG", new Vector3(0, 0, 800), new Vector2(1960, 1120));
+
         var splash = new GameObject(SplashName);
         Stub stub = splash.AddComponent<Stub>();
         Sprite logo = Obj("Logo", splash, Vector3.zero).AddComponent<Sprite>();

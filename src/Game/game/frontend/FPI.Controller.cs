@@ -317,19 +317,38 @@ public partial class FPI : Behaviour
     public const string LanguagePref = "language";
 
     /// <summary>
-    /// Loads a save pasted on the clipboard: the current one is kept aside first, the pasted one is taken whole or
-    /// not at all, its values are brought within bounds by the refresh, and it is written at once.
+    /// Loads a save pasted on the clipboard: the pasted one is taken whole or not at all, its values are brought
+    /// within bounds by the refresh, and it is written at once, with the save it replaced kept aside (one copy, the
+    /// one before the last paste). True when it loaded.
     /// </summary>
-    public void LoadSaveFromClipboard(UIItem? item)
+    public bool LoadSaveFromClipboard(UIItem? item)
     {
         string pasted = Clipboard.text;
         if (!SaveObject.isAvailable || string.IsNullOrWhiteSpace(pasted))
         {
-            Log.Error("No save on the clipboard to load");
-            return;
+            // Nothing pasted is no fault of a save: the player is told, and nothing changes.
+            Log.Warning("No save on the clipboard to load");
+            return false;
         }
-        PlayerPrefs.SetString(BeforePastePref, SaveObject.GetSaveString());
-        if (SaveObject.LoadFromString(pasted.Trim())) SaveObject.Save();
-        else Log.Error("The clipboard holds no readable save; the current save is kept");
+        string before = SaveObject.GetSaveString();
+        if (!SaveObject.LoadFromString(pasted.Trim()))
+        {
+            Log.Error("The clipboard holds no readable save; the current save is kept");
+            return false;
+        }
+        // Kept aside only once the paste has loaded: a failed one leaves the last copy kept aside as it was.
+        PlayerPrefs.SetString(BeforePastePref, before);
+        SaveObject.Save();
+        return true;
+    }
+
+    public void AskPasteSave(UIItem? item) => UI.GetPage(PasteSavePages.AskPage, true)?.Show(false, false);
+
+    /// <summary>The question's yes: the paste loads, and a word says whether it did.</summary>
+    public void ConfirmPasteSave(UIItem? item)
+    {
+        UI.GetPage(PasteSavePages.AskPage, false)?.Hide(false, false);
+        bool loaded = LoadSaveFromClipboard(item);
+        UI.GetPage(loaded ? PasteSavePages.LoadedPage : PasteSavePages.FailedPage, true)?.Show(false, false);
     }
 }

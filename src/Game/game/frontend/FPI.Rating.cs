@@ -83,6 +83,27 @@ public partial class FPI
         WebLinks.Open("mailto:" + WebLinks.SupportAddress + "?subject=" + subject + "&body=" + body);
     }
 
+    // --- the publisher's window ---
+
+    public const string NoPublisherWindow = "There is no publisher window: its high scores and pages need an online service";
+
+    /// <summary>The publisher's button shows only in a debug start, and then only past the youngest age bracket.</summary>
+    public bool ShowZorbButton() => debugCheats && SaveObject.isAvailable && SaveObject.Get<Records.ZorbStats>().ageBracket > 0;
+
+    /// <summary>Opens the debug page once the shop's hidden access is unlocked; there is no publisher window to open.</summary>
+    public void OnPressZorb(UIItem? item)
+    {
+        if (debugCheats && Shop.ShopButtonProxy.cheatUnlocked) UI.GetPage(CheatSheetPage, true)?.Show(false, false);
+        else Log.Info(NoPublisherWindow);
+    }
+
+    public void ShowHiScores(UIItem? item) => Log.Info(NoPublisherWindow);
+
+    public void ShowHiScoresInDebrief(UIItem? item) => Log.Info(NoPublisherWindow);
+
+    /// <summary>The game services' achievements are the game's own page.</summary>
+    public void OpenGameServices(UIItem? item) => ShowAchievements(item);
+
     /// <summary>Form-encoded in UTF-8, with every space as "%20" (a "+" already in the text stays "%2B").</summary>
     public static string MyEscapeURL(string text) => HttpUtility.UrlEncode(text, Encoding.UTF8).Replace("+", "%20");
 }

@@ -153,6 +153,13 @@ public partial class FPI : Behaviour
         HideMe(item);
         UI.GetPage(SettingsPage, false)?.Hide(false, false);
         if (GameMaster.ingame) GameMaster.EndSession();
+        // A shop lesson under way belongs to the old save: left armed, the new game's first shop would lock every
+        // button but the lesson's, the first comic's among them.
+        tutoFor = null;
+        nextTutoEventType = null;
+        firstOpponentTuto = false;
+        pointer?.SetActive(false);
+        UIButton.RecoverFromDisableAll();
         GotoTitleScreen(null, false);
         int language = SaveObject.Get<Settings>().language;
         long earn2 = SaveObject.Get<ZorbStats>().earn2;

@@ -40,7 +40,7 @@ public static class FrontEndTerms
     public const string Notifications = "settings notifications";
     public const string ResetGame = "settings reset";
     public const string Credits = "settings credits";
-    public const string Terms = "settings terms";
+    public const string Terms = "settings terms", TermsText = "settings terms text";
     public const string NotificationsNone = "notifications none";
     public const string NotificationsPlanned = "notifications planned";
     public const string NotificationsOff = "notifications off";
@@ -106,6 +106,7 @@ public static class FrontEndTerms
         (Notifications, new[] { "Notifications", "Notifications", "Notifiche", "Notificações", "Avisos", "Mitteilungen", "Уведомления", "通知", "알림", "通知", "通知" }),
         (ResetGame, new[] { "Reset game", "Tout effacer", "Azzera", "Apagar tudo", "Borrar todo", "Zurücksetzen", "Сбросить", "データ消去", "초기화", "重設遊戲", "重置游戏" }),
         (Credits, new[] { "Credits", "Crédits", "Crediti", "Créditos", "Créditos", "Mitwirkende", "Авторы", "クレジット", "크레딧", "製作團隊", "制作人员" }),
+        (TermsText, new[] { "LaunchStomp is played on this computer. Your save stays here, and in the cloud folder only if you choose one. Nothing about you is collected or sent; the privacy policy says more.", "LaunchStomp se joue sur cet ordinateur. Ta sauvegarde reste ici, et dans un dossier cloud seulement si tu en choisis un. Rien sur toi n'est collecté ni envoyé ; la politique de confidentialité en dit plus.", "LaunchStomp si gioca su questo computer. Il salvataggio resta qui, e in una cartella cloud solo se ne scegli una. Nulla su di te viene raccolto o inviato; l'informativa sulla privacy spiega di più.", "LaunchStomp é jogado neste computador. Seu save fica aqui, e numa pasta na nuvem só se você escolher uma. Nada sobre você é coletado ou enviado; a política de privacidade explica mais.", "LaunchStomp se juega en este ordenador. Tu partida se queda aquí, y en una carpeta en la nube solo si eliges una. No se recoge ni se envía nada sobre ti; la política de privacidad cuenta más.", "LaunchStomp läuft auf diesem Computer. Dein Spielstand bleibt hier und nur in einem Cloud-Ordner, wenn du einen wählst. Nichts über dich wird gesammelt oder gesendet; mehr steht in der Datenschutzerklärung.", "LaunchStomp работает на этом компьютере. Сохранение остаётся здесь, а в облачной папке — только если ты её выберешь. О тебе ничего не собирается и не отправляется; подробнее — в политике конфиденциальности.", "LaunchStompはこのパソコンで遊ぶゲームです。セーブはここに残り、クラウドフォルダを選んだときだけそこにも保存されます。あなたの情報は集めも送りもしません。くわしくはプライバシーポリシーへ。", "LaunchStomp는 이 컴퓨터에서 플레이해요. 저장은 여기에 남고, 클라우드 폴더를 고른 경우에만 그곳에도 저장돼요. 당신에 대한 정보는 모으거나 보내지 않아요. 자세한 건 개인정보 처리방침을 보세요.", "LaunchStomp 在這台電腦上遊玩。存檔留在這裡，只有在你選擇雲端資料夾時才會存到那裡。不會收集或傳送你的任何資料；詳情請見隱私權政策。", "LaunchStomp 在这台电脑上游玩。存档留在这里，只有在你选择云端文件夹时才会存到那里。不会收集或发送你的任何信息；详情请见隐私政策。" }),
         (Terms, new[] { "Terms", "Conditions", "Termini", "Termos", "Términos", "Bedingungen", "Условия", "利用規約", "약관", "條款", "条款" }),
         (NotificationsNone, new[] { "No notification planned", "Aucune notification prévue", "Nessuna notifica in programma", "Nenhuma notificação agendada", "Ningún aviso programado", "Keine Mitteilung geplant", "Уведомлений не запланировано", "予定された通知はありません", "예정된 알림 없음", "沒有排定的通知", "没有计划的通知" }),
         (NotificationsPlanned, new[] { "Planned:", "Prévue :", "In programma:", "Agendada:", "Programado:", "Geplant:", "Запланировано:", "予定：", "예정:", "已排定：", "已计划：" }),
@@ -132,6 +133,8 @@ public static class FrontEndTerms
         .. ShopTerms.rows,
         .. OnlineTerms.rows,
         .. TipTerms.rows,
+        .. LaunchStomp.Game.Missions.MissionPages.hubRows,
+        .. PasteSavePages.rows,
     ];
 
     /// <summary>Each language's own name for itself, as the language menu shows it.</summary>

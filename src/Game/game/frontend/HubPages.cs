@@ -6,8 +6,8 @@ using static LaunchStomp.Game.Frontend.PageKit;
 namespace LaunchStomp.Game.Frontend;
 
 /// <summary>
-/// The hub's pack: its background, the shop page that is the hub, the main screen with its posters, the first
-/// comic, and small stand-ins of the missions and debrief screens until their own screens arrive.
+/// The hub's pack: its background, the shop page that is the hub, the main screen with its posters, the missions
+/// screen, and the comics of the story's beginning and end.
 /// </summary>
 public static class HubPages
 {
@@ -28,7 +28,7 @@ public static class HubPages
 
         ShopPages.Build(pack);
         BuildMainScreen(pack);
-        StandIn(pack, MissionsPage, FrontEndTerms.Missions, "fe_star");
+        Missions.MissionPages.BuildHubScreen(pack, MissionsPage);
         Comic(pack, FPI.ComicPage1, FrontEndTerms.ComicBegin1, "fe_cake", nameof(FPI.showComicStripBegin2));
         Comic(pack, FPI.ComicPage2, FrontEndTerms.ComicBegin2, "fe_hero", nameof(FPI.showComicStripBegin3));
         Comic(pack, FPI.ComicPage3, FrontEndTerms.ComicBegin3, "fe_gummy", nameof(FPI.FinishStrip3));
@@ -54,9 +54,10 @@ public static class HubPages
         slide.end = Vector3.zero;
         Header(h, FrontEndTerms.Home);
         Poster(h, "showChestPoster", "fe_chest", FrontEndTerms.PosterChest, -330, nameof(FPI.OpenChestPoster));
-        Poster(h, "noChestPoster", "fe_locked", null, -330, nameof(FPI.ShowPosterLocked));
+        // A locked poster still names what it will open.
+        Poster(h, "noChestPoster", "fe_locked", FrontEndTerms.PosterChest, -330, nameof(FPI.ShowPosterLocked));
         Poster(h, "showRecipePoster", "fe_recipe", FrontEndTerms.PosterRecipe, 330, nameof(FPI.OpenRecipePoster));
-        Poster(h, "noRecipePoster", "fe_locked", null, 330, nameof(FPI.ShowPosterLocked));
+        Poster(h, "noRecipePoster", "fe_locked", FrontEndTerms.PosterRecipe, 330, nameof(FPI.ShowPosterLocked));
         NavBar(h, FPI.HubPage);
         On(hub, ReactionTrigger.Show, nameof(FPI.OnShowHub));
         Control(hub);
@@ -73,18 +74,6 @@ public static class HubPages
         Plate(poster, name + "_frame", "fe_plate", Vector3.zero, size);
         Picture(poster, name + "_picture", sprite, new Vector3(0, 40, -1));
         if (term is not null) Label(poster, name + "_label", term, "", new Vector3(0, -150, -1), new Vector2(420, 90), 52, Ink);
-    }
-
-    /// <summary>A screen that names itself and leads back; the screen's own content comes with its area.</summary>
-    static void StandIn(GameObject pack, string name, string titleTerm, string sprite)
-    {
-        UIPage page = Page(pack, name, "main", 0);
-        Header(page.gameObject, titleTerm);
-        Plate(page.gameObject, name + "_panel", "fe_panel", new Vector3(0, 40, 2), new Vector2(1200, 560));
-        Picture(page.gameObject, name + "_picture", sprite, new Vector3(0, 40, 1), 1.6f);
-        Button(page.gameObject, name + "_back", nameof(FPI.BackToHub), FrontEndTerms.Back, new Vector3(0, -380, -1), new Vector2(360, 120), "fe_buttonSky");
-        Control(page);
-        Back(page, nameof(FPI.BackToHub));
     }
 
     static void Comic(GameObject pack, string name, string term, string sprite, string next)

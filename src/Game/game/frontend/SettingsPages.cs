@@ -25,6 +25,7 @@ public static class SettingsPages
         UIPage credits = PopupPages.Dialog(pack, FPI.CreditsPage, FrontEndTerms.CreditsText, -220);
         Button(credits.gameObject, "bt_creditsOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
         BuildTerms(pack);
+        PasteSavePages.Build(pack);
         BuildCheatSheet(pack);
         return pack;
     }
@@ -57,6 +58,8 @@ public static class SettingsPages
         Label(s, FPI.CloudFolderText, OnlineTerms.CloudOff, "", new Vector3(180, -150, -1), new Vector2(600, 90), 30, Ink, TextAlign.Left, wrap: true, item: true);
         Button(s, FPI.PasteCloudButton, nameof(FPI.PasteCloudFolder), OnlineTerms.PasteFolder, new Vector3(20, -245, -1), new Vector2(340, 80), "fe_buttonSky", 36);
         Button(s, FPI.CloudOffButton, nameof(FPI.TurnOffCloudFolder), OnlineTerms.TurnOff, new Vector3(380, -245, -1), new Vector2(300, 80), "fe_buttonPink", 36);
+        // The support mail's copy of the save comes back here.
+        Button(s, PasteSavePages.Button, nameof(FPI.AskPasteSave), PasteSavePages.ButtonTerm, new Vector3(-420, -245, -1), new Vector2(340, 80), "fe_buttonLemon", 36);
 
         Vector2 size = new(360, 100);
         Button(s, "bt_terms", nameof(FPI.ShowToS), FrontEndTerms.Terms, new Vector3(-420, -370, -1), size, "fe_buttonLemon", 42);
@@ -156,11 +159,14 @@ public static class SettingsPages
         UIPage tos = Page(pack, FPI.TermsPage, "", -200);
         GameObject t = tos.gameObject;
         Backdrop(t, "tosDim", "fe_dim", 2);
-        Plate(t, "tosPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1200, 700));
-        Label(t, "tosTitle", FrontEndTerms.AgeQuestion, "", new Vector3(0, 240, 0), new Vector2(1000, 110), 62, Ink);
+        // The terms first; the age bracket they depend on below, with the current one ticked.
+        Plate(t, "tosPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1300, 900));
+        Label(t, "tosTitle", FrontEndTerms.Terms, "", new Vector3(0, 370, 0), new Vector2(1000, 100), 62, Ink);
+        Label(t, "tosText", FrontEndTerms.TermsText, "", new Vector3(0, 210, 0), new Vector2(1160, 200), 34, Ink, wrap: true);
+        Label(t, "tosAge", FrontEndTerms.AgeQuestion, "", new Vector3(0, 60, 0), new Vector2(1000, 80), 44, Ink);
         for (int i = 0; i < 4; i++)
         {
-            GameObject holder = Child(t, "ageBox" + (i + 1), new Vector3(-375 + i * 250, 60, -1));
+            GameObject holder = Child(t, "ageBox" + (i + 1), new Vector3(-375 + i * 250, -50, -1));
             UIButton box = Button<UIButton>(holder, "checkboxtos" + (i + 1), "SetAge" + i, null, "", Vector3.zero, new Vector2(100, 100), "fe_checkbox");
             box.group = "ageBoxes";
             On(box, ReactionTrigger.Select, nameof(FPI.ShowMyCheck));
@@ -168,8 +174,8 @@ public static class SettingsPages
             Picture(holder, FPI.SelectedChild, "fe_tick", new Vector3(0, 0, -2)).enabled = false;
             Label(holder, "ageLabel" + (i + 1), null, ageLabels[i], new Vector3(0, -100, 0), new Vector2(230, 80), 46, Ink);
         }
-        Button(t, "bt_privacy", nameof(FPI.ShowToSURL), FrontEndTerms.Privacy, new Vector3(-230, -220, -1), new Vector2(420, 110), "fe_buttonLemon", 40);
-        Button(t, "bt_tosOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(230, -220, -1), new Vector2(320, 110));
+        Button(t, "bt_privacy", nameof(FPI.ShowToSURL), FrontEndTerms.Privacy, new Vector3(-230, -330, -1), new Vector2(420, 110), "fe_buttonLemon", 40);
+        Button(t, "bt_tosOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(230, -330, -1), new Vector2(320, 110));
         On(tos, ReactionTrigger.Show, nameof(FPI.OnShowTOS));
         Control(tos);
         PopIn(tos);

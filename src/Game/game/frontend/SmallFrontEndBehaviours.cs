@@ -42,7 +42,10 @@ public class ShowControlledRandomTips : Behaviour
         if (locRef is null || tips.Count == 0) return;
         // Set through the binding: the page is shown before the tip is drawn, and a bare term would wait for the next
         // language change to be written.
-        locRef.SetTerm(TipPrefix + tips[Rng.Range(0, tips.Count)].ToString(CultureInfo.InvariantCulture));
+        int tip = tips[Rng.Range(0, tips.Count)];
+        // A new game holds the tip of the three missions long before they unlock: until then it says what unlocks them.
+        if (tip == TipTerms.MissionsTip && !FPI.MissionsOpen) locRef.SetTerm(Missions.MissionPages.MissionsLockedTerm);
+        else locRef.SetTerm(TipPrefix + tip.ToString(CultureInfo.InvariantCulture));
     }
 }
 

@@ -8,6 +8,9 @@ namespace LaunchStomp.Game.Frontend;
 /// </summary>
 public static class TipTerms
 {
+    /// <summary>The tip of the three missions at a time.</summary>
+    public const int MissionsTip = 19;
+
     public static string Term(int n) => ShowControlledRandomTips.TipPrefix + n.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>Every tip number a save can hold: a new game's and those added on the way.</summary>

@@ -59,7 +59,7 @@ public static class DebriefPages
         ("pop_rateMe", "DecideNextDebriefScreen"),
         ("pop_tutoBuyStomp", "DecideNextDebriefScreen"),
         ("pop_tutoBuyElastic", "DecideNextDebriefScreen"),
-        ("pop_tutoBuySomething", "HideMe"),
+        (BuySomethingPopup, "HideMe"),
     };
 
     public static void Register()
@@ -67,6 +67,7 @@ public static class DebriefPages
         FrontEndTerms.Register(DebriefTerms.rows);
         UIContent.RegisterPack(PackPath, Build);
         MissionPages.Register();
+        AchievementPages.Register();
         Currency.Register();
         CurrencyCandy.Register();
     }
@@ -179,6 +180,8 @@ public static class DebriefPages
     // The pop-ups stand well in front of the cash page (its cards, count bar and buttons), so they are painted over
     // it and their buttons are hit first; the front end's questions stand further in front still.
     const float PopupZ = -200f;
+    public const string BuySomethingPopup = "pop_tutoBuySomething";
+    public const float BuySomethingY = 200f;
 
     static GameObject Popup(GameObject pack, string name)
     {
@@ -206,6 +209,8 @@ public static class DebriefPages
             Label(page, "description", English(DebriefTerms.PopupBody(p.name)), new Vector3(0, 40, 0), 40, DebriefTerms.PopupBody(p.name));
         }
         Button(page, "bt_" + p.name, "OK", new Vector3(0, -220, -2), p.handler, FrontEndTerms.Ok);
+        // Shown as the count-up ends: it stands above the run's cash and the bank, which stay in sight.
+        if (p.name == BuySomethingPopup) page.transform.localPosition = new Vector3(0, BuySomethingY, PopupZ);
         if (p.name == FPI.RateMePage)
         {
             // The rating flow's two ways in, above the pop-up's own continue.

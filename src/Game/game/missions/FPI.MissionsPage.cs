@@ -4,6 +4,7 @@ using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
 using LaunchStomp.Game.Rewards;
 using LaunchStomp.Game.Run;
+using LaunchStomp.Game.Shop;
 
 namespace LaunchStomp.Game.Frontend;
 
@@ -225,20 +226,40 @@ public partial class FPI
         return true;
     }
 
-    /// <summary>The counter's pulse; the dust itself is banked when the mission is collected.</summary>
+    /// <summary>The counter's pulse and the candy bar's step; the dust itself is banked when the mission is collected.</summary>
     public static void AddDustInMissionPage()
     {
         updateDustVisualInMissions();
-        if (UI.Get(CandyIcon, false) is not { } icon || icon.transform.parent is not { } holder) return;
-        if (holder.Find(CandyIcon + "Count")?.GetComponent<TextRenderer>() is { } text)
-            text.text = UI.spacify(Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight));
+        if (WriteCandyCounter() is not { } holder) return;
         counterTwe.Kill();
         holder.localScale = new Vector3(1.5f, 1.5f, 1);
         counterTwe = holder.DOScale(1f, 0.15f);
     }
 
-    /// <summary>The last token landed: the counter's fill ends a moment later, as the candy gauge's would.</summary>
-    public static void TokensLanded() => genericPuppet.WaitToDo(static () => Master.caller.Call(MissionStrip2.FinishUpdateDustGauge), 10, null, UpdatePhase.Update);
+    static Transform? WriteCandyCounter()
+    {
+        if (UI.Get(CandyIcon, false) is not { } icon || icon.transform.parent is not { } holder) return null;
+        if (holder.Find(CandyIcon + "Count")?.GetComponent<TextRenderer>() is { } text)
+            text.text = UI.spacify(Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight));
+        return holder;
+    }
+
+    static bool MissionsBarShown => UI.Get(CandyBarInMissions, false) is { } bar && bar.gameObject.activeInHierarchy;
+
+    /// <summary>
+    /// The last token landed: the page's candy bar says when its fill has ended (the strip then deals its cards);
+    /// without a bar on screen the counter's fill ends a moment later, as the bar's would.
+    /// </summary>
+    public static void TokensLanded()
+    {
+        if (!MissionsBarShown) genericPuppet.WaitToDo(static () => Master.caller.Call(MissionStrip2.FinishUpdateDustGauge), 10, null, UpdatePhase.Update);
+    }
+
+    static void SetBarInstant(string name)
+    {
+        if (UI.Get(name, false)?.GetComponent<CandyBar>() is { } bar)
+            bar.UpdateGauge(GetAmountOfCandiesRaw(), amountOfAssignedCandies, SaveObject.Get<Progress>().candyDust, true);
+    }
 
     // --- the mission queue ---
 
@@ -263,7 +284,11 @@ public partial class FPI
 
     public static void SetupMissionDebriefPage()
     {
-        AddDustInMissionPage();
+        // Both bars at once: the pages set up without animating, and a bar's own fill ends with the tokens' landing.
+        SetBarInstant(CandyBarInMissions);
+        SetBarInstant(CandyBarInPause);
+        UpdateAllDustsectionInMission();
+        WriteCandyCounter();
         if (UI.Get(RiftIcon, false)?.transform.parent?.Find(RiftIcon + "Count")?.GetComponent<TextRenderer>() is { } rift)
             rift.text = SaveObject.Get<Progress>().rift.ToString();
         if (!blockMissionNormalFlow) UpdateMissionQueueShown(true, false);
@@ -325,6 +350,15 @@ public partial class FPI
             ShowOrHide(AllClearPause, true, true);
             ShowOrHide(NextMissionsPause, false, true);
             ShowOrHide(NoMoreMissionsPause, false, true);
+            return;
+        }
+        // Before missions unlock the page says what unlocks them, and counts no queue.
+        bool open = MissionsOpen;
+        UI.Get(MissionPages.PauseNoneText, false)?.GetComponent<Localize>()?.SetTerm(open ? FrontEndTerms.MissionsPauseNone : MissionPages.MissionsLockedTerm);
+        if (!open)
+        {
+            ShowOrHide(NextMissionsPause, false, true);
+            ShowOrHide(NoMoreMissionsPause, true, true);
             return;
         }
         int n = QueuedCount;

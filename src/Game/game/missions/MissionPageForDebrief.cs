@@ -58,9 +58,14 @@ public class MissionPageForDebrief : Behaviour
         FPI.dustInFlight = 0;
         MissionStrip2.ArmSafety();
         SetContinue(false);
+        UI.Get(NoMissionText, false)?.GetComponent<Localize>()?.SetTerm(NoMissionTerm());
+    }
+
+    /// <summary>Why no slot holds a mission, by the player's stage: new ones come from stars or from the road.</summary>
+    public static string NoMissionTerm()
+    {
         Progress p = SaveObject.Get<Progress>();
-        string term = p.lastStep > 4 ? (p.reachedBag ? "missions waiting on missions desc" : "missions waiting on missions desc2") : "missions waiting on missions desc3";
-        UI.Get(NoMissionText, false)?.GetComponent<Localize>()?.SetTerm(term);
+        return p.lastStep > 4 ? (p.reachedBag ? "missions waiting on missions desc" : "missions waiting on missions desc2") : "missions waiting on missions desc3";
     }
 
     static void SetContinue(bool on) => UI.Get(ContinueButton, false)?.gameObject.SetActive(on);

@@ -16,6 +16,11 @@ public static class MissionPages
     public const string PackPath = "UI/pack_missions";
     public const string Collection = "missions";
     public const string StarTrayPage = "hud_starTray";
+    public const string MissionsLockedTerm = "missions locked desc", CandyDustTerm = "missions screen candy dust", RiftTerm = "missions screen rift";
+    public const string PauseNoneText = "noMissionPauseText";
+    public const string HubStrips = "hubMissionStrips", HubNote = "hubNoMission", HubNoteText = "hubNoMissionText";
+    public const string HubQueue = "hubMissionQueue", HubQueueText = "hubMissionQueueText";
+    public const string HubDust = "hubCandyDustCount", HubRift = "hubRiftCount", AchievementsButton = "bt_achievements";
     static readonly Color ink = Color.FromBytes(42, 26, 58);
 
     /// <summary>The pictures the catalogue gives its missions.</summary>
@@ -85,6 +90,15 @@ public static class MissionPages
         ("missions waiting on missions desc", new[] { "No mission left for now: mission stars bring new ones.", "Plus de mission pour l'instant : les étoiles de mission en apportent de nouvelles.", "Nessuna missione per ora: le stelle missione ne portano di nuove.", "Nenhuma missão por enquanto: as estrelas de missão trazem novas.", "No quedan misiones por ahora: las estrellas de misión traen nuevas.", "Gerade keine Mission übrig: Missionssterne bringen neue.", "Пока заданий нет: звёзды заданий принесут новые.", "いまはミッションがありません。ミッションスターで新しいミッションが来ます。", "지금은 남은 미션이 없어요: 미션 별이 새 미션을 가져와요.", "目前沒有任務：任務星星會帶來新任務。", "目前没有任务：任务星星会带来新任务。" }),
         ("missions waiting on missions desc2", new[] { "No mission left for now: go further to find mission stars.", "Plus de mission pour l'instant : va plus loin pour trouver des étoiles de mission.", "Nessuna missione per ora: vai più lontano per trovare stelle missione.", "Nenhuma missão por enquanto: vá mais longe para achar estrelas de missão.", "No quedan misiones por ahora: ve más lejos para encontrar estrellas de misión.", "Gerade keine Mission übrig: Flieg weiter, um Missionssterne zu finden.", "Пока заданий нет: лети дальше, чтобы найти звёзды заданий.", "いまはミッションがありません。もっと遠くでミッションスターを見つけよう。", "지금은 남은 미션이 없어요: 더 멀리 가서 미션 별을 찾아요.", "目前沒有任務：飛得更遠，找到任務星星。", "目前没有任务：飞得更远，找到任务星星。" }),
         ("missions waiting on missions desc3", new[] { "Break into a new step of the road to earn new missions.", "Perce une nouvelle étape de la route pour gagner de nouvelles missions.", "Sfonda una nuova tappa della strada per ottenere nuove missioni.", "Avance para uma nova etapa da estrada para ganhar novas missões.", "Abre paso a una nueva etapa del camino para ganar nuevas misiones.", "Brich in einen neuen Abschnitt der Strecke durch, um neue Missionen zu bekommen.", "Прорвись на новый участок пути, чтобы получить новые задания.", "道の新しい区間に突入すると、新しいミッションがもらえます。", "길의 새 구간에 들어서면 새 미션을 받아요.", "突破到道路的新階段，就能獲得新任務。", "突破到道路的新阶段，就能获得新任务。" }),
+    };
+
+    /// <summary>The hub's missions screen's own texts, entered with the front end's table.</summary>
+    public static readonly (string term, string?[] texts)[] hubRows =
+    {
+        (MissionsLockedTerm, new[] { "Missions unlock when a run flies past the second cake door.", "Les missions se débloquent quand une partie dépasse la deuxième porte en gâteau.", "Le missioni si sbloccano quando una corsa supera la seconda porta di torta.", "As missões são liberadas quando uma partida passa da segunda porta de bolo.", "Las misiones se desbloquean cuando una partida pasa la segunda puerta de pastel.", "Missionen werden frei, sobald ein Lauf hinter die zweite Kuchentür fliegt.", "Миссии откроются, когда забег пролетит за вторую тортовую дверь.", "2つ目のケーキの扉を越えて飛ぶと、 ミッションが解放されます。", "두 번째 케이크 문을 지나 날아가면 미션이 열려요.", "飛過第二道蛋糕門後， 任務就會解鎖。", "飞过第二道蛋糕门后， 任务就会解锁。" }),
+        (CandyDustTerm, new[] { "Candy dust", "Poussière de bonbon", "Polvere di caramella", "Pó de doce", "Polvo de caramelo", "Bonbonstaub", "Конфетная пыль", "キャンディの粉", "사탕 가루", "糖果粉", "糖果粉" }),
+        (RiftTerm, new[] { "Rift level", "Niveau de faille", "Livello del varco", "Nível da fenda", "Nivel de grieta", "Riss-Stufe", "Уровень разлома", "リフトレベル", "균열 레벨", "裂隙等級", "裂隙等级" }),
+        (AchievementPages.TitleTerm, new[] { "Achievements", "Succès", "Obiettivi", "Conquistas", "Logros", "Erfolge", "Достижения", "実績", "업적", "成就", "成就" }),
     };
 
     public static void Register()
@@ -203,7 +217,8 @@ public static class MissionPages
         for (int i = 0; i < MissionPicker2.numberOfMissions; i++) Strip(strips, i, new Vector3(0, 200 - 190 * i, 0));
         Counter(p, FPI.CandyIcon, "mission_candy", new Vector3(540, 250, 0));
         Counter(p, FPI.RiftIcon, "mission_vortex", new Vector3(540, 130, 0));
-        Queue(p, FPI.NextMissions, FPI.QueueText, new Vector3(540, -40, 0));
+        Queue(p, FPI.NextMissions, FPI.QueueText, new Vector3(520, -40, 0));
+        SmallCandyBar(p, FPI.CandyBarInMissions, new Vector3(440, -175, -1));
         UIPage none = Page(p, FPI.NoMoreMissions, "missionsNone", 0);
         none.transform.localPosition = new Vector3(-120, 0, -5);
         Label(none.gameObject, MissionPageForDebrief.NoMissionText, "missions waiting on missions desc3", "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, item: true, outline: 1.2f);
@@ -285,7 +300,7 @@ public static class MissionPages
         listener.newFloor = newFloor;
     }
 
-    static SlicedSprite ArtPlate(GameObject parent, string name, string sprite, Vector3 at, Vector2 size)
+    internal static SlicedSprite ArtPlate(GameObject parent, string name, string sprite, Vector3 at, Vector2 size)
     {
         GameObject go = Child(parent, name, at);
         SlicedSprite s = go.AddComponent<SlicedSprite>();
@@ -294,7 +309,7 @@ public static class MissionPages
         return s;
     }
 
-    static Sprite ArtSprite(GameObject parent, string name, string sprite, Vector3 at)
+    internal static Sprite ArtSprite(GameObject parent, string name, string sprite, Vector3 at)
     {
         GameObject go = Child(parent, name, at);
         Sprite s = go.AddComponent<Sprite>();
@@ -316,20 +331,70 @@ public static class MissionPages
     {
         UIPage q = Page(parent, page, page + "Group", 0);
         q.transform.localPosition = at;
-        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(460, 90));
-        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(420, 70), 34, Ink, item: true).gameObject.AddComponent<TextWidthLimiter>().myWidth = 420;
+        // Narrow enough to stay inside the page's plate beside the strips, however long the words.
+        ArtPlate(q.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(420, 90));
+        Label(q.gameObject, text, null, "", new Vector3(0, 0, -1), new Vector2(380, 70), 34, Ink, item: true).gameObject.AddComponent<TextWidthLimiter>().myWidth = 380;
+    }
+
+    /// <summary>The candy bar of the missions and pause pages: the time-travel page's bar, at a little over half its size.</summary>
+    static void SmallCandyBar(GameObject parent, string name, Vector3 at)
+    {
+        CandyBar bar = ProgressionPages.BuildCandyBar(parent, name, at);
+        bar.transform.localScale = new Vector3(0.55f, 0.55f, 1f);
     }
 
     /// <summary>The pause page's queue under its strips: the queued count, the empty and the all-clear notes.</summary>
     public static void BuildPauseQueue(GameObject parent)
     {
-        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(200, -360, 0));
+        Queue(parent, FPI.NextMissionsPause, FPI.QueueTextPause, new Vector3(260, -330, 0));
+        SmallCandyBar(parent, FPI.CandyBarInPause, new Vector3(-300, -330, -1));
         UIPage none = Page(parent, FPI.NoMoreMissionsPause, "pauseNone", 0);
         none.transform.localPosition = new Vector3(0, 40, -5);
-        Label(none.gameObject, "noMissionPauseText", FrontEndTerms.MissionsPauseNone, "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, outline: 1.2f);
+        Label(none.gameObject, PauseNoneText, FrontEndTerms.MissionsPauseNone, "", Vector3.zero, new Vector2(800, 200), 44, White, wrap: true, item: true, outline: 1.2f);
         UIPage clear = Page(parent, FPI.AllClearPause, "pauseClear", 0);
         clear.transform.localPosition = new Vector3(0, 40, -6);
         Label(clear.gameObject, "allClearPauseText", FrontEndTerms.MissionsAllClear, "", Vector3.zero, new Vector2(800, 160), 64, White, outline: 1.3f);
+    }
+
+    /// <summary>
+    /// The hub's missions screen: the three missions with their progress as the pause page shows them, the queue,
+    /// the candy dust and rift counters, a note that says why there is no mission, and the way to the achievements.
+    /// </summary>
+    public static void BuildHubScreen(GameObject pack, string name)
+    {
+        UIPage page = Page(pack, name, "main", 0);
+        GameObject p = page.gameObject;
+        HubPages.Header(p, FrontEndTerms.Missions);
+        ArtPlate(p, name + "_panel", "mission_page", new Vector3(0, 30, 4), new Vector2(1640, 680));
+        GameObject strips = Child(p, HubStrips, new Vector3(-300, 30, 0));
+        for (int i = 0; i < MissionPicker2.numberOfMissions; i++) Strip(strips, i, new Vector3(0, 190 - 190 * i, 0));
+        UIPage note = Page(p, HubNote, HubNote, 0);
+        note.transform.localPosition = new Vector3(-300, 30, -5);
+        ArtPlate(note.gameObject, "notePlate", "mission_strip", new Vector3(0, 0, 1), new Vector2(860, 300));
+        Label(note.gameObject, HubNoteText, MissionsLockedTerm, "", Vector3.zero, new Vector2(780, 260), 44, Ink, wrap: true, item: true);
+
+        HubCounter(p, "hubCandyDust", "mission_candy", CandyDustTerm, HubDust, new Vector3(560, 250, 0));
+        HubCounter(p, "hubRift", "mission_vortex", RiftTerm, HubRift, new Vector3(560, 120, 0));
+        UIPage queue = Page(p, HubQueue, HubQueue, 0);
+        queue.transform.localPosition = new Vector3(560, -10, 0);
+        ArtPlate(queue.gameObject, "plate", "mission_queue", new Vector3(0, 0, 2), new Vector2(460, 90));
+        Label(queue.gameObject, HubQueueText, null, "", new Vector3(0, 0, -1), new Vector2(420, 70), 34, Ink, item: true).gameObject.AddComponent<TextWidthLimiter>().myWidth = 420;
+        Button(p, AchievementsButton, nameof(FPI.ShowAchievements), AchievementPages.TitleTerm, new Vector3(560, -200, -1), new Vector2(460, 120), "fe_buttonGrape", 44);
+
+        Button(p, name + "_back", nameof(FPI.BackToHub), FrontEndTerms.Back, new Vector3(0, -410, -1), new Vector2(360, 120), "fe_buttonSky");
+        On(page, ReactionTrigger.Show, nameof(FPI.OnShowHubMissions));
+        Control(page);
+        Back(page, nameof(FPI.BackToHub));
+    }
+
+    /// <summary>A counter of the hub's missions screen: its picture and amount on a plate, its name above.</summary>
+    static void HubCounter(GameObject parent, string name, string icon, string term, string count, Vector3 at)
+    {
+        GameObject holder = Child(parent, name, at);
+        ArtPlate(holder, "plate", "mission_counter", new Vector3(0, -15, 2), new Vector2(460, 110));
+        ArtSprite(holder, "icon", icon, new Vector3(-170, -15, 0));
+        Label(holder, name + "Label", term, "", new Vector3(40, 8, -1), new Vector2(340, 40), 28, Ink, TextAlign.Left);
+        Label(holder, count, null, "0", new Vector3(40, -40, -1), new Vector2(340, 52), 42, Ink, TextAlign.Left, item: true);
     }
 
     /// <summary>One slot's strip: background, picture, text, progress, reward tokens and cards, accomplished and failed marks.</summary>

@@ -52,7 +52,9 @@ public partial class FPI
         }
         else
         {
-            PopTartFlashMoney(true);
+            // The cash field refreshes whenever it shows again, once a second here: the alternation already running
+            // keeps its rhythm.
+            if (PuppetMaster.GetStaticPuppet(GameState.Generic).GetWaitToDo(FlashPopTartsTag) is null) PopTartFlashMoney(true);
             UI.GetPage("poptartNotif", true)?.Show(false, false);
             UI.GetPage("poptartNotif2", true)?.Show(false, false);
         }

@@ -71,11 +71,17 @@ public partial class FPI
         return p.numKeys >= ShopStats.keysForChest[Math.Max(0, p.chestLevel) + 1];
     }
 
+    /// <summary>
+    /// What the upgrade button may open: a level whose keys are reached. The chest's first level costs no key and
+    /// comes with the first key earned, so a chest not yet started offers nothing to open.
+    /// </summary>
+    public static bool ChestCanBeOpenedByButton() => SaveObject.Get<Progress>().chestLevel > 0 && ChestCanBeUpgraded();
+
     /// <summary>The upgrade button's handler.</summary>
     public void UpgradeChest(UIItem? item)
     {
         // The button is available only while the rule holds; a press that races a refresh changes nothing.
-        if (!ChestCanBeUpgraded()) return;
+        if (!ChestCanBeOpenedByButton()) return;
         UpgradeChest2(item);
         if (SaveObject.isAvailable) RealTimeClock.instance.UpdateTimeInside();
         SaveObject.Save();
@@ -104,13 +110,16 @@ public partial class FPI
     public static int GetNumKeysToShow()
     {
         Progress p = SaveObject.Get<Progress>();
-        return p.numKeys - ShopStats.keysForChest[Math.Clamp(p.chestLevel, 0, lastChestLevel)];
+        return p.numKeys - ShopStats.keysForChest[ShownKeyLevel(p.chestLevel)];
     }
+
+    // A chest not yet started counts its keys toward the first level that needs any, not toward a level of none.
+    static int ShownKeyLevel(int level) => Math.Clamp(Math.Max(1, level), 0, lastChestLevel);
 
     /// <summary>Keys the current level spans, or 0 at the last level.</summary>
     public static int GetNumKeysTargetToShow()
     {
-        int level = Math.Clamp(SaveObject.Get<Progress>().chestLevel, 0, lastChestLevel);
+        int level = ShownKeyLevel(SaveObject.Get<Progress>().chestLevel);
         if (level >= lastChestLevel) return 0;
         return ShopStats.keysForChest[level + 1] - ShopStats.keysForChest[level];
     }

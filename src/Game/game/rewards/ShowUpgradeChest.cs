@@ -35,7 +35,7 @@ public class ShowUpgradeChest : Behaviour
         if (!SaveObject.isAvailable) return;
         if (SaveObject.Get<Progress>().chestLevel < ShopStats.keysForChest.Length - 1)
         {
-            bool shaded = !FPI.ChestCanBeUpgraded();
+            bool shaded = !FPI.ChestCanBeOpenedByButton();
             if (myGO is not null) myGO.enabled = shaded;
             if (bt is null) return;
             bt.available = !shaded;

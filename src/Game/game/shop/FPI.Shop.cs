@@ -11,7 +11,7 @@ namespace LaunchStomp.Game.Frontend;
 public partial class FPI : Behaviour
 {
     public const string MainShop = "mainShop", EnemyShop = "enemyShop", ConsumableShop = "consumableShop", OpponentShop = "opponentShop";
-    public const string AchievementsPage = "sc_achievements";
+    public const string AchievementsPage = Missions.AchievementPages.Page;
     public const string UpdateTimeAd = "UpdateTimeAd";
     public const string ConsumableTabLockedPage = "pop_consumableTabLocked", OpponentTabLockedPage = "pop_opponentTabLocked", EnemiesTabLockedPage = "pop_enemiesTabLocked";
     public const string GlitchShopUnlockedPage = "pop_glitchShopUnlocked", TimeTravelUnlockedPage = "pop_timeTravelUnlocked";
@@ -61,6 +61,8 @@ public partial class FPI : Behaviour
         OntimeUpdate();
         shopShown = true;
         UpdateConsumableDisplay();
+        // The pop-tart counter shares the cash's place: without pop tarts it goes before the first frame paints.
+        if (!HasPopTarts()) PopTartFlashMoney(false);
         UpdateShop(null);
         ShowChestKeyStats();
         Loto.BeginTwiceMoneyForRealReal();

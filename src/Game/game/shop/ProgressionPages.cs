@@ -121,13 +121,17 @@ public static class ProgressionPages
         fill.clipTopRight = new Vector2(0, 1);
     }
 
+    /// <summary>How far above (and below) the bar's middle a flying candy starts: past the gauges' edges and its own size.</summary>
+    public const float StartAbove = 260;
+
     static GameObject BuildFlyingCandy()
     {
         var go = new GameObject(CandyBar.CandyForBarPath) { layer = UIContent.UILayer };
         go.AddComponent<Sprite>().SetSprite(ProgressionArt.collection, "cb_candy");
         go.AddComponent<CandyForBar>().finishPoint = new Vector3(390, 60, -30);
-        go.GetComponent<CandyForBar>()!.startPoint = new Vector3(200, 40, -5);
-        go.GetComponent<CandyForBar>()!.startPoint2 = new Vector3(200, -40, -5);
+        // The candies start above and below the gauges and grow there, clear of the dust still needed written on them.
+        go.GetComponent<CandyForBar>()!.startPoint = new Vector3(200, StartAbove, -5);
+        go.GetComponent<CandyForBar>()!.startPoint2 = new Vector3(200, -StartAbove, -5);
         return go;
     }
 

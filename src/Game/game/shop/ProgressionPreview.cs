@@ -43,6 +43,8 @@ public static class ProgressionPreview
                 PuppetMaster.SetUpdate(glitchStep, Task);
                 return true;
             case "shop":
+                // A few pop tarts, so that the cash alternates with their counter.
+                p.popTarts = Math.Max(p.popTarts, 12);
                 PuppetMaster.SetUpdate(shopStep, Task);
                 return true;
             case "timetravel":

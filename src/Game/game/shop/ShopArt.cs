@@ -80,6 +80,7 @@ public static class ShopArt
         c.Add("shop_bigGaugeBar", 480, 24, Candy(SpriteShape.Capsule, 0xc8f56a, 0x5fb32e, 0f));
         c.Add("shop_gaugeTick", 6, 30, SpriteLook.Plain(plum));
         c.Add("shop_coin", 64, 64, Candy(SpriteShape.Ellipse, 0xfff3a0, 0xf2b705, 0.08f));
+        c.Add("shop_poptart", 64, 64, Candy(SpriteShape.RoundedRectangle, 0xffb3d9, 0xe0308a, 0.08f, 0.2f));
         c.Add("shop_dot", 40, 40, Candy(SpriteShape.Ellipse, 0xffb3d9, 0xe0308a, 0.1f));
         c.Add("shop_tab", 210, 86, Candy(SpriteShape.RoundedRectangle, 0xfff3a0, 0xf2b705, 0.06f, 0.35f));
         c.Add("shop_tabLocked", 210, 86, Candy(SpriteShape.RoundedRectangle, 0xe6e0ee, 0x9a8aa8, 0.06f, 0.35f));

@@ -113,6 +113,7 @@ public static class ShopPages
         Pic(cash, "cashCoin", "shop_coin", new Vector3(-160, 0, 0), 0.9f);
         RichText money = Label(cash, MoneyName, null, "0", new Vector3(40, 0, 0), new Vector2(300, 80), 44, Ink, TextAlign.Right, item: true);
         money.gameObject.AddComponent<ShopMoneyField>();
+        BuildPopTarts(s);
 
         GameObject recipes = Entry(s, "recipeSection", "shop_recipe", ShopTerms.Recipes, new Vector3(-830, 440, 0), nameof(FPI.ShowGlitchShop));
         Count(recipes, FPI.NumRecipesInMain);
@@ -129,6 +130,29 @@ public static class ShopPages
         PointerMark(s, FPI.PointerNewGamePlus, new Vector3(-550, 350, -2));
     }
 
+    public const string PopTartField = "poptartField", PopTartText = "poptarts", PopTartNotice = "poptartNotif", PopTartNotice2 = "poptartNotif2";
+
+    /// <summary>
+    /// The pop-tart counter in the cash's place, which the cash alternates with while pop tarts are owned, and two
+    /// pop-tart marks shown meanwhile: one on the cash plate, one on the items tab where they are spent.
+    /// </summary>
+    static void BuildPopTarts(GameObject s)
+    {
+        GameObject field = Child(s, PopTartField, new Vector3(700, 440, 0));
+        Slice(field, "poptartPlate", "shop_tab", new Vector3(0, 0, 1), new Vector2(420, 100));
+        Pic(field, "poptartIcon", "shop_poptart", new Vector3(-160, 0, 0), 0.9f);
+        Label(field, PopTartText, null, "0", new Vector3(40, 0, 0), new Vector2(300, 80), 44, Ink, TextAlign.Right, item: true);
+        PopTartMark(s, PopTartNotice, new Vector3(-60, 348, -3));
+        PopTartMark(s, PopTartNotice2, new Vector3(895, 482, -3));
+    }
+
+    static void PopTartMark(GameObject s, string name, Vector3 at)
+    {
+        UIPage mark = Page(s, name, name, 0);
+        mark.transform.localPosition = at;
+        Pic(mark.gameObject, name + "_picture", "shop_poptart", Vector3.zero, 0.7f).gameObject.AddComponent<VisualWiggle>();
+    }
+
     /// <summary>
     /// The cash-multiplier corner beside the cash. A run's cash is doubled at every debrief, so the shop shows the
     /// doubling as bought; the stock's own readouts and the button to the multiplier window are hidden by the status
@@ -138,8 +162,11 @@ public static class ShopPages
     {
         // Under the item grid, clear of the navigation bar.
         GameObject corner = Child(s, "adMultCorner", new Vector3(-540, -272, 0));
+        // It looks like a button, so it is one: it opens the multiplier window it tells of.
         GameObject bought = Child(corner, "DezerizirBought", Vector3.zero);
-        bought.AddComponent<UIItem>();
+        bought.AddComponent<BoxCollider2D>().size = new Vector2(560, 110);
+        bought.AddComponent<UIButton>().function = nameof(FPI.ShowAdMultScreen);
+        GrowOnHover(bought);
         Slice(bought, "DezerizirBought_plate", "shop_tab", new Vector3(0, 0, 1), new Vector2(560, 110));
         Pic(bought, "DezerizirBought_picture", "shop_cashDoubled", new Vector3(-210, 0, -1));
         Label(bought, "DezerizirBought_label", ShopTerms.CashDoubled, "", new Vector3(55, 0, -1), new Vector2(400, 90), 34, Ink, wrap: true);
