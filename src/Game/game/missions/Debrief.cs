@@ -85,6 +85,8 @@ public partial class Debrief
         totalCurrencySpawned = 0;
         d.end = false;
         MissionPicker2.showMissions = MissionPicker2.hasMission || GameMaster.caller.Echo("businessInMissionScreen");
+        // Made now, as the run gives way: the count-up's end may show it, and that screen should not build a page.
+        UI.PreloadPage(DebriefPages.BuySomethingPopup);
         d.DecideNextDebriefScreen();
     }
 

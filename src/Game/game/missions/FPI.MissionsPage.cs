@@ -12,7 +12,7 @@ namespace LaunchStomp.Game.Frontend;
 // page collects the accomplished missions; the reward cards' layout; the mission queue of both pages.
 public partial class FPI
 {
-    public const string CandyIcon = "candyIconInMissions";
+    public const string CandyIcon = "candyIconInMissions", CandyIconCount = CandyIcon + "Count";
     public const string RiftIcon = "vortexIconMission";
     /// <summary>The thud of a star or rift level landing on its counter.</summary>
     public const string CounterImpactSound = "Quibo_env_targetimpact_000";
@@ -239,8 +239,12 @@ public partial class FPI
     static Transform? WriteCandyCounter()
     {
         if (UI.Get(CandyIcon, false) is not { } icon || icon.transform.parent is not { } holder) return null;
-        if (holder.Find(CandyIcon + "Count")?.GetComponent<TextRenderer>() is { } text)
-            text.text = UI.spacify(Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight));
+        if (holder.Find(CandyIconCount)?.GetComponent<TextRenderer>() is { } text)
+        {
+            // Written into the text's own characters: the pause page's set-up writes it as a run begins.
+            Span<char> digits = stackalloc char[UI.SpacifiedMaxLength];
+            text.SetText(digits[..UI.spacify(Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight), digits)]);
+        }
         return holder;
     }
 

@@ -58,7 +58,12 @@ public partial class FPI
             UI.GetPage("poptartNotif", true)?.Show(false, false);
             UI.GetPage("poptartNotif2", true)?.Show(false, false);
         }
-        SetText("poptarts", UI.spacify(p.popTarts));
+        // Written into the text's own characters: the cash field refreshes it once a second in the shop.
+        if (UI.Get<TextRenderer>("poptarts", false) is { } count)
+        {
+            Span<char> digits = stackalloc char[UI.SpacifiedMaxLength];
+            count.SetText(digits[..UI.spacify(p.popTarts, digits)]);
+        }
     }
 
     public static void PopTartFlashMoney(bool goon)
