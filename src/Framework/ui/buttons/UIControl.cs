@@ -107,8 +107,13 @@ public class UIControl : Behaviour
     protected override void OnDisable()
     {
         if (FakeEnabled()) return;
-        lastShown = gameObject.activeInHierarchy;
-        if (!lastShown && started) OnHideMe();
+        // Switched off and on again before its first frame (a page's puppet suspends its components as it shows),
+        // the control has not shown yet: marked as shown, its first frame would skip the show steps.
+        if (started)
+        {
+            lastShown = gameObject.activeInHierarchy;
+            if (!lastShown) OnHideMe();
+        }
         WithdrawControls();
     }
 
@@ -362,9 +367,35 @@ public class UIControl : Behaviour
 
     public void OnSelectButton()
     {
-        UIButton? cursor = theSelectedButton;
-        if (cursor is not null && isAllActive) cursor.Select(false);
+        if (!isAllActive) return;
+        liveCursor()?.Select(false);
     }
+
+    /// <summary>
+    /// The cursor when it rests on a shown, available button; else it moves to the first such button of the page (a
+    /// button that hid under it, as a skip that gives way to a continue, leaves the keys nothing to press).
+    /// </summary>
+    public UIButton? liveCursor()
+    {
+        UIButton? cursor = theSelectedButton;
+        if (cursor is not null && Live(cursor)) return cursor;
+        RebuildIfNeeded();
+        UIButton? first = null;
+        float best = float.MinValue;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            UIButton b = buttons[i];
+            if (!Exists(b) || !Live(b)) continue;
+            float score = Score(b);
+            if (first is null || score > best) { first = b; best = score; }
+        }
+        if (first is null) return null;
+        theSelectedButton = first;
+        first.Highlight(true);
+        return first;
+    }
+
+    static bool Live(UIButton b) => b.gameObject.activeInHierarchy && b.available;
 
     /// <summary>
     /// The left stick, with auto-repeat. A control that does not take input now leaves its cursor where it is:
@@ -396,13 +427,10 @@ public class UIControl : Behaviour
         direction = new Vector2(direction.x / length, direction.y / length);
 
         UIButton? cursor = theSelectedButton;
-        if (cursor is null)
+        if (cursor is null || !Live(cursor))
         {
             // Nothing to move from yet: the first push shows the first cursor.
-            cursor = FindHighestLeftestButton();
-            if (cursor is null) return;
-            cursor.Highlight(false);
-            theSelectedButton = cursor;
+            liveCursor();
             return;
         }
 

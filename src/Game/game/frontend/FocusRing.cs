@@ -96,15 +96,14 @@ public class FocusRing : Behaviour
     /// </summary>
     UIButton? Focused()
     {
-        if (steered is not null && Exists(steered) && steered.isAllActive && steered.theSelectedButton is { } moved
-            && moved.gameObject.activeInHierarchy && Drawn(moved))
+        if (steered is not null && Exists(steered) && steered.isAllActive && steered.liveCursor() is { } moved && Drawn(moved))
             return moved;
         List<UIControl> controls = UIControl.controlled;
         for (int i = controls.Count - 1; i >= 0; i--)
         {
             UIControl c = controls[i];
             if (!Exists(c) || !c.isAllActive) continue;
-            if (c.theSelectedButton is { } b && b.gameObject.activeInHierarchy && Drawn(b)) return b;
+            if (c.liveCursor() is { } b && Drawn(b)) return b;
         }
         return null;
     }
