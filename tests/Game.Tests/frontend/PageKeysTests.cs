@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Rewards;
 
 namespace LaunchStomp.Game.Tests;
 
@@ -17,6 +18,9 @@ public sealed class PageKeysTests : IDisposable
         var loose = new List<string>();
         foreach (string path in UIContent.packs)
         {
+            // The pinata plays as a scripted sequence that holds every control off while it runs: its cards are
+            // pressed by touches, and its keys come with its own pop-up layering.
+            if (path == PinataPages.PackPath) continue;
             GameObject? pack = Resources.Load(path);
             if (pack is null) continue;
             var buttons = new List<UIButton>();
