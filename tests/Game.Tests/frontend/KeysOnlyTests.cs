@@ -60,8 +60,16 @@ public sealed class KeysOnlyTests : IDisposable
         FocusOn(keys, HubPages.PlayButton);
         keys.Enter();
         kit.StepUntil(() => GameMaster.ingame && MainChar.instance is not null && FrontEndKit.Shown(RunPages.PauseButtonPage), 900, "the second run");
-        // The first run is counted, and the second is in flight.
+        // The first run is counted. Escape pauses the second at the ring, Enter resumes it, and it flies.
         Assert.Equal(1, SaveObject.Get<Progress>().numLaunches);
+        kit.StepUntil(() => MainChar.instance is { SlingArmed: true }, 600, "the sling armed");
+        keys.Escape();
+        kit.StepUntil(() => FrontEndKit.Shown(FPI.PausePage), 60, "the pause page");
+        kit.StepUntil(() => Ready("bt_resume"), 120, "resume");
+        keys.Down().Up();
+        Assert.Equal("bt_resume", Ring.marked?.name);
+        keys.Enter();
+        kit.StepUntil(() => !FrontEndKit.Shown(FPI.PausePage) && !GameMaster.paused, 120, "resumed");
         Launch(keys);
     }
 

@@ -427,7 +427,7 @@ public class UIControl : Behaviour
         direction = new Vector2(direction.x / length, direction.y / length);
 
         UIButton? cursor = theSelectedButton;
-        if (cursor is null || !Live(cursor))
+        if (cursor is null)
         {
             // Nothing to move from yet: the first push shows the first cursor.
             liveCursor();

@@ -96,17 +96,21 @@ public class FocusRing : Behaviour
     /// </summary>
     UIButton? Focused()
     {
-        if (steered is not null && Exists(steered) && steered.isAllActive && steered.liveCursor() is { } moved && Drawn(moved))
+        if (steered is not null && Exists(steered) && Steerable(steered) && steered.liveCursor() is { } moved && Drawn(moved))
             return moved;
         List<UIControl> controls = UIControl.controlled;
         for (int i = controls.Count - 1; i >= 0; i--)
         {
             UIControl c = controls[i];
-            if (!Exists(c) || !c.isAllActive) continue;
+            if (!Exists(c) || !Steerable(c)) continue;
             if (c.liveCursor() is { } b && Drawn(b)) return b;
         }
         return null;
     }
+
+    // A control that takes no keys (the run's pause button, whose A is the sling and the stomp) is never marked:
+    // the ring would promise an Enter that does nothing.
+    static bool Steerable(UIControl c) => c.isAllActive && c.basicControls;
 
     static bool Drawn(UIButton b) => b.GetComponent<Renderer>() is { isVisible: true } || b.GetComponentInChildren<Renderer>() is { isVisible: true };
 }
