@@ -61,6 +61,7 @@ public class UIControl : Behaviour
 
     static void ResetShared()
     {
+        pressFrame = -1;
         controlled.Clear();
         canControl = true;
         foundControls.Clear();
@@ -367,9 +368,16 @@ public class UIControl : Behaviour
 
     public void OnSelectButton()
     {
-        if (!isAllActive) return;
-        liveCursor()?.Select(false);
+        if (!isAllActive || Time.frameCount == pressFrame) return;
+        UIButton? cursor = liveCursor();
+        if (cursor is null) return;
+        // One press, one button: a pop-up it closes frees the page beneath within the same pass, whose cursor
+        // would take the press too (and open the pop-up again).
+        pressFrame = Time.frameCount;
+        cursor.Select(false);
     }
+
+    static int pressFrame = -1;
 
     /// <summary>
     /// The cursor when it rests on a shown, available button; else it moves to the first such button of the page (a
@@ -395,6 +403,48 @@ public class UIControl : Behaviour
         return first;
     }
 
+    /// <summary>
+    /// Moves the cursor to the next shown, available button in reading order (rows from the top, each from the left),
+    /// after the last back to the first; back the other way when told. The keyboard's Tab and Shift+Tab.
+    /// </summary>
+    public void HighlightFollowing(bool backwards)
+    {
+        if (!isAllActive) return;
+        RebuildIfNeeded();
+        UIButton? cursor = theSelectedButton;
+        if (cursor is null || !Live(cursor))
+        {
+            liveCursor();
+            return;
+        }
+        UIButton? next = null, wrap = null;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            UIButton b = buttons[i];
+            if (b == cursor || !Exists(b) || !Live(b)) continue;
+            int order = ReadingOrder(b, cursor);
+            if (backwards) order = -order;
+            if (order > 0 && (next is null || ReadingOrder(b, next) * (backwards ? -1 : 1) < 0)) next = b;
+            if (wrap is null || ReadingOrder(b, wrap) * (backwards ? -1 : 1) < 0) wrap = b;
+        }
+        UIButton? to = next ?? wrap;
+        if (to is null) return;
+        to.Highlight(false);
+        theSelectedButton = to;
+    }
+
+    // Buttons whose heights differ by less than this stand in one row.
+    const float RowTolerance = 40f;
+
+    /// <summary>Positive when a comes after b in reading order.</summary>
+    static int ReadingOrder(UIButton a, UIButton b)
+    {
+        Vector3 pa = a.transform.position, pb = b.transform.position;
+        if (MathF.Abs(pa.y - pb.y) >= RowTolerance) return pa.y < pb.y ? 1 : -1;
+        if (pa.x != pb.x) return pa.x > pb.x ? 1 : -1;
+        return pa.y < pb.y ? 1 : pa.y > pb.y ? -1 : 0;
+    }
+
     static bool Live(UIButton b) => b.gameObject.activeInHierarchy && b.available;
 
     /// <summary>
@@ -415,6 +465,12 @@ public class UIControl : Behaviour
             direction = ax > ay ? new Vector2(MathF.Sign(stick.x), 0f) : new Vector2(0f, MathF.Sign(stick.y));
         }
         if (!isAllActive) return;
+        // A slider under the cursor takes the pushes along its axis; the others leave it.
+        if (theSelectedButton is UISlider slider && slider.isXAxis && direction.y == 0f && direction.x != 0f && Live(slider))
+        {
+            slider.Nudge(MathF.Sign(direction.x));
+            return;
+        }
         HighlightNextButton(direction);
     }
 

@@ -63,7 +63,7 @@ public static class PopupPages
         // Last, so that its back-key answer is asked before the others of this pack.
         UIPage quit = Dialog(pack, FPI.MinimizePage, FrontEndTerms.QuitQuestion, -300);
         Button(quit.gameObject, "bt_yesQuit", nameof(FPI.Minimize), FrontEndTerms.Yes, new Vector3(-190, -130, -2), new Vector2(320, 110), "fe_buttonPink");
-        Button(quit.gameObject, "bt_noQuit", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110));
+        FocusOnShow(quit, Button(quit.gameObject, "bt_noQuit", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110)));
         return pack;
     }
 
