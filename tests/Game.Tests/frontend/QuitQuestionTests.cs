@@ -25,7 +25,7 @@ public sealed class QuitQuestionTests : IDisposable
     }
 
     /// <summary>Plays the first run to its debrief, where the tutorial card comes before the cash count.</summary>
-    void FirstDebrief(bool askedToQuitBefore)
+    void FirstDebrief(bool askedToQuitBefore, bool cardByBackKey = false)
     {
         var bot = new RunBot(host, seed: 4).Begin(p => p.numLaunches = 1);
         if (askedToQuitBefore)
@@ -38,7 +38,13 @@ public sealed class QuitQuestionTests : IDisposable
         }
         bot.PullAtRandom();
         Assert.True(bot.PlayToDebrief(), "the run never reached its debrief");
-        Tap("bt_pop_tutoBuyElastic");
+        if (!cardByBackKey)
+        {
+            Tap("bt_pop_tutoBuyElastic");
+            return;
+        }
+        Assert.True(host.StepUntil(() => Selectable("bt_pop_tutoBuyElastic"), 900), "the card never took input");
+        host.input.TapKey(KeyCode.Escape);
     }
 
     [Fact]
@@ -60,8 +66,9 @@ public sealed class QuitQuestionTests : IDisposable
     [Fact]
     public void The_back_key_on_the_first_debrief_goes_on_to_the_shop()
     {
-        FirstDebrief(askedToQuitBefore: false);
-        Assert.True(host.StepUntil(() => !Shown("pop_tutoBuyElastic"), 120));
+        FirstDebrief(askedToQuitBefore: false, cardByBackKey: true);
+        Assert.True(host.StepUntil(() => !Shown("pop_tutoBuyElastic"), 120), "the back key left the card up");
+        Assert.False(Shown(FPI.MinimizePage));
         // During the count-up it skips the count, once the skip is offered; after it, it continues, as the page's own
         // buttons do.
         Assert.True(host.StepUntil(() => Debrief.inst.canFastForward, 300), "no skip offered");
