@@ -152,6 +152,18 @@ public sealed class KeyNavigationTests : IDisposable
     }
 
     [Fact]
+    public void In_the_shop_tab_shows_the_ring_and_moves_it_on()
+    {
+        keys.Tab();
+        UIButton? first = Ring.marked;
+        Assert.True(first is not null, "no ring after Tab");
+        keys.Tab();
+        Assert.NotNull(Ring.marked);
+        Assert.NotSame(first, Ring.marked);
+        Assert.Same(ControlOf(FPI.ShopPage), Ring.marked!.myControl);
+    }
+
+    [Fact]
     public void Tab_moves_the_ring_to_the_next_button_in_reading_order()
     {
         OpenSettings();

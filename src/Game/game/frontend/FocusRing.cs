@@ -128,9 +128,14 @@ public class FocusRing : Behaviour
         return null;
     }
 
-    // A control that takes no keys (the run's pause button, whose A is the sling and the stomp) is never marked:
-    // the ring would promise an Enter that does nothing.
-    static bool Steerable(UIControl c) => c.isAllActive && c.basicControls;
+    // A control that takes no keys (the run's pause button, whose A is the sling and the stomp; the shop's hidden
+    // item lists, which no player drives) is never marked: the ring would promise an Enter that does nothing.
+    static bool Steerable(UIControl c)
+    {
+        if (!c.isAllActive || !c.basicControls) return false;
+        for (int i = 0; i < c.controlSwitch.Length; i++) if (c.controlSwitch[i]) return true;
+        return false;
+    }
 
     static bool Drawn(UIButton b) => b.GetComponent<Renderer>() is { isVisible: true } || b.GetComponentInChildren<Renderer>() is { isVisible: true };
 }
