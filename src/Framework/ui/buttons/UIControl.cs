@@ -369,7 +369,7 @@ public class UIControl : Behaviour
     public void OnSelectButton()
     {
         if (!isAllActive || Time.frameCount == pressFrame) return;
-        UIButton? cursor = liveCursor();
+        UIButton? cursor = LiveCursor();
         if (cursor is null) return;
         // One press, one button: a pop-up it closes frees the page beneath within the same pass, whose cursor
         // would take the press too (and open the pop-up again).
@@ -383,7 +383,7 @@ public class UIControl : Behaviour
     /// The cursor when it rests on a shown, available button; else it moves to the first such button of the page (a
     /// button that hid under it, as a skip that gives way to a continue, leaves the keys nothing to press).
     /// </summary>
-    public UIButton? liveCursor()
+    public UIButton? LiveCursor()
     {
         UIButton? cursor = theSelectedButton;
         if (cursor is not null && Live(cursor)) return cursor;
@@ -414,7 +414,7 @@ public class UIControl : Behaviour
         UIButton? cursor = theSelectedButton;
         if (cursor is null || !Live(cursor))
         {
-            liveCursor();
+            LiveCursor();
             return;
         }
         UIButton? next = null, wrap = null;
@@ -486,7 +486,7 @@ public class UIControl : Behaviour
         if (cursor is null)
         {
             // Nothing to move from yet: the first push shows the first cursor.
-            liveCursor();
+            LiveCursor();
             return;
         }
 

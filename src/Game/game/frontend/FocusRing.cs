@@ -116,14 +116,14 @@ public class FocusRing : Behaviour
     /// </summary>
     UIButton? Focused()
     {
-        if (steered is not null && Exists(steered) && Steerable(steered) && steered.liveCursor() is { } moved && Drawn(moved))
+        if (steered is not null && Exists(steered) && Steerable(steered) && steered.LiveCursor() is { } moved && Drawn(moved))
             return moved;
         List<UIControl> controls = UIControl.controlled;
         for (int i = controls.Count - 1; i >= 0; i--)
         {
             UIControl c = controls[i];
             if (!Exists(c) || !Steerable(c)) continue;
-            if (c.liveCursor() is { } b && Drawn(b)) return b;
+            if (c.LiveCursor() is { } b && Drawn(b)) return b;
         }
         return null;
     }
