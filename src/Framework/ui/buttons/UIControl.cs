@@ -51,6 +51,13 @@ public class UIControl : Behaviour
     Action? onSelectButton;
     Action<Vector2>? onMoveCursor;
     Action<UIControl>? onPageShown, onPageHid;
+    // Made once: a page that shows and hides again and again (the debrief's in every run) allocates nothing for it.
+    Action[]? withdrawSelect, withdrawMove;
+    // The hold-back waits under way: when each ends (game time) and the frame it began in.
+    const int WaitRoom = 4;
+    readonly float[] waitEnds = new float[WaitRoom];
+    readonly int[] waitFrames = new int[WaitRoom];
+    int waits;
 
     static readonly List<UIControl> foundControls = new();
     static readonly List<UIControlSubcategory> foundSubcategories = new();
@@ -88,6 +95,14 @@ public class UIControl : Behaviour
         onMoveCursor = OnMoveCursor;
         onPageShown = OnPageShown;
         onPageHid = OnPageHid;
+        withdrawSelect = new Action[controlSwitch.Length];
+        withdrawMove = new Action[controlSwitch.Length];
+        for (int i = 0; i < controlSwitch.Length; i++)
+        {
+            int player = i + 1;
+            withdrawSelect[i] = () => Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.A, player, onSelectButton);
+            withdrawMove[i] = () => Inputs.UnRegisterControl(InputPhase.AxisRepeat, AxisedControl.LeftStick, player, onMoveCursor);
+        }
         UpdateBehaviours();
         theSelectedButton = selectedButton;
     }
@@ -115,6 +130,8 @@ public class UIControl : Behaviour
             lastShown = gameObject.activeInHierarchy;
             if (!lastShown) OnHideMe();
         }
+        // Switched off with its object, its waits end unfinished, as a coroutine's would.
+        if (!gameObject.activeInHierarchy) waits = 0;
         WithdrawControls();
     }
 
@@ -297,16 +314,33 @@ public class UIControl : Behaviour
     void BeginHoldbackTime()
     {
         if (interrupted || !gameObject.activeInHierarchy) return;
-        StartCoroutine(HoldbackWait(realInputHoldbackTime));
+        // More waits than room: the oldest gives way (it would have ended first).
+        if (waits == WaitRoom)
+        {
+            Array.Copy(waitEnds, 1, waitEnds, 0, WaitRoom - 1);
+            Array.Copy(waitFrames, 1, waitFrames, 0, WaitRoom - 1);
+            waits--;
+        }
+        waitEnds[waits] = Time.time + MathF.Max(0f, realInputHoldbackTime);
+        waitFrames[waits] = Time.frameCount;
+        waits++;
     }
 
-    IEnumerator HoldbackWait(float seconds)
+    /// <summary>Ends the hold-back waits whose time has come; each that ends frees the input unless interrupted.</summary>
+    protected override void Update()
     {
-        int startFrame = Time.frameCount;
-        if (seconds > 0f) yield return new WaitForSeconds(seconds);
-        // However short, the wait lasts into the next frame: the input of the frame that ended it stays held back.
-        while (Time.frameCount == startFrame) yield return null;
-        if (!interrupted) onHoldback = false;
+        for (int i = waits - 1; i >= 0; i--)
+        {
+            // However short, a wait lasts into the next frame: the input of the frame that began it stays held back.
+            if (Time.time < waitEnds[i] || Time.frameCount == waitFrames[i]) continue;
+            for (int j = i; j < waits - 1; j++)
+            {
+                waitEnds[j] = waitEnds[j + 1];
+                waitFrames[j] = waitFrames[j + 1];
+            }
+            waits--;
+            if (!interrupted) onHoldback = false;
+        }
     }
 
     /// <summary>Message from a reaction of the item: input waits until it has finished.</summary>
@@ -343,20 +377,26 @@ public class UIControl : Behaviour
         WithdrawControls();
         for (int i = controlSwitch.Length - 1; i >= 0; i--)
         {
-            if (!controlSwitch[i]) continue;
+            if (!controlSwitch[i] || i >= withdrawSelect!.Length) continue;
             int player = i + 1;
             Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, player, onSelectButton!, FirstRepeatFrames, RepeatFrames);
             Inputs.RegisterControl(InputPhase.AxisRepeat, AxisedControl.LeftStick, player, onMoveCursor!, FirstRepeatFrames, RepeatFrames);
-            unregisters.Add(() => Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.A, player, onSelectButton!));
-            unregisters.Add(() => Inputs.UnRegisterControl(InputPhase.AxisRepeat, AxisedControl.LeftStick, player, onMoveCursor!));
+            unregisters.Add(withdrawSelect![i]);
+            unregisters.Add(withdrawMove![i]);
         }
     }
 
     void WithdrawControls()
     {
-        List<Action> done = unregisters;
-        unregisters = new List<Action>();
-        for (int i = done.Count - 1; i >= 0; i--) done[i]();
+        // Emptied before the withdrawals run, so one that comes back here finds nothing left to run twice.
+        int count = unregisters.Count;
+        if (count == 0) return;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            Action withdraw = unregisters[i];
+            unregisters.RemoveAt(i);
+            withdraw();
+        }
     }
 
     /// <summary>Withdraws and makes again the controller registrations.</summary>
