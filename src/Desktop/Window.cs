@@ -32,6 +32,8 @@ internal sealed class Window
     readonly DesktopOptions options;
     readonly string? dataDirectory;
     int windowedWidth = StartWidth, windowedHeight = StartHeight;
+    // The size the window opens at.
+    int startWidth = StartWidth, startHeight = StartHeight;
 
     Window(DesktopOptions options, string? dataDirectory)
     {
@@ -50,7 +52,9 @@ internal sealed class Window
         // Everything slow is begun before the window opens, on worker threads: the art (rasterised, or read back
         // from the last start's cache), the loading screen's own pictures, the game's host and the sounds. The
         // first frame is painted as soon as the window is up, and the game starts once the art is up too.
-        int startPicture = new Letterbox(StartWidth, StartHeight, Screen.width, Screen.height).pixels.height;
+        (int x, int y, int width, int height)? area = WindowSize.WorkArea();
+        (startWidth, startHeight) = area is { } a ? WindowSize.Choose(WindowSize.ReadRemembered(dataDirectory), a.width, a.height) : (StartWidth, StartHeight);
+        int startPicture = new Letterbox(startWidth, startHeight, Screen.width, Screen.height).pixels.height;
         SpriteArt?[] loadingArt = LoadingScreen.Art();
         Task<LoadingScreen.Pictures> loadingPictures = Task.Run(() => LoadingScreen.Rasterise(loadingArt, startPicture));
         // The rasterised art is the same for every data folder: it is kept once for the user.
@@ -63,7 +67,7 @@ internal sealed class Window
         // Raylib's own lines are kept to what is worth reading: warnings and errors.
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, "LaunchStomp");
+        Raylib.InitWindow(startWidth, startHeight, "LaunchStomp");
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine("[Error] the window could not be opened");
@@ -72,6 +76,9 @@ internal sealed class Window
         // A picture turned over by its transform (a mirrored run's lifted arch, its distance line) winds its quads
         // the other way; in 2D there is no back face to hide.
         Rlgl.DisableBackfaceCulling();
+        if (area is { } at) Raylib.SetWindowPosition(at.x + (at.width - startWidth) / 2, at.y + Math.Max(0, (at.height - startHeight) / 2));
+        windowedWidth = startWidth;
+        windowedHeight = startHeight;
         // Escape is the game's back key, not a way out.
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(320, 180);
@@ -234,6 +241,7 @@ internal sealed class Window
         }
         Image? shot = done && options.screenshot is not null ? CaptureScreenshot(painter) : null;
 
+        RememberSize();
         // Quitting through the host lets the game write what it still has to save.
         host.Shutdown();
         if (result == 0) result = Program.SaveResult();
@@ -245,6 +253,13 @@ internal sealed class Window
         audio.Dispose();
         Raylib.CloseWindow();
         return result;
+    }
+
+    /// <summary>The window's own size (not the whole screen's) is where the next start opens.</summary>
+    void RememberSize()
+    {
+        bool whole = Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
+        WindowSize.Remember(dataDirectory, whole ? windowedWidth : Raylib.GetScreenWidth(), whole ? windowedHeight : Raylib.GetScreenHeight());
     }
 
     /// <summary>Uploads what sheets are ready (a few at most) and paints a frame of the loading screen; false when none was.</summary>

@@ -54,9 +54,22 @@ public class WindowTests : IDisposable
         args.AddRange(more);
         (int exit, string output, string errors) = Run(args.ToArray());
         Assert.True(exit == 0, "exit " + exit + ": " + errors);
-        // The window paints at its own 1280x720; the file keeps the reference size and says so.
+        // The window paints at its own size; the file keeps the reference size and says so.
         Assert.Contains("screenshot " + png + " (1920x1080)", output);
         return png;
+    }
+
+    [DisplayFact]
+    public void TheWindowOpensAtTheLargestSixteenByNineSizeTheScreenHoldsAndRemembersItsSize()
+    {
+        // The virtual screen is 1280x720 with no window manager: its work area is the whole screen.
+        string data = Path.Combine(scratch, "sized");
+        Shot(2, "--data-dir", data);
+        Assert.Equal(WindowSize.Format(1120, 630), File.ReadAllText(Path.Combine(data, WindowSize.FileName)).Trim());
+        // A size the player left, which still fits, is where the next start opens and what it keeps.
+        File.WriteAllText(Path.Combine(data, WindowSize.FileName), "800x450\n");
+        Shot(2, "--data-dir", data);
+        Assert.Equal("800x450", File.ReadAllText(Path.Combine(data, WindowSize.FileName)).Trim());
     }
 
     [DisplayFact]

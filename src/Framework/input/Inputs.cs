@@ -71,6 +71,16 @@ public sealed class Inputs : Behaviour
     static readonly List<InputListen> retired = new(RetiredRoom);
     const int RetiredRoom = 32;
 
+    // The same for the sticks: a page whose control comes and goes takes the stick of every player each time.
+    static readonly List<AxisListen> retiredAxes = new(RetiredRoom);
+
+    static void RetireAxis(List<AxisListen> list, int i)
+    {
+        AxisListen l = list[i];
+        list.RemoveAt(i);
+        if (retiredAxes.Count < RetiredRoom) retiredAxes.Add(l);
+    }
+
     static void Retire(List<InputListen> list, int i)
     {
         InputListen l = list[i];
@@ -148,6 +158,19 @@ public sealed class Inputs : Behaviour
             l.actions.Add(callback);
             return;
         }
+        for (int i = retiredAxes.Count - 1; i >= 0; i--)
+        {
+            AxisListen r = retiredAxes[i];
+            if (r.input != group || r.player != player) continue;
+            retiredAxes.RemoveAt(i);
+            r.firstRepeatCooldown = firstRepeatCooldown;
+            r.repeatCooldown = repeatCooldown;
+            r.cooldown = -1000;
+            r.lastInput = r.lastValidInput = Vector2.zero;
+            r.actions.Add(callback);
+            list.Add(r);
+            return;
+        }
         var n = new AxisListen { input = group, player = player, firstRepeatCooldown = firstRepeatCooldown, repeatCooldown = repeatCooldown };
         switch (group)
         {
@@ -189,7 +212,7 @@ public sealed class Inputs : Behaviour
             if (l.input != group || l.player != player) continue;
             if (passing) { Withdraw(l.actions, callback, WithdrawnAxis); return; }
             RemoveFirstEqual(l.actions, callback);
-            if (l.actions.Count == 0) list.RemoveAt(i);
+            if (l.actions.Count == 0) RetireAxis(list, i);
             return;
         }
     }
@@ -233,7 +256,7 @@ public sealed class Inputs : Behaviour
         {
             List<Action<Vector2>> actions = list[i].actions;
             for (int j = actions.Count - 1; j >= 0; j--) if (ReferenceEquals(actions[j], WithdrawnAxis)) actions.RemoveAt(j);
-            if (actions.Count == 0) list.RemoveAt(i);
+            if (actions.Count == 0) RetireAxis(list, i);
         }
     }
 
@@ -521,6 +544,7 @@ public sealed class Inputs : Behaviour
         inputsToCheckButtonUp.Clear();
         inputsToCheckButtonRepeat.Clear();
         retired.Clear();
+        retiredAxes.Clear();
         axisToCheckContinuous.Clear();
         axisToCheckRepeat.Clear();
         suspend = 0;

@@ -52,4 +52,34 @@ public sealed class UIAllocationTests : HostTest
         Assert.True(calls > 120);
         Assert.Equal(0, used);
     }
+
+    [Fact]
+    public void A_pop_up_with_a_control_shown_and_hidden_again_and_again_allocates_nothing()
+    {
+        UIPage under = Page<UIPage>("pg_under");
+        UIControl below = under.gameObject.AddComponent<UIControl>();
+        Live(under);
+        Button(under.gameObject, "bt_under", new Vector3(0, 0, 0));
+        UIPage pop = Page<UIPage>("pop_ok");
+        pop.gameObject.AddComponent<UIControl>();
+        Live(pop);
+        Button(pop.gameObject, "bt_ok", new Vector3(0, -200, 0));
+        under.Show(false, false);
+        host.StepUntil(() => below.isAllActive, 120);
+        void Round()
+        {
+            pop.Show(false, false);
+            host.StepFrames(20);
+            pop.Hide(true, false);
+            host.StepFrames(20);
+        }
+        Round();
+        Round();
+
+        // Its input registrations, its hold-back wait and the page beneath's queue: nothing made anew each time.
+        long used = Allocation.Least(() => { Round(); Round(); });
+
+        Assert.True(below.isAllActive);
+        Assert.Equal(0, used);
+    }
 }

@@ -77,7 +77,7 @@ public sealed class BootAndFlowTests : IDisposable
     }
 
     [Fact]
-    public void A_save_with_an_age_skips_the_gate_and_the_card_follows_the_video()
+    public void A_save_with_an_age_skips_the_gate_and_the_card_and_goes_from_the_video_to_the_title()
     {
         kit = new FrontEndKit(beforeInstall: () => PlayerPrefs.SetString(Stub.PlayerAgePref, "1"));
         kit.BootToTitle();
@@ -85,6 +85,8 @@ public sealed class BootAndFlowTests : IDisposable
         var expected = new List<string>(FirstStartSteps);
         expected.Remove("4.age_selection_started");
         expected.Remove("5.age_selection_finished");
+        expected.Remove("6.watch_zsl_started");
+        expected.Remove("7.watch_zsl_finished");
         Assert.Equal(expected, FrontEndKit.LoadingSteps());
         Assert.Equal(1, SaveObject.Get<ZorbStats>().ageBracket);
     }

@@ -49,18 +49,18 @@ internal sealed class FrontEndKit : IDisposable
 
     public void Back() => host.input.TapKey(KeyCode.Escape);
 
-    /// <summary>From the boot scene to the title: the age gate answered with a bracket when it shows, the card closed.</summary>
+    /// <summary>From the boot scene to the title: on a first start the age gate answered with a bracket, the card closed.</summary>
     public void BootToTitle(int bracket = 2)
     {
-        StepUntil(() => Active(BootScene.AgeGateName) || (Stub.instance is { canGoOn: true }), 1500, "gate or card");
+        StepUntil(() => Active(BootScene.AgeGateName) || Shown(FPI.TitlePage), 1500, "gate or title");
         if (Active(BootScene.AgeGateName))
         {
             host.StepFrames(60);
             TouchSplash("ageBracket" + bracket);
             TouchSplash(BootScene.ConfirmName);
+            StepUntil(() => Stub.instance is { canGoOn: true }, 600, "the card's cross");
+            host.input.TapPointer(new Vector2(960, 540));
         }
-        StepUntil(() => Stub.instance is { canGoOn: true }, 600, "the card's cross");
-        host.input.TapPointer(new Vector2(960, 540));
         StepUntil(() => Shown(FPI.TitlePage) && Transitioned(), 600, "title");
     }
 

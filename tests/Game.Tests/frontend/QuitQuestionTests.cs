@@ -25,7 +25,7 @@ public sealed class QuitQuestionTests : IDisposable
     }
 
     /// <summary>Plays the first run to its debrief, where the tutorial card comes before the cash count.</summary>
-    void FirstDebrief(bool askedToQuitBefore)
+    void FirstDebrief(bool askedToQuitBefore, bool cardByBackKey = false)
     {
         var bot = new RunBot(host, seed: 4).Begin(p => p.numLaunches = 1);
         if (askedToQuitBefore)
@@ -38,7 +38,13 @@ public sealed class QuitQuestionTests : IDisposable
         }
         bot.PullAtRandom();
         Assert.True(bot.PlayToDebrief(), "the run never reached its debrief");
-        Tap("bt_pop_tutoBuyElastic");
+        if (!cardByBackKey)
+        {
+            Tap("bt_pop_tutoBuyElastic");
+            return;
+        }
+        Assert.True(host.StepUntil(() => Selectable("bt_pop_tutoBuyElastic"), 900), "the card never took input");
+        host.input.TapKey(KeyCode.Escape);
     }
 
     [Fact]
@@ -58,12 +64,31 @@ public sealed class QuitQuestionTests : IDisposable
     }
 
     [Fact]
+    public void The_back_key_on_the_first_debrief_goes_on_to_the_shop()
+    {
+        FirstDebrief(askedToQuitBefore: false, cardByBackKey: true);
+        Assert.True(host.StepUntil(() => !Shown("pop_tutoBuyElastic"), 120), "the back key left the card up");
+        Assert.False(Shown(FPI.MinimizePage));
+        // During the count-up it skips the count, once the skip is offered; after it, it continues, as the page's own
+        // buttons do.
+        Assert.True(host.StepUntil(() => Debrief.inst.canFastForward, 300), "no skip offered");
+        Assert.False(Debrief.inst.end);
+        host.input.TapKey(KeyCode.Escape);
+        Assert.True(host.StepUntil(() => Debrief.inst.end, 120), "the back key did not skip the count");
+        Assert.True(host.StepUntil(() => Selectable("bt_GoToShopInDebrief"), 300));
+        host.input.TapKey(KeyCode.Escape);
+        Assert.True(host.StepUntil(() => Shown(FPI.ShopPage), 600), "the back key did not go on");
+        Assert.False(Shown(FPI.MinimizePage));
+    }
+
+    [Fact]
     public void The_quit_question_asked_in_the_first_debrief_can_be_declined_and_the_debrief_goes_on()
     {
         FirstDebrief(askedToQuitBefore: true);
         Assert.True(host.StepUntil(() => Debrief.inst.end && Selectable("bt_GoToShopInDebrief"), 900));
-        host.input.TapKey(KeyCode.Escape);
-        Assert.True(host.StepUntil(() => Shown(FPI.MinimizePage), 60), "the back key asked nothing");
+        // The back key goes on from the debrief: the question is asked straight, as another screen asks it.
+        FPI.front.StartMinimize();
+        Assert.True(host.StepUntil(() => Shown(FPI.MinimizePage), 60), "the question never showed");
         Tap("bt_noQuit");
         Assert.True(host.StepUntil(() => !Shown(FPI.MinimizePage), 120));
         Assert.True(host.running);

@@ -51,6 +51,13 @@ public class UIControl : Behaviour
     Action? onSelectButton;
     Action<Vector2>? onMoveCursor;
     Action<UIControl>? onPageShown, onPageHid;
+    // Made once: a page that shows and hides again and again (the debrief's in every run) allocates nothing for it.
+    Action[]? withdrawSelect, withdrawMove;
+    // The hold-back waits under way: when each ends (game time) and the frame it began in.
+    const int WaitRoom = 4;
+    readonly float[] waitEnds = new float[WaitRoom];
+    readonly int[] waitFrames = new int[WaitRoom];
+    int waits;
 
     static readonly List<UIControl> foundControls = new();
     static readonly List<UIControlSubcategory> foundSubcategories = new();
@@ -61,6 +68,7 @@ public class UIControl : Behaviour
 
     static void ResetShared()
     {
+        pressFrame = -1;
         controlled.Clear();
         canControl = true;
         foundControls.Clear();
@@ -87,6 +95,14 @@ public class UIControl : Behaviour
         onMoveCursor = OnMoveCursor;
         onPageShown = OnPageShown;
         onPageHid = OnPageHid;
+        withdrawSelect = new Action[controlSwitch.Length];
+        withdrawMove = new Action[controlSwitch.Length];
+        for (int i = 0; i < controlSwitch.Length; i++)
+        {
+            int player = i + 1;
+            withdrawSelect[i] = () => Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.A, player, onSelectButton);
+            withdrawMove[i] = () => Inputs.UnRegisterControl(InputPhase.AxisRepeat, AxisedControl.LeftStick, player, onMoveCursor);
+        }
         UpdateBehaviours();
         theSelectedButton = selectedButton;
     }
@@ -107,8 +123,15 @@ public class UIControl : Behaviour
     protected override void OnDisable()
     {
         if (FakeEnabled()) return;
-        lastShown = gameObject.activeInHierarchy;
-        if (!lastShown && started) OnHideMe();
+        // Switched off and on again before its first frame (a page's puppet suspends its components as it shows),
+        // the control has not shown yet: marked as shown, its first frame would skip the show steps.
+        if (started)
+        {
+            lastShown = gameObject.activeInHierarchy;
+            if (!lastShown) OnHideMe();
+        }
+        // Switched off with its object, its waits end unfinished, as a coroutine's would.
+        if (!gameObject.activeInHierarchy) waits = 0;
         WithdrawControls();
     }
 
@@ -291,16 +314,33 @@ public class UIControl : Behaviour
     void BeginHoldbackTime()
     {
         if (interrupted || !gameObject.activeInHierarchy) return;
-        StartCoroutine(HoldbackWait(realInputHoldbackTime));
+        // More waits than room: the oldest gives way (it would have ended first).
+        if (waits == WaitRoom)
+        {
+            Array.Copy(waitEnds, 1, waitEnds, 0, WaitRoom - 1);
+            Array.Copy(waitFrames, 1, waitFrames, 0, WaitRoom - 1);
+            waits--;
+        }
+        waitEnds[waits] = Time.time + MathF.Max(0f, realInputHoldbackTime);
+        waitFrames[waits] = Time.frameCount;
+        waits++;
     }
 
-    IEnumerator HoldbackWait(float seconds)
+    /// <summary>Ends the hold-back waits whose time has come; each that ends frees the input unless interrupted.</summary>
+    protected override void Update()
     {
-        int startFrame = Time.frameCount;
-        if (seconds > 0f) yield return new WaitForSeconds(seconds);
-        // However short, the wait lasts into the next frame: the input of the frame that ended it stays held back.
-        while (Time.frameCount == startFrame) yield return null;
-        if (!interrupted) onHoldback = false;
+        for (int i = waits - 1; i >= 0; i--)
+        {
+            // However short, a wait lasts into the next frame: the input of the frame that began it stays held back.
+            if (Time.time < waitEnds[i] || Time.frameCount == waitFrames[i]) continue;
+            for (int j = i; j < waits - 1; j++)
+            {
+                waitEnds[j] = waitEnds[j + 1];
+                waitFrames[j] = waitFrames[j + 1];
+            }
+            waits--;
+            if (!interrupted) onHoldback = false;
+        }
     }
 
     /// <summary>Message from a reaction of the item: input waits until it has finished.</summary>
@@ -337,20 +377,26 @@ public class UIControl : Behaviour
         WithdrawControls();
         for (int i = controlSwitch.Length - 1; i >= 0; i--)
         {
-            if (!controlSwitch[i]) continue;
+            if (!controlSwitch[i] || i >= withdrawSelect!.Length) continue;
             int player = i + 1;
             Inputs.RegisterControl(InputPhase.ButtonDown, ControllerButton.A, player, onSelectButton!, FirstRepeatFrames, RepeatFrames);
             Inputs.RegisterControl(InputPhase.AxisRepeat, AxisedControl.LeftStick, player, onMoveCursor!, FirstRepeatFrames, RepeatFrames);
-            unregisters.Add(() => Inputs.UnRegisterControl(InputPhase.ButtonDown, ControllerButton.A, player, onSelectButton!));
-            unregisters.Add(() => Inputs.UnRegisterControl(InputPhase.AxisRepeat, AxisedControl.LeftStick, player, onMoveCursor!));
+            unregisters.Add(withdrawSelect![i]);
+            unregisters.Add(withdrawMove![i]);
         }
     }
 
     void WithdrawControls()
     {
-        List<Action> done = unregisters;
-        unregisters = new List<Action>();
-        for (int i = done.Count - 1; i >= 0; i--) done[i]();
+        // Emptied before the withdrawals run, so one that comes back here finds nothing left to run twice.
+        int count = unregisters.Count;
+        if (count == 0) return;
+        for (int i = count - 1; i >= 0; i--)
+        {
+            Action withdraw = unregisters[i];
+            unregisters.RemoveAt(i);
+            withdraw();
+        }
     }
 
     /// <summary>Withdraws and makes again the controller registrations.</summary>
@@ -362,9 +408,84 @@ public class UIControl : Behaviour
 
     public void OnSelectButton()
     {
-        UIButton? cursor = theSelectedButton;
-        if (cursor is not null && isAllActive) cursor.Select(false);
+        if (!isAllActive || Time.frameCount == pressFrame) return;
+        UIButton? cursor = LiveCursor();
+        if (cursor is null) return;
+        // One press, one button: a pop-up it closes frees the page beneath within the same pass, whose cursor
+        // would take the press too (and open the pop-up again).
+        pressFrame = Time.frameCount;
+        cursor.Select(false);
     }
+
+    static int pressFrame = -1;
+
+    /// <summary>
+    /// The cursor when it rests on a shown, available button; else it moves to the first such button of the page (a
+    /// button that hid under it, as a skip that gives way to a continue, leaves the keys nothing to press).
+    /// </summary>
+    public UIButton? LiveCursor()
+    {
+        UIButton? cursor = theSelectedButton;
+        if (cursor is not null && Live(cursor)) return cursor;
+        RebuildIfNeeded();
+        UIButton? first = null;
+        float best = float.MinValue;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            UIButton b = buttons[i];
+            if (!Exists(b) || !Live(b)) continue;
+            float score = Score(b);
+            if (first is null || score > best) { first = b; best = score; }
+        }
+        if (first is null) return null;
+        theSelectedButton = first;
+        first.Highlight(true);
+        return first;
+    }
+
+    /// <summary>
+    /// Moves the cursor to the next shown, available button in reading order (rows from the top, each from the left),
+    /// after the last back to the first; back the other way when told. The keyboard's Tab and Shift+Tab.
+    /// </summary>
+    public void HighlightFollowing(bool backwards)
+    {
+        if (!isAllActive) return;
+        RebuildIfNeeded();
+        UIButton? cursor = theSelectedButton;
+        if (cursor is null || !Live(cursor))
+        {
+            LiveCursor();
+            return;
+        }
+        UIButton? next = null, wrap = null;
+        for (int i = 0; i < buttons.Length; i++)
+        {
+            UIButton b = buttons[i];
+            if (b == cursor || !Exists(b) || !Live(b)) continue;
+            int order = ReadingOrder(b, cursor);
+            if (backwards) order = -order;
+            if (order > 0 && (next is null || ReadingOrder(b, next) * (backwards ? -1 : 1) < 0)) next = b;
+            if (wrap is null || ReadingOrder(b, wrap) * (backwards ? -1 : 1) < 0) wrap = b;
+        }
+        UIButton? to = next ?? wrap;
+        if (to is null) return;
+        to.Highlight(false);
+        theSelectedButton = to;
+    }
+
+    // Buttons whose heights differ by less than this stand in one row.
+    const float RowTolerance = 40f;
+
+    /// <summary>Positive when a comes after b in reading order.</summary>
+    static int ReadingOrder(UIButton a, UIButton b)
+    {
+        Vector3 pa = a.transform.position, pb = b.transform.position;
+        if (MathF.Abs(pa.y - pb.y) >= RowTolerance) return pa.y < pb.y ? 1 : -1;
+        if (pa.x != pb.x) return pa.x > pb.x ? 1 : -1;
+        return pa.y < pb.y ? 1 : pa.y > pb.y ? -1 : 0;
+    }
+
+    static bool Live(UIButton b) => b.gameObject.activeInHierarchy && b.available;
 
     /// <summary>
     /// The left stick, with auto-repeat. A control that does not take input now leaves its cursor where it is:
@@ -384,6 +505,12 @@ public class UIControl : Behaviour
             direction = ax > ay ? new Vector2(MathF.Sign(stick.x), 0f) : new Vector2(0f, MathF.Sign(stick.y));
         }
         if (!isAllActive) return;
+        // A slider under the cursor takes the pushes along its axis; the others leave it.
+        if (theSelectedButton is UISlider slider && slider.isXAxis && direction.y == 0f && direction.x != 0f && Live(slider))
+        {
+            slider.Nudge(MathF.Sign(direction.x));
+            return;
+        }
         HighlightNextButton(direction);
     }
 
@@ -399,10 +526,7 @@ public class UIControl : Behaviour
         if (cursor is null)
         {
             // Nothing to move from yet: the first push shows the first cursor.
-            cursor = FindHighestLeftestButton();
-            if (cursor is null) return;
-            cursor.Highlight(false);
-            theSelectedButton = cursor;
+            LiveCursor();
             return;
         }
 

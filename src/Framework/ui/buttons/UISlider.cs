@@ -76,6 +76,18 @@ public class UISlider : UIButton
         Invoke();
     }
 
+    /// <summary>The step a key or a push of the stick moves the value.</summary>
+    public const float NudgeStep = 0.1f;
+
+    /// <summary>Moves the value a step toward an end (−1 or 1) and runs the handler, as a drag there would.</summary>
+    public void Nudge(int direction)
+    {
+        // Whole steps, so ten pushes go from one end to the other whatever the value was.
+        float steps = MathF.Round(_percent / NudgeStep) + direction;
+        percent = Mathf.Clamp01(steps * NudgeStep);
+        Invoke();
+    }
+
     static bool PointerHeld() => Input.GetMouseButton(0) || Input.touchCount > 0;
 
     /// <summary>

@@ -41,7 +41,8 @@ public class UIReactionReturn : Behaviour
             PageCloser? closer = overlay.GetComponentInChildren<PageCloser>(false);
             closer?.Select(false);
         }
-        if (page is null || !Exists(page) || !page.isShown) return false;
+        // A page left shown inside one that hid (the debrief's continue row after the debrief) is not on screen.
+        if (page is null || !Exists(page) || !page.isShown || !page.gameObject.activeInHierarchy) return false;
         CallFunction();
         return true;
     }

@@ -96,12 +96,16 @@ public static class BootScene
         confirmButton.shader = shade;
 
         GameObject terms = Obj(TermsName, gate, new Vector3(-240, -220, 0));
+        SplashKeys keys = gate.AddComponent<SplashKeys>();
         SlicedSprite termsPlate = terms.AddComponent<SlicedSprite>();
         termsPlate.SetSprite(FrontEndArt.collection, "fe_buttonLemon");
         termsPlate.dimensions = new Vector2(420, 130);
         terms.AddComponent<BoxCollider2D>().size = new Vector2(420, 130);
         terms.AddComponent<ButtonForTermsOfServicesAndPrivacyPolicy>();
         Text(terms, "termsLabel", FrontEndTerms.Privacy, new Vector3(0, 0, -1), new Vector2(380, 110), 44, Color.white);
+        for (int i = 0; i < 4; i++) keys.buttons.Add(gate.transform.Find("ageBracket" + i)!.GetComponent<Collider2D>()!);
+        keys.buttons.Add(terms.GetComponent<Collider2D>()!);
+        keys.buttons.Add(confirm.GetComponent<Collider2D>()!);
         return gate;
     }
 

@@ -30,8 +30,14 @@ public class ButtonConfirmAge : Behaviour
 
     protected override void Update()
     {
+        if (SplashTouch.BeganOn(myCollider, myCamera, transform.position.z) > 0) Press();
+    }
+
+    /// <summary>A touch or a key: nothing while shaded.</summary>
+    public void Press()
+    {
         if (shader is not null && shader.enabled) return;
-        if (SplashTouch.BeganOn(myCollider, myCamera, transform.position.z) > 0) MouseSelect();
+        MouseSelect();
     }
 
     public void MouseSelect()

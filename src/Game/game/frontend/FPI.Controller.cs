@@ -138,6 +138,11 @@ public partial class FPI : Behaviour
         PuppetMaster.SetUpdate(cheat = CheatCheck, CheatTask, GameState.Generic, 0, UpdatePhase.Update);
         PuppetMaster.GetStaticPuppet(GameState.Generic).RegisterControl(InputPhase.ButtonDown, (int)KeyCode.Escape,
             confirmPage = ConfirmPage, QuitControlTag, BackFirstRepeat, BackRepeat);
+        // A controller's back: B, or Start (the pause of a run).
+        PuppetMaster.GetStaticPuppet(GameState.Generic).RegisterControl(InputPhase.ButtonDown, ControllerButton.B, confirmPage,
+            QuitControlTag + "B", BackFirstRepeat, BackRepeat);
+        PuppetMaster.GetStaticPuppet(GameState.Generic).RegisterControl(InputPhase.ButtonDown, ControllerButton.START, confirmPage,
+            QuitControlTag + "Start", BackFirstRepeat, BackRepeat);
         try { SetVolumes(); }
         catch (Exception e) { Log.Warning("Volumes not applied at start: " + e.Message); }
     }

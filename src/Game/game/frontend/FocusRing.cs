@@ -25,7 +25,7 @@ public class FocusRing : Behaviour
     static readonly int[] steeringKeys =
     {
         (int)KeyCode.UpArrow, (int)KeyCode.DownArrow, (int)KeyCode.LeftArrow, (int)KeyCode.RightArrow,
-        (int)KeyCode.Return, (int)KeyCode.KeypadEnter, (int)KeyCode.Space, (int)KeyCode.Tab,
+        (int)KeyCode.Return, (int)KeyCode.KeypadEnter, (int)KeyCode.Space, (int)KeyCode.Tab, (int)KeyCode.Escape,
     };
 
     static readonly string[] axes =
@@ -52,6 +52,7 @@ public class FocusRing : Behaviour
     {
         if (Input.GetMouseButtonDown(0)) byKeys = false;
         else if (Steered()) byKeys = true;
+        if (Input.GetKeyDown(KeyCode.Tab)) Tab();
         FollowMoves();
         UIButton? button = byKeys ? Focused() : null;
         marked = button;
@@ -67,6 +68,25 @@ public class FocusRing : Behaviour
         ring.transform.position = new Vector3(at.x, at.y, at.z - Lift);
         ring.dimensions = new Vector2(box.size.x * MathF.Abs(scale.x) + Margin * 2, box.size.y * MathF.Abs(scale.y) + Margin * 2);
         ring.enabled = true;
+    }
+
+    /// <summary>Tab moves to the next button of the page the keys steer, Shift+Tab to the one before.</summary>
+    void Tab()
+    {
+        UIControl? control = steered is not null && Exists(steered) && Steerable(steered) ? steered : Topmost();
+        if (control is null) return;
+        bool shift = Input.GetKey(KeyCode.LeftShift) || Input.GetKey(KeyCode.RightShift);
+        control.HighlightFollowing(shift);
+        steered = control;
+        lastCursor[control] = control.theSelectedButton;
+    }
+
+    static UIControl? Topmost()
+    {
+        List<UIControl> controls = UIControl.controlled;
+        for (int i = controls.Count - 1; i >= 0; i--)
+            if (Exists(controls[i]) && Steerable(controls[i])) return controls[i];
+        return null;
     }
 
     static bool Steered()
@@ -96,17 +116,25 @@ public class FocusRing : Behaviour
     /// </summary>
     UIButton? Focused()
     {
-        if (steered is not null && Exists(steered) && steered.isAllActive && steered.theSelectedButton is { } moved
-            && moved.gameObject.activeInHierarchy && Drawn(moved))
+        if (steered is not null && Exists(steered) && Steerable(steered) && steered.LiveCursor() is { } moved && Drawn(moved))
             return moved;
         List<UIControl> controls = UIControl.controlled;
         for (int i = controls.Count - 1; i >= 0; i--)
         {
             UIControl c = controls[i];
-            if (!Exists(c) || !c.isAllActive) continue;
-            if (c.theSelectedButton is { } b && b.gameObject.activeInHierarchy && Drawn(b)) return b;
+            if (!Exists(c) || !Steerable(c)) continue;
+            if (c.LiveCursor() is { } b && Drawn(b)) return b;
         }
         return null;
+    }
+
+    // A control that takes no keys (the run's pause button, whose A is the sling and the stomp; the shop's hidden
+    // item lists, which no player drives) is never marked: the ring would promise an Enter that does nothing.
+    static bool Steerable(UIControl c)
+    {
+        if (!c.isAllActive || !c.basicControls) return false;
+        for (int i = 0; i < c.controlSwitch.Length; i++) if (c.controlSwitch[i]) return true;
+        return false;
     }
 
     static bool Drawn(UIButton b) => b.GetComponent<Renderer>() is { isVisible: true } || b.GetComponentInChildren<Renderer>() is { isVisible: true };

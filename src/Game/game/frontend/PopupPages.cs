@@ -46,12 +46,14 @@ public static class PopupPages
 
         UIPage closeMe = Page(pack, FPI.CloseMePage, "", -260);
         Button<PageCloser>(closeMe.gameObject, "bt_closeMe", "", null, "", new Vector3(800, 420, 0), new Vector2(96, 96), "fe_close");
+        Control(closeMe);
 
         UIPage closeTap = Page(pack, FPI.CloseMeTapPage, "", -260);
         GameObject tap = Child(closeTap.gameObject, "bt_closeMeTap", Vector3.zero);
         tap.AddComponent<BoxCollider2D>().size = new Vector2(1920, 1080);
         tap.AddComponent<PageCloser>();
         Label(closeTap.gameObject, "tapText", FrontEndTerms.TapToContinue, "", new Vector3(0, -440, -1), new Vector2(1200, 90), 48, White, outline: 1f);
+        Control(closeTap);
 
         UIPage lowMemory = Dialog(pack, FPI.LowMemoryPage, FrontEndTerms.LowMemory, -300);
         Button(lowMemory.gameObject, "bt_lowMemoryOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
@@ -61,7 +63,7 @@ public static class PopupPages
         // Last, so that its back-key answer is asked before the others of this pack.
         UIPage quit = Dialog(pack, FPI.MinimizePage, FrontEndTerms.QuitQuestion, -300);
         Button(quit.gameObject, "bt_yesQuit", nameof(FPI.Minimize), FrontEndTerms.Yes, new Vector3(-190, -130, -2), new Vector2(320, 110), "fe_buttonPink");
-        Button(quit.gameObject, "bt_noQuit", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110));
+        FocusOnShow(quit, Button(quit.gameObject, "bt_noQuit", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110)));
         return pack;
     }
 

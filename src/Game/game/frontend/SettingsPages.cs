@@ -21,7 +21,7 @@ public static class SettingsPages
         BuildLanguageMenu(pack);
         UIPage reset = PopupPages.Dialog(pack, FPI.ReallyResetPage, FrontEndTerms.ResetQuestion, -220);
         Button(reset.gameObject, "bt_yesReset", nameof(FPI.ResetGame), FrontEndTerms.Yes, new Vector3(-190, -130, -2), new Vector2(320, 110), "fe_buttonPink");
-        Button(reset.gameObject, "bt_noReset", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110));
+        FocusOnShow(reset, Button(reset.gameObject, "bt_noReset", nameof(FPI.HideMe), FrontEndTerms.No, new Vector3(190, -130, -2), new Vector2(320, 110)));
         UIPage credits = PopupPages.Dialog(pack, FPI.CreditsPage, FrontEndTerms.CreditsText, -220);
         Button(credits.gameObject, "bt_creditsOk", nameof(FPI.HideMe), FrontEndTerms.Ok, new Vector3(0, -130, -2), new Vector2(320, 110));
         BuildTerms(pack);

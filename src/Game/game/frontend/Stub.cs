@@ -164,7 +164,18 @@ public class Stub : Behaviour
         if (SaveObject.isAvailable) SaveObject.Get<ZorbStats>().ageBracket = playerAge;
         Zorb.playerAge = playerAge;
         if (playerAge == -1) ShowAgeSelector();
-        else ShowWatchZSL0();
+        else SkipWatchZSL();
+    }
+
+    /// <summary>
+    /// A start after the first: the card belongs with the age gate's answer, and a player who has seen both goes on
+    /// from the video to the title.
+    /// </summary>
+    void SkipWatchZSL()
+    {
+        Step("3.qvorn_intro_finished");
+        DestroyVideo();
+        FadeTo(1f, 0.2f, 0f, Ease.OutSine, OnFinish);
     }
 
     void ShowAgeSelector()
@@ -198,12 +209,6 @@ public class Stub : Behaviour
         ShowWatchZSL();
     }
 
-    void ShowWatchZSL0()
-    {
-        Step("3.qvorn_intro_finished");
-        ShowWatchZSL();
-    }
-
     void ShowWatchZSL()
     {
         Step("6.watch_zsl_started");
@@ -221,7 +226,7 @@ public class Stub : Behaviour
 
     protected override void Update()
     {
-        if (canGoOn && Input.touchCount > 0) HideWatchZSL();
+        if (canGoOn && (Input.touchCount > 0 || MenuKeys.Pressed() || MenuKeys.Back())) HideWatchZSL();
     }
 
     public void HideWatchZSL()

@@ -77,7 +77,11 @@ public partial class MainChar
         pup?.WaitToDo(armFling, 20, null, UpdatePhase.Fixed);
     }
 
-    void ArmFling() => pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, mouseDown, FlingTag, 30, 15);
+    void ArmFling()
+    {
+        pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, mouseDown, FlingTag, 30, 15);
+        ArmKeySling();
+    }
 
     public void UpdateRope()
     {
@@ -113,6 +117,7 @@ public partial class MainChar
     {
         // The player's own pull begins: the hint's hand has done its work.
         UI.GetPage(SlideHint.PageName, false)?.Hide(false, false);
+        DisarmKeySling();
         startPosLaunchMouse = PointerWorld(false);
         playAnim("launchPull");
         AudioManager.Play("RZ3_SFX_Cable_Stretch");
@@ -150,7 +155,7 @@ public partial class MainChar
         if (diffPosLaunch.magnitude < MinPull || PortalGraphic.inAnim)
         {
             pup?.SetUpdate(backToRest, DragTask, UpdatePhase.Update, 0);
-            pup?.RegisterControl(InputPhase.ButtonDown, Inputs.MouseKey, mouseDown, FlingTag, 30, 15);
+            ArmFling();
             playAnim("prepareToLaunch");
             return;
         }

@@ -138,6 +138,9 @@ public static class DebriefPages
         Button(page, FPI.FastForwardButton, "SKIP", new Vector3(560, -380, 0), "FastForwardDebrief", DebriefTerms.Skip);
         GameObject buttons = Page(page, Debrief.AllButtons, "debriefButtons");
         Button(buttons, "bt_GoToShopInDebrief", "CONTINUE", new Vector3(560, -380, -2), "GotoShopFromGameplayInDebrief", DebriefTerms.Continue);
+        // The back key goes on as the page's own button does: it skips the count, then continues.
+        Keys(page, "FastForwardDebrief");
+        Back(buttons, "GotoShopFromGameplayInDebrief");
     }
 
     static void Card(GameObject row, string name, string captionTerm, float x, bool glowing)
@@ -175,6 +178,7 @@ public static class DebriefPages
         Label(page, "cardTitle", "", new Vector3(0, 0, 0), 38).AddComponent<TextWidthLimiter>().myWidth = TextWidth;
         Label(page, "description", "", new Vector3(0, -56, 0), 32).AddComponent<TextWidthLimiter>().myWidth = TextWidth;
         Button(page, CardCloseButton, "OK", new Vector3(0, -226, -2), "DecideNextDebriefScreen", FrontEndTerms.Ok);
+        Keys(page, "DecideNextDebriefScreen");
     }
 
     // The pop-ups stand well in front of the cash page (its cards, count bar and buttons), so they are painted over
@@ -217,9 +221,19 @@ public static class DebriefPages
             Button(page, "bt_rateLoveIt", "Love it!", new Vector3(-230, -90, -2), nameof(FPI.GoRatePop), FrontEndTerms.RateLoveIt);
             Button(page, "bt_rateNotReally", "Not really", new Vector3(230, -90, -2), nameof(FPI.GoFeedbackPop), FrontEndTerms.RateNotReally);
         }
+        Keys(page, p.handler);
     }
 
     // --- building blocks ---
+
+    /// <summary>The page's buttons take the keys and a controller, and the back key goes on as its continue does.</summary>
+    internal static void Keys(GameObject page, string back)
+    {
+        page.AddComponent<UIControl>();
+        Back(page, back);
+    }
+
+    internal static void Back(GameObject page, string handler) => page.AddComponent<UIReactionReturn>().function = handler;
 
     static string English(string term) => Localization.GetTranslation(term, Localization.English);
 
