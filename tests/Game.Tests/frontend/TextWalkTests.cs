@@ -103,7 +103,7 @@ public sealed class TextWalkTests : IDisposable
     public void A_pinata_and_its_prize_cards_read_well_in(string language)
     {
         host = new GameHost();
-        PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
+        // A first start: the age gate holds the boot, whose last cover would otherwise fall over the pinata.
         GameSetup.Install(host);
         SaveObject.Initialize(SaveTemplate.Path);
         SaveObject.Load("");
