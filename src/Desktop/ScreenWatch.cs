@@ -10,7 +10,7 @@ namespace LaunchStomp.Desktop;
 
 /// <summary>
 /// Tells a change of screen from a screen that is only being shown: a change runs from the game stepping into a new
-/// scene, the screen cover going up, a run pausing (the pause page, a lesson's pop-up) or ending, until the screen has stayed as it is for
+/// scene, the screen cover going up, a run pausing (the pause page, a lesson's pop-up) or ending, a page shown for the first time, until the screen has stayed as it is for
 /// <see cref="SettleFrames"/> frames (a new run's intro, a page's show). What a change makes is counted apart from
 /// steady play, and its slowest painted frame is kept. Looking allocates nothing.
 /// </summary>
@@ -24,7 +24,7 @@ internal sealed class ScreenWatch
     Screen shown = Screen.Start;
     string scene = "";
     bool wasCovered = true;
-    int quietFrames;
+    int quietFrames, firstShows;
     Transition? cover;
 
     /// <summary>The screen a change left, while it lasts, and the screen it leads to.</summary>
@@ -42,7 +42,9 @@ internal sealed class ScreenWatch
     {
         bool covered = Scenes.loadPending || Covered();
         Screen now = Now();
-        bool jump = now != shown || !ReferenceEquals(Scenes.activeScene, scene);
+        // A page shown for the first time (a pop-up of the debrief, say) is built as it comes: a change too.
+        bool jump = now != shown || !ReferenceEquals(Scenes.activeScene, scene) || UIPage.firstShows != firstShows;
+        firstShows = UIPage.firstShows;
         Saw(now, jump, covered);
         scene = Scenes.activeScene;
     }

@@ -14,7 +14,13 @@ public class UIPage : UIGrouped
     public const string OnHideMessage = "OnHide";
     public const string OnHideFinishedMessage = "OnHideFinished";
 
+    /// <summary>Pages shown for the first time since start: a first show builds what the page had not made yet.</summary>
+    public static int firstShows;
+
+    static UIPage() => GameHost.AddResetHook(static () => firstShows = 0);
+
     protected bool _isShown;
+    [NonSerialized] bool everShown;
     /// <summary>Destroy the page's pack once the page has hidden (only while the pack is still being set up).</summary>
     public bool destroyWhenHid;
     public bool alreadyShown;
@@ -76,6 +82,11 @@ public class UIPage : UIGrouped
         SetUp();
         if (_isShown && !openAnyway) return;
         _isShown = true;
+        if (!everShown)
+        {
+            everShown = true;
+            firstShows++;
+        }
         gameObject.SetActive(true);
 
         Puppet? puppet = GetComponent<Puppet>();
