@@ -81,6 +81,90 @@ public sealed class MissionsPageTests : IDisposable
         for (int s = 0; s < 3; s++) Assert.NotNull(MissionPicker2.GetSlot(s).mission);
     }
 
+    static PinataCard[] DealtCards() => UI.GetPage(MissionPageForDebrief.Page, false)!.GetComponentsInChildren<PinataCard>(false);
+
+    static bool Under(Transform t, Transform root)
+    {
+        for (Transform? p = t; p is not null; p = p.parent) if (p == root) return true;
+        return false;
+    }
+
+    static bool UnderAny(Transform t, Transform[] roots)
+    {
+        foreach (Transform r in roots) if (Under(t, r)) return true;
+        return false;
+    }
+
+    /// <summary>Asserts the shade is painted over every picture of the page but the cards and the continue, which lie over it.</summary>
+    static void AssertPaintedOverTheShade(Renderer shade)
+    {
+        var drawn = new List<Renderer>();
+        RenderOrder.Collect(UI.camera, drawn);
+        int at = drawn.IndexOf(shade);
+        Assert.True(at >= 0, "the shade is not painted");
+        Transform page = UI.GetPage(MissionPageForDebrief.Page, false)!.transform;
+        var front = new List<Transform> { UI.Get(MissionPageForDebrief.ContinueButton, false)!.transform };
+        foreach (PinataCard c in DealtCards()) front.Add(c.transform);
+        Transform[] over = front.ToArray();
+        for (int i = 0; i < drawn.Count; i++)
+        {
+            Renderer r = drawn[i];
+            if (!Under(r.transform, page)) continue;
+            if (UnderAny(r.transform, over)) Assert.True(i > at, r.name + " is painted under the shade");
+            else Assert.True(i < at, r.name + " of the page is painted over the shade");
+        }
+    }
+
+    [Fact]
+    public void The_reward_cards_stand_over_a_shade_that_dims_the_page_and_keeps_touches_off_its_rows_until_they_leave()
+    {
+        BeginWithMissions(2);
+        UI.GetPage(MissionPageForDebrief.Page, true)!.Show(false, false);
+        // A probe button on the first row's picture, beside the cards: it counts the touches that reach the row.
+        Transform row = UI.GetPage(MissionPageForDebrief.Page, false)!.transform.Find("strips/missionStrip0")!;
+        GameObject probe = new("rowProbe") { layer = UIContent.UILayer };
+        probe.transform.SetParent(row, false);
+        probe.transform.localPosition = new Vector3(-340, 0, 0);
+        probe.AddComponent<BoxCollider2D>().size = new Vector2(100, 100);
+        int reached = 0;
+        probe.AddComponent<UIButton>().SetInvoke(_ => reached++);
+        UIPage shade = UI.GetPage(MissionStrip2.ShadeForCards, true)!;
+        Assert.True(host.StepUntil(() => row.gameObject.activeInHierarchy, 30), "the row never showed");
+        host.input.TapPointer(InputScript.ScreenPointOf(probe));
+        host.StepFrames(2);
+        Assert.Equal(1, reached);
+
+        Assert.True(host.StepUntil(() => DealtCards().Length > 0, 600), "no reward card was dealt");
+        Assert.True(shade.isShown, "a card was dealt over a page not yet dimmed");
+        Renderer dim = shade.GetComponentInChildren<Renderer>()!;
+        Assert.NotNull(dim.GetComponent<TouchShield>());
+        Assert.True(host.StepUntil(() => UIControl.canControl, 120));
+        AssertPaintedOverTheShade(dim);
+        Vector2 onRow = InputScript.ScreenPointOf(probe);
+        foreach (PinataCard c in DealtCards())
+            Assert.False(c.GetComponentInChildren<Collider2D>()?.OverlapPoint(UI.camera!.ScreenToWorldPoint(new Vector3(onRow.x, onRow.y, 0))) ?? false, c.name + " lies over the probe");
+        host.input.TapPointer(onRow);
+        host.StepFrames(2);
+        Assert.Equal(1, reached);
+
+        // The cards taken, the continue comes in front of the shade; at the continue the cards and the shade go.
+        Assert.True(host.StepUntil(() =>
+        {
+            foreach (PinataCard c in DealtCards())
+                if (!c.alreadyOPenedOnAllCards && UIControl.canControl) c.OnSelect();
+            return ContinueUp;
+        }, 1200), "the continue never came");
+        Assert.True(shade.isShown);
+        AssertPaintedOverTheShade(dim);
+        FPI.front.ClickContinueMissionDebrief(null);
+        Assert.True(host.StepUntil(() => DealtCards().Length == 0, 10), "the cards stayed");
+        Assert.False(shade.isShown, "the shade stayed after the cards");
+        Assert.False(dim.gameObject.activeInHierarchy);
+        host.input.TapPointer(InputScript.ScreenPointOf(probe));
+        host.StepFrames(2);
+        Assert.Equal(2, reached);
+    }
+
     [Fact]
     public void With_nothing_to_collect_the_continue_comes_a_dozen_frames_after_the_page_and_leaves_it()
     {

@@ -166,6 +166,7 @@ public partial class FPI
     /// <summary>The page has gone: the debrief goes on to its next screen.</summary>
     public void OnMissionsPageHidden(UIItem? item)
     {
+        MissionStrip2.HideShade();
         MissionPageForDebrief.PayOwedCards();
         if (GameMaster.ingame) Debrief.inst.DecideNextDebriefScreen();
     }

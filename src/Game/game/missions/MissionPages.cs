@@ -234,8 +234,10 @@ public static class MissionPages
         UIPage intro = Page(pack, FPI.GrovakIntro, "grovakIntro", -90);
         Backdrop(intro.gameObject, "flash", "fe_white", 0);
         BuildNewFloor(pack);
+        // The dealt reward cards stand over the page as the pinata's do: the pinata's shade dims the whole page
+        // between them and keeps touches off its rows; the cards and the continue lie in front of it.
         UIPage shade = Page(pack, MissionStrip2.ShadeForCards, "cardShade", -60);
-        ArtPlate(shade.gameObject, "shade", "mission_shade", new Vector3(0, 0, 5), new Vector2(1960, 1120));
+        DebriefPages.Sprite(shade.gameObject, "shade", "shade", new Vector3(0, 0, 5), PinataPages.Art).AddComponent<TouchShield>();
         return pack;
     }
 

@@ -276,7 +276,8 @@ public class MissionStrip2 : Behaviour
         Master.caller.Listen(MissionFinished0, onCollectFinish!);
         int t = collected?.tier ?? 1;
         if (t > 4) Loto.isSuper = true;
-        generic.WaitToDo(static () => UI.GetPage(ShadeForCards, true)?.Show(false, false), 20, null, UpdatePhase.Update);
+        // The shade comes with the first card, not after it: no card is ever dealt over a page that still takes touches.
+        UI.GetPage(ShadeForCards, true)?.Show(false, false);
         UIControl.canControl = false;
         generic.WaitToDo(static () => UIControl.canControl = true, 60, null, UpdatePhase.Update);
         Transform? from = transform.Find("content/reward/card");
@@ -296,6 +297,8 @@ public class MissionStrip2 : Behaviour
     public void OnCollectFinish()
     {
         Master.caller.CancelListen(MissionFinished0, onCollectFinish!);
+        // The cards left at the continue; the shade goes with them.
+        HideShade();
         transform.DOLocalRotate(new Vector3(90, 0, 0), 0.2f, RotateMode.Beyond360).SetDelay(0.2f).OnComplete(turnedAway!);
     }
 
@@ -304,8 +307,9 @@ public class MissionStrip2 : Behaviour
         if (!Exists(this)) return;
         ArmSafety();
         Master.caller.Call(MissionFinished);
-        UI.GetPage(ShadeForCards, false)?.Hide(false, false);
     }
+
+    public static void HideShade() => UI.GetPage(ShadeForCards, false)?.Hide(false, false);
 
     public void OnRefreshMissions()
     {
