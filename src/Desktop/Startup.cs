@@ -49,11 +49,17 @@ internal static class Startup
         {
             return "the data folder " + folder + " is not a usable path (" + e.Message + ")";
         }
-        if (File.Exists(full)) return "the data folder " + full + " is a file, not a folder";
+        return UnwritableFolder(full, "the data folder " + full);
+    }
+
+    /// <summary>Why files cannot be written in the folder (made if missing), or null when they can.</summary>
+    static string? UnwritableFolder(string full, string named)
+    {
+        if (File.Exists(full)) return named + " is a file, not a folder";
         try { Directory.CreateDirectory(full); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "the data folder " + full + " could not be created (" + e.Message + ")";
+            return named + " could not be created (" + e.Message + ")";
         }
         // A folder may exist and still refuse files; only a real write tells.
         string probe = Path.Combine(full, ".write-test-" + Environment.ProcessId);
@@ -65,7 +71,7 @@ internal static class Startup
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return "the data folder " + full + " cannot be written (" + e.Message + ")";
+            return named + " cannot be written (" + e.Message + ")";
         }
     }
 
@@ -85,23 +91,7 @@ internal static class Startup
         if (Directory.Exists(full)) return "the screenshot path " + full + " is a folder, not a file";
         string? folder = Path.GetDirectoryName(full);
         if (folder is null) return "the screenshot path " + full + " has no folder";
-        if (File.Exists(folder)) return "the screenshot's folder " + folder + " is a file, not a folder";
-        try { Directory.CreateDirectory(folder); }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return "the screenshot's folder " + folder + " could not be created (" + e.Message + ")";
-        }
-        string probe = Path.Combine(folder, ".write-test-" + Environment.ProcessId);
-        try
-        {
-            File.WriteAllText(probe, "");
-            File.Delete(probe);
-            return null;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return "the screenshot's folder " + folder + " cannot be written (" + e.Message + ")";
-        }
+        return UnwritableFolder(folder, "the screenshot's folder " + folder);
     }
 
     static void Print(LogEntry e)

@@ -94,18 +94,16 @@ public sealed class BootAndFlowTests : IDisposable
     [Theory]
     [InlineData("German (Germany)")]
     [InlineData("Japanese")]
-    public void The_start_card_speaks_the_language_chosen_at_the_last_start(string language)
+    public void The_start_card_speaks_the_language_the_player_chose_before_the_save_is_read(string language)
     {
-        string dir = GameTestKit.NewDataDirectory();
-        kit = new FrontEndKit(dir);
-        kit.BootToTitle();
-        SaveObject.Get<Settings>().language = Array.IndexOf(FPI.languageNames, language);
-        FPI.inst!.SetLanguage();
-        SaveObject.Save();
-        kit.Dispose();
-
-        kit = new FrontEndKit(dir);
-        kit.StepUntil(() => FrontEndKit.Active(BootScene.PromoName), 1500, "card");
+        // The card belongs to a start whose age is not given yet; the language the player chose is kept apart from
+        // the save, which the boot has not read at that point.
+        kit = new FrontEndKit(beforeInstall: () => PlayerPrefs.SetString(FPI.LanguagePref, language));
+        kit.StepUntil(() => FrontEndKit.Active(BootScene.AgeGateName), 900, "gate");
+        kit.host.StepFrames(60);
+        kit.TouchSplash("ageBracket2");
+        kit.TouchSplash(BootScene.ConfirmName);
+        kit.StepUntil(() => FrontEndKit.Active(BootScene.PromoName), 600, "card");
         Assert.Equal(Localization.GetTranslation(FrontEndTerms.PromoTitle, language), GameObject.Find("promoTitle")!.GetComponent<RichText>()!.text);
         Assert.Equal(Localization.GetTranslation(FrontEndTerms.TapToContinue, language), GameObject.Find("promoTap")!.GetComponent<RichText>()!.text);
         Assert.NotEqual(Localization.GetTranslation(FrontEndTerms.PromoTitle, FPI.English), GameObject.Find("promoTitle")!.GetComponent<RichText>()!.text);
