@@ -13,7 +13,8 @@ public partial class FPI
     public const string RateMePage = "pop_rateMe", RatePage = "sc_rateGamePop", FeedbackPage = "sc_feedbackGamePop";
     public const string ThanksPage = "sc_thanksRatingFlowEnd", SadPage = "sc_sadRatingFlowEnd";
     const string DisabledControlsTag = "RatingFlowDisabledControls", FlowTag = "RatingFlowWTD", InsideTag = "RatingFlowInside";
-    public const string SupportBody = "\n\n Your save file is ready to be pasted here, tap and hold for 2 seconds then press \"paste\"->";
+    // The save is on the clipboard; on a desktop it is pasted with the keyboard, not a long press.
+    public const string SupportBody = "\n\n Your save file is ready to be pasted here: press Ctrl+V (Cmd+V on a Mac) ->";
 
     static readonly Action showThanks = static () => UI.GetPage(ThanksPage, true)?.Show(false, false);
     static readonly Action closeRateMe = static () => inst?.CloseRateMe();
