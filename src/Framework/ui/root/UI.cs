@@ -411,18 +411,62 @@ public partial class UI : Behaviour
     /// <summary>Minutes (not capped at 59) and seconds: "01:15".</summary>
     public static string Timify(long seconds)
     {
-        if (seconds < 0) return "-" + Timify(Size(seconds));
-        return Two(seconds / 60) + ":" + Two(seconds % 60);
+        Span<char> buffer = stackalloc char[TimeMaxLength];
+        return new string(buffer[..Timify(seconds, buffer)]);
     }
 
     /// <summary>"1:00:00" from an hour on, "59:59" below it; hours are not padded.</summary>
     public static string TimifyHours(long seconds)
     {
-        if (seconds < 0) return "-" + TimifyHours(Size(seconds));
+        Span<char> buffer = stackalloc char[TimeMaxLength];
+        return new string(buffer[..TimifyHours(seconds, buffer)]);
+    }
+
+    /// <summary>The longest text the time writers make, with room to spare.</summary>
+    public const int TimeMaxLength = 48;
+
+    /// <summary>Writes <see cref="Timify(long)"/>'s text into the buffer and returns its length: a clock that ticks on screen makes no string.</summary>
+    public static int Timify(long seconds, Span<char> destination)
+    {
+        int n = 0;
+        if (seconds < 0)
+        {
+            destination[n++] = '-';
+            seconds = Size(seconds);
+        }
+        n += Two(seconds / 60, destination[n..]);
+        destination[n++] = ':';
+        return n + Two(seconds % 60, destination[n..]);
+    }
+
+    /// <summary>Writes <see cref="TimifyHours(long)"/>'s text into the buffer and returns its length.</summary>
+    public static int TimifyHours(long seconds, Span<char> destination)
+    {
+        int n = 0;
+        if (seconds < 0)
+        {
+            destination[n++] = '-';
+            seconds = Size(seconds);
+        }
         long allMinutes = seconds / 60;
         long hours = allMinutes / 60;
-        string rest = Two(allMinutes % 60) + ":" + Two(seconds % 60);
-        return hours < 1 ? rest : hours.ToString(CultureInfo.InvariantCulture) + ":" + rest;
+        if (hours >= 1)
+        {
+            hours.TryFormat(destination[n..], out int written, default, CultureInfo.InvariantCulture);
+            n += written;
+            destination[n++] = ':';
+        }
+        n += Two(allMinutes % 60, destination[n..]);
+        destination[n++] = ':';
+        return n + Two(seconds % 60, destination[n..]);
+    }
+
+    static int Two(long part, Span<char> destination)
+    {
+        int n = 0;
+        if (part < 10) destination[n++] = '0';
+        part.TryFormat(destination[n..], out int written, default, CultureInfo.InvariantCulture);
+        return n + written;
     }
 
     /// <summary>Minutes, seconds and the tenth, with a "0" after it: 1234 tenths is "02:03:40".</summary>

@@ -401,7 +401,13 @@ public partial class Debrief
         UI.Get<BaseSprite>("dezerizirDisplay", true)?.SetSprite("ui_icon_large_duplicate_lv4");
     }
 
-    void OntimeUpdate() => Text("nextAvailableDezerizirMult", UI.Timify((long)SaveObject.Get<Times>().adMultRechargeTimeLeft));
+    // Once a second while the debrief shows: written into the text's own characters.
+    void OntimeUpdate()
+    {
+        if (UI.Get<TextRenderer>("nextAvailableDezerizirMult", true) is not { } t) return;
+        Span<char> time = stackalloc char[UI.TimeMaxLength];
+        t.SetText(time[..UI.Timify((long)SaveObject.Get<Times>().adMultRechargeTimeLeft, time)]);
+    }
 
     /// <summary>Banking without the show, after a rift run or a chili rescue; the callers save.</summary>
     public static void CompileCash()

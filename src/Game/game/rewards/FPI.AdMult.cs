@@ -108,7 +108,11 @@ public partial class FPI
         {
             ScreenText(NumDezerizirsToGive, z.lastAdAdd ?? "");
             noLaunches?.gameObject.SetActive(true);
-            ScreenText(TimeLeftAdMultInScreen, UI.Timify((long)t.adMultRechargeTimeLeft));
+            if (UI.Get<TextRenderer>(TimeLeftAdMultInScreen, true) is { } left)
+            {
+                Span<char> time = stackalloc char[UI.TimeMaxLength];
+                left.SetText(time[..UI.Timify((long)t.adMultRechargeTimeLeft, time)]);
+            }
             GloveClipFollowTime.timeRatio = t.adMultRechargeTimeLeft / RechargeSeconds;
             UI.caller.Call(GloveClippedUpdateTick);
         }

@@ -119,7 +119,12 @@ public class PinataGetButton : UIButton
             if (timeText is not null) timeText.text = NoCountdown;
             return;
         }
-        if (timeText is not null) timeText.text = UI.TimifyHours((long)seconds);
+        // Once a second on the hub and the shop: written into the text's own characters.
+        if (timeText is not null)
+        {
+            Span<char> time = stackalloc char[UI.TimeMaxLength];
+            timeText.SetText(time[..UI.TimifyHours((long)seconds, time)]);
+        }
         checkIfReady(false);
     }
 
