@@ -36,6 +36,12 @@ public sealed class PinataKeysTests : IDisposable
         return n;
     }
 
+    static string Describe()
+    {
+        UIControl c = ScreenControl;
+        return "active " + c.isAllActive + " at " + c.theSelectedButton?.name + " of " + c.buttons.Length + " buttons, can " + UIControl.canControl + " q " + c.controlQueue + " hold " + c.onHoldback;
+    }
+
     [Fact]
     public void A_granted_pinata_is_hit_its_cards_turned_and_its_continue_pressed_by_keys_alone()
     {
@@ -74,10 +80,17 @@ public sealed class PinataKeysTests : IDisposable
             Assert.Equal(before - 1, FaceDown());
             if (FaceDown() == 0) break;
             kit.host.StepFrames(5);
+            // The ring rests on the next face-down card; an arrow moves it on to another one.
             UIButton? from = Ring.marked;
-            if (i % 2 == 0) keys.Right();
-            else keys.Down();
-            Assert.True(Ring.marked is PinataCard { alreadyOPenedOnAllCards: false }, "the arrows left the ring on " + (Ring.marked?.name ?? "nothing") + " after " + from?.name);
+            if (FaceDown() > 1)
+            {
+                if (i % 2 == 0) keys.Right();
+                else keys.Left();
+                if (Ring.marked == from) keys.Down();
+                if (Ring.marked == from) keys.Up();
+                Assert.True(Ring.marked != from, "the arrows left the ring on " + from?.name + "; control " + Describe());
+            }
+            Assert.True(Ring.marked is PinataCard { alreadyOPenedOnAllCards: false }, "the ring is on " + (Ring.marked?.name ?? "nothing") + " after " + from?.name);
         }
         Assert.Equal(0, FaceDown());
         Assert.Equal(7, marked.Count);
@@ -92,5 +105,34 @@ public sealed class PinataKeysTests : IDisposable
         Assert.Equal(0, SaveObject.Get<ZorbStats>().nP);
         // The shop beneath takes the keys again.
         kit.StepUntil(() => UI.Get<UIButton>(HubPages.PlayButton, false)?.myControl is { isAllActive: true }, 120, "the shop's keys back");
+    }
+
+    [Fact]
+    public void After_a_pinata_played_by_keys_the_next_one_of_the_chain_takes_touches_as_before()
+    {
+        FPI.GetXPinatas(2, 0);
+        kit.StepUntil(() => TakesKeys(Loto.PinataButton), 300, "the first pinata asking for hits");
+        for (int i = 0; i < 20 && FPI.front.lottery.numHits < Loto.BurstHits; i++) keys.Enter();
+        kit.StepUntil(() => Cards()[6].gameObject.activeInHierarchy && Cards()[6].available && ScreenControl.isAllActive, 300, "the deal");
+        for (int i = 0; i < 20 && FaceDown() > 0; i++) keys.Enter();
+        kit.StepUntil(() => TakesKeys(PinataCard.PinataContinue), 300, "the continue button");
+        keys.Enter();
+
+        kit.StepUntil(() => FPI.front.lottery.numHits == 0 && UI.Get<UIButton>(Loto.PinataButton, false) is { canBeSelected: true, gameObject.activeInHierarchy: true }, 300, "the second pinata");
+        for (int i = 0; i < 20 && FPI.front.lottery.numHits < Loto.BurstHits; i++)
+        {
+            kit.host.input.TapPointer(new Vector2(960, 640));
+            kit.host.StepFrames(3);
+        }
+        Assert.Equal(Loto.BurstHits, FPI.front.lottery.numHits);
+        kit.StepUntil(() => Cards()[6].gameObject.activeInHierarchy && Cards()[6].available, 300, "the second deal");
+        foreach (PinataCard c in Cards())
+        {
+            kit.host.input.TapPointer(InputScript.ScreenPointOf(c.gameObject));
+            kit.host.StepFrames(3);
+            Assert.True(c.alreadyOPenedOnAllCards, c.name + " did not turn at its touch");
+        }
+        kit.Tap(PinataCard.PinataContinue);
+        kit.StepUntil(() => !Loto.pinataShown, 300, "the chain's end");
     }
 }
