@@ -1,6 +1,5 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
-using LaunchStomp.Game.Rewards;
 
 namespace LaunchStomp.Game.Tests;
 
@@ -18,9 +17,6 @@ public sealed class PageKeysTests : IDisposable
         var loose = new List<string>();
         foreach (string path in UIContent.packs)
         {
-            // The pinata plays as a scripted sequence that holds every control off while it runs: its cards are
-            // pressed by touches, and its keys come with its own pop-up layering.
-            if (path == PinataPages.PackPath) continue;
             GameObject? pack = Resources.Load(path);
             if (pack is null) continue;
             var buttons = new List<UIButton>();

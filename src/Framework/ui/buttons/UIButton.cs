@@ -204,7 +204,7 @@ public class UIButton : UIGrouped
     {
         get
         {
-            if (myControl is null || !Exists(myControl) || myControl.isAllActive) return _available;
+            if (myControl is null || !Exists(myControl) || myControl.keysOnly || myControl.isAllActive) return _available;
             return _available && specialPermissions.Contains(gameObject.name);
         }
     }

@@ -43,6 +43,13 @@ public class UIControl : Behaviour
     [NonSerialized] public int numShow;
     [NonSerialized] public bool started;
     public bool alwaysControl;
+    /// <summary>
+    /// The control steers the keys and a controller only: its buttons take touches as if it were not there. For a
+    /// scripted page whose sequence switches every control off while touches still play it (the pinata).
+    /// </summary>
+    public bool keysOnly;
+    /// <summary>The button list holds the hidden buttons too: a page that deals its buttons in as it plays.</summary>
+    public bool listsHiddenButtons;
     [NonSerialized] public bool startedOnce;
 
     // The button this control last highlighted: a cursor shows on one button at a time.
@@ -160,8 +167,8 @@ public class UIControl : Behaviour
         if (Application.isQuitting) return;
         rebuild = false;
         GameObject item = myItem is not null && Exists(myItem) ? myItem : gameObject;
-        item.GetComponentsInChildren(false, foundControls);
-        item.GetComponentsInChildren(false, foundSubcategories);
+        item.GetComponentsInChildren(listsHiddenButtons, foundControls);
+        item.GetComponentsInChildren(listsHiddenButtons, foundSubcategories);
         var parents = new List<(Transform t, Transform parent, int sibling)>();
         for (int i = 0; i < foundControls.Count; i++)
         {
@@ -171,7 +178,7 @@ public class UIControl : Behaviour
         }
         for (int i = 0; i < foundSubcategories.Count; i++) Detach(foundSubcategories[i].transform, parents);
 
-        gameObject.GetComponentsInChildren(false, foundButtons);
+        gameObject.GetComponentsInChildren(listsHiddenButtons, foundButtons);
         var list = new List<UIButton>(foundSubcategories.Count + foundButtons.Count);
         for (int i = 0; i < foundSubcategories.Count; i++) list.Add(foundSubcategories[i]);
         for (int i = 0; i < foundButtons.Count; i++) if (!list.Contains(foundButtons[i])) list.Add(foundButtons[i]);

@@ -230,9 +230,11 @@ public partial class FPI : Behaviour
 
     // --- the back key ---
 
-    /// <summary>The back key: the shown page that answers "return" takes it; with none, the quit question.</summary>
+    /// <summary>The back key: the shown page that answers "return" takes it; with none, the quit question. It does nothing while a pinata is open.</summary>
     public void ConfirmPage()
     {
+        // An open pinata has no way back: it plays to its continue, and no page beneath may take the key meanwhile.
+        if (Loto.pinataShown) return;
         if (Master.caller.Echo(UIReactionReturn.ReturnEcho)) return;
         StartMinimize();
     }

@@ -95,7 +95,9 @@ public partial class Loto
     public void HitPinata()
     {
         if (numHits > BurstHits - 1) return;
-        Vector3 p = UI.camera is { } cam ? cam.ScreenToWorldPoint(Input.mousePosition) : Vector3.zero;
+        // A touch smacks where it landed; a key, on the pinata.
+        Vector3 p = Input.touchCount == 0 && UI.Get(PinataButton, false) is { } button ? button.transform.position
+            : UI.camera is { } cam ? cam.ScreenToWorldPoint(Input.mousePosition) : Vector3.zero;
         AudioManager.Play("PinataHit");
         Puppet.instantiate(PinataPages.HitSmackPath, new Vector3(p.x, p.y, -1400));
         Puppet.instantiate(PinataPages.ShardsHitPath, new Vector3(p.x, p.y, -1400));

@@ -175,6 +175,7 @@ public static class PinataPages
         page.superGos = new[] { DebriefPages.Sprite(pinata, "superBow", "lucky", new Vector3(0, 300, 15), Art) };
         page.offer = OnlinePages.PinataOffer(pinata);
         pinata.AddComponent<UIPage>().group = "pinata";
+        KeysOnly(pinata);
 
         GameObject screen = DebriefPages.Page(pack, FPI.PinataScreen, "pinataScreen");
         // Shown, the card screen sets itself up for the pinata.
@@ -198,13 +199,28 @@ public static class PinataPages
         count.AddComponent<UIItem>();
         DebriefPages.Label(count, "numPinatasText", "", Vector3.zero, 64).AddComponent<UIItem>();
         DebriefPages.Button(screen, PinataCard.PinataContinue, "CONTINUE", new Vector3(0, -440, -20), "PressFinishPinataButton", DebriefTerms.Continue);
+        KeysOnly(screen);
 
         GameObject flash = DebriefPages.Page(pack, "WhiteFlash", "flash");
         DebriefPages.Sprite(flash, "white", "whiteFlash", new Vector3(0, 0, -100), Art);
         flash.AddComponent<FlashFade>();
         GameObject closeMe = DebriefPages.Page(pack, "pop_closeMe", "closeMe");
         DebriefPages.Button(closeMe, "bt_closeMe", "X", new Vector3(820, 420, -30), "HideMe");
+        KeysOnly(closeMe);
         return pack;
+    }
+
+    /// <summary>
+    /// The keys and a controller play the page: Enter, Space or A hits the pinata, the arrows go from card to card and
+    /// turn one, then press continue. The pinata's sequence switches every control off while it plays, which holds
+    /// the keys back; its touches stay as they are. Its cards and buttons are dealt in as it plays, so the control
+    /// lists the hidden ones too.
+    /// </summary>
+    static void KeysOnly(GameObject page)
+    {
+        UIControl control = page.AddComponent<UIControl>();
+        control.keysOnly = true;
+        control.listsHiddenButtons = true;
     }
 
     static void BacklightAt(GameObject screen, string name, Vector3 at)
