@@ -237,7 +237,9 @@ public static class PinataPages
         GameObject back = DebriefPages.Sprite(core, "back", "cardBack", new Vector3(0, 0, -1), Art);
         DebriefPages.Sprite(back, "rays", "cardRays", new Vector3(0, 0, 20), Art);
         DebriefPages.Sprite(back, "glow", "cardGlow", new Vector3(0, 0, 15), Art);
-        GameObject lucky = DebriefPages.Sprite(core, "lucky", "lucky", new Vector3(90, 130, -2), Art);
+        // On the card's corner, clear of the title under it.
+        GameObject lucky = DebriefPages.Sprite(core, "lucky", "lucky", new Vector3(118, 170, -2), Art);
+        lucky.transform.localScale = new Vector3(0.75f, 0.75f, 1f);
         lucky.SetActive(false);
         GameObject cash = Face(core, "cashCore", "ui_icon_pinata_chest_01", PinataTerms.Cash);
         GameObject shards = Face(core, "candyShardsCore", "candyShards", PinataTerms.CandyShards);
