@@ -457,6 +457,8 @@ internal sealed class Painter : IDisposable
         }
         Rect rect = s.GetUnclippedRect();
         RColor tint = Quads.ToRaylib(s.color);
+        // Clear paint leaves every pixel as it was: a faded-out full-screen shade costs a whole screen of blending.
+        if (tint.A == 0) return;
         float dw = MathF.Max(def.size.x, 1e-3f), dh = MathF.Max(def.size.y, 1e-3f);
         float l = s.borderLeft, rgt = s.borderRight, t = s.borderTop, b = s.borderBottom;
         if (l <= 0 && rgt <= 0 && t <= 0 && b <= 0)
