@@ -258,7 +258,7 @@ internal sealed class Painter : IDisposable
             Framing(cam, Screen.width, Screen.height, out PixelRect frame, out bool clip, out Affine2 view);
             if (clip) continue;
             Collect(cam, scratch);
-            int first = TopCover(scratch, view, frame, opaque, masks);
+            int first = TopCover(scratch, view, frame, opaque, masks, slices: true);
             scratch.Clear();
             if (first >= 0) return i;
         }
@@ -305,16 +305,16 @@ internal sealed class Painter : IDisposable
     /// The last collected renderer whose opaque drawn art covers the whole frame, or -1: what comes before it in
     /// the paint order is hidden under it.
     /// </summary>
-    int TopCover(in Affine2 view, in PixelRect frame) => TopCover(entries, view, frame, isOpaque, masks);
+    int TopCover(in Affine2 view, in PixelRect frame) => TopCover(entries, view, frame, isOpaque, masks, slices: false);
 
-    static int TopCover(List<Renderer> entries, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks)
+    static int TopCover(List<Renderer> entries, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices)
     {
         for (int i = entries.Count - 1; i >= 0; i--)
-            if (Covers(entries[i], view, frame, opaque, masks)) return i;
+            if (Covers(entries[i], view, frame, opaque, masks, slices)) return i;
         return -1;
     }
 
-    static bool Covers(Renderer r, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks)
+    static bool Covers(Renderer r, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices)
     {
         SpriteDefinition? def;
         Rect rect;
@@ -322,8 +322,10 @@ internal sealed class Painter : IDisposable
         switch (r)
         {
             // A clipped sprite or a slice's frame alone shows part of its picture; they never count. A whole slice
-            // fills its rectangle with its picture's texels, stretched.
-            case SlicedSprite { borderOnly: true } or ClippedSprite: return false;
+            // fills its rectangle with its picture's texels, stretched; it hides only whole cameras under it, as
+            // within its own camera the art under a fade would lose its sheets while the fade is opaque.
+            case SlicedSprite sliced when sliced.borderOnly || !slices:
+            case ClippedSprite: return false;
             case BaseSprite s: def = s.CurrentSprite; rect = s.GetUnclippedRect(); alpha = s.color.a; break;
             case SpriteRenderer s:
                 def = s.sprite;
