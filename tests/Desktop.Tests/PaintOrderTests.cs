@@ -43,4 +43,31 @@ public class PaintOrderTests : IDisposable
         Assert.Equal(6, window.Count);
         Assert.Same(far, window[0]);
     }
+
+    [Theory]
+    [InlineData(false, 1f, 1940f, 1)]
+    [InlineData(true, 1f, 1940f, 0)]
+    [InlineData(false, 0.99f, 1940f, 0)]
+    [InlineData(false, 1f, 1800f, 0)]
+    public void A_camera_under_one_whose_opaque_slice_covers_the_screen_is_not_painted(bool borderOnly, float alpha, float width, int firstShown)
+    {
+        // The world camera sees the interface too; the interface's camera paints its sky over the whole screen.
+        Camera world = new GameObject("world").AddComponent<Camera>();
+        Camera ui = new GameObject("ui").AddComponent<Camera>();
+        ui.depth = 10;
+        ui.cullingMask = 1 << Layers.UI;
+        At("hero", 0);
+        var sky = new GameObject("sky") { layer = Layers.UI }.AddComponent<SlicedSprite>();
+        sky.SetSprite("opaqueSky");
+        sky.dimensions = new Vector2(width, 1100);
+        sky.borderOnly = borderOnly;
+        sky.color = new Color(1, 1, 1, alpha);
+        At("button", -1, layer: Layers.UI);
+
+        var scratch = new List<Renderer>();
+        int first = Painter.FirstShownCamera(Camera.allCameras, scratch, d => d.name == "opaqueSky", new MaskedContent());
+        Assert.Equal(firstShown, first);
+        Assert.Same(firstShown == 0 ? world : ui, Camera.allCameras[first]);
+        Assert.Empty(scratch);
+    }
 }

@@ -55,6 +55,7 @@ internal sealed class Painter : IDisposable
     readonly List<int> releasedTargets = new();
     readonly List<Renderer> entries = new(256);
     readonly Func<Engine.Texture?, RTexture> pictureOf;
+    readonly Predicate<SpriteDefinition> isOpaque;
     Camera? displayOf;
     Material? displayMaterial;
     // Kept so the same delegate leaves the event on shutdown.
@@ -81,6 +82,7 @@ internal sealed class Painter : IDisposable
         gui = new GuiPainter(glyphs, scissors);
         onTextureUnloaded = ForgetTexture;
         pictureOf = DotPicture;
+        isOpaque = IsOpaque;
         Resources.textureUnloaded += onTextureUnloaded;
     }
 
@@ -136,7 +138,8 @@ internal sealed class Painter : IDisposable
         screenInto = into;
         EnterScreen();
         bool any = false;
-        for (int i = 0; i < cameras.Count; i++)
+        int firstShown = FirstShownCamera(cameras);
+        for (int i = firstShown; i < cameras.Count; i++)
         {
             Camera cam = cameras[i];
             if (cam.targetTexture is not null) continue;
@@ -239,20 +242,50 @@ internal sealed class Painter : IDisposable
         scissors.Set(false, default);
     }
 
-    /// <param name="firstOnScreen">The screen's first camera: what it leaves unpainted is cleared first.</param>
-    void PaintCamera(Camera cam, int width, int height, bool firstOnScreen)
+    /// <summary>
+    /// The screen camera painting starts from: the last one whose opaque drawn art covers the whole screen hides
+    /// every screen camera painted before it, so those are not painted at all (0 when none covers it).
+    /// </summary>
+    int FirstShownCamera(IReadOnlyList<Camera> cameras) => FirstShownCamera(cameras, entries, isOpaque, masks);
+
+    /// <summary>As <see cref="FirstShownCamera(IReadOnlyList{Camera})"/>, with the art's opacity given; <paramref name="scratch"/> is left empty.</summary>
+    internal static int FirstShownCamera(IReadOnlyList<Camera> cameras, List<Renderer> scratch, Predicate<SpriteDefinition> opaque, MaskedContent masks)
+    {
+        for (int i = cameras.Count - 1; i > 0; i--)
+        {
+            Camera cam = cameras[i];
+            if (cam.targetTexture is not null || cam.postEffects.Count > 0) continue;
+            Framing(cam, Screen.width, Screen.height, out PixelRect frame, out bool clip, out Affine2 view);
+            if (clip) continue;
+            Collect(cam, scratch);
+            int first = TopCover(scratch, view, frame, opaque, masks, slices: true);
+            scratch.Clear();
+            if (first >= 0) return i;
+        }
+        return 0;
+    }
+
+    /// <summary>A camera's frame in a target's pixels, whether it is cut to it, and its view from the world there.</summary>
+    static void Framing(Camera cam, int width, int height, out PixelRect frame, out bool clip, out Affine2 view)
     {
         Rect r = cam.rect;
         int x = (int)MathF.Round(r.x * width), w = (int)MathF.Round(r.width * width);
         int h = (int)MathF.Round(r.height * height), y = height - (int)MathF.Round(r.y * height) - h;
-        bool clip = x > 0 || y > 0 || w < width || h < height;
-        var frame = new PixelRect(x, y, w, h);
+        clip = x > 0 || y > 0 || w < width || h < height;
+        frame = new PixelRect(x, y, w, h);
         // The camera counts in its own target's pixels, which for a plain render texture are the screen's.
         int camWidth = cam.targetTexture is IRenderTarget ct ? ct.width : cam.targetTexture is null ? width : Screen.width;
         int camHeight = cam.targetTexture is IRenderTarget ch ? ch.height : cam.targetTexture is null ? height : Screen.height;
-        Affine2 view = Affine2.View(cam, camHeight);
+        view = Affine2.View(cam, camHeight);
         if (camWidth != width || camHeight != height)
             view = new Affine2(width / (float)camWidth, 0, 0, height / (float)camHeight, 0, 0).Then(view);
+    }
+
+    /// <param name="firstOnScreen">The screen's first camera: what it leaves unpainted is cleared first.</param>
+    void PaintCamera(Camera cam, int width, int height, bool firstOnScreen)
+    {
+        Framing(cam, width, height, out PixelRect frame, out bool clip, out Affine2 view);
+        int x = frame.x, y = frame.y, w = frame.width, h = frame.height;
         Collect(cam);
         int first = TopCover(view, frame);
         bool solid = cam.clearFlags == CameraClearFlags.SolidColor;
@@ -272,22 +305,27 @@ internal sealed class Painter : IDisposable
     /// The last collected renderer whose opaque drawn art covers the whole frame, or -1: what comes before it in
     /// the paint order is hidden under it.
     /// </summary>
-    int TopCover(in Affine2 view, in PixelRect frame)
+    int TopCover(in Affine2 view, in PixelRect frame) => TopCover(entries, view, frame, isOpaque, masks, slices: false);
+
+    static int TopCover(List<Renderer> entries, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices)
     {
         for (int i = entries.Count - 1; i >= 0; i--)
-            if (Covers(entries[i], view, frame)) return i;
+            if (Covers(entries[i], view, frame, opaque, masks, slices)) return i;
         return -1;
     }
 
-    bool Covers(Renderer r, in Affine2 view, in PixelRect frame)
+    static bool Covers(Renderer r, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices)
     {
         SpriteDefinition? def;
         Rect rect;
         float alpha;
         switch (r)
         {
-            // Slices and clipped sprites show parts of their picture; they never count.
-            case SlicedSprite or ClippedSprite: return false;
+            // A clipped sprite or a slice's frame alone shows part of its picture; they never count. A whole slice
+            // fills its rectangle with its picture's texels, stretched; it hides only whole cameras under it, as
+            // within its own camera the art under a fade would lose its sheets while the fade is opaque.
+            case SlicedSprite sliced when sliced.borderOnly || !slices:
+            case ClippedSprite: return false;
             case BaseSprite s: def = s.CurrentSprite; rect = s.GetUnclippedRect(); alpha = s.color.a; break;
             case SpriteRenderer s:
                 def = s.sprite;
@@ -296,7 +334,7 @@ internal sealed class Painter : IDisposable
                 break;
             default: return false;
         }
-        if (alpha < 1f || def is null || !atlas.IsOpaque(def) || masks.TryWindow(r, out _)) return false;
+        if (alpha < 1f || def is null || !opaque(def) || masks.TryWindow(r, out _)) return false;
         Affine2 map = view.Then(Affine2.Of(r.transform));
         // Only a picture square to the screen is checked: a turned one is simply painted over as usual.
         if (map.b != 0f || map.c != 0f) return false;
@@ -421,6 +459,8 @@ internal sealed class Painter : IDisposable
         }
         Rect rect = s.GetUnclippedRect();
         RColor tint = Quads.ToRaylib(s.color);
+        // Clear paint leaves every pixel as it was: a faded-out full-screen shade costs a whole screen of blending.
+        if (tint.A == 0) return;
         float dw = MathF.Max(def.size.x, 1e-3f), dh = MathF.Max(def.size.y, 1e-3f);
         float l = s.borderLeft, rgt = s.borderRight, t = s.borderTop, b = s.borderBottom;
         if (l <= 0 && rgt <= 0 && t <= 0 && b <= 0)
@@ -537,6 +577,8 @@ internal sealed class Painter : IDisposable
         for (int i = 0; i < points.Length; i++)
             Quads.Draw(tex, map, points[i].x - h, points[i].y - h, points[i].x + h, points[i].y + h, 0f, 0f, 1f, 1f, tint);
     }
+
+    bool IsOpaque(SpriteDefinition def) => atlas.IsOpaque(def);
 
     RTexture DotPicture(Engine.Texture? texture) => PictureOf(texture) ?? art.dot;
 
