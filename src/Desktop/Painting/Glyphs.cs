@@ -153,14 +153,19 @@ internal sealed unsafe class Glyphs : IDisposable
         }
         // The atlas scales the font's ascent-to-descent height to its base size; the layout counts in em.
         float s = em * (font.ascent - font.descent) / face.atlas.BaseSize;
+        GlyphQuad(face, i, face.atlas.Texture, face.atlas.Texture.Width, face.atlas.Texture.Height, map, x, baseline + font.ascent * em, s, tint);
+    }
+
+    /// <summary>The quad of glyph <paramref name="i"/>, padding included, from a texture laid out as the face's atlas.</summary>
+    static void GlyphQuad(Face face, int i, Texture2D texture, float tw, float th, in Affine2 map, float x, float top0, float s, RColor tint)
+    {
         float pad = face.atlas.GlyphPadding;
         Rectangle rec = face.atlas.Recs[i];
         GlyphInfo g = face.atlas.Glyphs[i];
         float left = x + (g.OffsetX - pad) * s;
-        float top = baseline + font.ascent * em - (g.OffsetY - pad) * s;
+        float top = top0 - (g.OffsetY - pad) * s;
         float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
-        float tw = face.atlas.Texture.Width, th = face.atlas.Texture.Height;
-        Quads.Draw(face.atlas.Texture, map, left, top - h, left + w, top,
+        Quads.Draw(texture, map, left, top - h, left + w, top,
             (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, tint);
     }
 
@@ -198,15 +203,7 @@ internal sealed unsafe class Glyphs : IDisposable
             Raylib.SetShaderValue(outlineShader, edgeLoc, edge, ShaderUniformDataType.Float);
             currentEdge = edge;
         }
-        float pad = face.atlas.GlyphPadding;
-        Rectangle rec = face.atlas.Recs[i];
-        GlyphInfo g = face.atlas.Glyphs[i];
-        float left = x + (g.OffsetX - pad) * s;
-        float top = baseline + font.ascent * em - (g.OffsetY - pad) * s;
-        float w = (rec.Width + 2 * pad) * s, h = (rec.Height + 2 * pad) * s;
-        float tw = face.width, th = face.height;
-        Quads.Draw(face.field, map, left, top - h, left + w, top,
-            (rec.X - pad) / tw, (rec.Y - pad) / th, (rec.X + rec.Width + pad) / tw, (rec.Y + rec.Height + pad) / th, tint);
+        GlyphQuad(face, i, face.field, face.width, face.height, map, x, baseline + font.ascent * em, s, tint);
     }
 
     /// <summary>The signed distance field of a face's atlas, from its coverage: exact distances, once a load.</summary>
