@@ -43,7 +43,7 @@ internal static class ArtCache
         else
         {
             root = Environment.GetEnvironmentVariable("XDG_CACHE_HOME");
-            // The base directory specification ignores a relative path.
+            // A relative cache folder is no folder of the user's: it would land wherever the game was started.
             if (string.IsNullOrEmpty(root) || !Path.IsPathRooted(root)) root = string.IsNullOrEmpty(home) ? null : Path.Combine(home, ".cache");
         }
         return root is null ? null : Path.Combine(root, PlayerPrefs.FolderName);
