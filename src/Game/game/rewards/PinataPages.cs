@@ -91,8 +91,7 @@ public static class PinataPages
     // The pinata is hit on the interface while play is stopped: its hit effects run in every state and park themselves.
     static GameObject HitEffect(string path, bool smack)
     {
-        GameObject go = RunTemplates.Pooled(path);
-        go.GetComponent<Puppet>()!.activeState = GameState.Generic;
+        GameObject go = Effect(path);
         PassingEffect effect;
         if (smack)
         {
