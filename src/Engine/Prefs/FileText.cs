@@ -26,24 +26,26 @@ public static class FileText
     {
         string stamp = WallClock.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture);
         string aside = path + mark + stamp;
-        if (!File.Exists(aside) && !Directory.Exists(aside) && !AnyCounted(aside)) return aside;
+        long highest = HighestCount(aside);
+        if (highest == 0 && !File.Exists(aside) && !Directory.Exists(aside)) return aside;
         // Past the highest count of the second, never into a gap that pruning left: a name must sort as the newest.
-        long n = 2;
-        string full = Path.GetFullPath(aside);
-        try
-        {
-            foreach (string f in Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(full)!, Path.GetFileName(full) + "-*"))
-                n = Math.Max(n, CountOf(Path.GetFileName(f).AsSpan(Path.GetFileName(full).Length)) + 1);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        long n = Math.Max(2, highest + 1);
         for (; File.Exists(aside + "-" + n) || Directory.Exists(aside + "-" + n); n++) { }
         return aside + "-" + n.ToString(CultureInfo.InvariantCulture);
 
-        static bool AnyCounted(string name)
+        // The highest count of a name already taken after this one; 0 when none is.
+        static long HighestCount(string name)
         {
             string full = Path.GetFullPath(name);
-            try { return Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(full)!, Path.GetFileName(full) + "-*").Any(); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return false; }
+            string start = Path.GetFileName(full);
+            long highest = 0;
+            try
+            {
+                foreach (string f in Directory.EnumerateFileSystemEntries(Path.GetDirectoryName(full)!, start + "-*"))
+                    highest = Math.Max(highest, CountOf(Path.GetFileName(f).AsSpan(start.Length)));
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+            return highest;
         }
     }
 

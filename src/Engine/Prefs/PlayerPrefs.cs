@@ -573,12 +573,11 @@ public static class PlayerPrefs
 
     internal static int count => values.Count;
 
-    /// <summary>A key starting with the prefix whose value is exactly the given text, or null.</summary>
     /// <summary>
     /// Keeps a text under the prefix and the time, once: a key under that prefix that holds the same text already
-    /// keeps it. The key that holds it, and whether it was written now.
+    /// keeps it. The key that holds it, and whether it was written now. Only the newest <paramref name="keep"/> keys
+    /// under the prefix stay; older ones are removed.
     /// </summary>
-    /// Only the newest <paramref name="keep"/> keys under the prefix stay; older ones are removed.
     public static (string key, bool added) KeepOnce(string prefix, string text, int keep = KeptAsideOfAKind)
     {
         if (FindKey(prefix, text) is { } kept) return (kept, false);
@@ -613,6 +612,7 @@ public static class PlayerPrefs
         for (int i = 0; i < under.Count - keep; i++) DeleteKey(under[i]);
     }
 
+    /// <summary>A key starting with the prefix whose value is exactly the given text, or null.</summary>
     public static string? FindKey(string prefix, string value)
     {
         foreach (KeyValuePair<string, Entry> kv in values)

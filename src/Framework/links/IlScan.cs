@@ -90,13 +90,17 @@ public static class IlScan
     }
 
     /// <summary>The method a call instruction's token names, or null when it cannot be resolved here.</summary>
-    public static MethodBase? ResolveMethod(MethodBase inBody, int token)
+    public static MethodBase? ResolveMethod(MethodBase inBody, int token) => ResolveMember(inBody, token) as MethodBase;
+
+    static FieldInfo? ResolveField(MethodBase inBody, int token) => ResolveMember(inBody, token) as FieldInfo;
+
+    static MemberInfo? ResolveMember(MethodBase inBody, int token)
     {
         try
         {
             Type[]? typeArgs = inBody.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
             Type[]? methodArgs = inBody is MethodInfo { IsGenericMethod: true } g ? g.GetGenericArguments() : null;
-            return inBody.Module.ResolveMethod(token, typeArgs, methodArgs);
+            return inBody.Module.ResolveMember(token, typeArgs, methodArgs);
         }
         catch (Exception e) when (e is ArgumentException or TypeLoadException or FileNotFoundException or BadImageFormatException)
         {
@@ -252,20 +256,6 @@ public static class IlScan
         if (op == OpCodes.Ldloc_3) return 3;
         if (op == OpCodes.Ldloc_S || op == OpCodes.Ldloc) return ins.argument;
         return null;
-    }
-
-    static FieldInfo? ResolveField(MethodBase inBody, int token)
-    {
-        try
-        {
-            Type[]? typeArgs = inBody.DeclaringType is { IsGenericType: true } t ? t.GetGenericArguments() : null;
-            Type[]? methodArgs = inBody is MethodInfo { IsGenericMethod: true } g ? g.GetGenericArguments() : null;
-            return inBody.Module.ResolveField(token, typeArgs, methodArgs);
-        }
-        catch (Exception e) when (e is ArgumentException or TypeLoadException or FileNotFoundException or BadImageFormatException)
-        {
-            return null;
-        }
     }
 
     static Value Merge(Value a, Value b)
