@@ -422,6 +422,27 @@ public partial class UI : Behaviour
         return new string(buffer[..TimifyHours(seconds, buffer)]);
     }
 
+    /// <summary>The value's grouped digits written into the text's own characters: a count that changes on screen makes no string.</summary>
+    public static void SetSpacified(TextRenderer text, long value)
+    {
+        Span<char> digits = stackalloc char[SpacifiedMaxLength];
+        text.SetText(digits[..spacify(value, digits)]);
+    }
+
+    /// <summary><see cref="Timify(long)"/> written into the text's own characters: a clock that ticks on screen makes no string.</summary>
+    public static void SetTimified(TextRenderer text, long seconds)
+    {
+        Span<char> time = stackalloc char[TimeMaxLength];
+        text.SetText(time[..Timify(seconds, time)]);
+    }
+
+    /// <summary><see cref="TimifyHours(long)"/> written into the text's own characters.</summary>
+    public static void SetTimifiedHours(TextRenderer text, long seconds)
+    {
+        Span<char> time = stackalloc char[TimeMaxLength];
+        text.SetText(time[..TimifyHours(seconds, time)]);
+    }
+
     /// <summary>The longest text the time writers make, with room to spare.</summary>
     public const int TimeMaxLength = 48;
 

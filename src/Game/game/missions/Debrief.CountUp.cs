@@ -139,9 +139,7 @@ public partial class Debrief
     /// <summary>The grouped digits written into the field's own characters: a count-up makes no text per coin.</summary>
     static void Number(string item, long value)
     {
-        if (UI.Get<TextRenderer>(item, true) is not { } t) return;
-        Span<char> digits = stackalloc char[UI.SpacifiedMaxLength];
-        t.SetText(digits[..UI.spacify(value, digits)]);
+        if (UI.Get<TextRenderer>(item, true) is { } t) UI.SetSpacified(t, value);
     }
 
     /// <summary>A multiplier as <see cref="Multiplier"/> writes it, into the field's own characters.</summary>
@@ -404,9 +402,7 @@ public partial class Debrief
     // Once a second while the debrief shows: written into the text's own characters.
     void OntimeUpdate()
     {
-        if (UI.Get<TextRenderer>("nextAvailableDezerizirMult", true) is not { } t) return;
-        Span<char> time = stackalloc char[UI.TimeMaxLength];
-        t.SetText(time[..UI.Timify((long)SaveObject.Get<Times>().adMultRechargeTimeLeft, time)]);
+        if (UI.Get<TextRenderer>("nextAvailableDezerizirMult", true) is { } t) UI.SetTimified(t, (long)SaveObject.Get<Times>().adMultRechargeTimeLeft);
     }
 
     /// <summary>Banking without the show, after a rift run or a chili rescue; the callers save.</summary>

@@ -240,12 +240,9 @@ public partial class FPI
     static Transform? WriteCandyCounter()
     {
         if (UI.Get(CandyIcon, false) is not { } icon || icon.transform.parent is not { } holder) return null;
+        // Written into the text's own characters: the pause page's set-up writes it as a run begins.
         if (holder.Find(CandyIconCount)?.GetComponent<TextRenderer>() is { } text)
-        {
-            // Written into the text's own characters: the pause page's set-up writes it as a run begins.
-            Span<char> digits = stackalloc char[UI.SpacifiedMaxLength];
-            text.SetText(digits[..UI.spacify(Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight), digits)]);
-        }
+            UI.SetSpacified(text, Math.Max(0, SaveObject.Get<Progress>().candyDust - dustInFlight));
         return holder;
     }
 

@@ -108,11 +108,7 @@ public partial class FPI
         {
             ScreenText(NumDezerizirsToGive, z.lastAdAdd ?? "");
             noLaunches?.gameObject.SetActive(true);
-            if (UI.Get<TextRenderer>(TimeLeftAdMultInScreen, true) is { } left)
-            {
-                Span<char> time = stackalloc char[UI.TimeMaxLength];
-                left.SetText(time[..UI.Timify((long)t.adMultRechargeTimeLeft, time)]);
-            }
+            if (UI.Get<TextRenderer>(TimeLeftAdMultInScreen, true) is { } left) UI.SetTimified(left, (long)t.adMultRechargeTimeLeft);
             GloveClipFollowTime.timeRatio = t.adMultRechargeTimeLeft / RechargeSeconds;
             UI.caller.Call(GloveClippedUpdateTick);
         }

@@ -59,11 +59,7 @@ public partial class FPI
             UI.GetPage("poptartNotif2", true)?.Show(false, false);
         }
         // Written into the text's own characters: the cash field refreshes it once a second in the shop.
-        if (UI.Get<TextRenderer>("poptarts", false) is { } count)
-        {
-            Span<char> digits = stackalloc char[UI.SpacifiedMaxLength];
-            count.SetText(digits[..UI.spacify(p.popTarts, digits)]);
-        }
+        if (UI.Get<TextRenderer>("poptarts", false) is { } count) UI.SetSpacified(count, p.popTarts);
     }
 
     public static void PopTartFlashMoney(bool goon)

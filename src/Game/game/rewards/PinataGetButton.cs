@@ -120,11 +120,7 @@ public class PinataGetButton : UIButton
             return;
         }
         // Once a second on the hub and the shop: written into the text's own characters.
-        if (timeText is not null)
-        {
-            Span<char> time = stackalloc char[UI.TimeMaxLength];
-            timeText.SetText(time[..UI.TimifyHours((long)seconds, time)]);
-        }
+        if (timeText is not null) UI.SetTimifiedHours(timeText, (long)seconds);
         checkIfReady(false);
     }
 
