@@ -195,18 +195,7 @@ public static class BusLinks
         return member.DeclaringType?.Name + "." + name;
     }
 
-    static string Unsuffixed(string bus, string name)
-    {
-        if (bus != MissionBus) return name;
-        foreach (string suffix in new[] { MissionMaster2.ISUFFIX, MissionMaster2.SSUFFIX, MissionMaster2.CSUFFIX })
-            if (name.EndsWith(suffix, StringComparison.Ordinal)) return name[..^suffix.Length];
-        return name;
-    }
+    static string Unsuffixed(string bus, string name) => bus == MissionBus ? ContentLinks.Unsuffixed(name) : name;
 
-    static string Where(MethodBase m)
-    {
-        Type? t = m.DeclaringType;
-        while (t is { DeclaringType: not null } && t.Name.StartsWith('<')) t = t.DeclaringType;
-        return (t?.Name ?? "?") + "." + m.Name;
-    }
+    static string Where(MethodBase m) => ContentLinks.Where(m);
 }

@@ -139,7 +139,7 @@ public static class ContentLinks
         return false;
     }
 
-    static string Where(MethodBase m)
+    internal static string Where(MethodBase m)
     {
         Type? t = m.DeclaringType;
         while (t is { DeclaringType: not null } && t.Name.StartsWith('<')) t = t.DeclaringType;
@@ -219,7 +219,7 @@ public static class ContentLinks
             if (raised.Contains(trigger)) problems.Add("mission event \"" + trigger + "\" is raised now; take it off the list of events without an emitter");
     }
 
-    static string Unsuffixed(string name)
+    internal static string Unsuffixed(string name)
     {
         foreach (string suffix in new[] { MissionMaster2.ISUFFIX, MissionMaster2.SSUFFIX, MissionMaster2.CSUFFIX })
             if (name.EndsWith(suffix, StringComparison.Ordinal)) return name[..^suffix.Length];

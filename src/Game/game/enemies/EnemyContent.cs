@@ -337,7 +337,7 @@ public static class EnemyContent
     }
 
     /// <summary>One falling burst of drops.</summary>
-    static ParticleSystem Drops(ParticleSystem drops, int count, float lifetime, float speed, float size, float spread)
+    internal static ParticleSystem Drops(ParticleSystem drops, int count, float lifetime, float speed, float size, float spread, float gravity = 1400)
     {
         drops.looping = false;
         drops.rateOverTime = 0;
@@ -345,7 +345,7 @@ public static class EnemyContent
         drops.startLifetime = lifetime;
         drops.startSpeed = speed;
         drops.startSize = size;
-        drops.gravity = 1400;
+        drops.gravity = gravity;
         drops.spread = spread;
         return drops;
     }
