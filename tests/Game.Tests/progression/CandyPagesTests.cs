@@ -82,6 +82,20 @@ public sealed class CandyPagesTests
 
     static string Count(CandyBar bar) => bar.numCandies!.text;
 
+    /// <summary>Animates the bar to a new target, looking at it every frame, and says how often it finished.</summary>
+    static int PlayToTarget(FrontEndKit kit, CandyBar bar, int level, int dust, Action eachFrame)
+    {
+        int finished = 0;
+        Master.caller.Listen(FPI.FinishUpdateDustGauge, () => finished++);
+        bar.UpdateGauge(level, 0, dust, false);
+        Assert.True(kit.host.StepUntil(() =>
+        {
+            eachFrame();
+            return finished > 0;
+        }, 1200), "the bar never reached its target");
+        return finished;
+    }
+
     [Fact]
     public void Set_up_at_once_the_bar_shows_its_level_and_dust_and_says_nothing_finished()
     {
@@ -108,10 +122,8 @@ public sealed class CandyPagesTests
         using (kit)
         {
             bar.UpdateGauge(2, 0, 10, true);
-            int finished = 0, flights = 0;
-            Master.caller.Listen(FPI.FinishUpdateDustGauge, () => finished++);
-            bar.UpdateGauge(3, 0, 20, false);
-            Assert.True(kit.host.StepUntil(() =>
+            int flights = 0;
+            PlayToTarget(kit, bar, 3, 20, () =>
             {
                 Bounds text = bar.dustLeft!.GetComponent<Renderer>()!.bounds;
                 foreach (CandyForBar c in bar.GetComponentsInChildren<CandyForBar>(false))
@@ -122,8 +134,7 @@ public sealed class CandyPagesTests
                     bool overlaps = b.min.x < text.max.x && b.max.x > text.min.x && b.min.y < text.max.y && b.max.y > text.min.y;
                     Assert.False(overlaps, "a candy covers the dust text at frame " + Time.frameCount);
                 }
-                return finished > 0;
-            }, 1200), "the bar never reached its target");
+            });
             Assert.True(flights > 0);
         }
     }
@@ -135,17 +146,14 @@ public sealed class CandyPagesTests
         using (kit)
         {
             bar.UpdateGauge(2, 0, 10, true);
-            int levelUps = 0, finished = 0;
+            int levelUps = 0;
             Master.caller.Listen(CandyBar.NewLevelEvent, () => levelUps++);
-            Master.caller.Listen(FPI.FinishUpdateDustGauge, () => finished++);
             var seen = new List<int> { int.Parse(Count(bar)) };
-            bar.UpdateGauge(4, 0, 60, false);
-            Assert.True(kit.host.StepUntil(() =>
+            int finished = PlayToTarget(kit, bar, 4, 60, () =>
             {
                 int shown = int.Parse(Count(bar));
                 if (shown != seen[^1]) seen.Add(shown);
-                return finished > 0;
-            }, 1200), "the bar never reached its target");
+            });
             Assert.Equal(2, levelUps);
             Assert.Equal(1, finished);
             // One step per landed candy, never down, never ahead of the candies.

@@ -38,14 +38,29 @@ public class FocusRing : Behaviour
     /// <summary>The button the ring marks now, or null while it is hidden.</summary>
     public UIButton? marked { get; private set; }
 
-    protected override void Awake()
+    protected override void Awake() => ring = NewRing(transform, RingName, UIContent.UILayer);
+
+    /// <summary>A hidden ring under the parent, the look every keys' cursor shares (the splash's too).</summary>
+    internal static SlicedSprite NewRing(Transform parent, string name, int layer)
     {
-        var go = new GameObject(RingName) { layer = UIContent.UILayer };
-        go.transform.SetParent(transform, false);
-        ring = go.AddComponent<SlicedSprite>();
+        var go = new GameObject(name) { layer = layer };
+        go.transform.SetParent(parent, false);
+        SlicedSprite ring = go.AddComponent<SlicedSprite>();
         ring.SetSprite(FrontEndArt.collection, Sprite);
         ring.SetBorder(Corner, Corner, Corner, Corner);
         ring.enabled = false;
+        return ring;
+    }
+
+    /// <summary>Shows the ring round a button's box, lifted in front of it.</summary>
+    internal static void Surround(SlicedSprite ring, BoxCollider2D box, float lift)
+    {
+        Transform t = box.transform;
+        Vector3 scale = t.lossyScale;
+        Vector3 at = t.TransformPoint(new Vector3(box.offset.x, box.offset.y, 0));
+        ring.transform.position = new Vector3(at.x, at.y, at.z - lift);
+        ring.dimensions = new Vector2(box.size.x * MathF.Abs(scale.x) + Margin * 2, box.size.y * MathF.Abs(scale.y) + Margin * 2);
+        ring.enabled = true;
     }
 
     protected override void LateUpdate()
@@ -62,12 +77,7 @@ public class FocusRing : Behaviour
             ring.enabled = false;
             return;
         }
-        Transform t = button.transform;
-        Vector3 scale = t.lossyScale;
-        Vector3 at = t.TransformPoint(new Vector3(box.offset.x, box.offset.y, 0));
-        ring.transform.position = new Vector3(at.x, at.y, at.z - Lift);
-        ring.dimensions = new Vector2(box.size.x * MathF.Abs(scale.x) + Margin * 2, box.size.y * MathF.Abs(scale.y) + Margin * 2);
-        ring.enabled = true;
+        Surround(ring, box, Lift);
     }
 
     /// <summary>Tab moves to the next button of the page the keys steer, Shift+Tab to the one before.</summary>

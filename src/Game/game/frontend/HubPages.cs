@@ -65,7 +65,7 @@ public static class HubPages
     }
 
     /// <summary>A poster of the home screen, pressed like a button: it opens what it shows, or says why it is locked.</summary>
-    static void Poster(GameObject page, string name, string sprite, string? term, float x, string function)
+    static void Poster(GameObject page, string name, string sprite, string term, float x, string function)
     {
         GameObject poster = Child(page, name, new Vector3(x, 40, 1));
         var size = new Vector2(460, 460);
@@ -73,7 +73,7 @@ public static class HubPages
         poster.AddComponent<UIButton>().function = function;
         Plate(poster, name + "_frame", "fe_plate", Vector3.zero, size);
         Picture(poster, name + "_picture", sprite, new Vector3(0, 40, -1));
-        if (term is not null) Label(poster, name + "_label", term, "", new Vector3(0, -150, -1), new Vector2(420, 90), 52, Ink);
+        Label(poster, name + "_label", term, "", new Vector3(0, -150, -1), new Vector2(420, 90), 52, Ink);
     }
 
     static void Comic(GameObject pack, string name, string term, string sprite, string next)

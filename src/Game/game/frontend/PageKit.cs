@@ -154,10 +154,10 @@ internal static class PageKit
         return r;
     }
 
-    /// <summary>A pop-up that grows in from a little smaller when it shows.</summary>
     /// <summary>The page opens with its cursor on this button, each time (the safe answer of a question).</summary>
     public static void FocusOnShow(Component page, UIButton button) => page.gameObject.AddComponent<UIFocusOnShow>().button = button;
 
+    /// <summary>A pop-up that grows in from a little smaller when it shows.</summary>
     public static void PopIn(Component page)
     {
         UIReactionScale pop = page.gameObject.AddComponent<UIReactionScale>();

@@ -9,7 +9,7 @@ namespace LaunchStomp.Game.Frontend;
 /// </summary>
 public class SplashKeys : Behaviour
 {
-    const float Margin = 14f, Corner = 40f, Lift = 3f;
+    const float Lift = 3f;
     // The direction test and the distance weighting of the UI's own navigation, in small.
     const float Alignment = 0.1f, Pushed = 0.5f;
 
@@ -23,15 +23,7 @@ public class SplashKeys : Behaviour
     /// <summary>The button the keys rest on, or null while the ring is hidden.</summary>
     public Collider2D? marked => byKeys && cursor < buttons.Count ? buttons[cursor] : null;
 
-    protected override void Awake()
-    {
-        var go = new GameObject("splashFocus");
-        go.transform.SetParent(transform, false);
-        ring = go.AddComponent<SlicedSprite>();
-        ring.SetSprite(FrontEndArt.collection, FocusRing.Sprite);
-        ring.SetBorder(Corner, Corner, Corner, Corner);
-        ring.enabled = false;
-    }
+    protected override void Awake() => ring = FocusRing.NewRing(transform, "splashFocus", 0);
 
     protected override void Update()
     {
@@ -96,10 +88,6 @@ public class SplashKeys : Behaviour
             ring.enabled = false;
             return;
         }
-        Vector3 at = box.transform.TransformPoint(new Vector3(box.offset.x, box.offset.y, 0));
-        ring.transform.position = new Vector3(at.x, at.y, at.z - Lift);
-        Vector3 scale = box.transform.lossyScale;
-        ring.dimensions = new Vector2(box.size.x * MathF.Abs(scale.x) + Margin * 2, box.size.y * MathF.Abs(scale.y) + Margin * 2);
-        ring.enabled = true;
+        FocusRing.Surround(ring, box, Lift);
     }
 }
