@@ -57,7 +57,7 @@ public static class AskPages
     static UIPage Question(GameObject pack, string name, string term, string picture)
     {
         UIPage page = Page(pack, name, "", -330);
-        Backdrop(page.gameObject, name + "_dim", "fe_dim", 1);
+        Dim(page.gameObject, name + "_dim", 1);
         Plate(page.gameObject, name + "_plate", "fe_plate", Vector3.zero, new Vector2(1000, 480));
         Sprite look = Child(page.gameObject, name + "_picture", new Vector3(0, 250, -1)).AddComponent<Sprite>();
         look.SetSprite(PromptArt.collection, picture);

@@ -62,15 +62,17 @@ internal static class PageKit
         return s;
     }
 
-    /// <summary>A full-screen fill, a little larger than the screen so no edge shows. A dim keeps touches off what it covers.</summary>
-    public static SlicedSprite Backdrop(GameObject parent, string name, string sprite, float z)
-    {
-        SlicedSprite fill = Plate(parent, name, sprite, new Vector3(0, 0, z), new Vector2(1960, 1120));
-        if (sprite == DimSprite) fill.gameObject.AddComponent<TouchShield>();
-        return fill;
-    }
+    /// <summary>A full-screen fill, a little larger than the screen so no edge shows.</summary>
+    public static SlicedSprite Backdrop(GameObject parent, string name, string sprite, float z) =>
+        Plate(parent, name, sprite, new Vector3(0, 0, z), new Vector2(1960, 1120));
 
-    const string DimSprite = "fe_dim";
+    /// <summary>The dim behind a pop-up: it darkens the screen beneath, and a touch on it reaches no button there.</summary>
+    public static SlicedSprite Dim(GameObject parent, string name, float z)
+    {
+        SlicedSprite dim = Backdrop(parent, name, "fe_dim", z);
+        dim.gameObject.AddComponent<TouchShield>();
+        return dim;
+    }
 
     /// <summary>
     /// A text in a box: a term's translation (followed on every language change, in the dynamic font where the

@@ -41,7 +41,7 @@ public static class PopupPages
         redFade.tint = new Color(1f, 0.2f, 0.25f, 0.45f);
 
         UIPage focus = Page(pack, FPI.FocusLostPage, "", -290);
-        Backdrop(focus.gameObject, "focusDim", "fe_dim", 0);
+        Dim(focus.gameObject, "focusDim", 0);
         Label(focus.gameObject, "focusText", FrontEndTerms.PauseTitle, "", new Vector3(0, 0, -1), new Vector2(1200, 160), 90, White, outline: 1.2f);
 
         UIPage closeMe = Page(pack, FPI.CloseMePage, "", -260);
@@ -86,7 +86,7 @@ public static class PopupPages
     internal static UIPage Dialog(GameObject pack, string name, string term, float z)
     {
         UIPage page = Page(pack, name, "", z);
-        Backdrop(page.gameObject, name + "_dim", "fe_dim", 1);
+        Dim(page.gameObject, name + "_dim", 1);
         Plate(page.gameObject, name + "_plate", "fe_plate", new Vector3(0, 0, 0), new Vector2(1000, 480));
         Label(page.gameObject, name + "_text", term, "", new Vector3(0, 70, -1), new Vector2(880, 220), 54, Ink, wrap: true);
         Control(page);

@@ -32,7 +32,7 @@ public static class RunPages
         // After the HUD page, so that while paused the back key is answered by the pause page first.
         UIPage pause = Page(pack, FPI.PausePage, "", -100);
         GameObject p = pause.gameObject;
-        Backdrop(p, "pauseDim", "fe_dim", 2);
+        Dim(p, "pauseDim", 2);
         // The buttons on the left, the three missions' strips on the right.
         GameObject left = Child(p, "pauseButtons", new Vector3(-480, 0, 0));
         // In front of the dim, as the panel is.

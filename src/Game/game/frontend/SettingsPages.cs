@@ -34,7 +34,7 @@ public static class SettingsPages
     {
         UIPage settings = Page(pack, FPI.SettingsPage, "", -150);
         GameObject s = settings.gameObject;
-        Backdrop(s, "settingsDim", "fe_dim", 2);
+        Dim(s, "settingsDim", 2);
         Plate(s, "settingsPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1400, 920));
         Plate(s, "settingsHeader", "fe_buttonGrape", new Vector3(0, 400, 0.5f), new Vector2(760, 130));
         Label(s, "settingsTitle", FrontEndTerms.Settings, "", new Vector3(0, 400, 0), new Vector2(720, 110), 70, White, outline: 1.2f);
@@ -78,7 +78,7 @@ public static class SettingsPages
     {
         UIPage sheet = Page(pack, FPI.CheatSheetPage, "", -200);
         GameObject c = sheet.gameObject;
-        Backdrop(c, "cheatDim", "fe_dim", 2);
+        Dim(c, "cheatDim", 2);
         Plate(c, "cheatPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1700, 960));
         Button<UIButton>(c, "bt_cheatClose", nameof(FPI.HideMe), null, "", new Vector3(800, 430, -1), new Vector2(96, 96), "fe_close");
         (string handler, string text)[] buttons =
@@ -134,7 +134,7 @@ public static class SettingsPages
     {
         UIPage menu = Page(pack, FPI.LanguageMenuPage, "", -200);
         GameObject m = menu.gameObject;
-        Backdrop(m, "languageDim", "fe_dim", 2);
+        Dim(m, "languageDim", 2);
         Plate(m, "languagePanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1300, 900));
         Label(m, "languageTitle", FrontEndTerms.Language, "", new Vector3(0, 370, 0), new Vector2(900, 110), 66, Ink);
         Button<UIButton>(m, "bt_closeLanguage", nameof(FPI.HideMe), null, "", new Vector3(590, 370, -1), new Vector2(96, 96), "fe_close");
@@ -158,7 +158,7 @@ public static class SettingsPages
     {
         UIPage tos = Page(pack, FPI.TermsPage, "", -200);
         GameObject t = tos.gameObject;
-        Backdrop(t, "tosDim", "fe_dim", 2);
+        Dim(t, "tosDim", 2);
         // The terms first; the age bracket they depend on below, with the current one ticked.
         Plate(t, "tosPanel", "fe_plate", new Vector3(0, 0, 1), new Vector2(1300, 900));
         Label(t, "tosTitle", FrontEndTerms.Terms, "", new Vector3(0, 370, 0), new Vector2(1000, 100), 62, Ink);

@@ -56,7 +56,7 @@ public static class AchievementPages
         GameObject pack = Pack("pack_achievements");
         UIPage page = Page(pack, Page, "", -160);
         GameObject p = page.gameObject;
-        Backdrop(p, "achievementsDim", "fe_dim", 4);
+        Dim(p, "achievementsDim", 4);
         Plate(p, "achievementsPanel", "fe_plate", new Vector3(0, -10, 3), new Vector2(1400, 920));
         Plate(p, "achievementsHeader", "fe_buttonGrape", new Vector3(0, 400, 2), new Vector2(760, 130));
         Label(p, "achievementsTitle", TitleTerm, "", new Vector3(0, 400, 1), new Vector2(720, 110), 70, White, outline: 1.2f);

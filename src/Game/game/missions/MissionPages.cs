@@ -210,7 +210,7 @@ public static class MissionPages
         p.AddComponent<MissionPageForDebrief>();
         On(page, ReactionTrigger.Show, nameof(FPI.VerifyIfMissionsCompleted));
         On(page, ReactionTrigger.Hide, nameof(FPI.OnMissionsPageHidden));
-        Backdrop(p, "missionsDim", "fe_dim", 20);
+        Dim(p, "missionsDim", 20);
         ArtPlate(p, "plate", "mission_page", new Vector3(0, 0, 10), new Vector2(1500, 900));
         Label(p, "missionsTitle", "missions page title", "", new Vector3(0, 385, 0), new Vector2(900, 100), 72, White, outline: 1.3f);
         GameObject strips = Child(p, "strips", new Vector3(-120, 0, 0));
@@ -246,7 +246,7 @@ public static class MissionPages
     {
         UIPage page = Page(pack, name, "reveal", -95);
         GameObject p = page.gameObject;
-        Backdrop(p, "revealDim", "fe_dim", 10);
+        Dim(p, "revealDim", 10);
         GameObject rays = Child(p, "rays", new Vector3(0, 0, 8));
         Sprite raySprite = rays.AddComponent<Sprite>();
         raySprite.SetSprite(Art, "reveal_rays");
@@ -281,7 +281,7 @@ public static class MissionPages
     {
         UIPage page = Page(pack, NewFloorPopListener.Page, "newFloorPop", -70);
         GameObject p = page.gameObject;
-        Backdrop(p, "newFloorDim", "fe_dim", 20);
+        Dim(p, "newFloorDim", 20);
         Sprite rays = ArtSprite(p, "rays", "reveal_rays", new Vector3(0, 0, 15));
         ArtPlate(p, "plate", "mission_page", new Vector3(0, 0, 10), new Vector2(900, 560));
         Label(p, "newFloorTitle", DebriefTerms.PopupTitle(NewFloorPopListener.Page), "", new Vector3(0, 200, 0), new Vector2(800, 100), 70, White, outline: 1.3f)

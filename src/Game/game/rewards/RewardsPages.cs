@@ -184,7 +184,7 @@ public static class RewardsPages
     {
         UIPage page = Page(pack, FPI.AdMultScreen, "", -250);
         GameObject p = page.gameObject;
-        Backdrop(p, "adMultDim", "fe_dim", 2);
+        Dim(p, "adMultDim", 2);
         Plate(p, "adMultPanel", "fe_panel", new Vector3(0, 0, 1), new Vector2(1640, 940));
         Label(p, "adMultTitle", RewardsTerms.Multiplier, "", new Vector3(0, 410, 0), new Vector2(900, 100), 70, White, outline: 1.2f);
         Label(p, "adMultInfo", RewardsTerms.MultiplierInfo, "", new Vector3(0, 335, 0), new Vector2(1400, 60), 36, White, outline: 0.8f);

@@ -82,7 +82,7 @@ public static class ProgressionPages
     {
         UIPage page = Page(pack, name, "", -70);
         GameObject p = page.gameObject;
-        Backdrop(p, name + "_dim", "fe_dim", 2);
+        Dim(p, name + "_dim", 2);
         Plate(p, name + "_plate", "fe_plate", new Vector3(0, 0, 1), new Vector2(900, 460));
         Label(p, name + "_text", term, "", new Vector3(0, 60, 0), new Vector2(800, 220), 48, Ink, wrap: true);
         Button(p, name + "_ok", close, FrontEndTerms.Ok, new Vector3(0, -140, -1), new Vector2(300, 110));
@@ -292,7 +292,7 @@ public static class ProgressionPages
     {
         UIPage page = Page(pack, FPI.ConfirmNewGamePlusPage, "", -90);
         GameObject p = page.gameObject;
-        Backdrop(p, "confirmDim", "fe_dim", 3);
+        Dim(p, "confirmDim", 3);
         Plate(p, "confirmPlate", "fe_plate", new Vector3(0, 0, 2), new Vector2(1200, 860));
         Label(p, "confirmTitle", ProgressionTerms.ConfirmTitle, "", new Vector3(0, 340, 0), new Vector2(1100, 100), 60, Ink);
         GameObject content = Child(p, "content", Vector3.zero);

@@ -455,7 +455,7 @@ public static class ShopPages
     {
         UIPage page = Page(pack, name, "", -60);
         GameObject p = page.gameObject;
-        Backdrop(p, name + "_dim", "fe_dim", 2);
+        Dim(p, name + "_dim", 2);
         Plate(p, name + "_plate", "fe_plate", new Vector3(0, 0, 1), new Vector2(900, 460));
         Label(p, name + "_text", term, "", new Vector3(0, 60, 0), new Vector2(800, 220), 48, Ink, wrap: true);
         Button(p, name + "_ok", nameof(FPI.CheckIfAnythingElse), FrontEndTerms.Confirm, new Vector3(0, -140, -1), new Vector2(300, 110));
