@@ -27,8 +27,6 @@ internal sealed class Window
     // graphics driver).
     const int SheetsPerLoadingFrame = 3;
 
-    /// <summary>The folder in the data folder where rasterised art is kept between starts.</summary>
-
     readonly DesktopOptions options;
     readonly string? dataDirectory;
     int windowedWidth = StartWidth, windowedHeight = StartHeight;
