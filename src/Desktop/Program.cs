@@ -69,9 +69,7 @@ public static class Program
             bot?.Feed();
             host.Step();
             screens.Look();
-            // Runs one after another are warm once the first two have been through their debriefs and the shop: a new
-            // save's first run is the opponent's lesson, its second the first whose debrief counts the cash up.
-            if (stepped >= warmUp && (!options.runs || bot!.runsFromTheShop > 1)) allocation.Frame(GC.GetAllocatedBytesForCurrentThread() - before, screens.changing);
+            if (SteadyAllocation.Counts(stepped, warmUp, options.runs, bot)) allocation.Frame(GC.GetAllocatedBytesForCurrentThread() - before, screens.changing);
             if (stepped == 0) firstFrameMs = StartClock.Milliseconds();
         }
         watch.Stop();

@@ -9,6 +9,13 @@ internal sealed class SteadyAllocation
     long steadyBytes, changeBytes;
     int steadyFrames, changeFrames;
 
+    /// <summary>
+    /// Whether frame <paramref name="frame"/> is warm enough to count. Runs one after another are warm once the first
+    /// two have been through their debriefs and the shop: a new save's first run is the opponent's lesson, its second
+    /// the first whose debrief counts the cash up.
+    /// </summary>
+    public static bool Counts(int frame, int warmUp, bool runs, AutoPlay? bot) => frame >= warmUp && (!runs || bot!.runsFromTheShop > 1);
+
     public void Frame(long bytes, bool changing)
     {
         if (changing) { changeBytes += bytes; changeFrames++; }

@@ -27,8 +27,6 @@ internal sealed class Window
     // graphics driver).
     const int SheetsPerLoadingFrame = 3;
 
-    /// <summary>The folder in the data folder where rasterised art is kept between starts.</summary>
-
     readonly DesktopOptions options;
     readonly string? dataDirectory;
     int windowedWidth = StartWidth, windowedHeight = StartHeight;
@@ -176,9 +174,7 @@ internal sealed class Window
             int steps = stepper.Advance(now - last);
             last = now;
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
-            // Runs one after another are warm once the first two have been through their debriefs and the shop: a new
-            // save's first run is the opponent's lesson, its second the first whose debrief counts the cash up.
-            bool counted = frame >= warmUp && (!options.runs || bot!.runsFromTheShop > 1), changing = false, settled = false;
+            bool counted = SteadyAllocation.Counts(frame, warmUp, options.runs, bot), changing = false, settled = false;
             for (int i = 0; i < steps && host.running; i++)
             {
                 devices.BeforeStep();

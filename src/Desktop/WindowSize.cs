@@ -89,12 +89,6 @@ internal static partial class WindowSize
     }
 
     [LibraryImport("libX11.so.6")]
-    private static partial IntPtr XOpenDisplay(IntPtr name);
-
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
-
-    [LibraryImport("libX11.so.6")]
     private static partial IntPtr XDefaultRootWindow(IntPtr display);
 
     [LibraryImport("libX11.so.6")]
@@ -121,7 +115,7 @@ internal static partial class WindowSize
     /// <summary>The window manager's _NET_WORKAREA of the first desktop; without a window manager, the whole screen.</summary>
     static (int, int, int, int)? X11WorkArea()
     {
-        IntPtr display = XOpenDisplay(IntPtr.Zero);
+        IntPtr display = XDisplay.XOpenDisplay(IntPtr.Zero);
         if (display == IntPtr.Zero) return null;
         try
         {
@@ -146,7 +140,7 @@ internal static partial class WindowSize
             int screen = XDefaultScreen(display);
             return (0, 0, XDisplayWidth(display, screen), XDisplayHeight(display, screen));
         }
-        finally { XCloseDisplay(display); }
+        finally { XDisplay.XCloseDisplay(display); }
     }
 
     [StructLayout(LayoutKind.Sequential)]

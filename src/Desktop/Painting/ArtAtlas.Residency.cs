@@ -101,10 +101,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             loads = new Load?[textures.Length];
             spareLoads = new Load?[textures.Length];
             residency = new ArtResidency(this, sheets.packs, up);
-            var debrief = new List<int>();
-            for (int i = 0; i < up.Length; i++)
-                if (Array.IndexOf(ArtPacks.Debrief, sheets.packs[i]) >= 0) debrief.Add(i);
-            debriefSheets = debrief.ToArray();
+            debriefSheets = SheetsOf(ArtPacks.Debrief);
             shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));
             playSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
         }

@@ -87,6 +87,7 @@ internal sealed class ArtPreparation
             if (releaseWhenWritten) sheets.HandOnPixels(sheet);
         });
         rooms.Clear();
+        while (packed.Count < sheets.pixels.Count) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
         if (releaseWhenWritten)
         {
             // What the first screens may show is drawn back from its packed pixels once the drawing's memory is gone,
@@ -95,7 +96,6 @@ internal sealed class ArtPreparation
             for (int i = 0; i < sheets.pixels.Count; i++)
                 if (ArtPacks.AtStart(sheets.packs[i]) && packed[i].Length > 0) sheets.Refill(i, ArtCache.Unpack(packed[i]));
         }
-        while (packed.Count < sheets.pixels.Count) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
         List<string> said = warnings;
         string file = cacheFile;
         writing = Task.Run(() =>

@@ -1,4 +1,3 @@
-using System.Text;
 using LaunchStomp.Engine;
 using LaunchStomp.Game.World;
 using Raylib_cs;
@@ -22,7 +21,7 @@ namespace LaunchStomp.Desktop.Painting;
 /// out there too and kept beside the mask, so a frame's cake is one look-up a pixel, however much of the screen it
 /// fills. Without its shaders the cake camera's texture is painted and shown as it is, in the cake's colour.
 /// </remarks>
-internal sealed unsafe class CakePainter : IDisposable
+internal sealed class CakePainter : IDisposable
 {
     // Ours: how large one repeat of the cake's picture is, in world units.
     const float PictureTile = 640f;
@@ -146,11 +145,10 @@ internal sealed unsafe class CakePainter : IDisposable
     void Load()
     {
         tried = true;
-        cover = LoadFragment(CoverFragment);
-        shade = LoadFragment(ShadeFragment);
-        cake = LoadFragment(CakeFragment);
-        uint builtIn = Rlgl.GetShaderIdDefault();
-        usable = Built(cover, builtIn) && Built(shade, builtIn) && Built(cake, builtIn);
+        cover = FragmentShader.Load(CoverFragment);
+        shade = FragmentShader.Load(ShadeFragment);
+        cake = FragmentShader.Load(CakeFragment);
+        usable = FragmentShader.Built(cover) && FragmentShader.Built(shade) && FragmentShader.Built(cake);
         if (!usable)
         {
             Engine.Log.Warning("The cake's shader could not be built; cakes are painted plain");
@@ -161,14 +159,6 @@ internal sealed unsafe class CakePainter : IDisposable
         cakeTexLoc = Raylib.GetShaderLocation(cake, "cakeTex");
         shadeToCakeLoc = Raylib.GetShaderLocation(cake, "shadeToCake");
         tileLoc = Raylib.GetShaderLocation(cake, "tile");
-    }
-
-    static bool Built(Shader s, uint builtIn) => s.Id != 0 && s.Id != builtIn;
-
-    static Shader LoadFragment(string source)
-    {
-        byte[] code = Encoding.UTF8.GetBytes(source + "\0");
-        fixed (byte* fs = code) return Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
     }
 
     /// <summary>

@@ -175,9 +175,8 @@ internal sealed unsafe class Glyphs : IDisposable
         if (!shaderTried)
         {
             shaderTried = true;
-            byte[] code = System.Text.Encoding.UTF8.GetBytes(OutlineFragment + "\0");
-            fixed (byte* fs = code) outlineShader = Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
-            edgeLoc = outlineShader.Id != 0 && outlineShader.Id != Rlgl.GetShaderIdDefault() ? Raylib.GetShaderLocation(outlineShader, "edge") : -1;
+            outlineShader = FragmentShader.Load(OutlineFragment);
+            edgeLoc = FragmentShader.Built(outlineShader) ? Raylib.GetShaderLocation(outlineShader, "edge") : -1;
         }
         if (edgeLoc < 0) return false;
         Raylib.BeginShaderMode(outlineShader);

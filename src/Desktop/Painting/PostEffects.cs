@@ -1,4 +1,3 @@
-using System.Text;
 using LaunchStomp.Game.Frontend;
 using Raylib_cs;
 using Material = LaunchStomp.Engine.Material;
@@ -13,7 +12,7 @@ namespace LaunchStomp.Desktop.Painting;
 /// material's values are set by location, so a frame allocates nothing. An effect this painter does not know, or
 /// whose shader fails to build, is a plain copy and is named in the log once.
 /// </summary>
-internal sealed unsafe class PostEffects : IDisposable
+internal sealed class PostEffects : IDisposable
 {
     const string Header = """
         #version 330
@@ -142,9 +141,8 @@ internal sealed unsafe class PostEffects : IDisposable
     static void Load(Effect e, string name)
     {
         e.tried = true;
-        byte[] code = Encoding.UTF8.GetBytes(e.code + "\0");
-        fixed (byte* fs = code) e.shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
-        e.usable = e.shader.Id != 0 && e.shader.Id != Rlgl.GetShaderIdDefault();
+        e.shader = FragmentShader.Load(e.code);
+        e.usable = FragmentShader.Built(e.shader);
         if (!e.usable)
         {
             Engine.Log.Warning("The post effect \"" + name + "\" could not be built; the picture passes through unchanged");

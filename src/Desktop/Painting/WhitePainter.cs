@@ -1,4 +1,3 @@
-using System.Text;
 using Raylib_cs;
 using Shader = Raylib_cs.Shader;
 
@@ -9,7 +8,7 @@ namespace LaunchStomp.Desktop.Painting;
 /// the sprite's colour is added to its picture, so a white colour shows its shape in white and black shows it as
 /// drawn. Built the first time such a sprite is painted; without it the sprite is painted as drawn.
 /// </summary>
-internal sealed unsafe class WhitePainter : IDisposable
+internal sealed class WhitePainter : IDisposable
 {
     const string Fragment = """
         #version 330
@@ -34,9 +33,8 @@ internal sealed unsafe class WhitePainter : IDisposable
         {
             if (tried) return usable;
             tried = true;
-            byte[] code = Encoding.UTF8.GetBytes(Fragment + "\0");
-            fixed (byte* fs = code) shader = Raylib.LoadShaderFromMemory(null, (sbyte*)fs);
-            usable = shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
+            shader = FragmentShader.Load(Fragment);
+            usable = FragmentShader.Built(shader);
             if (!usable) Engine.Log.Warning("The white flash's shader could not be built; flashing sprites are painted as drawn");
             return usable;
         }
