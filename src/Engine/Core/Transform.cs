@@ -212,59 +212,73 @@ public sealed class Transform : Component
     int localVersion, worldVersion;
     int worldParentVersion = -1, worldLocalVersion = -1;
 
-    internal Affine LocalMatrix
+    internal ref readonly Affine LocalMatrix
     {
         get
         {
-            // Compared bit for bit: a value set again to itself keeps the matrix, anything else makes it anew.
-            if (localMade && Same(localPosition, madeFromPosition) && Same(localEulerAngles, madeFromAngles) && Same(localScale, madeFromScale))
-                return local;
-            madeFromPosition = localPosition;
-            madeFromAngles = localEulerAngles;
-            madeFromScale = localScale;
-            float rad = localEulerAngles.z * Mathf.Deg2Rad;
-            float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
-            float fx = MathF.Cos(localEulerAngles.y * Mathf.Deg2Rad), fy = MathF.Cos(localEulerAngles.x * Mathf.Deg2Rad);
-            float sx = localScale.x, sy = localScale.y;
-            // foreshorten(fx, fy) * rotate(z) * scale
-            local = new Affine(fx * cos * sx, fy * sin * sx, -fx * sin * sy, fy * cos * sy, localPosition.x, localPosition.y, localScale.z, localPosition.z);
-            localMade = true;
-            localVersion++;
-            return local;
+            RefreshLocal();
+            return ref local;
         }
     }
 
+    /// <summary>The world matrix, made current first; read in place, as a chain of parents is read on every position.</summary>
+    internal ref readonly Affine WorldMatrix
+    {
+        get
+        {
+            RefreshWorld();
+            return ref world;
+        }
+    }
+
+    void RefreshLocal()
+    {
+        // Compared bit for bit: a value set again to itself keeps the matrix, anything else makes it anew.
+        if (localMade && Same(localPosition, madeFromPosition) && Same(localEulerAngles, madeFromAngles) && Same(localScale, madeFromScale))
+            return;
+        madeFromPosition = localPosition;
+        madeFromAngles = localEulerAngles;
+        madeFromScale = localScale;
+        float rad = localEulerAngles.z * Mathf.Deg2Rad;
+        float cos = MathF.Cos(rad), sin = MathF.Sin(rad);
+        float fx = MathF.Cos(localEulerAngles.y * Mathf.Deg2Rad), fy = MathF.Cos(localEulerAngles.x * Mathf.Deg2Rad);
+        float sx = localScale.x, sy = localScale.y;
+        // foreshorten(fx, fy) * rotate(z) * scale
+        local = new Affine(fx * cos * sx, fy * sin * sx, -fx * sin * sy, fy * cos * sy, localPosition.x, localPosition.y, localScale.z, localPosition.z);
+        localMade = true;
+        localVersion++;
+    }
+
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.AggressiveInlining)]
     static bool Same(in Vector3 a, in Vector3 b) =>
         BitConverter.SingleToInt32Bits(a.x) == BitConverter.SingleToInt32Bits(b.x)
         && BitConverter.SingleToInt32Bits(a.y) == BitConverter.SingleToInt32Bits(b.y)
         && BitConverter.SingleToInt32Bits(a.z) == BitConverter.SingleToInt32Bits(b.z);
 
-    internal Affine WorldMatrix
+    /// <summary>Makes the world matrix current, its parents' first; returns its version.</summary>
+    int RefreshWorld()
     {
-        get
+        RefreshLocal();
+        Transform? p = parentTransform;
+        if (p is null)
         {
-            Affine own = LocalMatrix;
-            Transform? p = parentTransform;
-            if (p is null)
+            if (worldLocalVersion != localVersion)
             {
-                if (worldLocalVersion != localVersion)
-                {
-                    world = own;
-                    worldLocalVersion = localVersion;
-                    worldVersion++;
-                }
-                return world;
-            }
-            Affine above = p.WorldMatrix;
-            if (worldParentVersion != p.worldVersion || worldLocalVersion != localVersion)
-            {
-                world = above.Then(own);
-                worldParentVersion = p.worldVersion;
+                world = local;
                 worldLocalVersion = localVersion;
                 worldVersion++;
             }
-            return world;
+            return worldVersion;
         }
+        int above = p.RefreshWorld();
+        if (worldParentVersion != above || worldLocalVersion != localVersion)
+        {
+            world = p.world.Then(local);
+            worldParentVersion = above;
+            worldLocalVersion = localVersion;
+            worldVersion++;
+        }
+        return worldVersion;
     }
 
     public Vector3 position
