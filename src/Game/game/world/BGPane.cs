@@ -227,7 +227,7 @@ public class BGPane : Behaviour
             enabled = false;
             return;
         }
-        MeasureView();
+        // The view measured above still holds: moving the layer moves no camera.
         RemovePanels();
     }
 
