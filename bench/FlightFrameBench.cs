@@ -13,8 +13,9 @@ namespace LaunchStomp.Bench;
 /// after the launch for <see cref="Frames"/> frames, while the hero is still in the air.
 /// </summary>
 /// <remarks>
-/// The first runs only warm up: the runtime compiles a frame's code at its best after some thousands of frames,
-/// and a new host's first run teaches rather than flies.
+/// The first runs only warm up: the runtime compiles a frame's code at its best only once it has met no new code for
+/// a while, which takes some thousands of frames of runs begun one after another (the short job's warm-up is far
+/// too short for that), and a new host's first run teaches rather than flies.
 /// </remarks>
 [MemoryDiagnoser]
 [InvocationCount(1, 1)]
@@ -22,7 +23,7 @@ public class FlightFrameBench
 {
     /// <summary>Frames measured per iteration, from <see cref="AfterLaunch"/> frames after the launch.</summary>
     public const int Frames = 300, AfterLaunch = 60;
-    const int WarmingRuns = 8;
+    const int WarmingRuns = 30;
 
     GameHost? host;
 
