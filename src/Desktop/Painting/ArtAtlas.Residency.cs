@@ -77,9 +77,14 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     /// </summary>
     internal static string? ReadAgain(ArtSheets sheets, int sheet, byte* chain)
     {
-        KeptSheets? kept = sheets.kept;
+        // Not kept yet (a first start draws it after the first screens'): drawn from its files, as it would have been.
+        if (sheets.kept is not KeptSheets kept)
+        {
+            sheets.DrawAgain(sheet, chain);
+            return null;
+        }
         string? readError;
-        try { readError = kept is null ? "no art kept on disk" : ArtCache.ReadSheet(kept, sheet, chain); }
+        try { readError = ArtCache.ReadSheet(kept, sheet, chain); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { readError = e.Message; }
         if (readError is null) return null;
         string? drawError = sheets.DrawAgain(sheet, chain);
