@@ -114,6 +114,8 @@ internal sealed class ArtPreparation
         // and its memory drawing the next, and come from the cache (or are drawn on the spot) when wanted.
         warnings = sheets.RasteriseFirst(arts, ArtPacks.AtStart, sheet => Pack(sheet, sheets.pixels[sheet]), onPlaced: () => Volatile.Write(ref early, sheets));
         List<string> first = warnings;
+        // What drew the first sheets and is not kept for the rest goes before the window's textures go up beside them.
+        MemoryRelease.Now();
         writing = Task.Run(() =>
         {
             (List<string> problems, Dictionary<SpriteArt, ArtRegion[]> final) = sheets.RasteriseRest(ArtPacks.AtStart, Pack);

@@ -54,7 +54,7 @@ internal sealed class ArtSheets
     // Sheets drawn at once while rasterising: enough to keep every worker busy, few enough to keep memory low.
     const int SheetsInHand = 4;
     // While the game runs: fewer, as the game's own memory grows meanwhile.
-    const int RestInHand = 2;
+    const int RestInHand = 1;
 
     readonly List<byte[]> sheets = new();
     // Each sheet's pack (ArtPacks): a sheet holds the art of one pack only.
@@ -176,7 +176,7 @@ internal sealed class ArtSheets
         sheets[sheet] = Array.Empty<byte>();
         if (!Volatile.Read(ref recycling) || pixels.Length == 0) return;
         // Those the sheets after it can use; the others are collected.
-        if (rooms is not null || spare.Count < RestInHand) spare.Push(pixels);
+        if (rooms is not null || spare.Count < Volatile.Read(ref spareKept)) spare.Push(pixels);
         rooms?.Release();
     }
 
@@ -216,6 +216,8 @@ internal sealed class ArtSheets
 
     // True from the start's first sheets to the end of the rest: the memory of the first ones draws the rest.
     bool drawingRest;
+    // Sheets' memory kept for the sheets still to draw.
+    int spareKept = SheetsInHand;
 
     static byte[] Cleared(byte[] pixels)
     {
@@ -330,6 +332,9 @@ internal sealed class ArtSheets
             sheetDone?.Invoke(sheet);
             Volatile.Write(ref ready[sheet], true);
         });
+        // The rest is drawn with fewer sheets in hand.
+        Volatile.Write(ref spareKept, RestInHand);
+        while (spare.Count > RestInHand) spare.TryPop(out _);
         return Publish(sheet => first(sheetPacks[sheet]));
     }
 
@@ -341,7 +346,7 @@ internal sealed class ArtSheets
     /// </summary>
     public (List<string> problems, Dictionary<SpriteArt, ArtRegion[]> final) RasteriseRest(Func<string, bool> first, Action<int, byte[]> sheetDone)
     {
-        // Fewer workers than cores: the game is playing.
+        // Fewer workers than cores, and fewer sheets in hand: the game is playing.
         DrawSheets(sheet => !first(sheetPacks[sheet]), Math.Max(1, Environment.ProcessorCount / 2), sheet =>
         {
             byte[] chain = drawing[sheet];
@@ -349,6 +354,9 @@ internal sealed class ArtSheets
             FindCovers(sheet, chain);
             sheetDone(sheet, chain);
             spare.Push(chain);
+            // The drawing leaves native objects to the finalizer, which falls behind while the game plays and
+            // holds their memory meanwhile.
+            GC.WaitForPendingFinalizers();
         }, intoSheets: false, inHandCount: RestInHand);
         recycling = false;
         Volatile.Write(ref drawingRest, false);
