@@ -351,6 +351,30 @@ public sealed class ArtCacheTests : IDisposable
     }
 
     [Fact]
+    public unsafe void A_sheet_of_a_first_start_handed_back_before_the_cache_is_written_is_read_again_from_its_packed_pixels()
+    {
+        HeroArt();
+        var start = new ArtSheets(1.5f);
+        start.RasteriseFirst(AllTestArt(start), ArtPacks.AtStart);
+        Assert.True(start.canReadAgain);
+        var plain = new ArtSheets(1.5f);
+        plain.Rasterise(AllTestArt(plain));
+        int hero = start.packs.ToList().FindIndex(p => !ArtPacks.AtStart(p));
+        start.KeepPacked(hero, ArtCache.Pack(plain.pixels[hero], ArtCache.PackingRoom()).packed);
+        // The files are gone: only the packed pixels can give the sheet back.
+        File.Delete(Path.Combine(art, "hero", "tester_idle.svg"));
+
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        string? why;
+        fixed (byte* p = chain) why = ArtAtlas.ReadAgain(start, hero, p);
+
+        Assert.Null(why);
+        Assert.True(plain.pixels[hero].AsSpan().SequenceEqual(chain));
+        start.ForgetPacked();
+        Assert.False(start.canReadAgain);
+    }
+
+    [Fact]
     public void A_window_start_reads_its_first_sheets_a_few_at_a_time_each_into_the_memory_of_one_already_up()
     {
         // Frames as large as a frame gets, each on a sheet of its own.

@@ -77,10 +77,12 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     /// </summary>
     internal static string? ReadAgain(ArtSheets sheets, int sheet, byte* chain)
     {
-        // Not kept yet (a first start draws it after the first screens'): drawn from its files, as it would have been.
+        // Not kept yet (a first start draws and writes it after the first screens'): from its packed pixels, or
+        // drawn from its files as it would have been.
         if (sheets.kept is not KeptSheets kept)
         {
-            sheets.DrawAgain(sheet, chain);
+            if (sheets.PackedOf(sheet) is byte[] packed) ArtCache.UnpackInto(packed, chain);
+            else sheets.DrawAgain(sheet, chain);
             return null;
         }
         string? readError;
@@ -110,7 +112,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));
             playSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
         }
-        residency.canReload = sheets.kept is not null;
+        residency.canReload = sheets.canReadAgain;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
         // backgrounds ahead are no longer.
         bool ending = RunNearsItsEnd(), inRun = GameMaster.ingame;

@@ -231,6 +231,13 @@ internal static class ArtCache
         return (room.AsSpan(0, length).ToArray(), Checksum(sheet));
     }
 
+    /// <summary>As <see cref="Unpack"/>, into room for <see cref="MipChain.Bytes(int)"/>.</summary>
+    public static unsafe void UnpackInto(byte[] packed, byte* chain)
+    {
+        LZ4Codec.Decode(packed, new Span<byte>(chain, ArtSheets.SheetSide * ArtSheets.SheetSide * 4));
+        MipChain.Build(chain, ArtSheets.SheetSide);
+    }
+
     /// <summary>A sheet's pixels and their smaller copies, from what <see cref="Pack"/> made of them.</summary>
     public static byte[] Unpack(byte[] packed)
     {

@@ -81,6 +81,7 @@ internal sealed class ArtPreparation
             if (!rooms.TryTake(out byte[]? room)) room = ArtCache.PackingRoom();
             (byte[] bytes, ulong sum) = ArtCache.Pack(chain, room);
             rooms.Add(room);
+            sheets.KeepPacked(sheet, bytes);
             lock (gate)
             {
                 while (packed.Count <= sheet) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
@@ -100,6 +101,7 @@ internal sealed class ArtPreparation
                 // Without a cache the next start only rasterises again.
                 Console.Error.WriteLine("[Warning] The art could not be kept for the next start (" + e.Message + ")");
             }
+            sheets.ForgetPacked();
             packed.Clear();
         }
         if (!releaseWhenWritten)

@@ -81,6 +81,30 @@ internal sealed class ArtSheets
 
     KeptSheets? keptSheets;
 
+    // Each sheet's pixels as packed for the cache, held while a first start still draws and writes them: a sheet
+    // handed back meanwhile is read again from here.
+    byte[]?[] packedSheets = Array.Empty<byte[]?>();
+
+    /// <summary>True once every sheet handed back can be had again: read from the disk, or from its packed pixels (or drawn again) while they are written.</summary>
+    public bool canReadAgain => kept is not null || Volatile.Read(ref packedSheets).Length > 0;
+
+    /// <summary>Holds a sheet's packed pixels until the cache file is written (<see cref="ForgetPacked"/>); any thread.</summary>
+    internal void KeepPacked(int sheet, byte[] packed)
+    {
+        byte[]?[] all = Volatile.Read(ref packedSheets);
+        if (sheet < all.Length) Volatile.Write(ref all[sheet], packed);
+    }
+
+    /// <summary>A sheet's packed pixels while they are held, or null.</summary>
+    internal byte[]? PackedOf(int sheet)
+    {
+        byte[]?[] all = Volatile.Read(ref packedSheets);
+        return sheet < all.Length ? Volatile.Read(ref all[sheet]) : null;
+    }
+
+    /// <summary>The cache file is written (<see cref="kept"/>), or could not be: the packed pixels go.</summary>
+    internal void ForgetPacked() => Volatile.Write(ref packedSheets, Array.Empty<byte[]?>());
+
     /// <summary>How much of the art asked for is rasterised, from 0 to 1; read from any thread.</summary>
     public float progress
     {
@@ -315,6 +339,7 @@ internal sealed class ArtSheets
     public List<string> RasteriseFirst(List<SpriteArt> arts, Func<string, bool> first, Action<int>? sheetDone = null, Action? onPlaced = null)
     {
         Place(arts);
+        Volatile.Write(ref packedSheets, new byte[]?[sheets.Count]);
         onPlaced?.Invoke();
         recycling = drawingRest = true;
         // The sheets not drawn now hold no pixels: the window passes over them.
