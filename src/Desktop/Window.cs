@@ -136,11 +136,13 @@ internal sealed class Window
         }
         // The art is rasterised for the picture's size in the window before the game starts, and again when the
         // window settles at a size it no longer suits.
+        // The memory the first sheets were drawn or read in goes before the textures go up beside them.
+        if (preparation.writingCache) MemoryRelease.Now();
         atlas!.logStalls = options.debug;
         var painter = new Painter(options.debug, atlas, preparation.TakeTextures());
-        // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, once
-        // the cache is written: the writer lets it go then).
-        if (!preparation.writingCache) MemoryRelease.Now();
+        // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, the
+        // rest of the art is still drawn: the writer lets its memory go once it is kept).
+        MemoryRelease.Now();
         var rebuild = new ArtRebuild(Stopwatch.Frequency, artCache);
         int paintedWidth = -1, paintedHeight = -1, barRepaints = 0;
         var devices = new Devices();
@@ -197,6 +199,7 @@ internal sealed class Window
             }
             PixelRect picture = PictureLetterbox().pixels;
             rebuild.Watch(painter, picture.height, Stopwatch.GetTimestamp());
+            preparation.TakeRest();
 
             Raylib.BeginDrawing();
             if (barRepaints > 0)

@@ -246,4 +246,210 @@ public sealed class ArtCacheTests : IDisposable
         }
         Assert.Equal(1, away);
     }
+
+    // A hero's poses are packed apart, and the first screens do not show them; one of them is broken.
+    void HeroArt()
+    {
+        Directory.CreateDirectory(Path.Combine(art, "hero"));
+        File.WriteAllText(Path.Combine(art, "hero", ArtManifest.FileName),
+            """{ "sprites": { "tester_idle": { "size": [30, 30] }, "tester_broken": { "size": [30, 30] } } }""");
+        File.WriteAllText(Path.Combine(art, "hero", "tester_idle.svg"),
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30"><rect width="30" height="30" fill="#00ff00"/></svg>""");
+        File.WriteAllText(Path.Combine(art, "hero", "tester_broken.svg"), "<svg this is not <xml");
+    }
+
+    static List<SpriteArt> AllTestArt(ArtSheets sheets) =>
+        sheets.PackingOrder(ArtManifest.All("test").Concat(ArtManifest.All("hero")));
+
+    [Fact]
+    public void A_first_start_draws_the_first_screens_sheets_before_the_rest_and_the_rest_the_same_as_all_at_once()
+    {
+        HeroArt();
+        var plain = new ArtSheets(1.5f);
+        List<string> plainProblems = plain.Rasterise(AllTestArt(plain));
+
+        var start = new ArtSheets(1.5f);
+        var firstDrawn = new List<int>();
+        List<string> firstProblems = start.RasteriseFirst(AllTestArt(start), ArtPacks.AtStart, sheet => { lock (firstDrawn) firstDrawn.Add(sheet); });
+
+        // Only the first screens' sheets are drawn, each ready; the others are ready to be passed over, and
+        // every art has its place already.
+        Assert.NotEmpty(firstDrawn);
+        int hero = -1;
+        for (int i = 0; i < start.pixels.Count; i++)
+        {
+            Assert.True(start.IsReady(i));
+            bool first = ArtPacks.AtStart(start.packs[i]);
+            Assert.Equal(first, firstDrawn.Contains(i));
+            if (first) Assert.True(plain.pixels[i].AsSpan().SequenceEqual(start.pixels[i]), "sheet " + i + " differs");
+            else { Assert.Empty(start.pixels[i]); hero = i; }
+        }
+        SpriteArt idle = ArtManifest.Find("hero", "tester_idle")!, broken = ArtManifest.Find("hero", "tester_broken")!;
+        Assert.True(start.TryGet(idle, out ArtRegion[] placed));
+        Assert.Equal(hero, placed[0].sheet);
+        Assert.False(placed[0].opaque);
+        Assert.Single(firstProblems, p => p.Contains("broken.svg"));
+
+        var rest = new Dictionary<int, byte[]>();
+        (List<string> restProblems, Dictionary<SpriteArt, ArtRegion[]> final) = start.RasteriseRest(ArtPacks.AtStart, (sheet, chain) => rest[sheet] = chain.ToArray());
+
+        Assert.Equal(new[] { hero }, rest.Keys);
+        Assert.True(plain.pixels[hero].AsSpan().SequenceEqual(rest[hero]));
+        Assert.Single(restProblems, p => p.Contains("tester_broken.svg"));
+        Assert.Equal(plainProblems.Count, firstProblems.Count + restProblems.Count);
+        // The regions kept are those of drawing it all at once, opaque frames and what could not be drawn included.
+        Assert.True(plain.TryGet(idle, out ArtRegion[] whole));
+        Assert.Equal(whole, final[idle]);
+        Assert.False(final.ContainsKey(broken));
+        // The painting thread learns them only when it takes them.
+        Assert.True(start.TryGet(broken, out _));
+        Assert.True(start.TakeRest());
+        Assert.False(start.TakeRest());
+        Assert.False(start.TryGet(broken, out _));
+        Assert.True(start.TryGet(idle, out ArtRegion[] taken));
+        Assert.True(taken[0].opaque);
+    }
+
+    [Fact]
+    public void A_first_start_keeps_the_art_drawn_after_the_first_screens_and_names_what_could_not_be_drawn_once_it_is_done()
+    {
+        HeroArt();
+        var preparation = new ArtPreparation(1.5f, cache, releaseWhenWritten: true);
+        ArtSheets started = preparation.Take();
+        Assert.Equal(1, Log.Count(LogLevel.Warning));
+        preparation.Finish();
+        preparation.TakeRest();
+        Assert.Equal(2, Log.Count(LogLevel.Warning));
+        Assert.True(Log.Contains("tester_broken.svg", LogLevel.Warning));
+        Assert.False(started.TryGet(ArtManifest.Find("hero", "tester_broken")!, out _));
+
+        // The next start finds all of it, and names both again.
+        Log.Clear();
+        var second = new ArtPreparation(1.5f, cache, releaseWhenWritten: true);
+        second.Take();
+        second.Finish();
+        Assert.True(second.readFromCache);
+        Assert.Equal(2, Log.Count(LogLevel.Warning));
+    }
+
+    [Fact]
+    public unsafe void A_sheet_of_a_first_start_not_drawn_yet_is_drawn_on_the_spot_without_an_error()
+    {
+        HeroArt();
+        var start = new ArtSheets(1.5f);
+        start.RasteriseFirst(AllTestArt(start), ArtPacks.AtStart);
+        var plain = new ArtSheets(1.5f);
+        plain.Rasterise(AllTestArt(plain));
+        int hero = start.packs.ToList().FindIndex(p => !ArtPacks.AtStart(p));
+
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        string? why;
+        fixed (byte* p = chain) why = ArtAtlas.ReadAgain(start, hero, p);
+
+        Assert.Null(why);
+        Assert.True(plain.pixels[hero].AsSpan().SequenceEqual(chain));
+    }
+
+    [Fact]
+    public unsafe void A_sheet_of_a_first_start_handed_back_before_the_cache_is_written_is_read_again_from_its_packed_pixels()
+    {
+        HeroArt();
+        var start = new ArtSheets(1.5f);
+        start.RasteriseFirst(AllTestArt(start), ArtPacks.AtStart);
+        Assert.True(start.canReadAgain);
+        var plain = new ArtSheets(1.5f);
+        plain.Rasterise(AllTestArt(plain));
+        int hero = start.packs.ToList().FindIndex(p => !ArtPacks.AtStart(p));
+        start.KeepPacked(hero, ArtCache.Pack(plain.pixels[hero], ArtCache.PackingRoom()).packed);
+        // The files are gone: only the packed pixels can give the sheet back.
+        File.Delete(Path.Combine(art, "hero", "tester_idle.svg"));
+
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        string? why;
+        fixed (byte* p = chain) why = ArtAtlas.ReadAgain(start, hero, p);
+
+        Assert.Null(why);
+        Assert.True(plain.pixels[hero].AsSpan().SequenceEqual(chain));
+        start.ForgetPacked();
+        Assert.False(start.canReadAgain);
+    }
+
+    [Fact]
+    public void A_window_start_reads_its_first_sheets_a_few_at_a_time_each_into_the_memory_of_one_already_up()
+    {
+        // Frames as large as a frame gets, each on a sheet of its own.
+        var sprites = new List<string>();
+        for (int i = 0; i < 9; i++)
+        {
+            sprites.Add($"\"big{i}\": {{ \"size\": [700, 700] }}");
+            Svg("big" + i, i % 2 == 0 ? "#ff00ff" : "#00ffff", 700, 700);
+        }
+        File.WriteAllText(Path.Combine(art, "test", ArtManifest.FileName), "{ \"sprites\": { " + string.Join(", ", sprites) + " } }");
+        (ArtSheets plain, _) = Prepare(1.5f, cache);
+        Assert.True(plain.pixels.Count >= 9);
+
+        var seen = new HashSet<byte[]>(ReferenceEqualityComparer.Instance);
+        var same = true;
+        Thread? uploader = null;
+        var arts = new ArtSheets(1.5f).PackingOrder(ArtManifest.All("test"));
+        ArtSheets? read = ArtCache.TryRead(ArtCache.FileFor(cache, 1.5f), ArtCache.KeyOf(arts, 1.5f), arts, 1.5f, out _, out string? damage,
+            opened: sheets =>
+            {
+                // As the window does: each sheet goes up in order once ready, and lets its pixels go.
+                uploader = new Thread(() =>
+                {
+                    for (int i = 0; i < sheets.pixels.Count; i++)
+                    {
+                        while (!sheets.IsReady(i)) Thread.Yield();
+                        seen.Add(sheets.pixels[i]);
+                        same &= sheets.pixels[i].AsSpan().SequenceEqual(plain.pixels[i]);
+                        sheets.DropPixels(i);
+                    }
+                    sheets.DropPixels();
+                });
+                uploader.Start();
+            }, boundRooms: true);
+        uploader!.Join();
+
+        Assert.Null(damage);
+        Assert.NotNull(read);
+        Assert.True(same);
+        Assert.True(seen.Count < plain.pixels.Count, seen.Count + " arrays for " + plain.pixels.Count + " sheets");
+    }
+
+    [Fact]
+    public void A_sheet_that_packs_larger_than_its_room_is_kept_whole()
+    {
+        var chain = new byte[MipChain.Bytes(ArtSheets.SheetSide)];
+        new Random(3).NextBytes(chain.AsSpan(0, ArtSheets.SheetSide * ArtSheets.SheetSide * 4));
+        MipChain.Build(chain, ArtSheets.SheetSide);
+        (byte[] packed, ulong sum) = ArtCache.Pack(chain, ArtCache.PackingRoom());
+        Assert.Equal(ArtCache.Checksum(chain.AsSpan(0, ArtSheets.SheetSide * ArtSheets.SheetSide * 4)), sum);
+        Assert.True(ArtCache.Unpack(packed).AsSpan().SequenceEqual(chain));
+    }
+
+    [Fact]
+    public void A_damaged_cache_file_at_a_window_start_is_drawn_again_first_screens_first()
+    {
+        HeroArt();
+        (ArtSheets clean, _) = Prepare(1.5f, Path.Combine(scratch, "plain"));
+        var first = new ArtPreparation(1.5f, cache, releaseWhenWritten: true);
+        ArtSheets written = first.Take();
+        first.Finish();
+        string file = ArtCache.FileFor(cache, 1.5f);
+        byte[] bytes = File.ReadAllBytes(file);
+        bytes[(int)written.kept!.offsets[0] + written.kept.sizes[0] / 2] ^= 0x40;
+        File.WriteAllBytes(file, bytes);
+        Log.Clear();
+
+        var again = new ArtPreparation(1.5f, cache, releaseWhenWritten: true);
+        ArtSheets sheets = again.Take();
+        again.Finish();
+
+        Assert.False(again.readFromCache);
+        Assert.True(Log.Contains("damaged", LogLevel.Warning));
+        for (int i = 0; i < clean.pixels.Count; i++)
+            if (ArtPacks.AtStart(sheets.packs[i])) Assert.True(clean.pixels[i].AsSpan().SequenceEqual(sheets.pixels[i]), "sheet " + i + " differs");
+        Assert.True(Prepare(1.5f, cache).cached);
+    }
 }

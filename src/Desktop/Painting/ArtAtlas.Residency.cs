@@ -77,9 +77,16 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     /// </summary>
     internal static string? ReadAgain(ArtSheets sheets, int sheet, byte* chain)
     {
-        KeptSheets? kept = sheets.kept;
+        // Not kept yet (a first start draws and writes it after the first screens'): from its packed pixels, or
+        // drawn from its files as it would have been.
+        if (sheets.kept is not KeptSheets kept)
+        {
+            if (sheets.PackedOf(sheet) is byte[] packed) ArtCache.UnpackInto(packed, chain);
+            else sheets.DrawAgain(sheet, chain);
+            return null;
+        }
         string? readError;
-        try { readError = kept is null ? "no art kept on disk" : ArtCache.ReadSheet(kept, sheet, chain); }
+        try { readError = ArtCache.ReadSheet(kept, sheet, chain); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException) { readError = e.Message; }
         if (readError is null) return null;
         string? drawError = sheets.DrawAgain(sheet, chain);
@@ -105,7 +112,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));
             playSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
         }
-        residency.canReload = sheets.kept is not null;
+        residency.canReload = sheets.canReadAgain;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
         // backgrounds ahead are no longer.
         bool ending = RunNearsItsEnd(), inRun = GameMaster.ingame;

@@ -63,11 +63,14 @@ internal sealed unsafe partial class ArtAtlas : IDisposable
         if (uploaded == textures.Length || !sheets.IsReady(uploaded)) return false;
         int i = uploaded++;
         // A sheet not read at start-up comes when it is wanted.
-        if (sheets.pixels[i].Length == 0) return true;
-        sheets.UseCovers(i);
-        // The sheet comes with its smaller copies, made on a worker thread.
-        fixed (byte* data = sheets.pixels[i]) textures[i] = UploadSheet(data, i);
-        sheets.DropPixels(i);
+        if (sheets.pixels[i].Length > 0)
+        {
+            sheets.UseCovers(i);
+            // The sheet comes with its smaller copies, made on a worker thread.
+            fixed (byte* data = sheets.pixels[i]) textures[i] = UploadSheet(data, i);
+            sheets.DropPixels(i);
+        }
+        // The last sheet may be one not read at start-up: the memory kept for the sheets goes all the same.
         if (uploaded == textures.Length) sheets.DropPixels();
         return true;
     }

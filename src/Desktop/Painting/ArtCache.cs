@@ -22,8 +22,11 @@ internal static class ArtCache
     const ulong Magic = 0x3148434954524153; // "SARTICH1"
     // Bumped whenever the packing, the pixels or the file's layout change, so an old file is never read as a new one.
     const int Version = 3;
-    // Slower to write than the fast level, but smaller and quicker to read back, which every start does.
-    const LZ4Level Level = LZ4Level.L03_HC;
+    // The fast level: the first start writes every sheet while it draws them, and the slower levels' files are
+    // hardly quicker to read back (all sheets decode in about the same time), only a fifth smaller.
+    const LZ4Level Level = LZ4Level.L00_FAST;
+    // Sheets read ahead of the one being uploaded, each reader's included.
+    const int RoomsAhead = 2;
 
     /// <summary>
     /// The folder of the art cache, one per user, shared by every data folder: the platform's cache folder
@@ -90,8 +93,12 @@ internal static class ArtCache
     /// it is read whole, so it can be uploaded while the others are read. Sheets told of and then not returned are
     /// damaged.
     /// </param>
+    /// <param name="boundRooms">
+    /// Holds only a few sheets read and not yet on the GPU at once, each read into the memory of one uploaded
+    /// before (the window's start, which uploads them as they come).
+    /// </param>
     public static ArtSheets? TryRead(string file, byte[] key, List<SpriteArt> arts, float pixelsPerUnit, out List<string> warnings, out string? damage,
-        Action<ArtSheets>? opened = null)
+        Action<ArtSheets>? opened = null, bool boundRooms = false)
     {
         warnings = new List<string>();
         damage = null;
@@ -156,34 +163,44 @@ internal static class ArtCache
                 foreach (ArtRegion region in r) packs[region.sheet] = ArtPacks.Of(art);
             // Only the sheets the first screens may need are read now; the others are read when wanted.
             var sheets = new List<byte[]>(sheetCount);
-            for (int i = 0; i < sheetCount; i++)
-                sheets.Add(ArtPacks.AtStart(packs[i]) ? GC.AllocateUninitializedArray<byte>(MipChain.Bytes(ArtSheets.SheetSide)) : Array.Empty<byte>());
+            for (int i = 0; i < sheetCount; i++) sheets.Add(Array.Empty<byte>());
             var where = new KeptSheets(file, offsets, sizes, sums);
             var read = new ArtSheets(pixelsPerUnit, sheets, regions, sheetCount, packs, where);
+            int readers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4);
+            if (boundRooms) read.BoundRooms(readers + RoomsAhead);
             opened?.Invoke(read);
             var bad = new bool[sheetCount];
             using Microsoft.Win32.SafeHandles.SafeFileHandle handle = File.OpenHandle(file, FileMode.Open, FileAccess.Read, FileShare.Read);
             // In order, a few at a time: the first sheets are ready (and uploaded) while the last are still read.
             int next = -1;
+            bool failed = false;
             void ReadSheets()
             {
-                for (int i = Interlocked.Increment(ref next); i < sheetCount; i = Interlocked.Increment(ref next))
+                for (int i = Interlocked.Increment(ref next); i < sheetCount && !Volatile.Read(ref failed); i = Interlocked.Increment(ref next))
                 {
-                    if (sheets[i].Length == 0)
+                    if (!ArtPacks.AtStart(packs[i]))
                     {
                         read.MarkReady(i);
                         continue;
                     }
-                    bad[i] = ReadPixels(handle, where, i, sheets[i].AsSpan(0, (int)sheetBytes)) is not null;
-                    if (bad[i]) return;
-                    MipChain.Build(sheets[i], ArtSheets.SheetSide);
+                    byte[] chain = read.Room();
+                    bad[i] = ReadPixels(handle, where, i, chain.AsSpan(0, (int)sheetBytes)) is not null;
+                    if (bad[i])
+                    {
+                        // The rest is not read: the art is drawn again.
+                        Volatile.Write(ref failed, true);
+                        read.EndRooms();
+                        return;
+                    }
+                    MipChain.Build(chain, ArtSheets.SheetSide);
+                    sheets[i] = chain;
                     read.FindCovers(i);
                     read.MarkReady(i);
                 }
             }
-            var readers = new Task[Math.Clamp(Environment.ProcessorCount / 2, 1, 4)];
-            for (int r = 0; r < readers.Length; r++) readers[r] = Task.Run(ReadSheets);
-            Task.WaitAll(readers);
+            var reading = new Task[readers];
+            for (int r = 0; r < reading.Length; r++) reading[r] = Task.Run(ReadSheets);
+            Task.WaitAll(reading);
             if (Array.IndexOf(bad, true) >= 0) { damage = "a damaged sheet"; return null; }
             return read;
         }
@@ -194,15 +211,31 @@ internal static class ArtCache
         }
     }
 
-    /// <summary>Room for <see cref="Pack"/> to compress a sheet into.</summary>
-    public static byte[] PackingRoom() => new byte[LZ4Codec.MaximumOutputSize(ArtSheets.SheetSide * ArtSheets.SheetSide * 4)];
+    /// <summary>
+    /// Room for <see cref="Pack"/> to compress a sheet into: a quarter of it, as most of a sheet is clear (a sheet
+    /// that needs more is given it when packed).
+    /// </summary>
+    public static byte[] PackingRoom() => new byte[ArtSheets.SheetSide * ArtSheets.SheetSide];
 
     /// <summary>A sheet's full-size pixels compressed as the file keeps them, with their checksum; on any thread.</summary>
     public static (byte[] packed, ulong sum) Pack(ReadOnlySpan<byte> chain, byte[] room)
     {
         // Only the full-size pictures are kept; their smaller copies are quicker made again than read.
         ReadOnlySpan<byte> sheet = chain[..(ArtSheets.SheetSide * ArtSheets.SheetSide * 4)];
-        return (room.AsSpan(0, LZ4Codec.Encode(sheet, room, Level)).ToArray(), Checksum(sheet));
+        int length = LZ4Codec.Encode(sheet, room, Level);
+        if (length < 0)
+        {
+            room = new byte[LZ4Codec.MaximumOutputSize(sheet.Length)];
+            length = LZ4Codec.Encode(sheet, room, Level);
+        }
+        return (room.AsSpan(0, length).ToArray(), Checksum(sheet));
+    }
+
+    /// <summary>As <see cref="Unpack"/>, into room for <see cref="MipChain.Bytes(int)"/>.</summary>
+    public static unsafe void UnpackInto(byte[] packed, byte* chain)
+    {
+        LZ4Codec.Decode(packed, new Span<byte>(chain, ArtSheets.SheetSide * ArtSheets.SheetSide * 4));
+        MipChain.Build(chain, ArtSheets.SheetSide);
     }
 
     /// <summary>A sheet's pixels and their smaller copies, from what <see cref="Pack"/> made of them.</summary>

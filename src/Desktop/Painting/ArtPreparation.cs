@@ -18,7 +18,11 @@ internal sealed class ArtPreparation
     string? damage;
 
     /// <param name="cacheFolder">Where the rasterised sheets are kept between starts; null keeps none.</param>
-    /// <param name="releaseWhenWritten">Gives the pixels' memory back to the system once the cache file is written.</param>
+    /// <param name="releaseWhenWritten">
+    /// The window's start: only the sheets the first screens may show are held (read back, or drawn first and
+    /// ready before the rest), each as it is ready, and the rest drawn afterwards, each let go once packed; the
+    /// pixels' memory goes back to the system once the cache file is written.
+    /// </param>
     /// <param name="withTextures">Also rasterises the textures' art (the start's preparation; a rebuild keeps the textures it has).</param>
     public ArtPreparation(float pixelsPerUnit, string? cacheFolder, bool releaseWhenWritten = false, bool withTextures = true)
     {
@@ -52,7 +56,8 @@ internal sealed class ArtPreparation
         if (cacheFile is not null)
         {
             key = ArtCache.KeyOf(arts, pixelsPerUnit);
-            if (ArtCache.TryRead(cacheFile, key, arts, pixelsPerUnit, out List<string> kept, out damage, opened: s => Volatile.Write(ref early, s)) is ArtSheets cached)
+            if (ArtCache.TryRead(cacheFile, key, arts, pixelsPerUnit, out List<string> kept, out damage, opened: s => Volatile.Write(ref early, s),
+                    boundRooms: releaseWhenWritten) is ArtSheets cached)
             {
                 warnings = kept;
                 readFromCache = true;
@@ -65,52 +70,77 @@ internal sealed class ArtPreparation
             warnings = sheets.Rasterise(arts);
             return sheets;
         }
-        // Each sheet is packed for the cache as soon as it is drawn; with the window's start it then lets its pixels
-        // go (those the first screens do not show are read back from the cache when wanted), so a first start holds
-        // little more than a later one.
+        // Each sheet is packed for the cache as soon as it is drawn.
         var packed = new List<byte[]>();
         var sums = new List<ulong>();
         var gate = new object();
         // Room to compress into, a few at most: one per sheet finished at the same moment.
         var rooms = new System.Collections.Concurrent.ConcurrentBag<byte[]>();
-        warnings = sheets.Rasterise(arts, sheet =>
+        void Pack(int sheet, byte[] chain)
         {
             if (!rooms.TryTake(out byte[]? room)) room = ArtCache.PackingRoom();
-            (byte[] bytes, ulong sum) = ArtCache.Pack(sheets.pixels[sheet], room);
+            (byte[] bytes, ulong sum) = ArtCache.Pack(chain, room);
             rooms.Add(room);
+            sheets.KeepPacked(sheet, bytes);
             lock (gate)
             {
                 while (packed.Count <= sheet) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
                 packed[sheet] = bytes;
                 sums[sheet] = sum;
             }
-            if (releaseWhenWritten) sheets.HandOnPixels(sheet);
-        });
-        rooms.Clear();
-        while (packed.Count < sheets.pixels.Count) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
-        if (releaseWhenWritten)
-        {
-            // What the first screens may show is drawn back from its packed pixels once the drawing's memory is gone,
-            // as a later start reads it from the cache: the drawing never holds those sheets beside the ones in hand.
-            MemoryRelease.Now();
-            for (int i = 0; i < sheets.pixels.Count; i++)
-                if (ArtPacks.AtStart(sheets.packs[i]) && packed[i].Length > 0) sheets.Refill(i, ArtCache.Unpack(packed[i]));
         }
-        List<string> said = warnings;
         string file = cacheFile;
-        writing = Task.Run(() =>
+        void Keep(IReadOnlyDictionary<SpriteArt, ArtRegion[]> regions, List<string> said)
         {
+            rooms.Clear();
+            while (packed.Count < sheets.pixels.Count) { packed.Add(Array.Empty<byte>()); sums.Add(0); }
             // Once written, sheets handed back can be read from it again.
-            try { sheets.kept = ArtCache.WritePacked(file, key, arts, sheets.allRegions, packed.ToArray(), sums.ToArray(), said); }
+            try { sheets.kept = ArtCache.WritePacked(file, key, arts, regions, packed.ToArray(), sums.ToArray(), said); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
                 // Without a cache the next start only rasterises again.
                 Console.Error.WriteLine("[Warning] The art could not be kept for the next start (" + e.Message + ")");
             }
+            sheets.ForgetPacked();
             packed.Clear();
-            if (releaseWhenWritten) MemoryRelease.Now();
+        }
+        if (!releaseWhenWritten)
+        {
+            warnings = sheets.Rasterise(arts, sheet => Pack(sheet, sheets.pixels[sheet]));
+            List<string> said = warnings;
+            writing = Task.Run(() => Keep(sheets.allRegions, said));
+            return sheets;
+        }
+        // The window's start: the sheets the first screens may show are drawn first, each going up as it is done,
+        // and the art is on screen once they are; the rest are drawn while the game runs, each packed for the cache
+        // and its memory drawing the next, and come from the cache (or are drawn on the spot) when wanted.
+        warnings = sheets.RasteriseFirst(arts, ArtPacks.AtStart, sheet => Pack(sheet, sheets.pixels[sheet]), onPlaced: () => Volatile.Write(ref early, sheets));
+        List<string> first = warnings;
+        // What drew the first sheets and is not kept for the rest goes before the window's textures go up beside them.
+        MemoryRelease.Now();
+        writing = Task.Run(() =>
+        {
+            (List<string> problems, Dictionary<SpriteArt, ArtRegion[]> final) = sheets.RasteriseRest(ArtPacks.AtStart, Pack);
+            Volatile.Write(ref later, problems);
+            var said = new List<string>(first);
+            said.AddRange(problems);
+            Keep(final, said);
+            MemoryRelease.Now();
         });
         return sheets;
+    }
+
+    // What of the art drawn after the start could not be drawn, for the game's thread to log once it is done.
+    List<string>? later;
+
+    /// <summary>
+    /// On the game's thread, once a frame: once the art drawn after the start is done, its regions learn which of
+    /// their frames are opaque and what could not be drawn is logged (and painted as its shape from then on).
+    /// </summary>
+    public void TakeRest()
+    {
+        if (Volatile.Read(ref later) is not { } problems || !(building?.TakeRest() ?? false)) return;
+        foreach (string w in problems) Log.Warning(w);
     }
 
     public bool isCompleted => task.IsCompleted;
@@ -119,14 +149,14 @@ internal sealed class ArtPreparation
     public bool readFromCache { get; private set; }
 
     /// <summary>
-    /// Sheets read back from the cache before they are all read: those <see cref="ArtSheets.IsReady"/> can be
-    /// uploaded already. Null until then, and when the art is rasterised. If the file proves damaged,
-    /// <see cref="Take"/> hands over other sheets.
+    /// Sheets read back from the cache before they are all read, or (the window's start) drawn before they are all
+    /// drawn: those <see cref="ArtSheets.IsReady"/> can be uploaded already. Null until then. If the file proves
+    /// damaged, <see cref="Take"/> hands over other sheets.
     /// </summary>
     public ArtSheets? earlySheets => Volatile.Read(ref early);
 
     /// <summary>How far the art is, from 0 to 1: frames rasterised, or sheets read back.</summary>
-    public float progress => task.IsCompleted ? 1f : (Volatile.Read(ref building) ?? Volatile.Read(ref early))?.progress ?? 0f;
+    public float progress => task.IsCompleted ? 1f : (Volatile.Read(ref early) ?? Volatile.Read(ref building))?.progress ?? 0f;
 
     /// <summary>
     /// The sheets once ready, the warnings logged on the calling (game's) thread. An art that cannot be prepared at
@@ -150,6 +180,8 @@ internal sealed class ArtPreparation
     /// <summary>Waits for the cache to be written, so nothing is cut off when the window closes.</summary>
     public void Finish()
     {
+        // No window takes the sheets read any more: no reader waits for room.
+        Volatile.Read(ref early)?.EndRooms();
         try { task.Wait(); } catch (AggregateException) { }
         try { writing?.Wait(); } catch (AggregateException) { }
     }

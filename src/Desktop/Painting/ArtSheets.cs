@@ -53,11 +53,14 @@ internal sealed class ArtSheets
     const int SheetBytes = SheetSide * SheetSide * 4;
     // Sheets drawn at once while rasterising: enough to keep every worker busy, few enough to keep memory low.
     const int SheetsInHand = 4;
+    // While the game runs: fewer, as the game's own memory grows meanwhile.
+    const int RestInHand = 1;
 
     readonly List<byte[]> sheets = new();
     // Each sheet's pack (ArtPacks): a sheet holds the art of one pack only.
     readonly List<string> sheetPacks = new();
-    readonly Dictionary<SpriteArt, ArtRegion[]> regions = new(ReferenceEqualityComparer.Instance);
+    // Swapped whole (never changed in place) once drawn, as the painting thread reads it meanwhile.
+    Dictionary<SpriteArt, ArtRegion[]> regions = new(ReferenceEqualityComparer.Instance);
     bool dropped;
     int framesDone, framesTotal;
     // Which sheets hold their final pixels: read back from the cache one by one, rasterised all together.
@@ -78,13 +81,37 @@ internal sealed class ArtSheets
 
     KeptSheets? keptSheets;
 
+    // Each sheet's pixels as packed for the cache, held while a first start still draws and writes them: a sheet
+    // handed back meanwhile is read again from here.
+    byte[]?[] packedSheets = Array.Empty<byte[]?>();
+
+    /// <summary>True once every sheet handed back can be had again: read from the disk, or from its packed pixels (or drawn again) while they are written.</summary>
+    public bool canReadAgain => kept is not null || Volatile.Read(ref packedSheets).Length > 0;
+
+    /// <summary>Holds a sheet's packed pixels until the cache file is written (<see cref="ForgetPacked"/>); any thread.</summary>
+    internal void KeepPacked(int sheet, byte[] packed)
+    {
+        byte[]?[] all = Volatile.Read(ref packedSheets);
+        if (sheet < all.Length) Volatile.Write(ref all[sheet], packed);
+    }
+
+    /// <summary>A sheet's packed pixels while they are held, or null.</summary>
+    internal byte[]? PackedOf(int sheet)
+    {
+        byte[]?[] all = Volatile.Read(ref packedSheets);
+        return sheet < all.Length ? Volatile.Read(ref all[sheet]) : null;
+    }
+
+    /// <summary>The cache file is written (<see cref="kept"/>), or could not be: the packed pixels go.</summary>
+    internal void ForgetPacked() => Volatile.Write(ref packedSheets, Array.Empty<byte[]?>());
+
     /// <summary>How much of the art asked for is rasterised, from 0 to 1; read from any thread.</summary>
     public float progress
     {
         get
         {
             int total = Volatile.Read(ref framesTotal);
-            return total == 0 ? 0f : Volatile.Read(ref framesDone) / (float)total;
+            return total == 0 ? 0f : Math.Min(1f, Volatile.Read(ref framesDone) / (float)total);
         }
     }
 
@@ -115,6 +142,7 @@ internal sealed class ArtSheets
     {
         for (int i = 0; i < sheets.Count; i++) sheets[i] = Array.Empty<byte>();
         dropped = true;
+        if (!Volatile.Read(ref drawingRest)) EndRooms();
     }
 
     // Covers found on the thread that made a sheet's pixels, given to its regions when it is uploaded.
@@ -136,17 +164,16 @@ internal sealed class ArtSheets
     {
         if (chain.Length < MipChain.Bytes(SheetSide) || sheet >= found.Length || covered[sheet]) return;
         var covers = new List<(ArtRegion[], int, ArtCover?, ArtCover)>();
-        foreach (ArtRegion[] frames in regions.Values)
-            for (int f = 0; f < frames.Length; f++)
-            {
-                ArtRegion r = frames[f];
-                if (r.sheet != sheet || r.opaque) continue;
-                int x = (int)MathF.Round(r.u0 * SheetSide), y = (int)MathF.Round(r.v0 * SheetSide);
-                int w = (int)MathF.Round(r.u1 * SheetSide) - x, h = (int)MathF.Round(r.v1 * SheetSide) - y;
-                // Where even the far cover saves nothing, the near one is not looked for.
-                if (ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.FarLevel, ArtCover.FarCell) is not ArtCover far) continue;
-                covers.Add((frames, f, ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.NearLevel, ArtCover.NearCell), far));
-            }
+        foreach ((ArtRegion[] frames, int f, _) in onSheet[sheet])
+        {
+            ArtRegion r = frames[f];
+            if (r.opaque) continue;
+            int x = (int)MathF.Round(r.u0 * SheetSide), y = (int)MathF.Round(r.v0 * SheetSide);
+            int w = (int)MathF.Round(r.u1 * SheetSide) - x, h = (int)MathF.Round(r.v1 * SheetSide) - y;
+            // Where even the far cover saves nothing, the near one is not looked for.
+            if (ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.FarLevel, ArtCover.FarCell) is not ArtCover far) continue;
+            covers.Add((frames, f, ArtCover.Of(chain, SheetSide, x, y, w, h, ArtCover.NearLevel, ArtCover.NearCell), far));
+        }
         Volatile.Write(ref found[sheet], covers);
     }
 
@@ -163,30 +190,58 @@ internal sealed class ArtSheets
         covered[sheet] = true;
     }
 
-    /// <summary>Lets one sheet's pixels go once they are on the GPU.</summary>
-    public void DropPixels(int sheet) => sheets[sheet] = Array.Empty<byte>();
-
-    // Pixels of sheets let go while rasterising, taken again by the sheets drawn after them: a dropped array
-    // would otherwise wait for a full collection, and a first start would hold every sheet after all.
-    readonly System.Collections.Concurrent.ConcurrentStack<byte[]> spare = new();
-
     /// <summary>
-    /// While rasterising, from the thread that finished the sheet: its pixels go (kept elsewhere, as the cache) and
-    /// their memory draws the next sheet.
+    /// Lets one sheet's pixels go once they are on the GPU; while the start still draws or reads sheets, their
+    /// memory takes the next one.
     /// </summary>
-    public void HandOnPixels(int sheet)
+    public void DropPixels(int sheet)
     {
         byte[] pixels = sheets[sheet];
         sheets[sheet] = Array.Empty<byte>();
-        if (pixels.Length > 0) spare.Push(pixels);
+        if (!Volatile.Read(ref recycling) || pixels.Length == 0) return;
+        // Those the sheets after it can use; the others are collected.
+        if (rooms is not null || spare.Count < Volatile.Read(ref spareKept)) spare.Push(pixels);
+        rooms?.Release();
     }
 
-    /// <summary>A sheet handed on while rasterising gets its pixels back (with their smaller copies), and its covers.</summary>
-    public void Refill(int sheet, byte[] chain)
+    // Pixels of sheets let go while the start draws or reads sheets, taken again by the sheets after them: a dropped
+    // array would otherwise wait for a full collection, and the start would hold every sheet after all.
+    readonly System.Collections.Concurrent.ConcurrentStack<byte[]> spare = new();
+    bool recycling;
+    // Sheets read back at once and not yet on the GPU, at most (null: no bound).
+    SemaphoreSlim? rooms;
+    // A reader waits no longer than this for a sheet to go up: the window may be gone (ours).
+    static readonly TimeSpan RoomWait = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// While sheets are read back: at most <paramref name="count"/> of them are held at once before they are on the
+    /// GPU, each taking the memory of one uploaded before.
+    /// </summary>
+    internal void BoundRooms(int count)
     {
-        sheets[sheet] = chain;
-        FindCovers(sheet);
+        rooms = new SemaphoreSlim(count);
+        recycling = true;
     }
+
+    /// <summary>Room for one sheet's pixels with their smaller copies (not cleared), within the bound set.</summary>
+    internal byte[] Room()
+    {
+        rooms?.Wait(RoomWait);
+        return spare.TryPop(out byte[]? used) ? used : GC.AllocateUninitializedArray<byte>(MipChain.Bytes(SheetSide));
+    }
+
+    /// <summary>No more sheets are read back: the memory kept for the next ones goes, and no reader waits for room.</summary>
+    internal void EndRooms()
+    {
+        Volatile.Write(ref recycling, false);
+        spare.Clear();
+        rooms?.Release(sheets.Count + 1);
+    }
+
+    // True from the start's first sheets to the end of the rest: the memory of the first ones draws the rest.
+    bool drawingRest;
+    // Sheets' memory kept for the sheets still to draw.
+    int spareKept = SheetsInHand;
 
     static byte[] Cleared(byte[] pixels)
     {
@@ -239,89 +294,277 @@ internal sealed class ArtSheets
 
     readonly record struct Slot(SpriteArt art, int frame, int sheet, int x, int y, int w, int h);
 
+    // The frames placed (Place) and what drawing each of them gave: why it could not be drawn, whether it is opaque.
+    readonly List<Slot> slots = new();
+    string?[] errors = Array.Empty<string?>();
+    bool[] opaqueSlots = Array.Empty<bool>();
+    // Each art's regions as placed, given to the lookup once the first screens' sheets are drawn.
+    readonly Dictionary<SpriteArt, ArtRegion[]> placed = new(ReferenceEqualityComparer.Instance);
+    // The frames on each sheet, with their slot (-1: read back from the disk).
+    List<(ArtRegion[] frames, int frame, int slot)>[] onSheet = Array.Empty<List<(ArtRegion[], int, int)>>();
+
     /// <summary>
     /// Places and rasterises art already in <see cref="PackingOrder"/>, on as many threads as the machine has to
     /// spare. Returns the warnings of what could not be drawn, for the game's thread to log.
     /// </summary>
+    /// <param name="sheetDone">Told each sheet once drawn, from the thread that finished it.</param>
     public List<string> Rasterise(List<SpriteArt> arts, Action<int>? sheetDone = null)
     {
+        Place(arts);
+        DrawSheets(static _ => true, Workers(), sheet =>
+        {
+            Settle(sheet);
+            sheetDone?.Invoke(sheet);
+        });
+        spare.Clear();
+        List<string> problems = Publish();
+        // The sheets are ready once their regions and covers are all there.
+        Parallel.For(0, sheets.Count, new ParallelOptions { MaxDegreeOfParallelism = Workers() }, FindCovers);
+        var all = new bool[sheets.Count];
+        Array.Fill(all, true);
+        Volatile.Write(ref ready, all);
+        return problems;
+    }
+
+    static int Workers() => Math.Max(1, Environment.ProcessorCount - 1);
+
+    /// <summary>
+    /// The first part of a start's rasterising: places all the art and draws only the sheets of the packs
+    /// <paramref name="first"/> picks, each ready for the window the moment it is drawn (and handed to
+    /// <paramref name="sheetDone"/>, from the thread that finished it). Every art then has its regions; those of
+    /// the others' sheets, drawn by <see cref="RasteriseRest"/>, are not on the GPU until read back or drawn again.
+    /// Returns the warnings of what of the first sheets could not be drawn.
+    /// </summary>
+    /// <param name="onPlaced">Told once every frame has its place, before any is drawn: the window may take the sheets then.</param>
+    public List<string> RasteriseFirst(List<SpriteArt> arts, Func<string, bool> first, Action<int>? sheetDone = null, Action? onPlaced = null)
+    {
+        Place(arts);
+        Volatile.Write(ref packedSheets, new byte[]?[sheets.Count]);
+        onPlaced?.Invoke();
+        recycling = drawingRest = true;
+        // The sheets not drawn now hold no pixels: the window passes over them.
+        var flags = new bool[sheets.Count];
+        for (int i = 0; i < flags.Length; i++) flags[i] = !first(sheetPacks[i]);
+        Volatile.Write(ref ready, flags);
+        int total = 0;
+        foreach (Slot slot in slots) if (first(sheetPacks[slot.sheet])) total++;
+        Volatile.Write(ref framesTotal, total);
+        // The window's own thread mostly waits meanwhile: every core draws.
+        DrawSheets(sheet => first(sheetPacks[sheet]), Math.Max(1, Environment.ProcessorCount), sheet =>
+        {
+            Settle(sheet);
+            FindCovers(sheet);
+            sheetDone?.Invoke(sheet);
+            Volatile.Write(ref ready[sheet], true);
+        });
+        // The rest is drawn with fewer sheets in hand.
+        Volatile.Write(ref spareKept, RestInHand);
+        while (spare.Count > RestInHand) spare.TryPop(out _);
+        return Publish(sheet => first(sheetPacks[sheet]));
+    }
+
+    /// <summary>
+    /// The rest of a start's rasterising, while the game runs: the sheets <see cref="RasteriseFirst"/> left, each
+    /// handed to <paramref name="sheetDone"/> (pixels with their smaller copies) and its memory drawing the next
+    /// one. Returns the warnings of what could not be drawn and the regions as they are to be kept; the lookup
+    /// takes them (<see cref="TakeRest"/>) on the painting thread.
+    /// </summary>
+    public (List<string> problems, Dictionary<SpriteArt, ArtRegion[]> final) RasteriseRest(Func<string, bool> first, Action<int, byte[]> sheetDone)
+    {
+        // Fewer workers than cores, and fewer sheets in hand: the game is playing.
+        DrawSheets(sheet => !first(sheetPacks[sheet]), Math.Max(1, Environment.ProcessorCount / 2), sheet =>
+        {
+            byte[] chain = drawing[sheet];
+            drawing[sheet] = Array.Empty<byte>();
+            FindCovers(sheet, chain);
+            sheetDone(sheet, chain);
+            spare.Push(chain);
+            // The drawing leaves native objects to the finalizer, which falls behind while the game plays and
+            // holds their memory meanwhile.
+            GC.WaitForPendingFinalizers();
+        }, intoSheets: false, inHandCount: RestInHand);
+        recycling = false;
+        Volatile.Write(ref drawingRest, false);
+        spare.Clear();
+        var final = new Dictionary<SpriteArt, ArtRegion[]>(ReferenceEqualityComparer.Instance);
+        var problems = new List<string>();
+        var failed = new List<SpriteArt>();
+        foreach ((SpriteArt art, ArtRegion[] frames, string? problem) in Outcomes())
+        {
+            if (problem is not null)
+            {
+                if (!first(sheetPacks[frames[0].sheet])) { problems.Add(problem); failed.Add(art); }
+                continue;
+            }
+            var kept = new ArtRegion[frames.Length];
+            for (int f = 0; f < frames.Length; f++) kept[f] = RegionOf(slotOf[art] + f);
+            final[art] = kept;
+        }
+        if (failed.Count > 0)
+        {
+            // Those that could not be drawn leave the lookup as one, for the painting thread to swap in.
+            var without = new Dictionary<SpriteArt, ArtRegion[]>(regions, ReferenceEqualityComparer.Instance);
+            foreach (SpriteArt art in failed) without.Remove(art);
+            restRegions = without;
+        }
+        Volatile.Write(ref restDone, true);
+        return (problems, final);
+    }
+
+    bool restDone, restTaken;
+    Dictionary<SpriteArt, ArtRegion[]>? restRegions;
+
+    /// <summary>
+    /// On the painting thread, once <see cref="RasteriseRest"/> is done: the regions of the sheets drawn after the
+    /// start learn which of their frames are opaque, and what could not be drawn leaves the lookup. False until then.
+    /// </summary>
+    public bool TakeRest()
+    {
+        if (restTaken || !Volatile.Read(ref restDone)) return false;
+        restTaken = true;
+        for (int i = 0; i < slots.Count; i++)
+        {
+            if (!opaqueSlots[i] || errors[i] is not null || !placed.TryGetValue(slots[i].art, out ArtRegion[]? frames)) continue;
+            ArtRegion r = frames[slots[i].frame];
+            if (!r.opaque) frames[slots[i].frame] = new ArtRegion(r.sheet, r.u0, r.v0, r.u1, r.v1, true, r.nearCover, r.farCover);
+        }
+        if (restRegions is not null) Volatile.Write(ref regions, restRegions);
+        return true;
+    }
+
+    // Each art's first slot.
+    readonly Dictionary<SpriteArt, int> slotOf = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Every frame's place on its sheet, from its size alone: the same art always packs the same way.</summary>
+    void Place(List<SpriteArt> arts)
+    {
         if (dropped) throw new InvalidOperationException("the sheets were uploaded and their pixels let go");
-        var slots = new List<Slot>();
         foreach (SpriteArt art in arts)
         {
             (int w, int h) = SizeOf(art);
+            slotOf[art] = slots.Count;
             for (int f = 0; f < art.frames.Length; f++)
             {
                 (int sheet, int sx, int sy) = Place(w, h, ArtPacks.Of(art));
                 slots.Add(new Slot(art, f, sheet, sx, sy, w, h));
             }
         }
+        errors = new string?[slots.Count];
+        opaqueSlots = new bool[slots.Count];
+        drawing = new byte[sheets.Count][];
+        Array.Fill(drawing, Array.Empty<byte>());
+        onSheet = new List<(ArtRegion[], int, int)>[sheets.Count];
+        for (int i = 0; i < onSheet.Length; i++) onSheet[i] = new();
+        foreach (SpriteArt art in arts)
+        {
+            var frames = new ArtRegion[art.frames.Length];
+            int first = slotOf[art];
+            for (int f = 0; f < frames.Length; f++)
+            {
+                frames[f] = RegionOf(first + f);
+                onSheet[frames[f].sheet].Add((frames, f, first + f));
+            }
+            placed[art] = frames;
+        }
+        found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheets.Count];
+        covered = new bool[sheets.Count];
         Interlocked.Add(ref framesTotal, slots.Count);
-        var errors = new string?[slots.Count];
-        var opaque = new bool[slots.Count];
-        // The frames are drawn sheet by sheet, each worker taking the next frame: a sheet is made when its first
-        // frame is drawn and finished (its smaller copies, then handed on) when its last one is, so only the few
-        // sheets being drawn take memory at once, not every sheet.
-        var order = new int[slots.Count];
-        for (int i = 0; i < order.Length; i++) order[i] = i;
+    }
+
+    ArtRegion RegionOf(int i)
+    {
+        Slot s = slots[i];
+        return new ArtRegion(s.sheet, s.x / (float)SheetSide, s.y / (float)SheetSide, (s.x + s.w) / (float)SheetSide, (s.y + s.h) / (float)SheetSide, opaqueSlots[i]);
+    }
+
+    // A sheet's regions learn which of its frames are opaque, before anything else reads them.
+    void Settle(int sheet)
+    {
+        foreach ((ArtRegion[] frames, int f, int slot) in onSheet[sheet]) frames[f] = RegionOf(slot);
+    }
+
+    // The pixels each sheet is being drawn into.
+    byte[][] drawing = Array.Empty<byte[]>();
+
+    /// <summary>
+    /// Draws the frames of the sheets <paramref name="which"/> picks, sheet by sheet, each worker taking the next
+    /// frame: a sheet is made when its first frame is drawn and finished (its smaller copies, then
+    /// <paramref name="done"/>) when its last one is, so only the few sheets being drawn take memory at once.
+    /// </summary>
+    /// <param name="intoSheets">False: the pixels are drawn apart from the sheets (in <see cref="drawing"/>) and stay out of them.</param>
+    void DrawSheets(Func<int, bool> which, int workerCount, Action<int> done, bool intoSheets = true, int inHandCount = SheetsInHand)
+    {
+        var order = new List<int>();
+        for (int i = 0; i < slots.Count; i++) if (which(slots[i].sheet)) order.Add(i);
         // On a sheet the largest frames first, so that none of them holds its sheet open long after the rest.
-        Array.Sort(order, (a, b) => slots[a].sheet != slots[b].sheet ? slots[a].sheet.CompareTo(slots[b].sheet)
+        order.Sort((a, b) => slots[a].sheet != slots[b].sheet ? slots[a].sheet.CompareTo(slots[b].sheet)
             : slots[a].w * slots[a].h != slots[b].w * slots[b].h ? (slots[b].w * slots[b].h).CompareTo(slots[a].w * slots[a].h) : a.CompareTo(b));
         var left = new int[sheets.Count];
-        foreach (Slot slot in slots) left[slot.sheet]++;
+        foreach (int i in order) left[slots[i].sheet]++;
         var making = new object();
-        using var inHand = new SemaphoreSlim(SheetsInHand);
+        using var inHand = new SemaphoreSlim(inHandCount);
         int next = -1;
         void Work()
         {
-            for (int k = Interlocked.Increment(ref next); k < order.Length; k = Interlocked.Increment(ref next))
+            for (int k = Interlocked.Increment(ref next); k < order.Count; k = Interlocked.Increment(ref next))
             {
                 int i = order[k], sheet = slots[i].sheet;
                 // A sheet's first frame waits for room among the sheets being drawn.
                 if (k == 0 || slots[order[k - 1]].sheet != sheet) inHand.Wait();
+                byte[] pixels;
                 lock (making)
-                    if (sheets[sheet].Length == 0) sheets[sheet] = spare.TryPop(out byte[]? used) ? Cleared(used) : new byte[MipChain.Bytes(SheetSide)];
-                errors[i] = Draw(slots[i], out opaque[i]);
+                {
+                    if (drawing[sheet].Length == 0) drawing[sheet] = spare.TryPop(out byte[]? used) ? Cleared(used) : new byte[MipChain.Bytes(SheetSide)];
+                    pixels = drawing[sheet];
+                }
+                errors[i] = Draw(slots[i], pixels, out opaqueSlots[i]);
                 Interlocked.Increment(ref framesDone);
                 if (Interlocked.Decrement(ref left[sheet]) != 0) continue;
-                MipChain.Build(sheets[sheet], SheetSide);
-                sheetDone?.Invoke(sheet);
+                MipChain.Build(pixels, SheetSide);
+                if (intoSheets)
+                {
+                    sheets[sheet] = pixels;
+                    drawing[sheet] = Array.Empty<byte>();
+                }
+                done(sheet);
                 inHand.Release();
             }
         }
-        var workers = new Task[Math.Max(1, Environment.ProcessorCount - 1)];
+        var workers = new Task[Math.Min(workerCount, Math.Max(1, order.Count))];
         for (int w = 0; w < workers.Length; w++) workers[w] = Task.Run(Work);
         Task.WaitAll(workers);
-        spare.Clear();
-        var parallel = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - 1) };
+    }
 
-        var problems = new List<string>();
-        for (int i = 0; i < slots.Count;)
+    // Every art with its placed regions, and why it could not be drawn (null when it was).
+    IEnumerable<(SpriteArt art, ArtRegion[] frames, string? problem)> Outcomes()
+    {
+        foreach ((SpriteArt art, ArtRegion[] frames) in placed)
         {
-            SpriteArt art = slots[i].art;
-            var frames = new ArtRegion[art.frames.Length];
             string? problem = null;
-            for (int f = 0; f < frames.Length; f++, i++)
-            {
-                Slot s = slots[i];
-                if (errors[i] is string error)
-                {
-                    problem ??= "Art " + art.PathOf(f) + " of sprite " + art.collection + "/" + art.sprite + " could not be drawn (" + error + "); its shape is painted instead";
-                    continue;
-                }
-                frames[f] = new ArtRegion(s.sheet, s.x / (float)SheetSide, s.y / (float)SheetSide, (s.x + s.w) / (float)SheetSide, (s.y + s.h) / (float)SheetSide, opaque[i]);
-            }
-            if (problem is null) regions[art] = frames;
-            else problems.Add(problem);
+            int first = slotOf[art];
+            for (int f = 0; f < frames.Length && problem is null; f++)
+                if (errors[first + f] is string error)
+                    problem = "Art " + art.PathOf(f) + " of sprite " + art.collection + "/" + art.sprite + " could not be drawn (" + error + "); its shape is painted instead";
+            yield return (art, frames, problem);
         }
+    }
+
+    /// <summary>
+    /// Gives the lookup every art's regions: those of the sheets <paramref name="drawn"/> picks as drawn (what could
+    /// not be drawn left out, its warning returned), the others as placed.
+    /// </summary>
+    List<string> Publish(Func<int, bool>? drawn = null)
+    {
+        var problems = new List<string>();
+        var all = new Dictionary<SpriteArt, ArtRegion[]>(ReferenceEqualityComparer.Instance);
+        foreach ((SpriteArt art, ArtRegion[] frames, string? problem) in Outcomes())
+        {
+            if (problem is not null && (drawn is null || drawn(frames[0].sheet))) { problems.Add(problem); continue; }
+            all[art] = frames;
+        }
+        // In the packing order, as the arts were placed: problems come in that order too.
+        regions = all;
         MeasureRows();
-        // The sheets are ready once their regions and covers are all there.
-        found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheets.Count];
-        covered = new bool[sheets.Count];
-        Parallel.For(0, sheets.Count, parallel, FindCovers);
-        var all = new bool[sheets.Count];
-        Array.Fill(all, true);
-        Volatile.Write(ref ready, all);
         return problems;
     }
 
@@ -387,10 +630,9 @@ internal sealed class ArtSheets
         }
     }
 
-    unsafe string? Draw(in Slot s, out bool opaque)
+    static unsafe string? Draw(in Slot s, byte[] sheet, out bool opaque)
     {
         opaque = false;
-        byte[] sheet = sheets[s.sheet];
         int offset = (s.y * SheetSide + s.x) * 4;
         fixed (byte* start = &sheet[offset])
         {
@@ -475,6 +717,10 @@ internal sealed class ArtSheets
         found = new List<(ArtRegion[], int, ArtCover?, ArtCover)>?[sheetCount];
         covered = new bool[sheetCount];
         framesTotal = sheetCount;
+        onSheet = new List<(ArtRegion[], int, int)>[sheetCount];
+        for (int i = 0; i < sheetCount; i++) onSheet[i] = new();
+        foreach (ArtRegion[] frames in regions.Values)
+            for (int f = 0; f < frames.Length; f++) onSheet[frames[f].sheet].Add((frames, f, -1));
         MeasureRows();
     }
 
