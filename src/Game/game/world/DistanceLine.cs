@@ -19,8 +19,8 @@ public class DistanceLine : Behaviour
     public const string RightCenterItem = "DistanceLineRightCenter";
     public const string UpdatePositionTask = "updateDistanceLinePosition";
     public const string StretchTween = "changeMe";
-    /// <summary>Door pegs made as a run begins, for the doors a fast flight smashes in it.</summary>
-    public const int SpareDoorPegs = 3;
+    /// <summary>Door pegs made as a run begins, one for each door of the level a fast flight smashes in it.</summary>
+    public const int SpareDoorPegs = 5;
     const string DoorPegPath = "Peg";
 
     static readonly string[,] heroSprites =
@@ -91,6 +91,8 @@ public class DistanceLine : Behaviour
             spareDoorPegs.Push(new DistancePeg(0, go.transform, false));
         }
         pegs.EnsureCapacity(pegs.Count + SpareDoorPegs);
+        // The spares and the level's event pegs come under the meter as the doors are smashed.
+        transform.ReserveChildren(transform.childCount + SpareDoorPegs + (events?.Count ?? 0));
     }
 
     DistancePeg? TakeDoorPeg(float dist)
