@@ -153,8 +153,7 @@ public class DistanceLine : Behaviour
         {
             if (go.transform.Find("hide")?.GetComponent<Renderer>() is { } hide) hide.enabled = false;
             peg.nature = nature;
-            peg.onReached = () => OnPegReached(peg.trans, nature);
-            GameMaster.caller.Listen(nature, peg.onReached);
+            ListenForReach(peg, nature);
         }
         pegs.Add(peg);
         PlacePeg(peg);
@@ -232,6 +231,13 @@ public class DistanceLine : Behaviour
             bubble.transform.localPosition = new Vector3(0, lp.y, lp.z);
         }
         PuppetMaster.Tween(StretchTween, Tweens.To(getTotal, setTotal, far, 0.8f).SetEase(Ease.OutQuad), GameState.Generic);
+    }
+
+    // Apart, so only an event's peg makes the closure: a door's peg, taken from the spares in play, makes nothing.
+    void ListenForReach(DistancePeg peg, string nature)
+    {
+        peg.onReached = () => OnPegReached(peg.trans, nature);
+        GameMaster.caller.Listen(nature, peg.onReached);
     }
 
     public void OnPegReached(Transform peg, string nature)
