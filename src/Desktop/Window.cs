@@ -138,6 +138,7 @@ internal sealed class Window
         // window settles at a size it no longer suits.
         atlas!.logStalls = options.debug;
         var painter = new Painter(options.debug, atlas, preparation.TakeTextures());
+        painter.PrepareText();
         // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, once
         // the cache is written: the writer lets it go then).
         if (!preparation.writingCache) MemoryRelease.Now();

@@ -186,6 +186,16 @@ internal sealed unsafe class Glyphs : IDisposable
 
     public void EndOutline() => Raylib.EndShaderMode();
 
+    /// <summary>
+    /// Loads a face and makes its outline's field now: made at the first outlined text instead, it builds some 80 MB
+    /// of scratch on the main thread in the middle of whatever screen shows it.
+    /// </summary>
+    public void PrepareOutlines(EFont font)
+    {
+        Face face = FaceOf(font);
+        if (face.loaded && !face.fieldMade) MakeField(face);
+    }
+
     /// <summary>The outline of one glyph, reaching <paramref name="reach"/> local units out from its edge.</summary>
     public void DrawOutline(EFont font, int codepoint, in Affine2 map, float x, float baseline, float em, float reach, RColor tint)
     {
