@@ -94,14 +94,13 @@ public partial class CakePartManager
     void RespawnDoorAssets(Progress p)
     {
         ReleaseDoorAssets();
-
         List<int> saved = StepAssets(p);
         for (int i = saved.Count - 1; i >= 0; i--) SpawnDoorAsset(saved[i]);
     }
 
     /// <summary>
-    /// The assets still in the cake go back to their pools: the next door takes them again, so a run through all its
-    /// doors never holds more than one cake's worth.
+    /// The assets still in the cake go back to their pools when its door is parked or raised again: the doors of a
+    /// run share one stock instead of each keeping its own to the end.
     /// </summary>
     public void ReleaseDoorAssets()
     {
