@@ -520,7 +520,7 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
         ("MainCharEffects/boucaneFinishSlide", 2), (SpeedLinesGen.LinePath, SpeedLinesGen.MostLines),
-        (Popup.PoolPath, 6), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
+        (Popup.PoolPath, CakePartManager.PopupsBesideDoors), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
         (MainChar.ExplosionMidPath, 2), (MainChar.ErikaPath, 1), (MainChar.CottonExplosionPath, 1),
         // A boosted flight through its doors (the cakes' bombs and bags are stocked by the level's rules): the holes
         // each kind of door keeps and the debris of each door, which may all be in flight at once.

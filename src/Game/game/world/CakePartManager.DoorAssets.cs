@@ -25,8 +25,9 @@ public partial class CakePartManager
 
     /// <summary>
     /// Parks, per kind, what the cakes of <paramref name="doors"/> doors from step <paramref name="firstStep"/> on
-    /// hold together, with a bag and a blast for each: a boosted flight runs past the doors' distances faster than
-    /// it breaks them, so the timeline can raise every door still ahead while the first is being carved.
+    /// hold together, with a bag, a blast and the bag's pop-up for each: a boosted flight runs past the doors'
+    /// distances faster than it breaks them, so the timeline can raise every door still ahead while the first is
+    /// being carved. The pop-ups' pool, stocked for the other bags of a run, is topped up.
     /// </summary>
     public static void StockAssets(DoorAsset[][] rules, int firstStep, int doors)
     {
@@ -42,7 +43,12 @@ public partial class CakePartManager
         Puppet.preload(BombInDoor.BlastPath, counts[0], false);
         Puppet.preload(CashInDoor.BagPath, counts[1], false);
         Puppet.preload(CashInDoor.BlastPath, counts[1], false);
+        int popups = PopupsBesideDoors + counts[1] - Puppet.GetStack(Popup.PoolPath).Count;
+        if (popups > 0) Puppet.preload(Popup.PoolPath, popups, true);
     }
+
+    /// <summary>The pop-ups stocked for the bags of a run that do not come out of a cake.</summary>
+    public const int PopupsBesideDoors = 6;
 
     /// <summary>
     /// The run's cake assets and the blasts they drop find who answers their messages before play: the first touch
