@@ -165,12 +165,21 @@ internal sealed class Window
         meter?.Shown(last);
         bool done = false;
         bool wasInRun = false;
+        // The faces' outline fields take some 80 MB of scratch: made in the first frame, the sheets' memory gone, not
+        // in the first outlined screen. A first start, its cache writer still holding the sheets, makes them as they
+        // are met instead, to keep its peak.
+        bool textReady = preparation.writingCache;
         while (host.running && !done)
         {
             if (Raylib.WindowShouldClose() || QuitSignals.requested) break;
             WindowKeys();
             FocusAndPause();
             devices.Poll();
+            if (!textReady)
+            {
+                painter.PrepareText();
+                textReady = true;
+            }
 
             long now = Stopwatch.GetTimestamp();
             int steps = stepper.Advance(now - last);

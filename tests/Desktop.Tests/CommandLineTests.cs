@@ -105,6 +105,26 @@ public partial class CommandLineTests : IDisposable
         Assert.Matches(@"^frames=16000 sim_ms=\d+ alloc_bytes_per_frame=0$", lines[^1]);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void A_flight_boosted_to_the_top_allocates_nothing_in_play_whatever_the_seed(int seed)
+    {
+        // Its doors come in a rush and its special gummies while play waits: every pool and list must already hold
+        // what the fastest flight meets.
+        (int exit, string output, string errors) = DesktopProcess.Run(new Dictionary<string, string?> { ["DOTNET_TieredPGO"] = "0" },
+            "--headless", "--autolaunch", "--boost", "5000", "--seed", seed.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--frames", "1500", "--data-dir", Path.Combine(scratch, "boost"));
+        Assert.True(exit == 0, errors);
+        Assert.Matches(@"^frames=1500 sim_ms=\d+ alloc_bytes_per_frame=0$", output.TrimEnd().Split('\n')[^1]);
+    }
+
     public static TheoryData<string> Previews() => new(ScreenPreview.Names);
 
     [Theory]

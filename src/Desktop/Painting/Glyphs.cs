@@ -186,6 +186,16 @@ internal sealed unsafe class Glyphs : IDisposable
 
     public void EndOutline() => Raylib.EndShaderMode();
 
+    /// <summary>
+    /// Loads a face and makes its outline's field now: made at the first outlined text instead, it builds some 80 MB
+    /// of scratch on the main thread in the middle of whatever screen shows it.
+    /// </summary>
+    public void PrepareOutlines(EFont font)
+    {
+        Face face = FaceOf(font);
+        if (face.loaded && !face.fieldMade) MakeField(face);
+    }
+
     /// <summary>The outline of one glyph, reaching <paramref name="reach"/> local units out from its edge.</summary>
     public void DrawOutline(EFont font, int codepoint, in Affine2 map, float x, float baseline, float em, float reach, RColor tint)
     {
@@ -211,25 +221,17 @@ internal sealed unsafe class Glyphs : IDisposable
         byte[]? coverage = face.coverage;
         if (coverage is null) return false;
         int w = face.width, h = face.height, n = w * h;
-        var outside = new float[n];
-        var inside = new float[n];
-        for (int p = 0; p < n; p++)
-        {
-            bool inLetter = coverage[p] >= 128;
-            outside[p] = inLetter ? 0f : Far;
-            inside[p] = inLetter ? Far : 0f;
-        }
-        DistanceField.Transform(outside, w, h);
-        DistanceField.Transform(inside, w, h);
+        // One field of distances at a time, the outside's then the inside's: the scratch of a big atlas is halved.
+        var distances = new float[n];
         var values = new byte[n];
+        for (int p = 0; p < n; p++) distances[p] = coverage[p] >= 128 ? 0f : Far;
+        DistanceField.Transform(distances, w, h);
         for (int p = 0; p < n; p++)
-        {
-            // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
-            float signed = coverage[p] >= 128 ? MathF.Sqrt(inside[p]) - 0.5f : 0.5f - MathF.Sqrt(outside[p]);
-            signed += (coverage[p] - 127.5f) / 255f;
-            float v = 0.5f + signed / (2f * Spread);
-            values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
-        }
+            if (coverage[p] < 128) values[p] = FieldValue(0.5f - MathF.Sqrt(distances[p]), coverage[p]);
+        for (int p = 0; p < n; p++) distances[p] = coverage[p] >= 128 ? Far : 0f;
+        DistanceField.Transform(distances, w, h);
+        for (int p = 0; p < n; p++)
+            if (coverage[p] >= 128) values[p] = FieldValue(MathF.Sqrt(distances[p]) - 0.5f, coverage[p]);
         fixed (byte* data = values)
         {
             var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
@@ -242,6 +244,14 @@ internal sealed unsafe class Glyphs : IDisposable
     }
 
     const float Far = 1e10f;
+
+    // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
+    static byte FieldValue(float signed, byte coverage)
+    {
+        signed += (coverage - 127.5f) / 255f;
+        float v = 0.5f + signed / (2f * Spread);
+        return (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+    }
 
     /// <summary>Writes a short label into a picture, centred and fitted to it (once, when the picture is made).</summary>
     public void Bake(byte[] pixels, int w, int h, string label, Engine.Color color)

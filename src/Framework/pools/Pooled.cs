@@ -56,7 +56,9 @@ public sealed class Pooled : Behaviour
     {
         if (!pools.TryGetValue(poolPath, out Stack<GameObject>? stack))
         {
-            stack = new Stack<GameObject>();
+            // Room for the first few from the start: an object made in a scene's load and parked in play (the run's
+            // first background at its first door) then grows nothing.
+            stack = new Stack<GameObject>(4);
             pools[poolPath] = stack;
         }
         return stack;

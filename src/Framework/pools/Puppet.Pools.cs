@@ -127,6 +127,9 @@ public partial class Puppet
         for (int i = 0; i < number; i++) preload(template);
     }
 
+    /// <summary>Whether the pool has held an object: empty, all its objects are out.</summary>
+    public static bool HasHeld(string poolPath) => stocked.Contains(poolPath);
+
     static bool IsStocked(string poolPath) =>
         cache.TryGetValue(poolPath, out Stack<GameObject>? stack) && (stack.Count > 0 || stocked.Contains(poolPath));
 

@@ -105,9 +105,13 @@ public sealed class DistanceLineTests : IDisposable
     public void Doors_smashed_in_a_run_take_the_pegs_made_as_it_began_and_later_ones_still_get_theirs()
     {
         DistanceLine line = BeginRun(0, 0, shown: true);
+        // Doors past the level's own, so the smash past the stocked pegs still has a door ahead to stretch to.
+        List<LevelEvent> timeline = GameHelper.instance!.currentLevel!.events;
+        timeline.Add(new LevelEvent(Level1.dLvl5 * 2, Level1.DoorEvent, -1, 0));
+        timeline.Add(new LevelEvent(Level1.dLvl5 * 3, Level1.DoorEvent, -1, 0));
         var madeBefore = new HashSet<Transform>(GameObject.FindObjectsOfType<Transform>(true));
         var doors = new List<DistancePeg>();
-        // The level's first four doors: the last one smashed is past the stocked pegs.
+        // The doors the pegs are stocked for, and one more: the last one smashed is past the stocked pegs.
         for (int i = 0; i < DistanceLine.SpareDoorPegs + 1; i++)
         {
             float at = line.totalDistance;

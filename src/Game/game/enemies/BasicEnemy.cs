@@ -177,10 +177,19 @@ public partial class BasicEnemy : BasicSimpleEntity
             p.Listen(MainDiedEvent, mainDiedAction!);
             if (coverMeWithDoor) p.Listen(GameHelper.DoorCoveredEvent, poolAction!);
             p.Listen(ClearEverythingEvent, poolAction!);
-            if (myEchoPrevent is null && (isSpecial || specialEffect == SpecialEnemyType.goodPolice))
-                myEchoPrevent = GameMaster.caller.ListenEcho(p.poolPath ?? name, returnYes!);
+            AnswerEcho();
         }
         base.OnInstantiate();
+    }
+
+    /// <summary>
+    /// A special gummy answers its rule's echo while in play, so no second one of its kind is placed. Also taken at
+    /// the spawner's set-up: a gummy placed while play waits comes back frozen and hears no instantiate.
+    /// </summary>
+    void AnswerEcho()
+    {
+        if (myEchoPrevent is null && pup is { } p && (isSpecial || specialEffect == SpecialEnemyType.goodPolice))
+            myEchoPrevent = GameMaster.caller.ListenEcho(p.poolPath ?? name, returnYes!);
     }
 
     /// <summary>
@@ -189,7 +198,9 @@ public partial class BasicEnemy : BasicSimpleEntity
     /// </summary>
     public bool ReturnYes()
     {
-        if (isActiveAndEnabled && gameObject.activeInHierarchy && pup is { pooled: false }) return true;
+        // A gummy frozen while play waits (a presentation, a pop-up) is still in play: answering no would let its
+        // rule place another each frame of the wait, and withdraw this one's answer for good.
+        if (exists && gameObject.activeInHierarchy && pup is { pooled: false }) return true;
         myEchoPrevent?.Disable();
         myEchoPrevent = null;
         return false;
@@ -212,6 +223,7 @@ public partial class BasicEnemy : BasicSimpleEntity
     public virtual void init2(float percentOne)
     {
         OnCreate();
+        AnswerEcho();
         if (col is { } c) c.enabled = true;
         quittedScreen = isDead = hooked = false;
         if (isGroundEnemy && anim is not null) playAnim(RunClip, true);

@@ -53,6 +53,9 @@ public class Erika : Behaviour
         pup = GetComponent<Puppet>();
         time = GetComponent<GameTimeline>();
         clip = transform.Find(ClipChild)?.GetComponent<MovieClip>();
+        // Set up with the parked cloud, its fall chosen once, so the first ride's fall plays without building anything.
+        clip?.Setup();
+        clip?.gotoAndStop(FallSequence);
         rumbaloClips = Riders(0);
         quenchetClips = Riders(1);
         kestroClips = Riders(2);

@@ -82,7 +82,10 @@ public partial class MainChar
                 final = true;
             }
             rest -= value;
-            Currency? coin = Puppet.instantiate(CurrencyPath, at, currencyStack)?.GetComponent<Currency>();
+            // Every stocked coin in flight (a boosted flight's crowd): the rest is paid at once, not made anew.
+            Currency? coin = currencyStack is { Count: 0 } && Puppet.HasHeld(CurrencyPath)
+                ? null
+                : Puppet.instantiate(CurrencyPath, at, currencyStack)?.GetComponent<Currency>();
             if (coin is not null)
             {
                 coin.pts = value;

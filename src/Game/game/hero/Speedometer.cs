@@ -103,7 +103,14 @@ public class Speedometer : Behaviour
         if (whole != shownSpeed && curSpdT is not null)
         {
             shownSpeed = whole;
-            curSpdT.text = whole >= 0 && whole < wholeNumbers.Length ? wholeNumbers[whole] : whole.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            if (whole >= 0 && whole < wholeNumbers.Length) curSpdT.text = wholeNumbers[whole];
+            else
+            {
+                // A boosted flight runs past the table: written into the text's own characters.
+                Span<char> digits = stackalloc char[11];
+                whole.TryFormat(digits, out int length, default, System.Globalization.CultureInfo.InvariantCulture);
+                curSpdT.SetText(digits[..length]);
+            }
         }
         speed = newSpeed;
         lastUpdate = now;

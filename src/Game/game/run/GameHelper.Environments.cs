@@ -35,13 +35,13 @@ public partial class GameHelper
     };
 
     /// <summary>
-    /// The backgrounds of the next two doors, parked before play: a fast flight meets them within a run, and each
-    /// would otherwise be built in the middle of a door.
+    /// The backgrounds of every door the level still holds, parked before play: a boosted flight meets them all
+    /// within a run, and each would otherwise be built in the middle of a door.
     /// </summary>
     static void PreloadNextBackgrounds()
     {
         int step = instance?.currentStep ?? 0;
-        int last = Math.Min(step + 3, LastEnvironment);
+        int last = Math.Min(step + 1 + Math.Max(DoorsAhead(instance?.currentLevel), 2), LastEnvironment);
         for (int n = step + 2; n <= last; n++)
         {
             string path = BackgroundsFolder + n;
@@ -54,6 +54,16 @@ public partial class GameHelper
         }
     }
 
+    /// <summary>The doors still on the level's timeline: each brings the background of its step.</summary>
+    static int DoorsAhead(BasicLevel? level)
+    {
+        if (level is null) return 0;
+        int doors = 0;
+        List<LevelEvent> events = level.events;
+        for (int i = 0; i < events.Count; i++) if (events[i].type == Level1.DoorEvent) doors++;
+        return doors;
+    }
+
     /// <summary>The hero hits a door: the next background is loaded behind the scene.</summary>
     public void ChangeEnvironment0()
     {
@@ -62,6 +72,8 @@ public partial class GameHelper
         string path = n >= 0 ? backgroundPaths[n] : BackgroundsFolder + n;
         if (n == LastEnvironment) MainChar.instance?.isNowSupposedToBeInRift();
         else if (n == 5) GameMaster.caller.Call(OnEnvironment5Event);
+        // Two doors close together ask for the same one twice: the one already waiting is kept, not left behind.
+        if (environment2 is { exists: true } waiting && n >= 0 && string.Equals(waiting.name, backgroundNames[n], StringComparison.Ordinal)) return;
         GameObject? next = Puppet.instantiate(path, new Vector3(0, 0, WaitingDepth));
         envLoad = next;
         environment2 = next;

@@ -248,6 +248,7 @@ public partial class GameHelper : IRunView
         run.groundCam?.SetActive(false);
     }
 
+    const int DoorKinds = 6;
     static readonly string[] DoorPaths = { "Doors/Door1", "Doors/Door2", "Doors/Door3", "Doors/Door4", "Doors/Door5", "Doors/Door6" };
 
     /// <summary>Binds the director to the level scene.</summary>
@@ -323,6 +324,7 @@ public partial class GameHelper : IRunView
         PreloadAll(poolsAfterGenie);
         FormStock.Preload();
         PreloadNextBackgrounds();
+        if (instance?.currentLevel is { } level) CakePartManager.StockAssets(level.doorAssets, instance.currentStep, DoorsAhead(level));
         CakePartManager.PrepareAssetMessages(instance is { riftLevel: >= 1 });
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
@@ -518,10 +520,10 @@ public partial class GameHelper : IRunView
         ("MainCharEffects/boucaneBurst", 4), ("MainCharEffects/boucaneAfterBurn", 1),
         ("MainCharEffects/theBoucaneAfterBurn2", 1), ("MainCharEffects/theBoucaneAfterBurn3", 1),
         ("MainCharEffects/boucaneFinishSlide", 2), (SpeedLinesGen.LinePath, SpeedLinesGen.MostLines),
-        (Popup.PoolPath, 6), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
+        (Popup.PoolPath, CakePartManager.PopupsBesideDoors), (MainChar.CashBagPath, 2), (MainChar.RumbaloStompExplosionPath, 2),
         (MainChar.ExplosionMidPath, 2), (MainChar.ErikaPath, 1), (MainChar.CottonExplosionPath, 1),
-        // A boosted flight through its doors: the cake's bombs and bags, the holes and the debris of each door.
-        (CashInDoor.BagPath, 8), (CashInDoor.BlastPath, 8), ("Doors/DoorBomb", 16), ("Doors/DoorCash", 16),
-        ("Doors/normal_hole", 2), ("Doors/normal_holeOut", 2), ("Doors/doorBreak", 1), ("MainCharEffects/StuckInDoorExitRZ", 1)
+        // A boosted flight through its doors (the cakes' bombs and bags are stocked by the level's rules): the holes
+        // each kind of door keeps and the debris of each door, which may all be in flight at once.
+        ("Doors/normal_hole", DoorKinds), ("Doors/normal_holeOut", DoorKinds), ("Doors/doorBreak", DoorKinds), ("MainCharEffects/StuckInDoorExitRZ", 1)
     };
 }

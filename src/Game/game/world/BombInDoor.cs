@@ -20,7 +20,7 @@ public class BombInDoor : Behaviour
         Vector3 p = transform.position;
         Puppet.instantiate(BlastPath, p + new Vector3(0, 0, -30))?.SendMessage(DoorAssetBlast.InitMessage, 1f);
         CakePartManager.currentManager?.VerifyDistanceSections(new Vector2(p.x, p.y), 500, 1);
-        Destroy(gameObject);
+        CakePartManager.Release(gameObject);
         AudioManager.PlayOneShot(Sound);
     }
 

@@ -24,6 +24,33 @@ public partial class CakePartManager
     static readonly string[] riftAssets = { "Doors/DoorBombInf", "Doors/DoorCashInf", "Doors/DoorChestPiece" };
 
     /// <summary>
+    /// Parks, per kind, what the cakes of <paramref name="doors"/> doors from step <paramref name="firstStep"/> on
+    /// hold together, with a bag, a blast and the bag's pop-up for each: a boosted flight runs past the doors'
+    /// distances faster than it breaks them, so the timeline can raise every door still ahead while the first is
+    /// being carved. The pop-ups' pool, stocked for the other bags of a run, is topped up.
+    /// </summary>
+    public static void StockAssets(DoorAsset[][] rules, int firstStep, int doors)
+    {
+        if (rules.Length == 0) return;
+        Span<int> counts = stackalloc int[normalAssets.Length];
+        for (int d = 0; d < doors; d++)
+        {
+            DoorAsset[] forStep = rules[Math.Min(rules.Length - 1, firstStep + d)];
+            for (int i = 0; i < forStep.Length; i++)
+                if (forStep[i].asset >= 0 && forStep[i].asset < counts.Length) counts[forStep[i].asset]++;
+        }
+        for (int k = 0; k < counts.Length; k++) Puppet.preload(normalAssets[k], counts[k], false);
+        Puppet.preload(BombInDoor.BlastPath, counts[0], false);
+        Puppet.preload(CashInDoor.BagPath, counts[1], false);
+        Puppet.preload(CashInDoor.BlastPath, counts[1], false);
+        int popups = PopupsBesideDoors + counts[1] - Puppet.GetStack(Popup.PoolPath).Count;
+        if (popups > 0) Puppet.preload(Popup.PoolPath, popups, true);
+    }
+
+    /// <summary>The pop-ups stocked for the bags of a run that do not come out of a cake.</summary>
+    public const int PopupsBesideDoors = 6;
+
+    /// <summary>
     /// The run's cake assets and the blasts they drop find who answers their messages before play: the first touch
     /// in a door would otherwise look them up in the middle of a carving.
     /// </summary>
@@ -72,12 +99,28 @@ public partial class CakePartManager
 
     void RespawnDoorAssets(Progress p)
     {
-        for (int i = allDoorAssets.Count - 1; i >= 0; i--)
-            if (allDoorAssets[i] is { exists: true } old) Destroy(old.gameObject);
-        doorAssetDict.Clear();
-        allDoorAssets.Clear();
+        ReleaseDoorAssets();
         List<int> saved = StepAssets(p);
         for (int i = saved.Count - 1; i >= 0; i--) SpawnDoorAsset(saved[i]);
+    }
+
+    /// <summary>
+    /// The assets still in the cake go back to their pools when its door is parked or raised again: the doors of a
+    /// run share one stock instead of each keeping its own to the end.
+    /// </summary>
+    public void ReleaseDoorAssets()
+    {
+        for (int i = allDoorAssets.Count - 1; i >= 0; i--)
+            if (allDoorAssets[i] is { exists: true } old) Release(old.gameObject);
+        doorAssetDict.Clear();
+        allDoorAssets.Clear();
+    }
+
+    /// <summary>An asset set off or left in a passed cake goes back to its pool.</summary>
+    public static void Release(GameObject asset)
+    {
+        if (asset.GetComponent<Puppet>() is { } pup) pup.Pool();
+        else Destroy(asset);
     }
 
     /// <summary>Places one asset of a rule at random inside the cake, pushed away from those already placed.</summary>
@@ -142,6 +185,9 @@ public partial class CakePartManager
         Transform t = go.transform;
         t.SetParent(transform, false);
         t.localPosition = new Vector3(x, y, -6);
+        if (go.GetComponent<CashInDoor>() is { } cash) cash.Placed();
+        else if (go.GetComponent<BombInDoor>() is { } bomb) bomb.touchedAlready = false;
+        else if (go.GetComponent<ChestInDoor>() is { } chest) chest.touchedAlready = false;
         allDoorAssets.Add(t);
         doorAssetDict[t] = value;
     }

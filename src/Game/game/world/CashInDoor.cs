@@ -18,6 +18,13 @@ public class CashInDoor : Behaviour
 
     protected override void Awake() => rl = GameHelper.instance?.currentStep ?? 0;
 
+    /// <summary>Taken from its pool into a cake: untouched, worth the step it is placed at.</summary>
+    public void Placed()
+    {
+        touchedAlready = false;
+        rl = GameHelper.instance?.currentStep ?? 0;
+    }
+
     /// <summary>The cash of an asset made at step rl, in rift level r (0 outside the rift); 0 pays nothing.</summary>
     public static long Amount(int riftLevel, int rl)
     {
@@ -39,7 +46,7 @@ public class CashInDoor : Behaviour
             cake.touchChar = false;
             cake.VerifyDistanceSections(new Vector2(p.x, p.y), 160, 1);
         }
-        Destroy(gameObject);
+        CakePartManager.Release(gameObject);
     }
 
     public void TouchedByChar() => Touched();

@@ -14,7 +14,7 @@ public class ChestInDoor : Behaviour
         if (touchedAlready) return;
         touchedAlready = true;
         GameMaster.playerStats.specialEvents.Add(SpecialEvent.NewChest);
-        Destroy(gameObject);
+        CakePartManager.Release(gameObject);
     }
 
     public void TouchedByChar() => Touched();

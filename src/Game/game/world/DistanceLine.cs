@@ -19,8 +19,8 @@ public class DistanceLine : Behaviour
     public const string RightCenterItem = "DistanceLineRightCenter";
     public const string UpdatePositionTask = "updateDistanceLinePosition";
     public const string StretchTween = "changeMe";
-    /// <summary>Door pegs made as a run begins, for the doors a fast flight smashes in it.</summary>
-    public const int SpareDoorPegs = 3;
+    /// <summary>Door pegs made as a run begins, one for each door of the level a fast flight smashes in it.</summary>
+    public const int SpareDoorPegs = 5;
     const string DoorPegPath = "Peg";
 
     static readonly string[,] heroSprites =
@@ -91,6 +91,8 @@ public class DistanceLine : Behaviour
             spareDoorPegs.Push(new DistancePeg(0, go.transform, false));
         }
         pegs.EnsureCapacity(pegs.Count + SpareDoorPegs);
+        // The spares and the level's event pegs come under the meter as the doors are smashed.
+        transform.ReserveChildren(transform.childCount + SpareDoorPegs + (events?.Count ?? 0));
     }
 
     DistancePeg? TakeDoorPeg(float dist)
@@ -151,8 +153,7 @@ public class DistanceLine : Behaviour
         {
             if (go.transform.Find("hide")?.GetComponent<Renderer>() is { } hide) hide.enabled = false;
             peg.nature = nature;
-            peg.onReached = () => OnPegReached(peg.trans, nature);
-            GameMaster.caller.Listen(nature, peg.onReached);
+            ListenForReach(peg, nature);
         }
         pegs.Add(peg);
         PlacePeg(peg);
@@ -230,6 +231,13 @@ public class DistanceLine : Behaviour
             bubble.transform.localPosition = new Vector3(0, lp.y, lp.z);
         }
         PuppetMaster.Tween(StretchTween, Tweens.To(getTotal, setTotal, far, 0.8f).SetEase(Ease.OutQuad), GameState.Generic);
+    }
+
+    // Apart, so only an event's peg makes the closure: a door's peg, taken from the spares in play, makes nothing.
+    void ListenForReach(DistancePeg peg, string nature)
+    {
+        peg.onReached = () => OnPegReached(peg.trans, nature);
+        GameMaster.caller.Listen(nature, peg.onReached);
     }
 
     public void OnPegReached(Transform peg, string nature)

@@ -72,6 +72,7 @@ public class Door : Base
     bool started;
     Action? lateUpdate, onRevive, poolMe, changeEnvironment, throughDoor, positionCakeCam, keepHeroX, fromFreeze;
     Action<float>? setToClamp;
+    Func<float>? getToClamp;
     Vector3 heldHero;
     Vector3 slamAt;
     Action? holdHeroAtSlam;
@@ -97,6 +98,7 @@ public class Door : Base
         positionCakeCam = PositionCakeCam;
         keepHeroX = KeepHeroX;
         fromFreeze = static () => Time.timeScale = 1;
+        getToClamp = () => toClamp;
         setToClamp = v => { toClamp = v; PositionCakeCam(); };
         holdHeroAtSlam = HoldHeroAtSlam;
         // Its two holes and the hero stuck in its back face come under it in the middle of a passage.
@@ -350,7 +352,7 @@ public class Door : Base
         if (h is not null && h.isDead && h.y < -500 && !alreadyTween)
         {
             alreadyTween = true;
-            pup?.Tween("easeCamClamp", Tweens.To(() => toClamp, setToClamp!, -330, 2).SetEase(Ease.InOutSine));
+            pup?.Tween("easeCamClamp", Tweens.To(getToClamp!, setToClamp!, -330, 2).SetEase(Ease.InOutSine));
         }
     }
 
@@ -423,6 +425,7 @@ public class Door : Base
         var away = new Vector3(-10000, -10000, -10000);
         if (hole1 is not null) hole1.position = away;
         if (hole2 is not null) hole2.position = away;
+        cake?.ReleaseDoorAssets();
         pup?.Pool();
         cake?.graphics?.RemoveAllSections();
         if (CakePartManager.currentManager == cake) CakePartManager.currentManager = null;

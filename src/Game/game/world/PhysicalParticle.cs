@@ -7,7 +7,10 @@ public class PhysicalParticle : BaseParticle
 {
     /// <summary>The enabled particles.</summary>
     public static readonly List<PhysicalParticle> allParticles = new();
-    static PhysicalParticle() => GameHost.AddResetHook(allParticles.Clear);
+    // Every particle made may be enabled at once (a run of doors' debris together): the list has room for all of them
+    // from when they are made, so enabling one in play never grows it.
+    static int made;
+    static PhysicalParticle() => GameHost.AddResetHook(static () => { allParticles.Clear(); made = 0; });
 
     public float size = 25;
     public float xThreshold = -1200;
@@ -22,6 +25,12 @@ public class PhysicalParticle : BaseParticle
     }
 
     protected override void OnEnable() => allParticles.Add(this);
+
+    protected override void Awake()
+    {
+        base.Awake();
+        allParticles.EnsureCapacity(++made);
+    }
     protected override void OnDisable() => allParticles.Remove(this);
 
     public override void begin()

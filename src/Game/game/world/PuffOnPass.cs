@@ -9,7 +9,9 @@ namespace LaunchStomp.Game.World;
 public class PuffOnPass : Behaviour
 {
     public const float PassX = 700, PuffHeight = 150;
-    public const int PuffsReady = 4;
+    // A puff lives 0.21 s (13 frames) and pieces at least 500 apart pass at most 800 a frame, the scroll's cap: no
+    // more than 21 are out at once, however fast the flight.
+    public const int PuffsReady = 21;
     bool armed;
     readonly SceneryDice dice = new();
 
