@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
 using Raylib_cs;
 using RFont = Raylib_cs.Font;
@@ -50,88 +51,214 @@ internal sealed unsafe class Glyphs : IDisposable
         public readonly Dictionary<int, int> index = new();
         public readonly HashSet<int> wanted = new();
         public bool stale;
-        // The atlas's coverage, kept to make the outline's distance field from when it is first asked for.
-        public byte[]? coverage;
+        // The atlas being made on a worker: the first one, or one with characters met since.
+        public Build? pending;
+        // The outline's distance field, made with the atlas and uploaded when a text first draws an outline.
+        public byte* fieldPixels;
         public int width, height;
         public Texture2D field;
         public bool fieldMade;
     }
 
+    /// <summary>
+    /// A face's atlas made off the painting thread: the letters rasterised and packed, their coverage and its
+    /// distance field (a big face's takes most of a second); only the upload is left to the painting thread.
+    /// </summary>
+    sealed class Build : IThreadPoolWorkItem
+    {
+        public required string path;
+        public required int[] codes;
+        public GlyphInfo* infos;
+        public Rectangle* recs;
+        public Image atlas;
+        public byte* field;
+        // How many characters the face wanted when this was begun: any met since want another atlas.
+        public int wantedCount;
+        public volatile bool done;
+
+        public void Execute()
+        {
+            try { Make(this); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error("Font " + path + " could not be read: " + e.Message); }
+            done = true;
+        }
+
+        public void Await()
+        {
+            while (!done) Thread.Yield();
+        }
+
+        /// <summary>Frees what was made and not taken.</summary>
+        public void Drop()
+        {
+            Await();
+            if (infos != null) Raylib.UnloadFontData(infos, codes.Length);
+            if (recs != null) Raylib.MemFree(recs);
+            if (atlas.Data != null) Raylib.UnloadImage(atlas);
+            if (field != null) NativeMemory.Free(field);
+            infos = null;
+            recs = null;
+            atlas = default;
+            field = null;
+        }
+    }
+
     readonly Dictionary<EFont, Face> faces = new(ReferenceEqualityComparer.Instance);
     readonly List<Face> staleFaces = new();
+    // Atlases begun before any painter was made, for the faces every screen writes in.
+    static readonly Dictionary<EFont, Build> ahead = new(ReferenceEqualityComparer.Instance);
+    static bool preparedAhead;
+
+    /// <summary>
+    /// Begins making the atlases of the game's two faces on a worker, so the first texts and outlines drawn wait for
+    /// nothing; once, on the thread that paints, once the fonts are loaded.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        if (preparedAhead) return;
+        preparedAhead = true;
+        Begin(EFont.Default);
+        Begin(EFont.Bold);
+
+        static void Begin(EFont font)
+        {
+            var wanted = new HashSet<int>();
+            FirstWanted(font, wanted);
+            if (BuildOf(font, wanted) is Build b) ahead[font] = b;
+        }
+    }
 
     Face FaceOf(EFont font)
     {
         if (faces.TryGetValue(font, out Face? face)) return face;
         face = new Face { font = font };
-        // Latin with its accents, Greek, Cyrillic and common punctuation up front: most texts need nothing more.
+        FirstWanted(font, face.wanted);
+        faces[font] = face;
+        if (ahead.Remove(font, out Build? early)) face.pending = early;
+        else face.pending = BuildOf(font, face.wanted);
+        // A face's first atlas is waited for: its texts are not drawn without it.
+        if (face.pending is Build first)
+        {
+            first.Await();
+            face.pending = null;
+            Install(face, first);
+        }
+        return face;
+    }
+
+    // Latin with its accents, Greek, Cyrillic and common punctuation up front: most texts need nothing more.
+    static void FirstWanted(EFont font, HashSet<int> wanted)
+    {
         if (font.path is not null && !font.path.EndsWith(EFont.FallbackFile, StringComparison.OrdinalIgnoreCase))
         {
-            AddRange(face.wanted, 0x20, 0x17F);
-            AddRange(face.wanted, 0x370, 0x3FF);
-            AddRange(face.wanted, 0x400, 0x45F);
-            AddRange(face.wanted, 0x2010, 0x2027);
-            face.wanted.Add(0x20AC); face.wanted.Add(0x2122);
+            AddRange(wanted, 0x20, 0x17F);
+            AddRange(wanted, 0x370, 0x3FF);
+            AddRange(wanted, 0x400, 0x45F);
+            AddRange(wanted, 0x2010, 0x2027);
+            wanted.Add(0x20AC); wanted.Add(0x2122);
         }
-        else AddRange(face.wanted, 0x20, 0x7E);
-        faces[font] = face;
-        Load(face);
-        return face;
+        else AddRange(wanted, 0x20, 0x7E);
     }
 
     static void AddRange(HashSet<int> set, int from, int to) { for (int c = from; c <= to; c++) set.Add(c); }
 
-    void Load(Face face)
+    /// <summary>Begins making an atlas of the wanted characters the font has, on a worker; null when there is nothing to make.</summary>
+    static Build? BuildOf(EFont font, HashSet<int> wanted)
     {
-        if (face.loaded) Raylib.UnloadFont(face.atlas);
-        if (face.fieldMade) Raylib.UnloadTexture(face.field);
-        face.fieldMade = false;
-        face.coverage = null;
-        face.loaded = false;
-        face.index.Clear();
-        face.stale = false;
-        if (face.font.path is null || !File.Exists(face.font.path)) return;
+        if (font.path is null || !File.Exists(font.path)) return null;
         // Only characters the file really has: the atlas would otherwise fill with empty boxes.
-        var codes = new List<int>(face.wanted.Count);
-        foreach (int c in face.wanted) if (face.font.HasGlyph(c) || c == ' ') codes.Add(c);
-        int[] list = codes.ToArray();
-        if (list.Length == 0) return;
-        byte[] file = File.ReadAllBytes(face.font.path);
-        // As raylib's own loading, but with room around each letter for its outline.
+        var codes = new List<int>(wanted.Count);
+        foreach (int c in wanted) if (font.HasGlyph(c) || c == ' ') codes.Add(c);
+        if (codes.Count == 0) return null;
+        var build = new Build { path = font.path, codes = codes.ToArray(), wantedCount = wanted.Count };
+        ThreadPool.UnsafeQueueUserWorkItem(build, preferLocal: false);
+        return build;
+    }
+
+    /// <summary>On a worker: the letters rasterised and packed as Raylib's own loading does, with room around each for its outline, and the field.</summary>
+    static void Make(Build b)
+    {
+        byte[] file = File.ReadAllBytes(b.path);
         fixed (byte* data = file)
-        fixed (int* cps = list)
+        fixed (int* cps = b.codes)
         {
-            GlyphInfo* infos = Raylib.LoadFontData(data, file.Length, BaseSize, cps, list.Length, FontType.Default);
+            GlyphInfo* infos = Raylib.LoadFontData(data, file.Length, BaseSize, cps, b.codes.Length, FontType.Default);
             if (infos == null) return;
             Rectangle* recs = null;
-            Image atlas = Raylib.GenImageFontAtlas(infos, &recs, list.Length, BaseSize, Pad, 0);
-            for (int i = 0; i < list.Length; i++)
+            Image atlas = Raylib.GenImageFontAtlas(infos, &recs, b.codes.Length, BaseSize, Pad, 0);
+            for (int i = 0; i < b.codes.Length; i++)
             {
                 Raylib.UnloadImage(infos[i].Image);
                 infos[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
-            face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = list.Length, GlyphPadding = Pad, Glyphs = infos, Recs = recs, Texture = Raylib.LoadTextureFromImage(atlas) };
-            face.width = atlas.Width;
-            face.height = atlas.Height;
+            b.infos = infos;
+            b.recs = recs;
+            b.atlas = atlas;
             RColor* colors = Raylib.LoadImageColors(atlas);
-            var coverage = new byte[atlas.Width * atlas.Height];
-            for (int i = 0; i < coverage.Length; i++) coverage[i] = colors[i].A;
+            b.field = FieldOf(colors, atlas.Width, atlas.Height);
             Raylib.UnloadImageColors(colors);
-            face.coverage = coverage;
-            Raylib.UnloadImage(atlas);
         }
+    }
+
+    /// <summary>On the painting thread: a made atlas takes the face's old one's place.</summary>
+    static void Install(Face face, Build b)
+    {
+        bool outlined = face.fieldMade;
+        if (face.loaded) Raylib.UnloadFont(face.atlas);
+        if (face.fieldMade) Raylib.UnloadTexture(face.field);
+        if (face.fieldPixels != null) NativeMemory.Free(face.fieldPixels);
+        face.fieldPixels = null;
+        face.fieldMade = false;
+        face.loaded = false;
+        face.index.Clear();
+        face.stale = false;
+        if (b.infos == null) { b.Drop(); return; }
+        Image atlas = b.atlas;
+        face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = b.codes.Length, GlyphPadding = Pad, Glyphs = b.infos, Recs = b.recs, Texture = Raylib.LoadTextureFromImage(atlas) };
+        face.width = atlas.Width;
+        face.height = atlas.Height;
+        face.fieldPixels = b.field;
+        b.infos = null;
+        b.recs = null;
+        b.field = null;
+        b.Drop();
         if (face.atlas.GlyphCount <= 0 || face.atlas.Texture.Id == 0) return;
         Raylib.SetTextureFilter(face.atlas.Texture, TextureFilter.Bilinear);
         for (int i = 0; i < face.atlas.GlyphCount; i++) face.index[face.atlas.Glyphs[i].Value] = i;
         face.loaded = true;
+        // A face that drew outlines goes on drawing them with the new atlas.
+        if (outlined) MakeField(face);
     }
 
-    /// <summary>After a frame: atlases that met new characters are made again with them.</summary>
+    /// <summary>Makes the face's atlas again here and now, with every character it wants.</summary>
+    void LoadNow(Face face)
+    {
+        face.pending?.Drop();
+        face.pending = null;
+        staleFaces.Remove(face);
+        if (BuildOf(face.font, face.wanted) is not Build b) { face.stale = false; return; }
+        b.Await();
+        Install(face, b);
+    }
+
+    /// <summary>
+    /// After a frame: atlases that met new characters are made again with them, on a worker; until one is made the
+    /// face draws with its old atlas, without those characters (a new language shows its first frames without them).
+    /// </summary>
     public void Refresh()
     {
-        if (staleFaces.Count == 0) return;
-        foreach (Face f in staleFaces) Load(f);
-        staleFaces.Clear();
+        for (int i = staleFaces.Count - 1; i >= 0; i--)
+        {
+            Face f = staleFaces[i];
+            f.pending ??= BuildOf(f.font, f.wanted);
+            if (f.pending is { done: false }) continue;
+            staleFaces.RemoveAt(i);
+            if (f.pending is not Build made) { f.stale = false; continue; }
+            f.pending = null;
+            Install(f, made);
+            // Characters met while it was made want another.
+            if (f.wanted.Count > made.wantedCount) { f.stale = true; staleFaces.Add(f); }
+        }
     }
 
     /// <summary>
@@ -205,40 +332,53 @@ internal sealed unsafe class Glyphs : IDisposable
         GlyphQuad(face, i, face.field, face.width, face.height, map, x, baseline + font.ascent * em, s, tint);
     }
 
-    /// <summary>The signed distance field of a face's atlas, from its coverage: exact distances, once a load.</summary>
+    /// <summary>Uploads the distance field made with the face's atlas.</summary>
     static bool MakeField(Face face)
     {
-        byte[]? coverage = face.coverage;
-        if (coverage is null) return false;
-        int w = face.width, h = face.height, n = w * h;
-        var outside = new float[n];
-        var inside = new float[n];
-        for (int p = 0; p < n; p++)
-        {
-            bool inLetter = coverage[p] >= 128;
-            outside[p] = inLetter ? 0f : Far;
-            inside[p] = inLetter ? Far : 0f;
-        }
-        DistanceField.Transform(outside, w, h);
-        DistanceField.Transform(inside, w, h);
-        var values = new byte[n];
-        for (int p = 0; p < n; p++)
-        {
-            // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
-            float signed = coverage[p] >= 128 ? MathF.Sqrt(inside[p]) - 0.5f : 0.5f - MathF.Sqrt(outside[p]);
-            signed += (coverage[p] - 127.5f) / 255f;
-            float v = 0.5f + signed / (2f * Spread);
-            values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
-        }
-        fixed (byte* data = values)
-        {
-            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            face.field = Raylib.LoadTextureFromImage(image);
-        }
+        byte* values = face.fieldPixels;
+        if (values == null) return false;
+        var image = new Image { Data = values, Width = face.width, Height = face.height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        face.field = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(face.field, TextureFilter.Bilinear);
         face.fieldMade = true;
-        face.coverage = null;
+        face.fieldPixels = null;
+        NativeMemory.Free(values);
         return true;
+    }
+
+    /// <summary>
+    /// The signed distance field of an atlas, from its coverage: exact distances. A pixel in a letter takes its
+    /// distance to the nearest pixel outside, one outside the other way round, so one grid serves both in turn.
+    /// </summary>
+    internal static byte* FieldOf(RColor* coverage, int w, int h)
+    {
+        int n = w * h;
+        var values = (byte*)NativeMemory.Alloc((nuint)n);
+        var grid = new Span<float>(NativeMemory.Alloc((nuint)n, sizeof(float)), n);
+        try
+        {
+            for (int pass = 0; pass < 2; pass++)
+            {
+                bool inside = pass == 1;
+                for (int p = 0; p < n; p++) grid[p] = coverage[p].A >= 128 == inside ? Far : 0f;
+                DistanceField.Transform(grid, w, h);
+                for (int p = 0; p < n; p++)
+                {
+                    byte a = coverage[p].A;
+                    if (a >= 128 != inside) continue;
+                    // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
+                    float signed = inside ? MathF.Sqrt(grid[p]) - 0.5f : 0.5f - MathF.Sqrt(grid[p]);
+                    signed += (a - 127.5f) / 255f;
+                    float v = 0.5f + signed / (2f * Spread);
+                    values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+                }
+            }
+        }
+        finally
+        {
+            fixed (float* g = grid) NativeMemory.Free(g);
+        }
+        return values;
     }
 
     const float Far = 1e10f;
@@ -250,7 +390,7 @@ internal sealed unsafe class Glyphs : IDisposable
         if (!face.loaded) return;
         foreach (char ch in label)
             if (!face.index.ContainsKey(ch) && face.font.HasGlyph(ch) && face.wanted.Add(ch)) face.stale = true;
-        if (face.stale) Load(face);
+        if (face.stale) LoadNow(face);
         float size = h * 0.42f;
         System.Numerics.Vector2 m = Raylib.MeasureTextEx(face.atlas, label, size, 0f);
         if (m.X > w * 0.86f) { size *= w * 0.86f / m.X; m = Raylib.MeasureTextEx(face.atlas, label, size, 0f); }
@@ -269,6 +409,9 @@ internal sealed unsafe class Glyphs : IDisposable
         {
             if (f.loaded) Raylib.UnloadFont(f.atlas);
             if (f.fieldMade) Raylib.UnloadTexture(f.field);
+            if (f.fieldPixels != null) NativeMemory.Free(f.fieldPixels);
+            f.fieldPixels = null;
+            f.pending?.Drop();
         }
         if (edgeLoc >= 0) Raylib.UnloadShader(outlineShader);
         faces.Clear();
