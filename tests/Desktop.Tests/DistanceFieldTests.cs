@@ -32,22 +32,25 @@ public class DistanceFieldTests
         Assert.Equal(4f + 1f, grid[0 * 10 + 6], 3);
     }
 
-    [Fact]
-    public unsafe void A_letter_s_field_made_with_one_grid_in_turn_is_the_field_of_its_inside_and_outside_distances()
+    [Theory]
+    [InlineData(256)]
+    [InlineData(7)]
+    [InlineData(20)]
+    public unsafe void A_letter_s_field_made_a_tile_at_a_time_is_the_field_of_its_inside_and_outside_distances(int tile)
     {
-        // A soft-edged disc and a bar: pixels in, out and on the edge.
-        const int w = 23, h = 17;
+        // Soft-edged discs and a bar, some far apart: pixels in, out, on the edge and well past the outline's reach.
+        const int w = 97, h = 61;
         var coverage = new Raylib_cs.Color[w * h];
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
-                float disc = 5.5f - MathF.Sqrt((x - 7) * (x - 7) + (y - 8) * (y - 8));
+                float disc = Math.Max(5.5f - MathF.Sqrt((x - 7) * (x - 7) + (y - 8) * (y - 8)), 9.3f - MathF.Sqrt((x - 70) * (x - 70) + (y - 45) * (y - 45)));
                 float bar = x >= 16 && x <= 19 && y >= 3 && y <= 13 ? 1f : 0f;
                 byte a = (byte)Math.Clamp((int)(255 * Math.Max(Math.Clamp(disc, 0f, 1f), bar)), 0, 255);
                 coverage[y * w + x] = new Raylib_cs.Color((byte)255, (byte)255, (byte)255, a);
             }
         byte* field;
-        fixed (Raylib_cs.Color* c = coverage) field = Glyphs.FieldOf(c, w, h);
+        fixed (Raylib_cs.Color* c = coverage) field = Glyphs.FieldOf((byte*)c + 3, 4, w, h, tile);
         try
         {
             var outside = new float[w * h];

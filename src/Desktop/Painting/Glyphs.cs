@@ -76,11 +76,15 @@ internal sealed unsafe class Glyphs : IDisposable
         public int wantedCount;
         public volatile bool done;
 
+        // Begun once this one is made: two big faces at once would hold twice the memory.
+        public Build? then;
+
         public void Execute()
         {
             try { Make(this); }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error("Font " + path + " could not be read: " + e.Message); }
             done = true;
+            if (then is not null) ThreadPool.UnsafeQueueUserWorkItem(then, preferLocal: false);
         }
 
         public void Await()
@@ -117,14 +121,18 @@ internal sealed unsafe class Glyphs : IDisposable
     {
         if (preparedAhead) return;
         preparedAhead = true;
-        Begin(EFont.Default);
-        Begin(EFont.Bold);
+        Build? regular = Begin(EFont.Default), bold = Begin(EFont.Bold);
+        if (regular is not null) regular.then = bold;
+        if (regular is not null) ThreadPool.UnsafeQueueUserWorkItem(regular, preferLocal: false);
+        else if (bold is not null) ThreadPool.UnsafeQueueUserWorkItem(bold, preferLocal: false);
 
-        static void Begin(EFont font)
+        static Build? Begin(EFont font)
         {
             var wanted = new HashSet<int>();
             FirstWanted(font, wanted);
-            if (BuildOf(font, wanted) is Build b) ahead[font] = b;
+            if (BuildOf(font, wanted, queue: false) is not Build b) return null;
+            ahead[font] = b;
+            return b;
         }
     }
 
@@ -163,7 +171,7 @@ internal sealed unsafe class Glyphs : IDisposable
     static void AddRange(HashSet<int> set, int from, int to) { for (int c = from; c <= to; c++) set.Add(c); }
 
     /// <summary>Begins making an atlas of the wanted characters the font has, on a worker; null when there is nothing to make.</summary>
-    static Build? BuildOf(EFont font, HashSet<int> wanted)
+    static Build? BuildOf(EFont font, HashSet<int> wanted, bool queue = true)
     {
         if (font.path is null || !File.Exists(font.path)) return null;
         // Only characters the file really has: the atlas would otherwise fill with empty boxes.
@@ -171,7 +179,7 @@ internal sealed unsafe class Glyphs : IDisposable
         foreach (int c in wanted) if (font.HasGlyph(c) || c == ' ') codes.Add(c);
         if (codes.Count == 0) return null;
         var build = new Build { path = font.path, codes = codes.ToArray(), wantedCount = wanted.Count };
-        ThreadPool.UnsafeQueueUserWorkItem(build, preferLocal: false);
+        if (queue) ThreadPool.UnsafeQueueUserWorkItem(build, preferLocal: false);
         return build;
     }
 
@@ -194,9 +202,14 @@ internal sealed unsafe class Glyphs : IDisposable
             b.infos = infos;
             b.recs = recs;
             b.atlas = atlas;
-            RColor* colors = Raylib.LoadImageColors(atlas);
-            b.field = FieldOf(colors, atlas.Width, atlas.Height);
-            Raylib.UnloadImageColors(colors);
+            // The atlas holds grey and alpha: its coverage is read in place, not copied out as colours.
+            if (atlas.Format == PixelFormat.UncompressedGrayAlpha) b.field = FieldOf((byte*)atlas.Data + 1, 2, atlas.Width, atlas.Height);
+            else
+            {
+                RColor* colors = Raylib.LoadImageColors(atlas);
+                b.field = FieldOf((byte*)colors + 3, 4, atlas.Width, atlas.Height);
+                Raylib.UnloadImageColors(colors);
+            }
         }
     }
 
@@ -349,36 +362,62 @@ internal sealed unsafe class Glyphs : IDisposable
     /// <summary>
     /// The signed distance field of an atlas, from its coverage: exact distances. A pixel in a letter takes its
     /// distance to the nearest pixel outside, one outside the other way round, so one grid serves both in turn.
+    /// Past <see cref="Reach"/> pixels every value is the same (0 outside, 255 inside), so the field is made a
+    /// tile at a time, each with a border that wide: a grid of the whole atlas would be tens of megabytes.
     /// </summary>
-    internal static byte* FieldOf(RColor* coverage, int w, int h)
+    /// <param name="coverage">The first pixel's coverage; each next one <paramref name="stride"/> bytes on.</param>
+    internal static byte* FieldOf(byte* coverage, int stride, int w, int h, int tile = 256)
     {
-        int n = w * h;
-        var values = (byte*)NativeMemory.Alloc((nuint)n);
-        var grid = new Span<float>(NativeMemory.Alloc((nuint)n, sizeof(float)), n);
+        var values = (byte*)NativeMemory.Alloc((nuint)((long)w * h));
+        int side = tile + 2 * Reach, cells = side * side;
+        var grid = new Span<float>(NativeMemory.Alloc((nuint)cells, sizeof(float)), cells);
         try
         {
-            for (int pass = 0; pass < 2; pass++)
-            {
-                bool inside = pass == 1;
-                for (int p = 0; p < n; p++) grid[p] = coverage[p].A >= 128 == inside ? Far : 0f;
-                DistanceField.Transform(grid, w, h);
-                for (int p = 0; p < n; p++)
+            for (int ty = 0; ty < h; ty += tile)
+                for (int tx = 0; tx < w; tx += tile)
                 {
-                    byte a = coverage[p].A;
-                    if (a >= 128 != inside) continue;
-                    // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
-                    float signed = inside ? MathF.Sqrt(grid[p]) - 0.5f : 0.5f - MathF.Sqrt(grid[p]);
-                    signed += (a - 127.5f) / 255f;
-                    float v = 0.5f + signed / (2f * Spread);
-                    values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+                    int x0 = Math.Max(0, tx - Reach), y0 = Math.Max(0, ty - Reach);
+                    int x1 = Math.Min(w, tx + tile + Reach), y1 = Math.Min(h, ty + tile + Reach);
+                    FieldTile(coverage, stride, w, values, grid, x0, y0, x1 - x0, y1 - y0, tx, ty, Math.Min(w, tx + tile), Math.Min(h, ty + tile));
                 }
-            }
         }
         finally
         {
             fixed (float* g = grid) NativeMemory.Free(g);
         }
         return values;
+    }
+
+    // Wider than the distance past which the field's bytes no longer change (half a pixel past the spread).
+    const int Reach = Pad + 2;
+
+    /// <summary>The field's values in the tile [cx0, cx1) x [cy0, cy1), from the region of rw x rh pixels at (x0, y0) around it.</summary>
+    static void FieldTile(byte* coverage, int stride, int w, byte* values, Span<float> grid, int x0, int y0, int rw, int rh, int cx0, int cy0, int cx1, int cy1)
+    {
+        Span<float> g = grid[..(rw * rh)];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool inside = pass == 1;
+            for (int y = 0; y < rh; y++)
+            {
+                byte* row = coverage + ((long)(y0 + y) * w + x0) * stride;
+                for (int x = 0; x < rw; x++) g[y * rw + x] = row[(long)x * stride] >= 128 == inside ? Far : 0f;
+            }
+            DistanceField.Transform(g, rw, rh);
+            for (int y = cy0; y < cy1; y++)
+                for (int x = cx0; x < cx1; x++)
+                {
+                    long p = (long)y * w + x;
+                    byte a = coverage[p * stride];
+                    if (a >= 128 != inside) continue;
+                    float d2 = g[(y - y0) * rw + (x - x0)];
+                    // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
+                    float signed = inside ? MathF.Sqrt(d2) - 0.5f : 0.5f - MathF.Sqrt(d2);
+                    signed += (a - 127.5f) / 255f;
+                    float v = 0.5f + signed / (2f * Spread);
+                    values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+                }
+        }
     }
 
     const float Far = 1e10f;
