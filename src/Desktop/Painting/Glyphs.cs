@@ -79,12 +79,18 @@ internal sealed unsafe class Glyphs : IDisposable
         // Begun once this one is made: two big faces at once would hold twice the memory.
         public Build? then;
 
+        // Why the atlas could not be made; logged on the painting thread.
+        public string? error;
+
         public void Execute()
         {
             try { Make(this); }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { Log.Error("Font " + path + " could not be read: " + e.Message); }
-            done = true;
-            if (then is not null) ThreadPool.UnsafeQueueUserWorkItem(then, preferLocal: false);
+            catch (Exception e) when (e is not OutOfMemoryException) { error = e.Message; }
+            finally
+            {
+                done = true;
+                if (then is not null) ThreadPool.UnsafeQueueUserWorkItem(then, preferLocal: false);
+            }
         }
 
         public void Await()
@@ -225,6 +231,7 @@ internal sealed unsafe class Glyphs : IDisposable
         face.loaded = false;
         face.index.Clear();
         face.stale = false;
+        if (b.error is not null) Log.Error("Font " + b.path + " could not be read: " + b.error);
         if (b.infos == null) { b.Drop(); return; }
         Image atlas = b.atlas;
         face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = b.codes.Length, GlyphPadding = Pad, Glyphs = b.infos, Recs = b.recs, Texture = Raylib.LoadTextureFromImage(atlas) };
