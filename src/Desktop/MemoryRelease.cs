@@ -9,9 +9,28 @@ namespace LaunchStomp.Desktop;
 /// </summary>
 internal static class MemoryRelease
 {
+    /// <summary>All of it, at once: for start-up, before the first frame is painted.</summary>
     public static void Now()
     {
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Trim();
+    }
+
+    /// <summary>
+    /// While frames are painted (a run's end): the oldest generation is collected in the background, marked beside
+    /// the game rather than in one pause of tens of milliseconds, and the C allocator is trimmed on a worker. Nothing
+    /// is moved: what the run left in the oldest generation is all garbage, and its emptied regions go back anyway.
+    /// </summary>
+    public static void InBackground()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: false, compacting: false);
+        if (OperatingSystem.IsLinux()) ThreadPool.UnsafeQueueUserWorkItem(trim, null);
+    }
+
+    static readonly WaitCallback trim = static _ => Trim();
+
+    static void Trim()
+    {
         if (!OperatingSystem.IsLinux()) return;
         try { malloc_trim(0); }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { }

@@ -96,6 +96,8 @@ internal sealed class Window
         {
             if (Raylib.WindowShouldClose() || QuitSignals.requested) { closed = true; break; }
             if (loadingPictures.IsCompletedSuccessfully && !loading.hasPictures) loading.Take(loadingPictures.Result);
+            // The host loads the fonts on its own thread; once it is made they are this thread's.
+            if (hostReady.IsCompleted) Glyphs.PrepareAhead();
             if (atlas is null && preparation.earlySheets is ArtSheets early) atlas = new ArtAtlas(early, uploadNow: false);
             if (preparation.isCompleted)
             {
@@ -125,6 +127,7 @@ internal sealed class Window
         Clipboard.shell = new RaylibShell();
         FPI.fullScreenToggle = ToggleFullScreen;
         if (!audioOpen) audio.Open();
+        Glyphs.PrepareAhead();
         if (closed)
         {
             atlas?.Dispose();
@@ -165,10 +168,9 @@ internal sealed class Window
         meter?.Shown(last);
         bool done = false;
         bool wasInRun = false;
-        // The faces' outline fields take some 80 MB of scratch: made in the first frame, the sheets' memory gone, not
-        // in the first outlined screen. A first start, its cache writer still holding the sheets, makes them as they
-        // are met instead, to keep its peak.
-        bool textReady = preparation.writingCache;
+        // The faces' atlases and outline fields, made on a worker since start-up, go up in the first frame rather
+        // than in the first screen that writes or outlines a text.
+        bool textReady = false;
         while (host.running && !done)
         {
             if (Raylib.WindowShouldClose() || QuitSignals.requested) break;
@@ -223,7 +225,7 @@ internal sealed class Window
             // A run's end leaves what its debrief and save made: collected as the front end comes, not left to pile
             // up in the oldest generation, which steady play never fills enough to collect.
             bool inRun = LaunchStomp.Game.Run.GameMaster.ingame;
-            if (wasInRun && !inRun) MemoryRelease.Now();
+            if (wasInRun && !inRun) MemoryRelease.InBackground();
             wasInRun = inRun;
             if (counted) allocation.Frame(GC.GetAllocatedBytesForCurrentThread() - allocBefore, changing);
             if (meter is not null)

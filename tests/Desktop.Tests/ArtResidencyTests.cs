@@ -216,6 +216,30 @@ public class ArtResidencyTests
     }
 
     [Fact]
+    public void A_sheet_of_the_part_left_that_this_screen_draws_after_all_is_not_handed_back_for_the_next_one()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, false, false, false, false }, idleFrames: 50);
+        residency.away = ArtPacks.Side.FrontEnd;
+        residency.followNext = false;
+        // The shop's sheet is drawn in play now and then: loaded at once the first time.
+        Frames(residency, 2, 0, 3);
+        Frames(residency, 3, 0);
+        store.calls.Clear();
+        for (int f = 0; f < 5; f++)
+        {
+            residency.Want(2);
+            Frames(residency, 1, 0);
+        }
+        Frames(residency, 1, 0, 3);
+
+        Assert.DoesNotContain("release 3", store.calls);
+        Assert.Equal(1, residency.stalls);
+        // Once unused a while it goes as the part left's sheets do.
+        Frames(residency, 15, 0, 2);
+        Assert.Contains("release 3", store.calls);
+    }
+
+    [Fact]
     public void A_sheet_made_ready_first_hands_back_what_was_made_ready_ahead_and_is_no_longer_wanted()
     {
         (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, false, false, false }, idleFrames: 50);

@@ -24,6 +24,10 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     // shop over the hub after a debrief, the run's common art and its hero on the front end.
     int[] shopSheets = Array.Empty<int>(), playSheets = Array.Empty<int>(), heroSheets = Array.Empty<int>();
     string? heroOfSheets;
+    // Painted frames the shop's sheets stay wanted once the run is left: the front end's first frames draw them,
+    // and until they do they count as unused since they were made ready, long ago on a long debrief.
+    const int ShopGraceFrames = 30;
+    int shopGrace;
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;
 
@@ -119,6 +123,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         // Nothing on the front end leads on to backgrounds; a run that has ended meets none either.
         residency.followNext = inRun && !ending;
         residency.away = !inRun ? ArtPacks.Side.Run : ending ? ArtPacks.Side.Both : ArtPacks.Side.FrontEnd;
+        if (ending) shopGrace = ShopGraceFrames;
         if (ending)
         {
             for (int i = 0; i < debriefSheets.Length; i++) residency.Want(debriefSheets[i]);
@@ -126,6 +131,11 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         }
         else if (!inRun)
         {
+            if (shopGrace > 0)
+            {
+                shopGrace--;
+                for (int i = 0; i < shopSheets.Length; i++) residency.Want(shopSheets[i]);
+            }
             for (int i = 0; i < playSheets.Length; i++) residency.Want(playSheets[i]);
             int[] hero = HeroSheets();
             for (int i = 0; i < hero.Length; i++) residency.Want(hero[i]);

@@ -48,6 +48,9 @@ internal sealed class ArtResidency
     readonly bool[] asked;
     // Sheets whose pixels could not be read again: their sprites keep their painted shapes.
     readonly bool[] lost;
+    // Sheets of the part of the game left that had to be loaded at once: this screen shows them after all (a coin
+    // of the debrief's in flight), so another coming up does not hand them back while they are still drawn.
+    readonly bool[] neededAway;
     long now;
     int making = -1;
 
@@ -94,6 +97,7 @@ internal sealed class ArtResidency
         wanted = new bool[n];
         asked = new bool[n];
         lost = new bool[n];
+        neededAway = new bool[n];
         packOf = new int[n];
         sideOf = new ArtPacks.Side[n];
         var names = new List<string>();
@@ -131,6 +135,7 @@ internal sealed class ArtResidency
         if (lost[sheet]) return false;
         if (making == sheet) making = -1;
         stalls++;
+        neededAway[sheet] = away != ArtPacks.Side.Both && sideOf[sheet] == away;
         MakeRoom(sheet);
         if (!store.LoadNow(sheet))
         {
@@ -209,6 +214,7 @@ internal sealed class ArtResidency
             bool left = away != ArtPacks.Side.Both && sideOf[i] == away;
             bool neverShown = lastUsed[i] < readyAt[i] && now - readyAt[i] > 1;
             if (!left && !neverShown) continue;
+            if (left && neededAway[i] && now - lastUsed[i] <= awayIdleFrames) continue;
             store.Release(i);
             states[i] = State.Absent;
         }

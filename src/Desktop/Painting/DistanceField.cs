@@ -6,7 +6,7 @@ namespace LaunchStomp.Desktop.Painting;
 /// </summary>
 internal static class DistanceField
 {
-    public static void Transform(float[] grid, int width, int height)
+    public static void Transform(Span<float> grid, int width, int height)
     {
         int longest = Math.Max(width, height);
         var f = new float[longest];
@@ -21,9 +21,9 @@ internal static class DistanceField
         }
         for (int y = 0; y < height; y++)
         {
-            Array.Copy(grid, y * width, f, 0, width);
+            grid.Slice(y * width, width).CopyTo(f);
             Line(f, width, d, v, z);
-            Array.Copy(d, 0, grid, y * width, width);
+            d.AsSpan(0, width).CopyTo(grid.Slice(y * width, width));
         }
     }
 

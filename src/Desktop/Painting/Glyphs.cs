@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using LaunchStomp.Engine;
 using Raylib_cs;
 using RFont = Raylib_cs.Font;
@@ -50,88 +51,234 @@ internal sealed unsafe class Glyphs : IDisposable
         public readonly Dictionary<int, int> index = new();
         public readonly HashSet<int> wanted = new();
         public bool stale;
-        // The atlas's coverage, kept to make the outline's distance field from when it is first asked for.
-        public byte[]? coverage;
+        // The atlas being made on a worker: the first one, or one with characters met since.
+        public Build? pending;
+        // The outline's distance field, made with the atlas and uploaded when a text first draws an outline.
+        public byte* fieldPixels;
         public int width, height;
         public Texture2D field;
         public bool fieldMade;
     }
 
+    /// <summary>
+    /// A face's atlas made off the painting thread: the letters rasterised and packed, their coverage and its
+    /// distance field (a big face's takes most of a second); only the upload is left to the painting thread.
+    /// </summary>
+    sealed class Build : IThreadPoolWorkItem
+    {
+        public required string path;
+        public required int[] codes;
+        public GlyphInfo* infos;
+        public Rectangle* recs;
+        public Image atlas;
+        public byte* field;
+        // How many characters the face wanted when this was begun: any met since want another atlas.
+        public int wantedCount;
+        public volatile bool done;
+
+        // Begun once this one is made: two big faces at once would hold twice the memory.
+        public Build? then;
+
+        // Why the atlas could not be made; logged on the painting thread.
+        public string? error;
+
+        public void Execute()
+        {
+            try { Make(this); }
+            catch (Exception e) when (e is not OutOfMemoryException) { error = e.Message; }
+            finally
+            {
+                done = true;
+                if (then is not null) ThreadPool.UnsafeQueueUserWorkItem(then, preferLocal: false);
+            }
+        }
+
+        public void Await()
+        {
+            while (!done) Thread.Yield();
+        }
+
+        /// <summary>Frees what was made and not taken.</summary>
+        public void Drop()
+        {
+            Await();
+            if (infos != null) Raylib.UnloadFontData(infos, codes.Length);
+            if (recs != null) Raylib.MemFree(recs);
+            if (atlas.Data != null) Raylib.UnloadImage(atlas);
+            if (field != null) NativeMemory.Free(field);
+            infos = null;
+            recs = null;
+            atlas = default;
+            field = null;
+        }
+    }
+
     readonly Dictionary<EFont, Face> faces = new(ReferenceEqualityComparer.Instance);
     readonly List<Face> staleFaces = new();
+    // Atlases begun before any painter was made, for the faces every screen writes in.
+    static readonly Dictionary<EFont, Build> ahead = new(ReferenceEqualityComparer.Instance);
+    static bool preparedAhead;
+
+    /// <summary>
+    /// Begins making the atlases of the game's two faces on a worker, so the first texts and outlines drawn wait for
+    /// nothing; once, on the thread that paints, once the fonts are loaded.
+    /// </summary>
+    public static void PrepareAhead()
+    {
+        if (preparedAhead) return;
+        preparedAhead = true;
+        Build? regular = Begin(EFont.Default), bold = Begin(EFont.Bold);
+        if (regular is not null) regular.then = bold;
+        if (regular is not null) ThreadPool.UnsafeQueueUserWorkItem(regular, preferLocal: false);
+        else if (bold is not null) ThreadPool.UnsafeQueueUserWorkItem(bold, preferLocal: false);
+
+        static Build? Begin(EFont font)
+        {
+            var wanted = new HashSet<int>();
+            FirstWanted(font, wanted);
+            if (BuildOf(font, wanted, queue: false) is not Build b) return null;
+            ahead[font] = b;
+            return b;
+        }
+    }
 
     Face FaceOf(EFont font)
     {
         if (faces.TryGetValue(font, out Face? face)) return face;
         face = new Face { font = font };
-        // Latin with its accents, Greek, Cyrillic and common punctuation up front: most texts need nothing more.
+        FirstWanted(font, face.wanted);
+        faces[font] = face;
+        if (ahead.Remove(font, out Build? early)) face.pending = early;
+        else face.pending = BuildOf(font, face.wanted);
+        // A face's first atlas is waited for: its texts are not drawn without it.
+        if (face.pending is Build first)
+        {
+            first.Await();
+            face.pending = null;
+            Install(face, first);
+        }
+        return face;
+    }
+
+    // Latin with its accents, Greek, Cyrillic and common punctuation up front: most texts need nothing more.
+    static void FirstWanted(EFont font, HashSet<int> wanted)
+    {
         if (font.path is not null && !font.path.EndsWith(EFont.FallbackFile, StringComparison.OrdinalIgnoreCase))
         {
-            AddRange(face.wanted, 0x20, 0x17F);
-            AddRange(face.wanted, 0x370, 0x3FF);
-            AddRange(face.wanted, 0x400, 0x45F);
-            AddRange(face.wanted, 0x2010, 0x2027);
-            face.wanted.Add(0x20AC); face.wanted.Add(0x2122);
+            AddRange(wanted, 0x20, 0x17F);
+            AddRange(wanted, 0x370, 0x3FF);
+            AddRange(wanted, 0x400, 0x45F);
+            AddRange(wanted, 0x2010, 0x2027);
+            wanted.Add(0x20AC); wanted.Add(0x2122);
         }
-        else AddRange(face.wanted, 0x20, 0x7E);
-        faces[font] = face;
-        Load(face);
-        return face;
+        else AddRange(wanted, 0x20, 0x7E);
     }
 
     static void AddRange(HashSet<int> set, int from, int to) { for (int c = from; c <= to; c++) set.Add(c); }
 
-    void Load(Face face)
+    /// <summary>Begins making an atlas of the wanted characters the font has, on a worker; null when there is nothing to make.</summary>
+    static Build? BuildOf(EFont font, HashSet<int> wanted, bool queue = true)
     {
-        if (face.loaded) Raylib.UnloadFont(face.atlas);
-        if (face.fieldMade) Raylib.UnloadTexture(face.field);
-        face.fieldMade = false;
-        face.coverage = null;
-        face.loaded = false;
-        face.index.Clear();
-        face.stale = false;
-        if (face.font.path is null || !File.Exists(face.font.path)) return;
+        if (font.path is null || !File.Exists(font.path)) return null;
         // Only characters the file really has: the atlas would otherwise fill with empty boxes.
-        var codes = new List<int>(face.wanted.Count);
-        foreach (int c in face.wanted) if (face.font.HasGlyph(c) || c == ' ') codes.Add(c);
-        int[] list = codes.ToArray();
-        if (list.Length == 0) return;
-        byte[] file = File.ReadAllBytes(face.font.path);
-        // As raylib's own loading, but with room around each letter for its outline.
+        var codes = new List<int>(wanted.Count);
+        foreach (int c in wanted) if (font.HasGlyph(c) || c == ' ') codes.Add(c);
+        if (codes.Count == 0) return null;
+        var build = new Build { path = font.path, codes = codes.ToArray(), wantedCount = wanted.Count };
+        if (queue) ThreadPool.UnsafeQueueUserWorkItem(build, preferLocal: false);
+        return build;
+    }
+
+    /// <summary>On a worker: the letters rasterised and packed as Raylib's own loading does, with room around each for its outline, and the field.</summary>
+    static void Make(Build b)
+    {
+        byte[] file = File.ReadAllBytes(b.path);
         fixed (byte* data = file)
-        fixed (int* cps = list)
+        fixed (int* cps = b.codes)
         {
-            GlyphInfo* infos = Raylib.LoadFontData(data, file.Length, BaseSize, cps, list.Length, FontType.Default);
+            GlyphInfo* infos = Raylib.LoadFontData(data, file.Length, BaseSize, cps, b.codes.Length, FontType.Default);
             if (infos == null) return;
             Rectangle* recs = null;
-            Image atlas = Raylib.GenImageFontAtlas(infos, &recs, list.Length, BaseSize, Pad, 0);
-            for (int i = 0; i < list.Length; i++)
+            Image atlas = Raylib.GenImageFontAtlas(infos, &recs, b.codes.Length, BaseSize, Pad, 0);
+            for (int i = 0; i < b.codes.Length; i++)
             {
                 Raylib.UnloadImage(infos[i].Image);
                 infos[i].Image = Raylib.ImageFromImage(atlas, recs[i]);
             }
-            face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = list.Length, GlyphPadding = Pad, Glyphs = infos, Recs = recs, Texture = Raylib.LoadTextureFromImage(atlas) };
-            face.width = atlas.Width;
-            face.height = atlas.Height;
-            RColor* colors = Raylib.LoadImageColors(atlas);
-            var coverage = new byte[atlas.Width * atlas.Height];
-            for (int i = 0; i < coverage.Length; i++) coverage[i] = colors[i].A;
-            Raylib.UnloadImageColors(colors);
-            face.coverage = coverage;
-            Raylib.UnloadImage(atlas);
+            b.infos = infos;
+            b.recs = recs;
+            b.atlas = atlas;
+            // The atlas holds grey and alpha: its coverage is read in place, not copied out as colours.
+            if (atlas.Format == PixelFormat.UncompressedGrayAlpha) b.field = FieldOf((byte*)atlas.Data + 1, 2, atlas.Width, atlas.Height);
+            else
+            {
+                RColor* colors = Raylib.LoadImageColors(atlas);
+                b.field = FieldOf((byte*)colors + 3, 4, atlas.Width, atlas.Height);
+                Raylib.UnloadImageColors(colors);
+            }
         }
+    }
+
+    /// <summary>On the painting thread: a made atlas takes the face's old one's place.</summary>
+    static void Install(Face face, Build b)
+    {
+        bool outlined = face.fieldMade;
+        if (face.loaded) Raylib.UnloadFont(face.atlas);
+        if (face.fieldMade) Raylib.UnloadTexture(face.field);
+        if (face.fieldPixels != null) NativeMemory.Free(face.fieldPixels);
+        face.fieldPixels = null;
+        face.fieldMade = false;
+        face.loaded = false;
+        face.index.Clear();
+        face.stale = false;
+        if (b.error is not null) Log.Error("Font " + b.path + " could not be read: " + b.error);
+        if (b.infos == null) { b.Drop(); return; }
+        Image atlas = b.atlas;
+        face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = b.codes.Length, GlyphPadding = Pad, Glyphs = b.infos, Recs = b.recs, Texture = Raylib.LoadTextureFromImage(atlas) };
+        face.width = atlas.Width;
+        face.height = atlas.Height;
+        face.fieldPixels = b.field;
+        b.infos = null;
+        b.recs = null;
+        b.field = null;
+        b.Drop();
         if (face.atlas.GlyphCount <= 0 || face.atlas.Texture.Id == 0) return;
         Raylib.SetTextureFilter(face.atlas.Texture, TextureFilter.Bilinear);
         for (int i = 0; i < face.atlas.GlyphCount; i++) face.index[face.atlas.Glyphs[i].Value] = i;
         face.loaded = true;
+        // A face that drew outlines goes on drawing them with the new atlas.
+        if (outlined) MakeField(face);
     }
 
-    /// <summary>After a frame: atlases that met new characters are made again with them.</summary>
+    /// <summary>Makes the face's atlas again here and now, with every character it wants.</summary>
+    void LoadNow(Face face)
+    {
+        face.pending?.Drop();
+        face.pending = null;
+        staleFaces.Remove(face);
+        if (BuildOf(face.font, face.wanted) is not Build b) { face.stale = false; return; }
+        b.Await();
+        Install(face, b);
+    }
+
+    /// <summary>
+    /// After a frame: atlases that met new characters are made again with them, on a worker; until one is made the
+    /// face draws with its old atlas, without those characters (a new language shows its first frames without them).
+    /// </summary>
     public void Refresh()
     {
-        if (staleFaces.Count == 0) return;
-        foreach (Face f in staleFaces) Load(f);
-        staleFaces.Clear();
+        for (int i = staleFaces.Count - 1; i >= 0; i--)
+        {
+            Face f = staleFaces[i];
+            f.pending ??= BuildOf(f.font, f.wanted);
+            if (f.pending is { done: false }) continue;
+            staleFaces.RemoveAt(i);
+            if (f.pending is not Build made) { f.stale = false; continue; }
+            f.pending = null;
+            Install(f, made);
+            // Characters met while it was made want another.
+            if (f.wanted.Count > made.wantedCount) { f.stale = true; staleFaces.Add(f); }
+        }
     }
 
     /// <summary>
@@ -187,8 +334,8 @@ internal sealed unsafe class Glyphs : IDisposable
     public void EndOutline() => Raylib.EndShaderMode();
 
     /// <summary>
-    /// Loads a face and makes its outline's field now: made at the first outlined text instead, it builds some 80 MB
-    /// of scratch on the main thread in the middle of whatever screen shows it.
+    /// Loads a face and uploads its outline's field now, before the first screen, rather than at the first outlined
+    /// text in the middle of whatever screen shows it.
     /// </summary>
     public void PrepareOutlines(EFont font)
     {
@@ -215,43 +362,82 @@ internal sealed unsafe class Glyphs : IDisposable
         GlyphQuad(face, i, face.field, face.width, face.height, map, x, baseline + font.ascent * em, s, tint);
     }
 
-    /// <summary>The signed distance field of a face's atlas, from its coverage: exact distances, once a load.</summary>
+    /// <summary>Uploads the distance field made with the face's atlas.</summary>
     static bool MakeField(Face face)
     {
-        byte[]? coverage = face.coverage;
-        if (coverage is null) return false;
-        int w = face.width, h = face.height, n = w * h;
-        // One field of distances at a time, the outside's then the inside's: the scratch of a big atlas is halved.
-        var distances = new float[n];
-        var values = new byte[n];
-        for (int p = 0; p < n; p++) distances[p] = coverage[p] >= 128 ? 0f : Far;
-        DistanceField.Transform(distances, w, h);
-        for (int p = 0; p < n; p++)
-            if (coverage[p] < 128) values[p] = FieldValue(0.5f - MathF.Sqrt(distances[p]), coverage[p]);
-        for (int p = 0; p < n; p++) distances[p] = coverage[p] >= 128 ? Far : 0f;
-        DistanceField.Transform(distances, w, h);
-        for (int p = 0; p < n; p++)
-            if (coverage[p] >= 128) values[p] = FieldValue(MathF.Sqrt(distances[p]) - 0.5f, coverage[p]);
-        fixed (byte* data = values)
-        {
-            var image = new Image { Data = data, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-            face.field = Raylib.LoadTextureFromImage(image);
-        }
+        byte* values = face.fieldPixels;
+        if (values == null) return false;
+        var image = new Image { Data = values, Width = face.width, Height = face.height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        face.field = Raylib.LoadTextureFromImage(image);
         Raylib.SetTextureFilter(face.field, TextureFilter.Bilinear);
         face.fieldMade = true;
-        face.coverage = null;
+        face.fieldPixels = null;
+        NativeMemory.Free(values);
         return true;
     }
 
-    const float Far = 1e10f;
-
-    // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
-    static byte FieldValue(float signed, byte coverage)
+    /// <summary>
+    /// The signed distance field of an atlas, from its coverage: exact distances. A pixel in a letter takes its
+    /// distance to the nearest pixel outside, one outside the other way round, so one grid serves both in turn.
+    /// Past <see cref="Reach"/> pixels every value is the same (0 outside, 255 inside), so the field is made a
+    /// tile at a time, each with a border that wide: a grid of the whole atlas would be tens of megabytes.
+    /// </summary>
+    /// <param name="coverage">The first pixel's coverage; each next one <paramref name="stride"/> bytes on.</param>
+    internal static byte* FieldOf(byte* coverage, int stride, int w, int h, int tile = 256)
     {
-        signed += (coverage - 127.5f) / 255f;
-        float v = 0.5f + signed / (2f * Spread);
-        return (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+        var values = (byte*)NativeMemory.Alloc((nuint)((long)w * h));
+        int side = tile + 2 * Reach, cells = side * side;
+        var grid = new Span<float>(NativeMemory.Alloc((nuint)cells, sizeof(float)), cells);
+        try
+        {
+            for (int ty = 0; ty < h; ty += tile)
+                for (int tx = 0; tx < w; tx += tile)
+                {
+                    int x0 = Math.Max(0, tx - Reach), y0 = Math.Max(0, ty - Reach);
+                    int x1 = Math.Min(w, tx + tile + Reach), y1 = Math.Min(h, ty + tile + Reach);
+                    FieldTile(coverage, stride, w, values, grid, x0, y0, x1 - x0, y1 - y0, tx, ty, Math.Min(w, tx + tile), Math.Min(h, ty + tile));
+                }
+        }
+        finally
+        {
+            fixed (float* g = grid) NativeMemory.Free(g);
+        }
+        return values;
     }
+
+    // Wider than the distance past which the field's bytes no longer change (half a pixel past the spread).
+    const int Reach = Pad + 2;
+
+    /// <summary>The field's values in the tile [cx0, cx1) x [cy0, cy1), from the region of rw x rh pixels at (x0, y0) around it.</summary>
+    static void FieldTile(byte* coverage, int stride, int w, byte* values, Span<float> grid, int x0, int y0, int rw, int rh, int cx0, int cy0, int cx1, int cy1)
+    {
+        Span<float> g = grid[..(rw * rh)];
+        for (int pass = 0; pass < 2; pass++)
+        {
+            bool inside = pass == 1;
+            for (int y = 0; y < rh; y++)
+            {
+                byte* row = coverage + ((long)(y0 + y) * w + x0) * stride;
+                for (int x = 0; x < rw; x++) g[y * rw + x] = row[(long)x * stride] >= 128 == inside ? Far : 0f;
+            }
+            DistanceField.Transform(g, rw, rh);
+            for (int y = cy0; y < cy1; y++)
+                for (int x = cx0; x < cx1; x++)
+                {
+                    long p = (long)y * w + x;
+                    byte a = coverage[p * stride];
+                    if (a >= 128 != inside) continue;
+                    float d2 = g[(y - y0) * rw + (x - x0)];
+                    // Half a pixel either side of the edge, moved by how much of the edge pixel the letter covers.
+                    float signed = inside ? MathF.Sqrt(d2) - 0.5f : 0.5f - MathF.Sqrt(d2);
+                    signed += (a - 127.5f) / 255f;
+                    float v = 0.5f + signed / (2f * Spread);
+                    values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
+                }
+        }
+    }
+
+    const float Far = 1e10f;
 
     /// <summary>Writes a short label into a picture, centred and fitted to it (once, when the picture is made).</summary>
     public void Bake(byte[] pixels, int w, int h, string label, Engine.Color color)
@@ -260,7 +446,7 @@ internal sealed unsafe class Glyphs : IDisposable
         if (!face.loaded) return;
         foreach (char ch in label)
             if (!face.index.ContainsKey(ch) && face.font.HasGlyph(ch) && face.wanted.Add(ch)) face.stale = true;
-        if (face.stale) Load(face);
+        if (face.stale) LoadNow(face);
         float size = h * 0.42f;
         System.Numerics.Vector2 m = Raylib.MeasureTextEx(face.atlas, label, size, 0f);
         if (m.X > w * 0.86f) { size *= w * 0.86f / m.X; m = Raylib.MeasureTextEx(face.atlas, label, size, 0f); }
@@ -279,6 +465,9 @@ internal sealed unsafe class Glyphs : IDisposable
         {
             if (f.loaded) Raylib.UnloadFont(f.atlas);
             if (f.fieldMade) Raylib.UnloadTexture(f.field);
+            if (f.fieldPixels != null) NativeMemory.Free(f.fieldPixels);
+            f.fieldPixels = null;
+            f.pending?.Drop();
         }
         if (edgeLoc >= 0) Raylib.UnloadShader(outlineShader);
         faces.Clear();

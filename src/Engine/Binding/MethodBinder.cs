@@ -1,5 +1,5 @@
-using System.Linq.Expressions;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace LaunchStomp.Engine;
 
@@ -24,10 +24,11 @@ public static class MethodBinder
             Mismatch(type, m, "(" + typeof(TArg).Name + ") returning nothing");
             return null;
         }
-        ParameterExpression target = Expression.Parameter(typeof(object), "target");
-        ParameterExpression arg = Expression.Parameter(typeof(TArg), "arg");
-        Expression call = Call(m, type, target, Cast(arg, ps[0].ParameterType));
-        return Expression.Lambda<Action<object, TArg>>(call, target, arg).Compile();
+        Type param = ps[0].ParameterType;
+        // A value passed to a parameter of another type (an object, a nullable) is converted through a box.
+        bool same = param == typeof(TArg) || (!param.IsValueType && !typeof(TArg).IsValueType);
+        string wrapper = m.IsStatic ? same ? nameof(StaticAction1) : nameof(StaticAction1Converted) : same ? nameof(Action1) : nameof(Action1Converted);
+        return (Action<object, TArg>)Bind(wrapper, m, param, typeof(TArg));
     }
 
     /// <summary>A void method without arguments.</summary>
@@ -40,8 +41,7 @@ public static class MethodBinder
             Mismatch(type, m, "no arguments, returning nothing");
             return null;
         }
-        ParameterExpression target = Expression.Parameter(typeof(object), "target");
-        return Expression.Lambda<Action<object>>(Call(m, type, target), target).Compile();
+        return (Action<object>)Bind(m.IsStatic ? nameof(StaticAction0) : nameof(Action0), m);
     }
 
     /// <summary>A method without arguments returning exactly TResult (a condition's bool, an opacity's float).</summary>
@@ -54,8 +54,7 @@ public static class MethodBinder
             Mismatch(type, m, "no arguments, returning " + typeof(TResult).Name);
             return null;
         }
-        ParameterExpression target = Expression.Parameter(typeof(object), "target");
-        return Expression.Lambda<Func<object, TResult>>(Call(m, type, target), target).Compile();
+        return (Func<object, TResult>)Bind(m.IsStatic ? nameof(StaticFunc0) : nameof(Func0), m, typeof(TResult));
     }
 
     /// <summary>The one public method of that name, whatever its signature; null when none, or when the name is overloaded (logged).</summary>
@@ -127,10 +126,63 @@ public static class MethodBinder
         return false;
     }
 
-    static Expression Call(MethodInfo m, Type type, ParameterExpression target, params Expression[] args) =>
-        m.IsStatic ? Expression.Call(m, args) : Expression.Call(Expression.Convert(target, m.DeclaringType!.IsAssignableFrom(type) ? type : m.DeclaringType), m, args);
+    // The method as a delegate of its own exact types, wrapped in one that takes the target as an object. Nothing is
+    // compiled: compiling an expression costs milliseconds a binding, and a page's first show binds dozens.
+    static Delegate Bind(string wrapper, MethodInfo m, params Type[] types)
+    {
+        Type[] args = m.IsStatic ? types : [m.DeclaringType!, .. types];
+        MethodInfo make = typeof(MethodBinder).GetMethod(wrapper, BindingFlags.NonPublic | BindingFlags.Static)!;
+        return (Delegate)(args.Length == 0 ? make : make.MakeGenericMethod(args)).Invoke(null, [m])!;
+    }
 
-    static Expression Cast(Expression e, Type to) => e.Type == to ? e : Expression.Convert(e, to);
+    // An argument is passed as the parameter's own type, a base of it (or itself): no conversion, no boxing.
+    static Action<object, TArg> Action1<TTarget, TParam, TArg>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action<TTarget, TParam>>();
+        return (target, arg) => d((TTarget)target, Unsafe.As<TArg, TParam>(ref arg));
+    }
+
+    static Action<object, TArg> StaticAction1<TParam, TArg>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action<TParam>>();
+        return (_, arg) => d(Unsafe.As<TArg, TParam>(ref arg));
+    }
+
+    static Action<object, TArg> Action1Converted<TTarget, TParam, TArg>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action<TTarget, TParam>>();
+        return (target, arg) => d((TTarget)target, (TParam)(object)arg!);
+    }
+
+    static Action<object, TArg> StaticAction1Converted<TParam, TArg>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action<TParam>>();
+        return (_, arg) => d((TParam)(object)arg!);
+    }
+
+    static Action<object> Action0<TTarget>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action<TTarget>>();
+        return target => d((TTarget)target);
+    }
+
+    static Action<object> StaticAction0(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Action>();
+        return _ => d();
+    }
+
+    static Func<object, TResult> Func0<TTarget, TResult>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Func<TTarget, TResult>>();
+        return target => d((TTarget)target);
+    }
+
+    static Func<object, TResult> StaticFunc0<TResult>(MethodInfo m)
+    {
+        var d = m.CreateDelegate<Func<TResult>>();
+        return _ => d();
+    }
 
     static void Mismatch(Type type, MethodInfo m, string wanted) =>
         Log.WarningOnce(type.Name + "." + m.Name + " does not take " + wanted + "; it is not bound.");

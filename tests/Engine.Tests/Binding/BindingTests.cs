@@ -128,6 +128,11 @@ public class BindingTests
         public void Plain() => plain++;
         public void OnBack(Page page) => last = page;
         public static void Counted(Item item) => staticCalls++;
+        public object? given;
+        public void TakesAnything(object value) => given = value;
+        public static bool staticFlag;
+        public static void SetStaticFlag(bool on) => staticFlag = on;
+        public static bool StaticFlag() => staticFlag;
         public void Twice(Item item) { }
         public void Twice(bool b) { }
         public int WrongReturn(Item item) => 0;
@@ -193,6 +198,31 @@ public class BindingTests
         Log.Clear();
         Assert.Equal(1, MethodBinder.CheckOverloads(typeof(Controller)));
         Assert.Equal(1, Log.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void A_value_reaches_a_handler_of_a_wider_parameter_and_a_class_wide_one_and_a_bound_call_allocates_nothing()
+    {
+        using var host = new GameHost();
+        var c = new Controller();
+        MethodBinder.FindAction<bool>(typeof(Controller), "TakesAnything")!(c, true);
+        Assert.Equal(true, c.given);
+        Action<object, bool> setStatic = MethodBinder.FindAction<bool>(typeof(Controller), "SetStaticFlag")!;
+        Func<object, bool> readStatic = MethodBinder.FindFunc<bool>(typeof(Controller), "StaticFlag")!;
+        Action<object, bool> set = MethodBinder.FindAction<bool>(typeof(Controller), "SetFlag")!;
+        Func<object, bool> read = MethodBinder.FindFunc<bool>(typeof(Controller), "IsNGP")!;
+        setStatic(c, true);
+        Assert.True(readStatic(c));
+        set(c, true);
+        bool seen = read(c);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 100; i++)
+        {
+            set(c, i % 2 == 0);
+            seen ^= read(c);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(seen);
     }
 
     [Fact]
