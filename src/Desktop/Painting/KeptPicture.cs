@@ -1,4 +1,5 @@
 using Raylib_cs;
+using Box = System.Numerics.Vector4;
 
 namespace LaunchStomp.Desktop.Painting;
 
@@ -20,6 +21,18 @@ internal sealed class KeptPicture : IDisposable
 
     readonly List<ulong> hashes = new(256);
     readonly List<double> pixels = new(256);
+    /// <summary>A frame is mended while what changed covers at most this share of the screen; else it is painted whole.</summary>
+    public const float MendAtMost = 0.35f;
+    /// <summary>How far past a changed step's box is painted again, in target units: the edges' smoothing and rounding.</summary>
+    public const float MendMargin = 3f;
+    /// <summary>Where this frame is mended.</summary>
+    public readonly DirtyBoxes mend = new(8f);
+    bool wholeKept;
+    readonly List<ulong> owns = new(256);
+    readonly List<Box> boxes = new(256);
+    ulong[] lastOwns = new ulong[256];
+    Box[] lastBoxes = new Box[256];
+    int lastOwnCount;
     ulong[] last = new ulong[256];
     int lastCount;
     // How long a beginning has stayed the same, counted per step: still[i] frames for step i (capped).
@@ -35,17 +48,87 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>How many steps the kept picture holds (0: none).</summary>
     public int kept => keptLength;
 
-    public void Begin() { hashes.Clear(); pixels.Clear(); }
+    public double PixelsAt(int steps) => pixels[steps - 1];
+
+    public void Begin()
+    {
+        if (lastOwns.Length < owns.Count) { lastOwns = new ulong[owns.Count * 2]; lastBoxes = new Box[owns.Count * 2]; }
+        for (int i = 0; i < owns.Count; i++) { lastOwns[i] = owns[i]; lastBoxes[i] = boxes[i]; }
+        lastOwnCount = owns.Count;
+        hashes.Clear(); pixels.Clear(); owns.Clear(); boxes.Clear();
+    }
 
     /// <summary>One step recorded: the running fingerprint and pixels so far, after it.</summary>
-    public void Step(ulong hash, double pixelsSoFar)
+    public void Step(ulong hash, double pixelsSoFar, ulong own, float x0, float y0, float x1, float y1)
     {
         hashes.Add(hash);
         pixels.Add(pixelsSoFar);
+        owns.Add(own);
+        boxes.Add(new Box(x0, y0, x1, y1));
+    }
+
+    public bool Changed(int i) => i >= lastOwnCount || owns[i] != lastOwns[i];
+    public Box BoxOf(int i) => boxes[i];
+
+    /// <summary>
+    /// Whether the kept picture, which holds the whole of the last frame, can be mended into this one by painting
+    /// again only where steps changed: their boxes then and now, joined, in <see cref="mend"/> (whole target units,
+    /// reaching <see cref="MendMargin"/> past what changed). <paramref name="screenArea"/> is the target's, in its units.
+    /// </summary>
+    public bool Mends(float screenArea, out bool paintWhole)
+    {
+        paintWhole = false;
+        bool mendable = MarkChanges(screenArea);
+        if (mendable && wholeKept) return true;
+        mend.Clear();
+        // The whole frame is painted into the picture when it would be mended from the next frame on.
+        wholeKept = paintWhole = mendable;
+        if (mendable) keptLength = 0;
+        return false;
+    }
+
+    /// <summary>The kept picture stops holding the whole frame (it is painted as a beginning, or not at all).</summary>
+    public void LeaveWhole() => wholeKept = false;
+
+    bool MarkChanges(float screenArea)
+    {
+        mend.Clear();
+        int n = owns.Count;
+        if (n == 0 || n != lastOwnCount) return false;
+        for (int i = 0; i < n; i++)
+        {
+            if (owns[i] == lastOwns[i]) continue;
+            MarkBox(boxes[i]);
+            MarkBox(lastBoxes[i]);
+        }
+        float area = 0f;
+        for (int i = 0; i < mend.count; i++)
+        {
+            Box b = mend[i];
+            area += (b.Z - b.X) * (b.W - b.Y);
+        }
+        return area <= MendAtMost * screenArea;
+    }
+
+    void MarkBox(Box b)
+    {
+        if (b.X > b.Z) return;
+        mend.Mark(MathF.Floor(b.X - MendMargin), MathF.Floor(b.Y - MendMargin), MathF.Ceiling(b.Z + MendMargin), MathF.Ceiling(b.W + MendMargin));
+    }
+
+    /// <summary>Whether step <paramref name="i"/> draws anything within box <paramref name="b"/> of <see cref="mend"/>.</summary>
+    public bool Touches(int i, int b)
+    {
+        Box s = boxes[i], m = mend[b];
+        return s.X <= s.Z && s.X < m.Z + MendMargin && s.Z > m.X - MendMargin && s.Y < m.W + MendMargin && s.W > m.Y - MendMargin;
     }
 
     /// <summary>What lies under may have changed without its fingerprint showing it (the art was made anew).</summary>
-    public void Forget() => keptLength = 0;
+    public void Forget()
+    {
+        keptLength = 0;
+        wholeKept = false;
+    }
 
     /// <summary>
     /// How many of this frame's steps are taken from the kept picture (0: none), and whether it must be painted
@@ -75,6 +158,7 @@ internal sealed class KeptPicture : IDisposable
         bool worth = longestPixels >= KeepFrom * screenPixels;
         if (longest > holds && worth && longestPixels - heldPixels >= GrowBy * screenPixels)
         {
+            wholeKept = false;
             keptLength = longest;
             keptHash = hashes[longest - 1];
             paintAnew = true;
@@ -87,7 +171,7 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>The texture the kept picture is painted into, made at the target's size (what it held is lost on a new size).</summary>
     public RenderTexture2D Target(int width, int height)
     {
-        if (made && texture.Texture.Width == width && texture.Texture.Height == height) return texture;
+        if (Fits(width, height)) return texture;
         if (made) Raylib.UnloadRenderTexture(texture);
         texture = Raylib.LoadRenderTexture(width, height);
         // Copied back pixel for pixel.
@@ -95,6 +179,8 @@ internal sealed class KeptPicture : IDisposable
         made = true;
         return texture;
     }
+
+    public bool Fits(int width, int height) => made && texture.Texture.Width == width && texture.Texture.Height == height;
 
     public void Dispose()
     {

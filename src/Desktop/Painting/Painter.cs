@@ -50,10 +50,16 @@ internal sealed class Painter : IDisposable
     readonly WhitePainter whites = new();
     readonly PostEffects postEffects = new();
     readonly KeptPicture keptPicture = new();
+    static readonly bool Trace = Environment.GetEnvironmentVariable("LP_TRACE") == "1";
+    static readonly int dumpAt = int.TryParse(Environment.GetEnvironmentVariable("LP_DUMP"), out int d) ? d : 300;
+    bool dumped;
+    static readonly bool NoKeep = Environment.GetEnvironmentVariable("LP_NOKEEP") == "1";
     // The screen's painting counts its steps (each screen camera's start, each renderer it paints): those from
     // paintFrom to paintTo are painted, the rest lie in the kept picture. While recording nothing is painted.
     int step, paintFrom, paintTo = int.MaxValue;
     bool recording;
+    // The box of the kept picture being mended, or -1.
+    int mending = -1;
     // Changes with every painted frame: what draws from a render texture never counts as still.
     ulong paintCount;
     // Raylib keeps one scissor; the painter's and the widgets' go through this one.
@@ -147,8 +153,9 @@ internal sealed class Painter : IDisposable
         paintCount++;
         int firstShown = FirstShownCamera(cameras);
         bool paintAnew = false;
-        int fromKept = Keepable(cameras, firstShown) ? Record(cameras, firstShown, view, out paintAnew) : 0;
+        int fromKept = !NoKeep && Keepable(cameras, firstShown) ? Record(cameras, firstShown, view, out paintAnew) : 0;
         if (fromKept > 0 && paintAnew) PaintKept(cameras, firstShown, view, fromKept);
+        else if (fromKept > 0 && keptPicture.mend.count > 0) MendKept(cameras, firstShown, view);
         EnterScreen();
         if (fromKept > 0) CopyKept(view);
         step = 0;
@@ -201,6 +208,7 @@ internal sealed class Painter : IDisposable
         ulong seed = QuadRecord.Mixed(QuadRecord.Mixed((ulong)view.width << 32 | (uint)view.height, (ulong)atlas.sheetsUp),
             (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(atlas));
         Quads.record.Start(seed, pixelScale, Screen.width, Screen.height);
+        if (!keptPicture.Fits(view.width, view.height)) keptPicture.Forget();
         keptPicture.Begin();
         recording = Quads.recording = true;
         step = 0;
@@ -216,7 +224,26 @@ internal sealed class Painter : IDisposable
         }
         recording = Quads.recording = false;
         pixelScale = 1f;
-        return keptPicture.Choose((double)view.width * view.height, out paintAnew);
+        int chosen;
+        if (keptPicture.Mends(Screen.width * (float)Screen.height, out bool paintWhole))
+        {
+            chosen = keptPicture.count;
+            paintAnew = false;
+        }
+        else if (paintWhole)
+        {
+            chosen = keptPicture.count;
+            paintAnew = true;
+        }
+        else chosen = keptPicture.Choose((double)view.width * view.height, out paintAnew);
+        if (Trace && Time.frameCount >= dumpAt && !dumped && (dumped = true))
+            for (int k = 0; k < keptPicture.count; k++)
+            {
+                double d = keptPicture.PixelsAt(k + 1) - (k > 0 ? keptPicture.PixelsAt(k) : 0);
+                Console.Error.WriteLine($"STEP {k} {d:0} {traceNames[k]} changed={keptPicture.Changed(k)} box={keptPicture.BoxOf(k)}");
+            }
+        if (Trace) Console.Error.WriteLine($"TRACE f={Time.frameCount} steps={keptPicture.count} px={Quads.record.pixels:0} kept={chosen} anew={paintAnew} keptpx={(chosen > 0 ? keptPicture.PixelsAt(chosen) : 0):0}");
+        return chosen;
     }
 
     /// <summary>Paints the first <paramref name="steps"/> steps of the screen into the kept picture.</summary>
@@ -244,6 +271,39 @@ internal sealed class Painter : IDisposable
         screenView = view;
     }
 
+    /// <summary>Paints the kept picture again where this frame differs from the last, which it holds.</summary>
+    void MendKept(IReadOnlyList<Camera> cameras, int firstShown, in PixelRect view)
+    {
+        RenderTexture2D? wasInto = screenInto;
+        screenInto = keptPicture.Target(view.width, view.height);
+        screenView = new PixelRect(0, 0, view.width, view.height);
+        EnterScreen();
+        DirtyBoxes mend = keptPicture.mend;
+        for (int b = 0; b < mend.count; b++)
+        {
+            System.Numerics.Vector4 box = mend[b];
+            scissors.Bound(new PixelRect((int)box.X, (int)box.Y, (int)(box.Z - box.X), (int)(box.W - box.Y)));
+            ClearScreen(screenClear);
+            mending = b;
+            step = 0;
+            paintFrom = 0;
+            paintTo = int.MaxValue;
+            bool any = false;
+            for (int i = firstShown; i < cameras.Count; i++)
+            {
+                Camera cam = cameras[i];
+                if (cam.targetTexture is not null) continue;
+                PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
+                any = true;
+            }
+            mending = -1;
+            scissors.Unbound();
+        }
+        LeaveScreen();
+        screenInto = wasInto;
+        screenView = view;
+    }
+
     /// <summary>The kept picture copied over the screen's view as it is, pixel for pixel: no blending to read under it.</summary>
     void CopyKept(in PixelRect view)
     {
@@ -257,12 +317,19 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>Whether the screen's current step is painted now.</summary>
-    bool StepDue => step >= paintFrom && step < paintTo;
+    bool StepDue => step >= paintFrom && step < paintTo && (mending < 0 || keptPicture.Touches(step, mending));
 
     /// <summary>A step of the screen's painting is over.</summary>
-    void StepDone()
+    readonly List<string> traceNames = new();
+    void StepDone(Renderer? who = null)
     {
-        if (recording) keptPicture.Step(Quads.record.hash, Quads.record.pixels);
+        if (recording && Trace) { if (step == 0) traceNames.Clear(); traceNames.Add(who is null ? "<camera>" : who.gameObject.name + ":" + who.GetType().Name + (who.transform.parent is { } pp ? " in " + pp.gameObject.name : "")); }
+        if (recording)
+        {
+            ref QuadRecord rec = ref Quads.record;
+            keptPicture.Step(rec.hash, rec.pixels, rec.stepHash, rec.x0, rec.y0, rec.x1, rec.y1);
+            rec.NextStep();
+        }
         step++;
     }
 
@@ -481,7 +548,7 @@ internal sealed class Painter : IDisposable
                 if (!StepDue) { StepDone(); continue; }
                 if (recording) RecordEntry(r, view, frame, clipped);
                 else PaintEntry(r, view, frame, clipped);
-                StepDone();
+                StepDone(r);
             }
             else PaintEntry(r, view, frame, clipped);
         }
@@ -518,6 +585,7 @@ internal sealed class Painter : IDisposable
             case ParticleSystem p when p.sharedMaterial?.mainTexture is ERenderTexture:
             case PointLineRenderer l when l.line?.texture is ERenderTexture:
                 rec.Mix(paintCount);
+                rec.Fill(0, 0, Screen.width, Screen.height, default);
                 return;
             case MeshRenderer m when m.sharedMaterial?.mainTexture is Engine.Texture2D t:
                 rec.Mix((ulong)t.id);
