@@ -48,8 +48,6 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>How many steps the kept picture holds (0: none).</summary>
     public int kept => keptLength;
 
-    public double PixelsAt(int steps) => pixels[steps - 1];
-
     public void Begin()
     {
         if (lastOwns.Length < owns.Count) { lastOwns = new ulong[owns.Count * 2]; lastBoxes = new Box[owns.Count * 2]; }
@@ -66,9 +64,6 @@ internal sealed class KeptPicture : IDisposable
         owns.Add(own);
         boxes.Add(new Box(x0, y0, x1, y1));
     }
-
-    public bool Changed(int i) => i >= lastOwnCount || owns[i] != lastOwns[i];
-    public Box BoxOf(int i) => boxes[i];
 
     /// <summary>
     /// Whether the kept picture, which holds the whole of the last frame, can be mended into this one by painting

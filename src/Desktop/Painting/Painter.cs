@@ -50,10 +50,6 @@ internal sealed class Painter : IDisposable
     readonly WhitePainter whites = new();
     readonly PostEffects postEffects = new();
     readonly KeptPicture keptPicture = new();
-    static readonly bool Trace = Environment.GetEnvironmentVariable("LP_TRACE") == "1";
-    static readonly int dumpAt = int.TryParse(Environment.GetEnvironmentVariable("LP_DUMP"), out int d) ? d : 300;
-    bool dumped;
-    static readonly bool NoKeep = Environment.GetEnvironmentVariable("LP_NOKEEP") == "1";
     // The screen's painting counts its steps (each screen camera's start, each renderer it paints): those from
     // paintFrom to paintTo are painted, the rest lie in the kept picture. While recording nothing is painted.
     int step, paintFrom, paintTo = int.MaxValue;
@@ -153,7 +149,7 @@ internal sealed class Painter : IDisposable
         paintCount++;
         int firstShown = FirstShownCamera(cameras);
         bool paintAnew = false;
-        int fromKept = !NoKeep && Keepable(cameras, firstShown) ? Record(cameras, firstShown, view, out paintAnew) : 0;
+        int fromKept = Keepable(cameras, firstShown) ? Record(cameras, firstShown, view, out paintAnew) : 0;
         if (fromKept > 0 && paintAnew) PaintKept(cameras, firstShown, view, fromKept);
         else if (fromKept > 0 && keptPicture.mend.count > 0) MendKept(cameras, firstShown, view);
         EnterScreen();
@@ -236,13 +232,6 @@ internal sealed class Painter : IDisposable
             paintAnew = true;
         }
         else chosen = keptPicture.Choose((double)view.width * view.height, out paintAnew);
-        if (Trace && Time.frameCount >= dumpAt && !dumped && (dumped = true))
-            for (int k = 0; k < keptPicture.count; k++)
-            {
-                double d = keptPicture.PixelsAt(k + 1) - (k > 0 ? keptPicture.PixelsAt(k) : 0);
-                Console.Error.WriteLine($"STEP {k} {d:0} {traceNames[k]} changed={keptPicture.Changed(k)} box={keptPicture.BoxOf(k)}");
-            }
-        if (Trace) Console.Error.WriteLine($"TRACE f={Time.frameCount} steps={keptPicture.count} px={Quads.record.pixels:0} kept={chosen} anew={paintAnew} keptpx={(chosen > 0 ? keptPicture.PixelsAt(chosen) : 0):0}");
         return chosen;
     }
 
@@ -320,10 +309,8 @@ internal sealed class Painter : IDisposable
     bool StepDue => step >= paintFrom && step < paintTo && (mending < 0 || keptPicture.Touches(step, mending));
 
     /// <summary>A step of the screen's painting is over.</summary>
-    readonly List<string> traceNames = new();
-    void StepDone(Renderer? who = null)
+    void StepDone()
     {
-        if (recording && Trace) { if (step == 0) traceNames.Clear(); traceNames.Add(who is null ? "<camera>" : who.gameObject.name + ":" + who.GetType().Name + (who.transform.parent is { } pp ? " in " + pp.gameObject.name : "")); }
         if (recording)
         {
             ref QuadRecord rec = ref Quads.record;
@@ -548,7 +535,7 @@ internal sealed class Painter : IDisposable
                 if (!StepDue) { StepDone(); continue; }
                 if (recording) RecordEntry(r, view, frame, clipped);
                 else PaintEntry(r, view, frame, clipped);
-                StepDone(r);
+                StepDone();
             }
             else PaintEntry(r, view, frame, clipped);
         }
@@ -581,6 +568,14 @@ internal sealed class Painter : IDisposable
             case SpriteRenderer s when s.sprite is not null:
                 rec.Mix((ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(s.sprite));
                 break;
+            case TextRenderer t:
+                // The outline's reach is the shader's, not the quads'; a glyph atlas made anew may reuse a texture.
+                rec.Mix(t.outlineWidth);
+                rec.Mix(t.outlineColor.r); rec.Mix(t.outlineColor.g); rec.Mix(t.outlineColor.b); rec.Mix(t.outlineColor.a);
+                IReadOnlyList<PlacedGlyph> placed = t.layout.glyphs;
+                for (int i = 0; i < placed.Count; i++)
+                    rec.Mix((ulong)(uint)placed[i].codepoint << 32 | (uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(placed[i].font));
+                break;
             case MeshRenderer m when m.sharedMaterial?.mainTexture is ERenderTexture:
             case ParticleSystem p when p.sharedMaterial?.mainTexture is ERenderTexture:
             case PointLineRenderer l when l.line?.texture is ERenderTexture:
@@ -602,27 +597,25 @@ internal sealed class Painter : IDisposable
 
     void PaintEntry(Renderer r, in Affine2 view, in PixelRect frame, bool clipped)
     {
+        if (masks.TryWindow(r, out Bounds window))
         {
-            if (masks.TryWindow(r, out Bounds window))
-            {
-                PixelRect inside = PixelRect.Through(window, view, frame);
-                // Scrolled wholly out of its window: nothing of it shows.
-                if (inside.isEmpty) return;
-                if (!recording) scissors.Set(true, inside);
-            }
-            else if (!recording) scissors.Set(clipped, frame);
-            Affine2 map = view.Then(Affine2.Of(r.transform));
-            switch (r)
-            {
-                case SlicedSprite s: PaintSliced(s, map); break;
-                case ClippedSprite s: PaintClipped(s, map); break;
-                case BaseSprite s: PaintSprite(s, map); break;
-                case SpriteRenderer s: PaintSpriteRenderer(s, map); break;
-                case TextRenderer t: PaintText(t, map); break;
-                case MeshRenderer m: PaintMesh(m, map); break;
-                case ParticleSystem ps: PaintParticles(ps, view, map); break;
-                case PointLineRenderer line: PaintLine(line, map); break;
-            }
+            PixelRect inside = PixelRect.Through(window, view, frame);
+            // Scrolled wholly out of its window: nothing of it shows.
+            if (inside.isEmpty) return;
+            if (!recording) scissors.Set(true, inside);
+        }
+        else if (!recording) scissors.Set(clipped, frame);
+        Affine2 map = view.Then(Affine2.Of(r.transform));
+        switch (r)
+        {
+            case SlicedSprite s: PaintSliced(s, map); break;
+            case ClippedSprite s: PaintClipped(s, map); break;
+            case BaseSprite s: PaintSprite(s, map); break;
+            case SpriteRenderer s: PaintSpriteRenderer(s, map); break;
+            case TextRenderer t: PaintText(t, map); break;
+            case MeshRenderer m: PaintMesh(m, map); break;
+            case ParticleSystem ps: PaintParticles(ps, view, map); break;
+            case PointLineRenderer line: PaintLine(line, map); break;
         }
     }
 
@@ -630,12 +623,13 @@ internal sealed class Painter : IDisposable
     {
         SpriteDefinition def = s.CurrentSprite;
         Rect rect = s.GetUnclippedRect();
-        bool white = Whitened(s) && !recording;
-        if (white) whites.Begin();
+        bool white = Whitened(s);
+        // A recording draws nothing: the flash's shader is left alone, its tint is recorded as painted.
+        if (white && !recording) whites.Begin();
         if (atlas.TryGet(def, artTime, out RTexture sheet, out ArtRegion region))
             ArtAtlas.Draw(sheet, region, map, pixelScale, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s, white));
         else if (ShapeFor(def)) FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s, white));
-        if (white) whites.End();
+        if (white && !recording) whites.End();
     }
 
     bool Whitened(BaseSprite s) => s.sharedMaterial?.shader.name == Engine.Shader.WhiteName && whites.usableShader;
