@@ -49,6 +49,15 @@ internal sealed class Painter : IDisposable
     readonly CakePainter cakes = new();
     readonly WhitePainter whites = new();
     readonly PostEffects postEffects = new();
+    readonly KeptPicture keptPicture = new();
+    // The screen's painting counts its steps (each screen camera's start, each renderer it paints): those from
+    // paintFrom to paintTo are painted, the rest lie in the kept picture. While recording nothing is painted.
+    int step, paintFrom, paintTo = int.MaxValue;
+    bool recording;
+    // The box of the kept picture being mended, or -1.
+    int mending = -1;
+    // Changes with every painted frame: what draws from a render texture never counts as still.
+    ulong paintCount;
     // Raylib keeps one scissor; the painter's and the widgets' go through this one.
     readonly Scissors scissors = new();
     readonly Dictionary<int, Target> targets = new();
@@ -102,6 +111,7 @@ internal sealed class Painter : IDisposable
         var next = new ArtAtlas(sheets);
         atlas.Dispose();
         atlas = next;
+        keptPicture.Forget();
     }
 
     /// <summary>
@@ -143,17 +153,27 @@ internal sealed class Painter : IDisposable
 
         screenView = view;
         screenInto = into;
-        EnterScreen();
-        bool any = false;
+        paintCount++;
         int firstShown = FirstShownCamera(cameras);
+        bool paintAnew = false;
+        int fromKept = Keepable(cameras, firstShown) ? Record(cameras, firstShown, view, out paintAnew) : 0;
+        if (fromKept > 0 && paintAnew) PaintKept(cameras, firstShown, view, fromKept);
+        else if (fromKept > 0 && keptPicture.mend.count > 0) MendKept(cameras, firstShown, view);
+        EnterScreen();
+        if (fromKept > 0) CopyKept(view);
+        step = 0;
+        paintFrom = fromKept;
+        paintTo = int.MaxValue;
+        bool any = false;
         for (int i = firstShown; i < cameras.Count; i++)
         {
             Camera cam = cameras[i];
             if (cam.targetTexture is not null) continue;
             if (cam.postEffects.Count > 0) PaintThroughEffects(cam);
-            else PaintCamera(cam, Screen.width, Screen.height, !any);
+            else PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
             any = true;
         }
+        paintFrom = 0;
         if (!any)
         {
             // A scene without a camera still shows its objects, one world unit to a pixel around the origin.
@@ -165,6 +185,146 @@ internal sealed class Painter : IDisposable
         gui.Paint();
         LeaveScreen();
         glyphs.Refresh();
+    }
+
+    /// <summary>Whether the screen's cameras can be painted in steps: none of them goes through post effects.</summary>
+    static bool Keepable(IReadOnlyList<Camera> cameras, int firstShown)
+    {
+        bool any = false;
+        for (int i = firstShown; i < cameras.Count; i++)
+        {
+            Camera cam = cameras[i];
+            if (cam.targetTexture is not null) continue;
+            if (cam.postEffects.Count > 0) return false;
+            any = true;
+        }
+        return any;
+    }
+
+    /// <summary>
+    /// Goes through the screen's painting drawing nothing, its fingerprint after each step recorded; how many steps
+    /// the kept picture paints this frame, and whether it must be painted anew first.
+    /// </summary>
+    int Record(IReadOnlyList<Camera> cameras, int firstShown, in PixelRect view, out bool paintAnew)
+    {
+        pixelScale = view.height / (float)Screen.height;
+        ulong seed = QuadRecord.Mixed(QuadRecord.Mixed((ulong)view.width << 32 | (uint)view.height, (ulong)atlas.sheetsUp),
+            (ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(atlas));
+        Quads.record.Start(seed, pixelScale, Screen.width, Screen.height);
+        if (!keptPicture.Fits(view.width, view.height)) keptPicture.Forget();
+        keptPicture.Begin();
+        recording = Quads.recording = true;
+        step = 0;
+        paintFrom = 0;
+        paintTo = int.MaxValue;
+        bool any = false;
+        for (int i = firstShown; i < cameras.Count; i++)
+        {
+            Camera cam = cameras[i];
+            if (cam.targetTexture is not null) continue;
+            PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
+            any = true;
+        }
+        recording = Quads.recording = false;
+        pixelScale = 1f;
+        int chosen;
+        if (keptPicture.Mends(Screen.width * (float)Screen.height, out bool paintWhole))
+        {
+            chosen = keptPicture.count;
+            paintAnew = false;
+        }
+        else if (paintWhole)
+        {
+            chosen = keptPicture.count;
+            paintAnew = true;
+        }
+        else chosen = keptPicture.Choose((double)view.width * view.height, out paintAnew);
+        return chosen;
+    }
+
+    /// <summary>Paints the first <paramref name="steps"/> steps of the screen into the kept picture.</summary>
+    void PaintKept(IReadOnlyList<Camera> cameras, int firstShown, in PixelRect view, int steps)
+    {
+        RenderTexture2D? wasInto = screenInto;
+        screenInto = keptPicture.Target(view.width, view.height);
+        screenView = new PixelRect(0, 0, view.width, view.height);
+        EnterScreen();
+        ClearScreen(screenClear);
+        step = 0;
+        paintFrom = 0;
+        paintTo = steps;
+        bool any = false;
+        for (int i = firstShown; i < cameras.Count && step < steps; i++)
+        {
+            Camera cam = cameras[i];
+            if (cam.targetTexture is not null) continue;
+            PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
+            any = true;
+        }
+        paintTo = int.MaxValue;
+        LeaveScreen();
+        screenInto = wasInto;
+        screenView = view;
+    }
+
+    /// <summary>Paints the kept picture again where this frame differs from the last, which it holds.</summary>
+    void MendKept(IReadOnlyList<Camera> cameras, int firstShown, in PixelRect view)
+    {
+        RenderTexture2D? wasInto = screenInto;
+        screenInto = keptPicture.Target(view.width, view.height);
+        screenView = new PixelRect(0, 0, view.width, view.height);
+        EnterScreen();
+        DirtyBoxes mend = keptPicture.mend;
+        for (int b = 0; b < mend.count; b++)
+        {
+            System.Numerics.Vector4 box = mend[b];
+            scissors.Bound(new PixelRect((int)box.X, (int)box.Y, (int)(box.Z - box.X), (int)(box.W - box.Y)));
+            ClearScreen(screenClear);
+            mending = b;
+            step = 0;
+            paintFrom = 0;
+            paintTo = int.MaxValue;
+            bool any = false;
+            for (int i = firstShown; i < cameras.Count; i++)
+            {
+                Camera cam = cameras[i];
+                if (cam.targetTexture is not null) continue;
+                PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
+                any = true;
+            }
+            mending = -1;
+            scissors.Unbound();
+        }
+        LeaveScreen();
+        screenInto = wasInto;
+        screenView = view;
+    }
+
+    /// <summary>The kept picture copied over the screen's view as it is, pixel for pixel: no blending to read under it.</summary>
+    void CopyKept(in PixelRect view)
+    {
+        RTexture kept = keptPicture.Target(view.width, view.height).Texture;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        // Render targets keep their rows bottom first.
+        Quads.Draw(kept, new Affine2(1, 0, 0, 1, 0, 0), 0, Screen.height, Screen.width, 0, 0f, 1f, 1f, 0f, RColor.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    /// <summary>Whether the screen's current step is painted now.</summary>
+    bool StepDue => step >= paintFrom && step < paintTo && (mending < 0 || keptPicture.Touches(step, mending));
+
+    /// <summary>A step of the screen's painting is over.</summary>
+    void StepDone()
+    {
+        if (recording)
+        {
+            ref QuadRecord rec = ref Quads.record;
+            keptPicture.Step(rec.hash, rec.pixels, rec.stepHash, rec.x0, rec.y0, rec.x1, rec.y1);
+            rec.NextStep();
+        }
+        step++;
     }
 
     /// <summary>
@@ -244,6 +404,11 @@ internal sealed class Painter : IDisposable
     /// <summary>Clears the screen's view only: a clear knows no viewport, so it goes through the scissor.</summary>
     void ClearScreen(RColor colour)
     {
+        if (recording)
+        {
+            Quads.record.Fill(0, 0, Screen.width, Screen.height, colour);
+            return;
+        }
         scissors.Whole();
         Raylib.ClearBackground(colour);
         scissors.Set(false, default);
@@ -289,7 +454,8 @@ internal sealed class Painter : IDisposable
     }
 
     /// <param name="firstOnScreen">The screen's first camera: what it leaves unpainted is cleared first.</param>
-    void PaintCamera(Camera cam, int width, int height, bool firstOnScreen)
+    /// <param name="stepped">A screen camera: its start and each renderer are steps of the screen's painting.</param>
+    void PaintCamera(Camera cam, int width, int height, bool firstOnScreen, bool stepped = false)
     {
         Framing(cam, width, height, out PixelRect frame, out bool clip, out Affine2 view);
         int x = frame.x, y = frame.y, w = frame.width, h = frame.height;
@@ -297,15 +463,21 @@ internal sealed class Painter : IDisposable
         int first = TopCover(view, frame);
         bool solid = cam.clearFlags == CameraClearFlags.SolidColor;
         RColor bg = Quads.ToRaylib(cam.backgroundColor);
-        if (firstOnScreen && (clip || (first < 0 && !(solid && bg.A == 255)))) ClearScreen(screenClear);
-        scissors.Set(clip, frame);
-        if (solid && first < 0)
+        if (!stepped || StepDue)
         {
-            if (cam.targetTexture is not null && !clip) Raylib.ClearBackground(bg);
-            else Raylib.DrawRectangle(x, y, w, h, bg);
+            if (firstOnScreen && (clip || (first < 0 && !(solid && bg.A == 255)))) ClearScreen(screenClear);
+            if (recording) Quads.record.Fill(x, y, clip ? w : 0, clip ? h : 0, default);
+            else scissors.Set(clip, frame);
+            if (solid && first < 0)
+            {
+                if (recording) Quads.record.Fill(x, y, w, h, bg);
+                else if (cam.targetTexture is not null && !clip) Raylib.ClearBackground(bg);
+                else Raylib.DrawRectangle(x, y, w, h, bg);
+            }
         }
-        PaintEntries(view, frame, clip, Math.Max(0, first));
-        scissors.Set(false, default);
+        if (stepped) StepDone();
+        PaintEntries(view, frame, clip, Math.Max(0, first), stepped);
+        if (!recording) scissors.Set(false, default);
     }
 
     /// <summary>
@@ -360,34 +532,98 @@ internal sealed class Painter : IDisposable
     /// The collected renderers from <paramref name="first"/> on, through a view into its frame (cut to it when
     /// <paramref name="clipped"/>).
     /// </summary>
-    void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped, int first)
+    void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped, int first, bool stepped = false)
     {
         for (int i = first; i < entries.Count; i++)
         {
             Renderer r = entries[i];
-            if (masks.TryWindow(r, out Bounds window))
+            if (stepped)
             {
-                PixelRect inside = PixelRect.Through(window, view, frame);
-                // Scrolled wholly out of its window: nothing of it shows.
-                if (inside.isEmpty) continue;
-                scissors.Set(true, inside);
+                if (!StepDue) { StepDone(); continue; }
+                if (recording) RecordEntry(r, view, frame, clipped);
+                else PaintEntry(r, view, frame, clipped);
+                StepDone();
             }
-            else scissors.Set(clipped, frame);
-            Affine2 map = view.Then(Affine2.Of(r.transform));
-            switch (r)
-            {
-                case SlicedSprite s: PaintSliced(s, map); break;
-                case ClippedSprite s: PaintClipped(s, map); break;
-                case BaseSprite s: PaintSprite(s, map); break;
-                case SpriteRenderer s: PaintSpriteRenderer(s, map); break;
-                case TextRenderer t: PaintText(t, map); break;
-                case MeshRenderer m: PaintMesh(m, map); break;
-                case ParticleSystem ps: PaintParticles(ps, view, map); break;
-                case PointLineRenderer line: PaintLine(line, map); break;
-            }
+            else PaintEntry(r, view, frame, clipped);
         }
-        scissors.Set(clipped, frame);
+        if (!recording) scissors.Set(clipped, frame);
         entries.Clear();
+    }
+
+    /// <summary>
+    /// What an entry would paint, into the record: its cut and its quads, with what says which picture each is
+    /// (the art's own contents are fixed for its sprite; a render texture's change unseen, so they never hold).
+    /// </summary>
+    void RecordEntry(Renderer r, in Affine2 view, in PixelRect frame, bool clipped)
+    {
+        ref QuadRecord rec = ref Quads.record;
+        if (masks.TryWindow(r, out Bounds window))
+        {
+            PixelRect inside = PixelRect.Through(window, view, frame);
+            if (inside.isEmpty) return;
+            rec.Fill(inside.x, inside.y, 0, 0, default);
+            rec.Mix((ulong)(uint)inside.width << 32 | (uint)inside.height);
+        }
+        else rec.Mix(clipped ? 1UL : 2UL);
+        rec.Mix((ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(r));
+        switch (r)
+        {
+            case BaseSprite s:
+                rec.Mix((ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(s.CurrentSprite));
+                rec.Mix(Whitened(s) ? 3UL : 4UL);
+                break;
+            case SpriteRenderer s when s.sprite is not null:
+                rec.Mix((ulong)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(s.sprite));
+                break;
+            case TextRenderer t:
+                // The outline's reach is the shader's, not the quads'; a glyph atlas made anew may reuse a texture.
+                rec.Mix(t.outlineWidth);
+                rec.Mix(t.outlineColor.r); rec.Mix(t.outlineColor.g); rec.Mix(t.outlineColor.b); rec.Mix(t.outlineColor.a);
+                IReadOnlyList<PlacedGlyph> placed = t.layout.glyphs;
+                for (int i = 0; i < placed.Count; i++)
+                    rec.Mix((ulong)(uint)placed[i].codepoint << 32 | (uint)System.Runtime.CompilerServices.RuntimeHelpers.GetHashCode(placed[i].font));
+                break;
+            case MeshRenderer m when m.sharedMaterial?.mainTexture is ERenderTexture:
+            case ParticleSystem p when p.sharedMaterial?.mainTexture is ERenderTexture:
+            case PointLineRenderer l when l.line?.texture is ERenderTexture:
+                rec.Mix(paintCount);
+                rec.Fill(0, 0, Screen.width, Screen.height, default);
+                return;
+            case MeshRenderer m when m.sharedMaterial?.mainTexture is Engine.Texture2D t:
+                rec.Mix((ulong)t.id);
+                break;
+            case ParticleSystem p when p.sharedMaterial?.mainTexture is Engine.Texture2D t:
+                rec.Mix((ulong)t.id);
+                break;
+            case PointLineRenderer l when l.line?.texture is Engine.Texture2D t:
+                rec.Mix((ulong)t.id);
+                break;
+        }
+        PaintEntry(r, view, frame, clipped);
+    }
+
+    void PaintEntry(Renderer r, in Affine2 view, in PixelRect frame, bool clipped)
+    {
+        if (masks.TryWindow(r, out Bounds window))
+        {
+            PixelRect inside = PixelRect.Through(window, view, frame);
+            // Scrolled wholly out of its window: nothing of it shows.
+            if (inside.isEmpty) return;
+            if (!recording) scissors.Set(true, inside);
+        }
+        else if (!recording) scissors.Set(clipped, frame);
+        Affine2 map = view.Then(Affine2.Of(r.transform));
+        switch (r)
+        {
+            case SlicedSprite s: PaintSliced(s, map); break;
+            case ClippedSprite s: PaintClipped(s, map); break;
+            case BaseSprite s: PaintSprite(s, map); break;
+            case SpriteRenderer s: PaintSpriteRenderer(s, map); break;
+            case TextRenderer t: PaintText(t, map); break;
+            case MeshRenderer m: PaintMesh(m, map); break;
+            case ParticleSystem ps: PaintParticles(ps, view, map); break;
+            case PointLineRenderer line: PaintLine(line, map); break;
+        }
     }
 
     void PaintSprite(BaseSprite s, in Affine2 map)
@@ -395,11 +631,12 @@ internal sealed class Painter : IDisposable
         SpriteDefinition def = s.CurrentSprite;
         Rect rect = s.GetUnclippedRect();
         bool white = Whitened(s);
-        if (white) whites.Begin();
+        // A recording draws nothing: the flash's shader is left alone, its tint is recorded as painted.
+        if (white && !recording) whites.Begin();
         if (atlas.TryGet(def, artTime, out RTexture sheet, out ArtRegion region))
             ArtAtlas.Draw(sheet, region, map, pixelScale, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s, white));
         else if (ShapeFor(def)) FlippedQuad(art.Of(def), map, rect, 0f, 0f, 1f, 1f, s.scale.x < 0, s.scale.y < 0, Tint(s, white));
-        if (white) whites.End();
+        if (white && !recording) whites.End();
     }
 
     bool Whitened(BaseSprite s) => s.sharedMaterial?.shader.name == Engine.Shader.WhiteName && whites.usableShader;
@@ -683,6 +920,7 @@ internal sealed class Painter : IDisposable
         foreach (Target t in targets.Values) Raylib.UnloadRenderTexture(t.surface);
         targets.Clear();
         cakes.Dispose();
+        keptPicture.Dispose();
         whites.Dispose();
         postEffects.Dispose();
         art.Dispose();

@@ -8,6 +8,13 @@ namespace LaunchStomp.Desktop.Painting;
 internal static class Quads
 {
     /// <summary>
+    /// While on, a draw paints nothing: what it would paint goes into <see cref="QuadRecord"/> (a picture kept
+    /// from an earlier frame is reused only while what lies under it would be drawn exactly the same).
+    /// </summary>
+    public static bool recording;
+    public static QuadRecord record;
+
+    /// <summary>
     /// Draws the texture part (u0, v0)-(u1, v1) (0 to 1, v from the top of the texture) over the local rectangle
     /// x0..x1, y0..y1 (y up), where (x0, y1) gets (u0, v0).
     /// </summary>
@@ -15,6 +22,11 @@ internal static class Quads
         float u0, float v0, float u1, float v1, RColor tint)
     {
         NVector2 tl = map.Apply(x0, y1), bl = map.Apply(x0, y0), br = map.Apply(x1, y0), tr = map.Apply(x1, y1);
+        if (recording)
+        {
+            record.Quad(texture.Id, tl, bl, br, tr, u0, v0, u1, v1, tint);
+            return;
+        }
         Rlgl.SetTexture(texture.Id);
         Rlgl.Begin(DrawMode.Quads);
         Rlgl.Color4ub(tint.R, tint.G, tint.B, tint.A);

@@ -18,8 +18,8 @@ namespace LaunchStomp.Game.Missions;
 public static class ScreenPreview
 {
     /// <summary>The screens <see cref="Open"/> takes.</summary>
-    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal", "prompts", "ask", "shop", "ending" };
-    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\", \"portal\", \"prompts\", \"ask\", \"shop\" or \"ending\"";
+    public static readonly string[] Names = { "debrief", "pinata", "unlock", "door", "glitch", "timetravel", "rewards", "chest", "multiplier", "missions", "pause", "offer", "reel", "settings", "stomp", "portal", "prompts", "ask", "shop", "ending", "hub" };
+    public static readonly string NameList = "\"debrief\", \"pinata\", \"unlock\", \"door\", \"glitch\", \"timetravel\", \"rewards\", \"chest\", \"multiplier\", \"missions\", \"pause\", \"offer\", \"reel\", \"settings\", \"stomp\", \"portal\", \"prompts\", \"ask\", \"shop\", \"ending\" or \"hub\"";
 
     public static bool Open(string name)
     {
@@ -47,6 +47,7 @@ public static class ScreenPreview
             case "offer":
             case "reel":
             case "settings":
+            case "hub":
                 RewardsPreview.Open(name);
                 return true;
             case "missions":

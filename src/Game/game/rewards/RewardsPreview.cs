@@ -7,8 +7,8 @@ namespace LaunchStomp.Game.Rewards;
 /// <summary>
 /// A development aid: opens the hub's rewards screen on the save as it is ("rewards"), after earning the keys of the
 /// next chest level so that the chest levels up in view ("chest"), the cash-multiplier window ("multiplier"), a pinata
-/// offered for the bonus reel ("offer"), that offer taken so that the reel plays ("reel"), or the settings page
-/// ("settings").
+/// offered for the bonus reel ("offer"), that offer taken so that the reel plays ("reel"), the settings page
+/// ("settings"), or the hub's home screen, reached from the title and the shop as a player reaches it ("hub").
 /// </summary>
 public static class RewardsPreview
 {
@@ -64,6 +64,10 @@ public static class RewardsPreview
                     UI.GetPage(FPI.PinataPageName, true)?.Show(false, false);
                     break;
                 case "settings": FPI.front.ShowSettings(null); break;
+                // The shop's home button, as a player presses it.
+                case "hub":
+                    if (UI.Get(FPI.ShopPage + "_home", false) is { } home) FPI.front.GotoMainScreen(home);
+                    break;
                 default: FPI.front.OpenRewardsScreen(); break;
             }
             stage = 2;
