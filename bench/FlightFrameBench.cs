@@ -30,16 +30,7 @@ public class FlightFrameBench
     [GlobalSetup]
     public void SetUp()
     {
-        host = new GameHost(new HostOptions { seed = 1, catchHookErrors = true });
-        Log.sink = static _ => { };
-        GameSetup.RegisterSaveTemplate();
-        SaveObject.Initialize(SaveTemplate.Path);
-        Progress p = SaveObject.Get<Progress>();
-        // A save past the first-run intro, with a small stomp meter.
-        p.numLaunches = 3;
-        p.reachedBag = true;
-        p.maxStomp = 2;
-        GameSetup.Install(host);
+        host = BenchHost.PastIntro(new HostOptions { seed = 1, catchHookErrors = true, logSink = static _ => { } });
         for (int i = 0; i < WarmingRuns; i++)
         {
             Launch();

@@ -20,15 +20,7 @@ public class RunBenchmarks
     [IterationSetup]
     public void SetUp()
     {
-        host = new GameHost(new HostOptions { seed = 1 });
-        GameSetup.RegisterSaveTemplate();
-        SaveObject.Initialize(SaveTemplate.Path);
-        Progress p = SaveObject.Get<Progress>();
-        // A save past the first-run intro, with a small stomp meter.
-        p.numLaunches = 3;
-        p.reachedBag = true;
-        p.maxStomp = 2;
-        GameSetup.Install(host);
+        host = BenchHost.PastIntro(new HostOptions { seed = 1 });
         GameMaster.BeginSession();
         host.StepUntil(static () => MainChar.instance is { } hero && hero.isLaunching && hero.pup is { } pup && pup.hasControl, 200);
         host.StepFrames(5);

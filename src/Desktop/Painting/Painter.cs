@@ -217,14 +217,7 @@ internal sealed class Painter : IDisposable
         step = 0;
         paintFrom = 0;
         paintTo = int.MaxValue;
-        bool any = false;
-        for (int i = firstShown; i < cameras.Count; i++)
-        {
-            Camera cam = cameras[i];
-            if (cam.targetTexture is not null) continue;
-            PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
-            any = true;
-        }
+        StepCameras(cameras, firstShown);
         recording = Quads.recording = false;
         pixelScale = 1f;
         int chosen;
@@ -242,6 +235,19 @@ internal sealed class Painter : IDisposable
         return chosen;
     }
 
+    /// <summary>The screen's cameras from the first shown, in the kept picture's steps, until <paramref name="steps"/> are done.</summary>
+    void StepCameras(IReadOnlyList<Camera> cameras, int firstShown, int steps = int.MaxValue)
+    {
+        bool any = false;
+        for (int i = firstShown; i < cameras.Count && step < steps; i++)
+        {
+            Camera cam = cameras[i];
+            if (cam.targetTexture is not null) continue;
+            PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
+            any = true;
+        }
+    }
+
     /// <summary>Paints the first <paramref name="steps"/> steps of the screen into the kept picture.</summary>
     void PaintKept(IReadOnlyList<Camera> cameras, int firstShown, in PixelRect view, int steps)
     {
@@ -253,14 +259,7 @@ internal sealed class Painter : IDisposable
         step = 0;
         paintFrom = 0;
         paintTo = steps;
-        bool any = false;
-        for (int i = firstShown; i < cameras.Count && step < steps; i++)
-        {
-            Camera cam = cameras[i];
-            if (cam.targetTexture is not null) continue;
-            PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
-            any = true;
-        }
+        StepCameras(cameras, firstShown, steps);
         paintTo = int.MaxValue;
         LeaveScreen();
         screenInto = wasInto;
@@ -284,14 +283,7 @@ internal sealed class Painter : IDisposable
             step = 0;
             paintFrom = 0;
             paintTo = int.MaxValue;
-            bool any = false;
-            for (int i = firstShown; i < cameras.Count; i++)
-            {
-                Camera cam = cameras[i];
-                if (cam.targetTexture is not null) continue;
-                PaintCamera(cam, Screen.width, Screen.height, !any, stepped: true);
-                any = true;
-            }
+            StepCameras(cameras, firstShown);
             mending = -1;
             scissors.Unbound();
         }
