@@ -168,20 +168,12 @@ internal sealed class Window
         meter?.Shown(last);
         bool done = false;
         bool wasInRun = false;
-        // The faces' atlases and outline fields, made on a worker since start-up, go up in the first frame rather
-        // than in the first screen that writes or outlines a text.
-        bool textReady = false;
         while (host.running && !done)
         {
             if (Raylib.WindowShouldClose() || QuitSignals.requested) break;
             WindowKeys();
             FocusAndPause();
             devices.Poll();
-            if (!textReady)
-            {
-                painter.PrepareText();
-                textReady = true;
-            }
 
             long now = Stopwatch.GetTimestamp();
             int steps = stepper.Advance(now - last);

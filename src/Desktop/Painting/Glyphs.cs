@@ -333,16 +333,6 @@ internal sealed unsafe class Glyphs : IDisposable
 
     public void EndOutline() => Raylib.EndShaderMode();
 
-    /// <summary>
-    /// Loads a face and uploads its outline's field now, before the first screen, rather than at the first outlined
-    /// text in the middle of whatever screen shows it.
-    /// </summary>
-    public void PrepareOutlines(EFont font)
-    {
-        Face face = FaceOf(font);
-        if (face.loaded && !face.fieldMade) MakeField(face);
-    }
-
     /// <summary>The outline of one glyph, reaching <paramref name="reach"/> local units out from its edge.</summary>
     public void DrawOutline(EFont font, int codepoint, in Affine2 map, float x, float baseline, float em, float reach, RColor tint)
     {

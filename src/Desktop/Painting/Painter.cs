@@ -95,13 +95,6 @@ internal sealed class Painter : IDisposable
         Resources.textureUnloaded += onTextureUnloaded;
     }
 
-    /// <summary>The shipped faces' atlases and outline fields, made before the first screen rather than in it.</summary>
-    public void PrepareText()
-    {
-        glyphs.PrepareOutlines(Engine.Font.Default);
-        glyphs.PrepareOutlines(Engine.Font.Bold);
-    }
-
     /// <summary>Pixels per world unit of the drawn art in use.</summary>
     public float artDetail => atlas.pixelsPerUnit;
 
