@@ -333,6 +333,24 @@ internal sealed unsafe class Glyphs : IDisposable
 
     public void EndOutline() => Raylib.EndShaderMode();
 
+    /// <summary>
+    /// Once a frame: a face made ahead that is ready goes up now, its outline's field with it, rather than at its
+    /// first text in the middle of a screen.
+    /// </summary>
+    public void TakeReady()
+    {
+        if (ahead.Count == 0) return;
+        TakeIfMade(EFont.Default);
+        TakeIfMade(EFont.Bold);
+    }
+
+    void TakeIfMade(EFont? font)
+    {
+        if (font is null || !ahead.TryGetValue(font, out Build? b) || !b.done) return;
+        Face face = FaceOf(font);
+        if (face.loaded && !face.fieldMade) MakeField(face);
+    }
+
     /// <summary>The outline of one glyph, reaching <paramref name="reach"/> local units out from its edge.</summary>
     public void DrawOutline(EFont font, int codepoint, in Affine2 map, float x, float baseline, float em, float reach, RColor tint)
     {

@@ -178,6 +178,7 @@ internal sealed class Painter : IDisposable
         gui.Paint();
         LeaveScreen();
         glyphs.Refresh();
+        glyphs.TakeReady();
     }
 
     /// <summary>Whether the screen's cameras can be painted in steps: none of them goes through post effects.</summary>
