@@ -180,6 +180,8 @@ internal sealed class Window
             last = now;
             long allocBefore = GC.GetAllocatedBytesForCurrentThread();
             bool counted = SteadyAllocation.Counts(frame, warmUp, options.runs, bot), changing = false, settled = false;
+            // The steps before one picture share one slice of the game's spread-out work.
+            SpreadWork.AllowSlices(1);
             for (int i = 0; i < steps && host.running; i++)
             {
                 devices.BeforeStep();

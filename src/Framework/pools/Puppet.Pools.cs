@@ -130,7 +130,8 @@ public partial class Puppet
     /// <summary>Whether the pool has held an object: empty, all its objects are out.</summary>
     public static bool HasHeld(string poolPath) => stocked.Contains(poolPath);
 
-    static bool IsStocked(string poolPath) =>
+    /// <summary>Whether a preload of the pool is skipped: it holds objects, or has held them.</summary>
+    public static bool IsStocked(string poolPath) =>
         cache.TryGetValue(poolPath, out Stack<GameObject>? stack) && (stack.Count > 0 || stocked.Contains(poolPath));
 
     static void ParkCopy(GameObject copy)

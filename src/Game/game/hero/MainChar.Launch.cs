@@ -176,6 +176,8 @@ public partial class MainChar
 
     public void OnLaunch0(Vector3 launchData)
     {
+        // Play reads the run's pools from here on: what is left of their preload is done now.
+        GameHelper.FinishPreload();
         if (Master.isDebug)
         {
             Log.Warning(Master.DebugWarning);

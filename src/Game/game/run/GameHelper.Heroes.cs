@@ -191,6 +191,7 @@ public partial class GameHelper
     /// <summary>The flight HUD, when the hero leaves the ring.</summary>
     public void OnLaunch(float percent)
     {
+        FinishPreload();
         if (!isEnding)
         {
             UI.ShowGroup("hud", false, false);

@@ -109,7 +109,7 @@ public partial class GameHelper : IRunView
     static readonly Action showMeter = ShowMeter;
     static readonly Action toPlayAlternative = static () => GameMaster.SetPlayState(GameState.PlayAlternative);
     static readonly Action showTarget = ShowTarget;
-    static readonly Action preloadPools = PreloadPools;
+    static readonly Action beginPreload = BeginPreload;
     static readonly Action crushWithNewOpponent = CrushWithNewOpponent;
     static readonly Action updateLink = UpdateLinkToSaveObject;
 
@@ -139,6 +139,9 @@ public partial class GameHelper : IRunView
         lineUp.Clear();
         strip.Clear();
         refill.Clear();
+        preloadStage = -1;
+        preloadSlice = PreloadSliceCopies;
+        SpreadWork.Reset();
     }
 
     public static void NewSession()
@@ -237,7 +240,7 @@ public partial class GameHelper : IRunView
 
         // One parked door of each kind; a door pool left by an earlier run is kept, or every run would add a door.
         for (int i = 0; i < DoorPaths.Length; i++) Puppet.preload(DoorPaths[i], 1, false);
-        PuppetMaster.WaitToDo(preloadPools, 1, null, GameState.Generic);
+        PuppetMaster.WaitToDo(beginPreload, 1, null, GameState.Generic);
 
         run.monitor = new LevelEventMonitor();
         run.monitor.start(run.currentLevel!.events);
@@ -292,6 +295,8 @@ public partial class GameHelper : IRunView
 
     public static void EndSession()
     {
+        // A run that ends before its launch leaves everything stocked, as one that flew.
+        FinishPreload();
         instance = null;
         UI.GetPage("WhiteFade", false)?.Hide(true, false);
         UI.GetPage("WhiteFlash", false)?.Hide(true, false);
@@ -299,7 +304,74 @@ public partial class GameHelper : IRunView
         Loto.BeginTwiceMoneyForRealReal();
     }
 
-    static void PreloadPools()
+    // The first run of a process stocks its pools and builds what play will want, far more than one frame can
+    // carry: the work is spread over the run's first frames, a slice a frame, in the order it always had, while the
+    // hero is still in the ring. Nothing reads what it makes before the launch, which finishes what is left at once.
+    /// <summary>Copies parked (or work worth as much) in one frame of the preload.</summary>
+    internal static int preloadSlice = PreloadSliceCopies;
+    internal const int PreloadSliceCopies = 24;
+    // A stage that builds pages or tables costs a whole slice.
+    const int StageCost = PreloadSliceCopies;
+    static int preloadStage = -1, preloadList, preloadPool, preloadCopy;
+    static bool preloadLessons, preloadIntroShader, preloadBuyStomp, preloadBuyElastic;
+    static readonly Action preloadNext = PreloadNextSlice;
+
+    /// <summary>True while the run's preload has slices left.</summary>
+    internal static bool preloading => preloadStage >= 0;
+
+    const string PreloadTag = "runPreload";
+
+    static void BeginPreload()
+    {
+        // A slice still waiting from a run that ended early is not followed twice.
+        PuppetMaster.CancelWaitToDo(PreloadTag, GameState.Generic);
+        preloadStage = 0;
+        preloadList = preloadPool = preloadCopy = 0;
+        PreloadNextSlice();
+    }
+
+    static void PreloadNextSlice()
+    {
+        if (!preloading) return;
+        // A frame stepped to catch up with the painting leaves its slice to the next picture's frames.
+        if (SpreadWork.TakeSlice() && !PreloadSome(preloadSlice)) return;
+        PuppetMaster.WaitToDo(preloadNext, 1, PreloadTag, GameState.Generic);
+    }
+
+    /// <summary>Does what is left of the run's preload at once: play is about to read the pools.</summary>
+    internal static void FinishPreload()
+    {
+        if (preloading) PreloadSome(int.MaxValue);
+    }
+
+    /// <summary>Works through the preload's stages until the budget is spent; false once all is done.</summary>
+    static bool PreloadSome(int budget)
+    {
+        while (budget > 0)
+        {
+            if (preloadStage != 2 && budget < Math.Min(StageCost, preloadSlice)) return true;
+            switch (preloadStage)
+            {
+                case 0: PreloadPages(); break;
+                case 1: PreloadLessons(); break;
+                case 2:
+                    budget = StockPools(budget);
+                    if (budget <= 0 && preloadList < stockedLists) return true;
+                    break;
+                case 3: PreloadDoorsAndMessages(); break;
+                case 4: PreloadStocks(); break;
+                case 5: PreloadTables(); break;
+                default:
+                    preloadStage = -1;
+                    return false;
+            }
+            if (preloadStage != 2) budget -= StageCost;
+            preloadStage++;
+        }
+        return true;
+    }
+
+    static void PreloadPages()
     {
         UI.PreloadPage("pop_tutoStomp");
         // The red flash of the hero's first hurt would otherwise build its page in the middle of play.
@@ -308,24 +380,77 @@ public partial class GameHelper : IRunView
         WarmPage(FPI.WhiteFlash2Page);
         // And the catch game's debrief, in the frame the catch game ends: made out of sight, not shown.
         UI.PreloadPage(FPI.LollopDebriefPage);
+        // What the run's save says is read with the first slice, as the preload always read it.
         Progress p = progress;
+        preloadLessons = !p.isBarrelUnlocked;
+        preloadIntroShader = p.numLaunches < 1 && TargetBubbleName(p) is not null;
+        preloadBuyStomp = p.ABversion == p.numLaunches + 1;
+        preloadBuyElastic = !preloadBuyStomp && p.numLaunches <= 1;
+    }
+
+    static void PreloadLessons()
+    {
         // The form lessons share one pack: built now, a first lesson in flight finds its page ready.
-        if (!p.isBarrelUnlocked)
+        if (preloadLessons)
             for (int i = 0; i < FormLessons.count; i++) WarmPage(FormLessons.PageAt(i));
-        if (p.numLaunches < 1 && TargetBubbleName(p) is not null) PrepareIntroShader();
+        if (preloadIntroShader) PrepareIntroShader();
         // The debrief of the first runs gives a lesson of the shop: its page is built now, not as the run ends.
-        if (p.ABversion == p.numLaunches + 1) WarmPage("pop_tutoBuyStomp");
-        else if (p.numLaunches <= 1) WarmPage("pop_tutoBuyElastic");
+        if (preloadBuyStomp) WarmPage("pop_tutoBuyStomp");
+        else if (preloadBuyElastic) WarmPage("pop_tutoBuyElastic");
         // So is the debrief's own record, which the run's end reads first.
         _ = Debrief.inst;
-        PreloadAll(poolsBeforeGenie);
-        // The card flight can be given without the mod that spawns its gummy, so its pieces are always parked.
-        PreloadAll(genieParticlePools);
-        PreloadAll(poolsAfterGenie);
-        FormStock.Preload();
+    }
+
+    // The stocked pools, in their order: the card flight can be given without the mod that spawns its gummy, so its
+    // pieces are always parked; the forms' pieces last.
+    const int stockedLists = 4;
+
+    static (string path, int count)[] StockedList(int i) => i switch
+    {
+        0 => poolsBeforeGenie,
+        1 => genieParticlePools,
+        2 => poolsAfterGenie,
+        _ => FormStock.pools,
+    };
+
+    /// <summary>Parks copies for the pools not stocked yet, as many as the budget allows; returns what is left of it.</summary>
+    static int StockPools(int budget)
+    {
+        for (; preloadList < stockedLists; preloadList++, preloadPool = 0)
+        {
+            (string path, int count)[] list = StockedList(preloadList);
+            for (; preloadPool < list.Length; preloadPool++, preloadCopy = 0)
+            {
+                (string path, int count) = list[preloadPool];
+                // A pool stocked before (by an earlier run, or by play) is left as it is.
+                if (preloadCopy == 0 && Puppet.IsStocked(path)) { FormStockPieces(path); continue; }
+                for (; preloadCopy < count; preloadCopy++)
+                {
+                    if (budget <= 0) return 0;
+                    Puppet.preload(path);
+                    budget--;
+                }
+                FormStockPieces(path);
+            }
+        }
+        return budget;
+    }
+
+    // A parked piece of a form that touches a gummy sends it its contact: looked up now, not at the first touch.
+    static void FormStockPieces(string path)
+    {
+        if (preloadList == stockedLists - 1) FormStock.PreparePieces(path);
+    }
+
+    static void PreloadDoorsAndMessages()
+    {
         PreloadNextBackgrounds();
         if (instance?.currentLevel is { } level) CakePartManager.StockAssets(level.doorAssets, instance.currentStep, DoorsAhead(level));
         CakePartManager.PrepareAssetMessages(instance is { riftLevel: >= 1 });
+    }
+
+    static void PreloadStocks()
+    {
         // Each parked gummy, coin and effect takes listeners and tasks the first time it plays; the free stacks are
         // filled for the crowd the pools above hold.
         Signal.Stock(SignalStock);
@@ -352,6 +477,10 @@ public partial class GameHelper : IRunView
         Tweens.Reserve(TweenStock);
         TweenPausedCouple.Stock(TweenGroupStock);
         FormStock.Fill();
+    }
+
+    static void PreloadTables()
+    {
         // Tables held in static fields are built before their first read, at a moment the runtime picks: on the first
         // touch in play, or on a compiler thread. Built now, none is built in flight.
         BuildStaticTables(typeof(GameHelper).Assembly);
@@ -446,11 +575,6 @@ public partial class GameHelper : IRunView
             page.Hide(true, false);
         }
         shader.GetComponent<Puppet>()?.Pool();
-    }
-
-    static void PreloadAll((string path, int count)[] pools)
-    {
-        for (int i = 0; i < pools.Length; i++) Puppet.preload(pools[i].path, pools[i].count, false);
     }
 
     static readonly (string path, int count)[] poolsBeforeGenie =

@@ -61,7 +61,7 @@ public static class FormStock
     /// What the forms bring into play, parked at the run's start: the first of each taken in flight would otherwise
     /// be made there, with its first start.
     /// </summary>
-    static readonly (string path, int count)[] pools =
+    internal static readonly (string path, int count)[] pools =
     {
         (EnemyStompGoal.Path, 1), (PricklyCash.Path, 2), (MainCharStateInfiniteStomp.BalloonFlatedPath, 1),
         (MainCharStateInfiniteStomp.BalloonDeflatePath, 1),
@@ -84,16 +84,9 @@ public static class FormStock
         (MainCharStateFlappy.HatPart, 1),
     };
 
-    /// <summary>Parks what the forms bring into play, for the pools not stocked yet.</summary>
-    public static void Preload()
-    {
-        for (int i = 0; i < pools.Length; i++)
-        {
-            Puppet.preload(pools[i].path, pools[i].count);
-            // A parked piece that touches a gummy sends it its contact: looked up now, not at the first touch.
-            Resources.Load(pools[i].path)?.PrepareMessage<FakeCollider>(FakeCollider.TriggerMessage);
-        }
-    }
+    /// <summary>A parked piece that touches a gummy sends it its contact: looked up once its pool is stocked, not at the first touch.</summary>
+    public static void PreparePieces(string path) =>
+        Resources.Load(path)?.PrepareMessage<FakeCollider>(FakeCollider.TriggerMessage);
 
     /// <summary>The events the forms' parts listen for; each has its list on the bus before play.</summary>
     static readonly string[] events =
