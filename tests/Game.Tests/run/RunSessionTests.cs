@@ -72,7 +72,7 @@ public sealed class RunSessionTests : HostTest
     }
 
     [Fact]
-    public void The_set_up_fills_the_pools_next_frame_then_shows_the_hud_and_the_target_bubble()
+    public void The_set_up_fills_the_pools_over_the_next_frames_then_shows_the_hud_and_the_target_bubble()
     {
         // Not the first run: that one freezes the play state for the bubble's intro.
         BeginRun(p => p.numLaunches = 3);
@@ -84,13 +84,8 @@ public sealed class RunSessionTests : HostTest
         StepToFrameAfterSetUp(1);
         Assert.Equal(0, Parked("enemies/01_base/basic1"));
         StepToFrameAfterSetUp(2);
-        Assert.Equal(60, Parked("enemies/01_base/basic1"));
-        Assert.Equal(SpeedLinesGen.MostLines, Parked(SpeedLinesGen.LinePath));
-        // The card flight's pieces are parked whatever the mods, so a card flight never makes them in play.
-        Assert.Equal(1, Parked("enemies/02_particles/GeniePart"));
-        // The hero fetched its coin pool at its creation, before the preload: that must not make the preload skip it.
-        Assert.Equal(80, Parked(MainChar.CurrencyPath));
-        Assert.Same(Puppet.cache[MainChar.CurrencyPath], MainChar.instance!.currencyStack);
+        Assert.True(GameHelper.preloading);
+        Assert.InRange(Parked("enemies/01_base/basic1"), 0, GameHelper.PreloadSliceCopies);
 
         StepToFrameAfterSetUp(25);
         Assert.False(Shown(HeroHud.PausePage));
@@ -104,6 +99,16 @@ public sealed class RunSessionTests : HostTest
         StepToFrameAfterSetUp(36);
         Assert.NotNull(GameHelper.targetBubble);
         Assert.Equal("milestone_vessa_big", GameHelper.targetBubble!.name.Replace("(Clone)", ""));
+
+        // Spread over the frames while the hero waits in the ring, long before the sling could be pulled twice.
+        Assert.True(host.StepUntil(() => !GameHelper.preloading, 120));
+        Assert.Equal(60, Parked("enemies/01_base/basic1"));
+        Assert.Equal(SpeedLinesGen.MostLines, Parked(SpeedLinesGen.LinePath));
+        // The card flight's pieces are parked whatever the mods, so a card flight never makes them in play.
+        Assert.Equal(1, Parked("enemies/02_particles/GeniePart"));
+        // The hero fetched its coin pool at its creation, before the preload: that must not make the preload skip it.
+        Assert.Equal(80, Parked(MainChar.CurrencyPath));
+        Assert.Same(Puppet.cache[MainChar.CurrencyPath], MainChar.instance!.currencyStack);
     }
 
     [Theory]
@@ -151,6 +156,7 @@ public sealed class RunSessionTests : HostTest
     {
         BeginRun(p => p.activeMods = new List<string> { GameHelper.JellyGenieMod });
         StepToFrameAfterSetUp(2);
+        Assert.True(host.StepUntil(() => !GameHelper.preloading, 120));
         Assert.Equal(1, GameHelper.genieHave);
         Assert.Equal(1, Parked("enemies/02_particles/GeniePartGummy"));
     }
@@ -317,7 +323,8 @@ public sealed class RunSessionTests : HostTest
     public void The_first_run_parks_its_darkening_page_with_the_pools_and_the_intro_takes_that_one()
     {
         BeginRun(p => p.numLaunches = 0);
-        StepToFrameAfterSetUp(2);
+        // The preload's first slices build the pages, the darkening page among them.
+        StepToFrameAfterSetUp(3);
         Assert.Equal(1, Parked(RunContent.ShaderPath));
         GameObject parked = Puppet.cache[RunContent.ShaderPath].Peek();
         Assert.False(parked.GetComponent<UIPage>()!.isShown);

@@ -30,6 +30,8 @@ public sealed class FastFlightStockTests : IDisposable
         GameMaster.BeginSession();
         Assert.True(host.StepUntil(() => setUp, 20));
         host.StepFrames(40);
+        // The run's pools are stocked over its first frames.
+        Assert.True(host.StepUntil(() => !GameHelper.preloading, 120));
     }
 
     [Fact]

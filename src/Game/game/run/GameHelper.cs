@@ -140,7 +140,9 @@ public partial class GameHelper : IRunView
         strip.Clear();
         refill.Clear();
         preloadStage = -1;
+        preloadList = preloadPool = preloadCopy = 0;
         preloadSlice = PreloadSliceCopies;
+        preloadLessons = preloadIntroShader = preloadBuyStomp = preloadBuyElastic = false;
         SpreadWork.Reset();
     }
 
@@ -403,9 +405,9 @@ public partial class GameHelper : IRunView
 
     // The stocked pools, in their order: the card flight can be given without the mod that spawns its gummy, so its
     // pieces are always parked; the forms' pieces last.
-    const int stockedLists = 4;
+    internal const int stockedLists = 4;
 
-    static (string path, int count)[] StockedList(int i) => i switch
+    internal static (string path, int count)[] StockedList(int i) => i switch
     {
         0 => poolsBeforeGenie,
         1 => genieParticlePools,
