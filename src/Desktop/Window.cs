@@ -160,7 +160,12 @@ internal sealed class Window
         // A run begun from the command line shows from its first painted frame: the frames before its scene is
         // up are stepped at once.
         if (options.run)
+        {
             for (; frame < warmUp && host.running && !Startup.RunShows(); frame++) host.Step();
+            // So is the scene's first step, which wakes everything in it (first updates, code run for the first time):
+            // it lands before the first picture, not as a stall after it.
+            if (frame < warmUp && host.running) { host.Step(); frame++; }
+        }
         var stepper = new FixedStep(Stopwatch.Frequency);
         FrameMeter? meter = options.fps ? new FrameMeter(Stopwatch.Frequency) : null;
         long last = Stopwatch.GetTimestamp();

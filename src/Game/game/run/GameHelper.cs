@@ -360,9 +360,11 @@ public partial class GameHelper : IRunView
                     budget = StockPools(budget);
                     if (budget <= 0 && preloadList < stockedLists) return true;
                     break;
-                case 3: PreloadDoorsAndMessages(); break;
-                case 4: PreloadStocks(); break;
-                case 5: PreloadTables(); break;
+                case 3: PreloadNextBackgrounds(); break;
+                case 4: PreloadDoorAssets(); break;
+                case 5: PreloadStocks(); break;
+                case 6: BuildStaticTables(typeof(GameHelper).Assembly); break;
+                case 7: PreloadTables(); break;
                 default:
                     preloadStage = -1;
                     return false;
@@ -444,9 +446,8 @@ public partial class GameHelper : IRunView
         if (preloadList == stockedLists - 1) FormStock.PreparePieces(path);
     }
 
-    static void PreloadDoorsAndMessages()
+    static void PreloadDoorAssets()
     {
-        PreloadNextBackgrounds();
         if (instance?.currentLevel is { } level) CakePartManager.StockAssets(level.doorAssets, instance.currentStep, DoorsAhead(level));
         CakePartManager.PrepareAssetMessages(instance is { riftLevel: >= 1 });
     }
@@ -484,8 +485,7 @@ public partial class GameHelper : IRunView
     static void PreloadTables()
     {
         // Tables held in static fields are built before their first read, at a moment the runtime picks: on the first
-        // touch in play, or on a compiler thread. Built now, none is built in flight.
-        BuildStaticTables(typeof(GameHelper).Assembly);
+        // touch in play, or on a compiler thread. Built now, none is built in flight (the game's own a slice before).
         BuildStaticTables(typeof(Puppet).Assembly);
         BuildStaticTables(typeof(GameHost).Assembly);
         // The balance tables are built on their first read, which can be a form's first bounce or coin in flight.
