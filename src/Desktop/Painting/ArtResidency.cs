@@ -38,6 +38,9 @@ internal sealed class ArtResidency
     readonly long[] lastUsed;
     // When a sheet made ready ahead came up: it stays a while for that, but wants nothing after it.
     readonly long[] readyAt;
+    // When its user last wanted a sheet: it stays a while after, as after a use. The next screen's first frame
+    // draws what the screen before wanted for it, once that screen no longer asks.
+    readonly long[] wantedAt;
     readonly int[] nextOf;
     // The first sheet of each sheet's next pack, or -1 for none: what wanting a pack starts on.
     readonly int[][] packSheets;
@@ -94,6 +97,7 @@ internal sealed class ArtResidency
         states = new State[n];
         lastUsed = new long[n];
         readyAt = new long[n];
+        wantedAt = new long[n];
         wanted = new bool[n];
         asked = new bool[n];
         lost = new bool[n];
@@ -113,6 +117,7 @@ internal sealed class ArtResidency
             // What is up at start counts as used a while ago; what is not, as never used.
             lastUsed[i] = up[i] ? Math.Min(0, startFrames - idleFrames) : long.MinValue / 2;
             if (up[i]) readyAt[i] = lastUsed[i];
+            wantedAt[i] = long.MinValue / 2;
         }
         packSheets = new int[names.Count][];
         for (int p = 0; p < names.Count; p++) packSheets[p] = members[p].ToArray();
@@ -159,6 +164,7 @@ internal sealed class ArtResidency
         now++;
         Array.Copy(asked, wanted, asked.Length);
         Array.Clear(asked);
+        for (int i = 0; i < wanted.Length; i++) if (wanted[i]) wantedAt[i] = now;
         for (int i = 0; i < states.Length && followNext; i++)
         {
             if (states[i] != State.Up || now - lastUsed[i] > idleFrames) continue;
@@ -173,7 +179,7 @@ internal sealed class ArtResidency
         {
             if (wanted[i] || states[i] == State.Absent) continue;
             int idle = away != ArtPacks.Side.Both && sideOf[i] == away ? awayIdleFrames : idleFrames;
-            if (states[i] == State.Up && now - Math.Max(lastUsed[i], readyAt[i]) <= idle) continue;
+            if (states[i] == State.Up && now - Math.Max(lastUsed[i], Math.Max(readyAt[i], wantedAt[i])) <= idle) continue;
             // A sheet being made that is no longer wanted is dropped half made.
             if (making == i) making = -1;
             store.Release(i);
@@ -210,7 +216,7 @@ internal sealed class ArtResidency
         if (!canReload) return;
         for (int i = 0; i < states.Length; i++)
         {
-            if (i == coming || wanted[i] || asked[i] || states[i] != State.Up || lastUsed[i] >= now) continue;
+            if (i == coming || wanted[i] || asked[i] || states[i] != State.Up || lastUsed[i] >= now || wantedAt[i] >= now - 1) continue;
             bool left = away != ArtPacks.Side.Both && sideOf[i] == away;
             bool neverShown = lastUsed[i] < readyAt[i] && now - readyAt[i] > 1;
             if (!left && !neverShown) continue;
