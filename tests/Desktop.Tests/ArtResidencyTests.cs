@@ -211,6 +211,22 @@ public class ArtResidencyTests
     }
 
     [Fact]
+    public void Sheets_wanted_are_made_ready_in_the_order_asked_the_first_needed_first()
+    {
+        var store = new FakeStore();
+        var residency = new ArtResidency(store, new[] { "front/Shop", "front/debrief" }, new[] { false, false }) { canReload = true };
+        for (int f = 0; f < 10; f++)
+        {
+            residency.Want(1);
+            residency.Want(0);
+            residency.Tend();
+        }
+
+        Assert.Equal(new[] { "prepare 1", "prepare 0" }, store.calls);
+        Assert.Equal(new[] { 0, 1 }, store.up.Order());
+    }
+
+    [Fact]
     public void Once_nothing_shown_leads_on_the_packs_ahead_go_when_unused_and_no_more_are_made()
     {
         (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });

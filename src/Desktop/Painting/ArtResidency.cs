@@ -47,8 +47,11 @@ internal sealed class ArtResidency
     readonly int[] packOf;
     readonly ArtPacks.Side[] sideOf;
     readonly bool[] wanted;
-    // Sheets asked to be ready by their user (Want) since the last Tend.
+    // Sheets asked to be ready by their user (Want) since the last Tend, and in the order asked: the first asked
+    // is needed first (the debrief's art before the shop's after it), so it is made ready first.
     readonly bool[] asked;
+    readonly int[] askedOrder, wantedOrder;
+    int askedCount, wantedCount;
     // Sheets whose pixels could not be read again: their sprites keep their painted shapes.
     readonly bool[] lost;
     // Sheets of the part of the game left that had to be loaded at once: this screen shows them after all (a coin
@@ -100,6 +103,8 @@ internal sealed class ArtResidency
         wantedAt = new long[n];
         wanted = new bool[n];
         asked = new bool[n];
+        askedOrder = new int[n];
+        wantedOrder = new int[n];
         lost = new bool[n];
         neededAway = new bool[n];
         packOf = new int[n];
@@ -156,7 +161,12 @@ internal sealed class ArtResidency
     /// The sheet may be shown soon: it is made ready ahead at the next <see cref="Tend"/>, and kept while asked
     /// for each frame.
     /// </summary>
-    public void Want(int sheet) => asked[sheet] = true;
+    public void Want(int sheet)
+    {
+        if (asked[sheet]) return;
+        asked[sheet] = true;
+        askedOrder[askedCount++] = sheet;
+    }
 
     /// <summary>Once a painted frame: hands back what has gone unused, and makes ready what is wanted next.</summary>
     public void Tend()
@@ -164,6 +174,9 @@ internal sealed class ArtResidency
         now++;
         Array.Copy(asked, wanted, asked.Length);
         Array.Clear(asked);
+        Array.Copy(askedOrder, wantedOrder, askedCount);
+        wantedCount = askedCount;
+        askedCount = 0;
         for (int i = 0; i < wanted.Length; i++) if (wanted[i]) wantedAt[i] = now;
         for (int i = 0; i < states.Length && followNext; i++)
         {
@@ -185,16 +198,13 @@ internal sealed class ArtResidency
             store.Release(i);
             states[i] = State.Absent;
         }
-        if (making < 0)
-            for (int i = 0; i < states.Length; i++)
-                if (wanted[i] && states[i] == State.Absent && !lost[i])
-                {
-                    making = i;
-                    states[i] = State.Preparing;
-                    MakeRoom(i);
-                    store.Prepare(i);
-                    break;
-                }
+        if (making < 0) making = NextToMake();
+        if (making >= 0 && states[making] == State.Absent)
+        {
+            states[making] = State.Preparing;
+            MakeRoom(making);
+            store.Prepare(making);
+        }
         if (making < 0) return;
         int m = making;
         if (states[m] == State.Preparing && store.Prepared(m)) states[m] = State.Uploading;
@@ -205,6 +215,18 @@ internal sealed class ArtResidency
             making = -1;
         }
     }
+
+    /// <summary>The wanted sheet to make ready next, or -1: those asked for in the order asked, then those ahead.</summary>
+    int NextToMake()
+    {
+        for (int k = 0; k < wantedCount; k++)
+            if (Makeable(wantedOrder[k])) return wantedOrder[k];
+        for (int i = 0; i < states.Length; i++)
+            if (Makeable(i)) return i;
+        return -1;
+    }
+
+    bool Makeable(int sheet) => wanted[sheet] && states[sheet] == State.Absent && !lost[sheet];
 
     /// <summary>
     /// Before a sheet comes up, hands back those that would go soon anyway, so the two are never held at once: the
