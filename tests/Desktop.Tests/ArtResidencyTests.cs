@@ -361,7 +361,7 @@ public class ArtAheadTests
     [Theory]
     [InlineData(true, false, "")]
     [InlineData(true, true, "front/FrontEnd front/Shop front/rewards")]
-    [InlineData(false, false, "play shared")]
+    [InlineData(false, false, "front/FrontEnd front/Shop front/rewards play shared")]
     public void The_next_screen_s_art_is_made_ready_while_this_one_shows(bool inRun, bool runEnding, string packs)
     {
         Assert.Equal(packs, string.Join(" ", ArtPacks.Ahead(inRun, runEnding)));
