@@ -187,6 +187,46 @@ public class ArtResidencyTests
     }
 
     [Fact]
+    public void What_a_screen_made_ready_for_the_next_is_still_up_when_the_next_first_draws_it()
+    {
+        // The front end wants the play's and the hero's sheets longer than a sheet stays idle, drawing only its own.
+        (ArtResidency residency, FakeStore store) = Make(new[] { false, false, false, true, false, false });
+        residency.away = ArtPacks.Side.Run;
+        residency.followNext = false;
+        for (int f = 0; f < 40; f++)
+        {
+            residency.Want(0); residency.Want(1); residency.Want(2);
+            Frames(residency, 1, 3);
+        }
+        Assert.Equal(new[] { 0, 1, 2, 3 }, store.up.Order());
+
+        // The run's first frame asks for none of them; it draws an unforeseen sheet first, then them.
+        residency.away = ArtPacks.Side.FrontEnd;
+        residency.followNext = true;
+        store.calls.Clear();
+        Frames(residency, 1, 4, 0, 1, 2);
+
+        Assert.Equal(new[] { "release 3", "now 4" }, store.calls);
+        Assert.Equal(1, residency.stalls);
+    }
+
+    [Fact]
+    public void Sheets_wanted_are_made_ready_in_the_order_asked_the_first_needed_first()
+    {
+        var store = new FakeStore();
+        var residency = new ArtResidency(store, new[] { "front/Shop", "front/debrief" }, new[] { false, false }) { canReload = true };
+        for (int f = 0; f < 10; f++)
+        {
+            residency.Want(1);
+            residency.Want(0);
+            residency.Tend();
+        }
+
+        Assert.Equal(new[] { "prepare 1", "prepare 0" }, store.calls);
+        Assert.Equal(new[] { 0, 1 }, store.up.Order());
+    }
+
+    [Fact]
     public void Once_nothing_shown_leads_on_the_packs_ahead_go_when_unused_and_no_more_are_made()
     {
         (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
@@ -321,7 +361,7 @@ public class ArtAheadTests
     [Theory]
     [InlineData(true, false, "")]
     [InlineData(true, true, "front/FrontEnd front/Shop front/rewards")]
-    [InlineData(false, false, "play shared")]
+    [InlineData(false, false, "front/FrontEnd front/Shop front/rewards play shared")]
     public void The_next_screen_s_art_is_made_ready_while_this_one_shows(bool inRun, bool runEnding, string packs)
     {
         Assert.Equal(packs, string.Join(" ", ArtPacks.Ahead(inRun, runEnding)));

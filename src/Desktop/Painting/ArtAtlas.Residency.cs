@@ -21,13 +21,9 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     // The sheets of what a run's debrief shows.
     int[] debriefSheets = Array.Empty<int>();
     // What the screen after the one shown needs, made ready while it is shown, so the change paints at once: the
-    // shop over the hub after a debrief, the run's common art and its hero on the front end.
-    int[] shopSheets = Array.Empty<int>(), playSheets = Array.Empty<int>(), heroSheets = Array.Empty<int>();
+    // shop over the hub after a debrief, the shop and the run's common art and its hero on the front end.
+    int[] shopSheets = Array.Empty<int>(), frontSheets = Array.Empty<int>(), heroSheets = Array.Empty<int>();
     string? heroOfSheets;
-    // Painted frames the shop's sheets stay wanted once the run is left: the front end's first frames draw them,
-    // and until they do they count as unused since they were made ready, long ago on a long debrief.
-    const int ShopGraceFrames = 30;
-    int shopGrace;
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;
 
@@ -114,7 +110,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             residency = new ArtResidency(this, sheets.packs, up);
             debriefSheets = SheetsOf(ArtPacks.Debrief);
             shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));
-            playSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
+            frontSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
         }
         residency.canReload = sheets.canReadAgain;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
@@ -123,7 +119,6 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         // Nothing on the front end leads on to backgrounds; a run that has ended meets none either.
         residency.followNext = inRun && !ending;
         residency.away = !inRun ? ArtPacks.Side.Run : ending ? ArtPacks.Side.Both : ArtPacks.Side.FrontEnd;
-        if (ending) shopGrace = ShopGraceFrames;
         if (ending)
         {
             for (int i = 0; i < debriefSheets.Length; i++) residency.Want(debriefSheets[i]);
@@ -131,23 +126,20 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         }
         else if (!inRun)
         {
-            if (shopGrace > 0)
-            {
-                shopGrace--;
-                for (int i = 0; i < shopSheets.Length; i++) residency.Want(shopSheets[i]);
-            }
-            for (int i = 0; i < playSheets.Length; i++) residency.Want(playSheets[i]);
+            for (int i = 0; i < frontSheets.Length; i++) residency.Want(frontSheets[i]);
             int[] hero = HeroSheets();
             for (int i = 0; i < hero.Length; i++) residency.Want(hero[i]);
         }
         residency.Tend();
     }
 
+    /// <summary>The sheets of the packs, pack by pack in the order given: the order they are made ready in.</summary>
     int[] SheetsOf(params string[] packs)
     {
         var found = new List<int>();
-        for (int i = 0; i < sheets.packs.Count; i++)
-            if (Array.IndexOf(packs, sheets.packs[i]) >= 0) found.Add(i);
+        foreach (string pack in packs)
+            for (int i = 0; i < sheets.packs.Count; i++)
+                if (sheets.packs[i] == pack) found.Add(i);
         return found.ToArray();
     }
 

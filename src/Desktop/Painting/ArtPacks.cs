@@ -15,16 +15,20 @@ internal static class ArtPacks
 
     /// <summary>What a run's debrief shows, made ready as the run nears its end.</summary>
     public static readonly string[] Debrief = { FrontPrefix + "debrief" };
-    /// <summary>What the shop over the hub shows after a debrief, made ready while the debrief is shown.</summary>
+    /// <summary>What the shop over the hub shows, made ready while a debrief or any other front-end screen is shown.</summary>
     public static readonly string[] AfterDebrief = { FrontPrefix + "FrontEnd", FrontPrefix + "Shop", FrontPrefix + "rewards" };
     /// <summary>What a run shows from its first frame (with its hero's poses), made ready on the front end.</summary>
     public static readonly string[] BeforeRun = { Play, Shared };
 
+    // Every front-end screen leads back to the shop over the hub (the title first of all), or on to a run.
+    static readonly string[] onFrontEnd = [.. AfterDebrief, .. BeforeRun];
+
     /// <summary>
-    /// The packs the next screen needs, made ready while this one is shown: the shop's during a run's debrief, a
-    /// run's on the front end, none in play (the backgrounds ahead follow the one shown).
+    /// The packs the next screen needs, made ready while this one is shown, the first needed first: the shop's
+    /// during a run's debrief, the shop's and a run's on the front end, none in play (the backgrounds ahead follow
+    /// the one shown).
     /// </summary>
-    public static string[] Ahead(bool inRun, bool runEnding) => runEnding ? AfterDebrief : inRun ? Array.Empty<string>() : BeforeRun;
+    public static string[] Ahead(bool inRun, bool runEnding) => runEnding ? AfterDebrief : inRun ? Array.Empty<string>() : onFrontEnd;
 
     /// <summary>The pack of a hero's own poses.</summary>
     public static string HeroPack(string hero) => HeroPrefix + hero;

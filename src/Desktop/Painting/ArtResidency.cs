@@ -38,14 +38,20 @@ internal sealed class ArtResidency
     readonly long[] lastUsed;
     // When a sheet made ready ahead came up: it stays a while for that, but wants nothing after it.
     readonly long[] readyAt;
+    // When its user last wanted a sheet: it stays a while after, as after a use. The next screen's first frame
+    // draws what the screen before wanted for it, once that screen no longer asks.
+    readonly long[] wantedAt;
     readonly int[] nextOf;
     // The first sheet of each sheet's next pack, or -1 for none: what wanting a pack starts on.
     readonly int[][] packSheets;
     readonly int[] packOf;
     readonly ArtPacks.Side[] sideOf;
     readonly bool[] wanted;
-    // Sheets asked to be ready by their user (Want) since the last Tend.
+    // Sheets asked to be ready by their user (Want) since the last Tend, and in the order asked: the first asked
+    // is needed first (the debrief's art before the shop's after it), so it is made ready first.
     readonly bool[] asked;
+    readonly int[] askedOrder, wantedOrder;
+    int askedCount, wantedCount;
     // Sheets whose pixels could not be read again: their sprites keep their painted shapes.
     readonly bool[] lost;
     // Sheets of the part of the game left that had to be loaded at once: this screen shows them after all (a coin
@@ -94,8 +100,11 @@ internal sealed class ArtResidency
         states = new State[n];
         lastUsed = new long[n];
         readyAt = new long[n];
+        wantedAt = new long[n];
         wanted = new bool[n];
         asked = new bool[n];
+        askedOrder = new int[n];
+        wantedOrder = new int[n];
         lost = new bool[n];
         neededAway = new bool[n];
         packOf = new int[n];
@@ -113,6 +122,7 @@ internal sealed class ArtResidency
             // What is up at start counts as used a while ago; what is not, as never used.
             lastUsed[i] = up[i] ? Math.Min(0, startFrames - idleFrames) : long.MinValue / 2;
             if (up[i]) readyAt[i] = lastUsed[i];
+            wantedAt[i] = long.MinValue / 2;
         }
         packSheets = new int[names.Count][];
         for (int p = 0; p < names.Count; p++) packSheets[p] = members[p].ToArray();
@@ -151,7 +161,12 @@ internal sealed class ArtResidency
     /// The sheet may be shown soon: it is made ready ahead at the next <see cref="Tend"/>, and kept while asked
     /// for each frame.
     /// </summary>
-    public void Want(int sheet) => asked[sheet] = true;
+    public void Want(int sheet)
+    {
+        if (asked[sheet]) return;
+        asked[sheet] = true;
+        askedOrder[askedCount++] = sheet;
+    }
 
     /// <summary>Once a painted frame: hands back what has gone unused, and makes ready what is wanted next.</summary>
     public void Tend()
@@ -159,6 +174,10 @@ internal sealed class ArtResidency
         now++;
         Array.Copy(asked, wanted, asked.Length);
         Array.Clear(asked);
+        Array.Copy(askedOrder, wantedOrder, askedCount);
+        wantedCount = askedCount;
+        askedCount = 0;
+        for (int i = 0; i < wanted.Length; i++) if (wanted[i]) wantedAt[i] = now;
         for (int i = 0; i < states.Length && followNext; i++)
         {
             if (states[i] != State.Up || now - lastUsed[i] > idleFrames) continue;
@@ -173,22 +192,19 @@ internal sealed class ArtResidency
         {
             if (wanted[i] || states[i] == State.Absent) continue;
             int idle = away != ArtPacks.Side.Both && sideOf[i] == away ? awayIdleFrames : idleFrames;
-            if (states[i] == State.Up && now - Math.Max(lastUsed[i], readyAt[i]) <= idle) continue;
+            if (states[i] == State.Up && now - Math.Max(lastUsed[i], Math.Max(readyAt[i], wantedAt[i])) <= idle) continue;
             // A sheet being made that is no longer wanted is dropped half made.
             if (making == i) making = -1;
             store.Release(i);
             states[i] = State.Absent;
         }
-        if (making < 0)
-            for (int i = 0; i < states.Length; i++)
-                if (wanted[i] && states[i] == State.Absent && !lost[i])
-                {
-                    making = i;
-                    states[i] = State.Preparing;
-                    MakeRoom(i);
-                    store.Prepare(i);
-                    break;
-                }
+        if (making < 0) making = NextToMake();
+        if (making >= 0 && states[making] == State.Absent)
+        {
+            states[making] = State.Preparing;
+            MakeRoom(making);
+            store.Prepare(making);
+        }
         if (making < 0) return;
         int m = making;
         if (states[m] == State.Preparing && store.Prepared(m)) states[m] = State.Uploading;
@@ -200,6 +216,18 @@ internal sealed class ArtResidency
         }
     }
 
+    /// <summary>The wanted sheet to make ready next, or -1: those asked for in the order asked, then those ahead.</summary>
+    int NextToMake()
+    {
+        for (int k = 0; k < wantedCount; k++)
+            if (Makeable(wantedOrder[k])) return wantedOrder[k];
+        for (int i = 0; i < states.Length; i++)
+            if (Makeable(i)) return i;
+        return -1;
+    }
+
+    bool Makeable(int sheet) => wanted[sheet] && states[sheet] == State.Absent && !lost[sheet];
+
     /// <summary>
     /// Before a sheet comes up, hands back those that would go soon anyway, so the two are never held at once: the
     /// sheets of the part of the game left that nothing has drawn this frame, and those made ready ahead that
@@ -210,7 +238,7 @@ internal sealed class ArtResidency
         if (!canReload) return;
         for (int i = 0; i < states.Length; i++)
         {
-            if (i == coming || wanted[i] || asked[i] || states[i] != State.Up || lastUsed[i] >= now) continue;
+            if (i == coming || wanted[i] || asked[i] || states[i] != State.Up || lastUsed[i] >= now || wantedAt[i] >= now - 1) continue;
             bool left = away != ArtPacks.Side.Both && sideOf[i] == away;
             bool neverShown = lastUsed[i] < readyAt[i] && now - readyAt[i] > 1;
             if (!left && !neverShown) continue;

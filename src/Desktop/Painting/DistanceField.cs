@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace LaunchStomp.Desktop.Painting;
 
 /// <summary>
@@ -6,6 +8,8 @@ namespace LaunchStomp.Desktop.Painting;
 /// </summary>
 internal static class DistanceField
 {
+    // Made at start-up on a worker while much else is compiled: unoptimised code would take twice as long.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Transform(Span<float> grid, int width, int height)
     {
         int longest = Math.Max(width, height);
@@ -27,6 +31,7 @@ internal static class DistanceField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void Line(float[] f, int n, float[] d, int[] v, float[] z)
     {
         int k = 0;

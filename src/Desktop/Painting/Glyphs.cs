@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Runtime.CompilerServices;
 using LaunchStomp.Engine;
 using Raylib_cs;
 using RFont = Raylib_cs.Font;
@@ -391,6 +392,7 @@ internal sealed unsafe class Glyphs : IDisposable
     /// tile at a time, each with a border that wide: a grid of the whole atlas would be tens of megabytes.
     /// </summary>
     /// <param name="coverage">The first pixel's coverage; each next one <paramref name="stride"/> bytes on.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     internal static byte* FieldOf(byte* coverage, int stride, int w, int h, int tile = 256)
     {
         var values = (byte*)NativeMemory.Alloc((nuint)((long)w * h));
@@ -417,6 +419,7 @@ internal sealed unsafe class Glyphs : IDisposable
     const int Reach = Pad + 2;
 
     /// <summary>The field's values in the tile [cx0, cx1) x [cy0, cy1), from the region of rw x rh pixels at (x0, y0) around it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     static void FieldTile(byte* coverage, int stride, int w, byte* values, Span<float> grid, int x0, int y0, int rw, int rh, int cx0, int cy0, int cx1, int cy1)
     {
         Span<float> g = grid[..(rw * rh)];
