@@ -26,6 +26,11 @@ internal sealed class Painter : IDisposable
     static readonly RColor screenClear = new(0, 0, 0, 255);
     // OpenGL blend factors for the screen: colours blend as everywhere, but alpha adds up as paint over paint, so
     // the opaque picture stays opaque under half-transparent layers (a window's alpha may show on the desktop).
+    const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40;
+    const int GlColorBufferBit = 0x4000;
+    // The binding takes none of the blit's arguments; the library's own function takes the corners and a mask.
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     // How far past a camera's frame opaque art must reach, in the painter's pixels, to count as covering it: the
     // smoothing of a picture's edge blends the clear gap around it in.
@@ -299,16 +304,23 @@ internal sealed class Painter : IDisposable
         screenView = view;
     }
 
-    /// <summary>The kept picture copied over the screen's view as it is, pixel for pixel: no blending to read under it.</summary>
+    /// <summary>
+    /// The kept picture copied over the screen's view as it is, pixel for pixel: blitted, which reads no texture
+    /// and blends nothing, the cheapest way a software driver has to fill the screen.
+    /// </summary>
     void CopyKept(in PixelRect view)
     {
-        RTexture kept = keptPicture.Target(view.width, view.height).Texture;
+        RenderTexture2D kept = keptPicture.Target(view.width, view.height);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render targets keep their rows bottom first.
-        Quads.Draw(kept, new Affine2(1, 0, 0, 1, 0, 0), 0, Screen.height, Screen.width, 0, 0f, 1f, 1f, 0f, RColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        scissors.Set(false, default);
+        uint target = screenInto is RenderTexture2D into ? into.Id : 0;
+        int targetHeight = screenInto is RenderTexture2D i2 ? i2.Texture.Height : Raylib.GetRenderHeight();
+        // GL counts rows from the bottom, in both.
+        int y = targetHeight - view.y - view.height;
+        Rlgl.BindFramebuffer(GlReadFramebuffer, kept.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
+        BlitFramebuffer(0, 0, view.width, view.height, view.x, y, view.x + view.width, y + view.height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, target);
     }
 
     /// <summary>Whether the screen's current step is painted now.</summary>
