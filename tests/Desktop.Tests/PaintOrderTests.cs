@@ -70,4 +70,40 @@ public class PaintOrderTests : IDisposable
         Assert.Same(firstShown == 0 ? world : ui, Camera.allCameras[first]);
         Assert.Empty(scratch);
     }
+
+    [Theory]
+    [InlineData(true, 1f, 1)]
+    [InlineData(false, 1f, 0)]
+    [InlineData(true, 0.9f, 0)]
+    public void A_camera_under_a_quad_of_an_opaque_render_texture_over_the_screen_is_not_painted(bool opaqueTexture, float alpha, int firstShown)
+    {
+        Camera world = new GameObject("world").AddComponent<Camera>();
+        Camera ui = new GameObject("ui").AddComponent<Camera>();
+        ui.depth = 10;
+        ui.cullingMask = 1 << Layers.UI;
+        At("hero", 0);
+        var tunnel = new GameObject("tunnel") { layer = Layers.UI }.AddComponent<MeshRenderer>();
+        tunnel.size = new Vector2(1960, 1120);
+        var texture = new RenderTexture(910, 512, 0);
+        tunnel.sharedMaterial = new Material(Shader.DefaultName) { mainTexture = texture, color = new Color(1, 1, 1, alpha) };
+
+        var scratch = new List<Renderer>();
+        int first = Painter.FirstShownCamera(Camera.allCameras, scratch, _ => false, new MaskedContent(), t => opaqueTexture && t == texture);
+        Assert.Equal(firstShown, first);
+        Assert.Same(firstShown == 0 ? world : ui, Camera.allCameras[first]);
+    }
+
+    [Theory]
+    [InlineData(CameraClearFlags.SolidColor, 1f, 1f, true)]
+    [InlineData(CameraClearFlags.SolidColor, 0f, 1f, false)]
+    [InlineData(CameraClearFlags.SolidColor, 1f, 0.5f, false)]
+    [InlineData(CameraClearFlags.Nothing, 1f, 1f, false)]
+    public void A_render_texture_is_opaque_only_when_its_camera_clears_all_of_it_to_an_opaque_colour(CameraClearFlags clear, float backgroundAlpha, float width, bool opaque)
+    {
+        Camera cam = new GameObject("effect").AddComponent<Camera>();
+        cam.clearFlags = clear;
+        cam.backgroundColor = new Color(0.4f, 0.2f, 0.5f, backgroundAlpha);
+        cam.rect = new Rect(0, 0, width, 1);
+        Assert.Equal(opaque, Painter.ClearsOpaque(cam));
+    }
 }

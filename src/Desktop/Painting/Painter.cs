@@ -26,6 +26,11 @@ internal sealed class Painter : IDisposable
     static readonly RColor screenClear = new(0, 0, 0, 255);
     // OpenGL blend factors for the screen: colours blend as everywhere, but alpha adds up as paint over paint, so
     // the opaque picture stays opaque under half-transparent layers (a window's alpha may show on the desktop).
+    const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40;
+    const int GlColorBufferBit = 0x4000;
+    // The binding takes none of the blit's arguments; the library's own function takes the corners and a mask.
+    [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
+    static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
     const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     // How far past a camera's frame opaque art must reach, in the painter's pixels, to count as covering it: the
     // smoothing of a picture's edge blends the clear gap around it in.
@@ -35,6 +40,8 @@ internal sealed class Painter : IDisposable
     {
         public required ERenderTexture texture;
         public RenderTexture2D surface;
+        /// <summary>Last painted by a camera that clears all of it to an opaque colour: every texel is opaque.</summary>
+        public bool opaque;
     }
 
     readonly Glyphs glyphs = new();
@@ -65,6 +72,7 @@ internal sealed class Painter : IDisposable
     readonly List<Renderer> entries = new(256);
     readonly Func<Engine.Texture?, RTexture> pictureOf;
     readonly Predicate<SpriteDefinition> isOpaque;
+    readonly Predicate<ERenderTexture> isOpaqueTarget;
     Camera? displayOf;
     Material? displayMaterial;
     // Kept so the same delegate leaves the event on shutdown.
@@ -92,6 +100,7 @@ internal sealed class Painter : IDisposable
         onTextureUnloaded = ForgetTexture;
         pictureOf = DotPicture;
         isOpaque = IsOpaque;
+        isOpaqueTarget = IsOpaqueTarget;
         Resources.textureUnloaded += onTextureUnloaded;
     }
 
@@ -140,7 +149,16 @@ internal sealed class Painter : IDisposable
             Target t = TargetOf(rt);
             Raylib.BeginTextureMode(t.surface);
             scissors.Aim(new PixelRect(0, 0, rt.width, rt.height), rt.height, rt.width, rt.height);
+            t.opaque = ClearsOpaque(cam);
+            // Over an opaque clear, alpha adds up as on the screen, so the texture stays opaque at its pictures'
+            // soft edges too and can hide what lies under the quad that shows it.
+            if (t.opaque)
+            {
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            }
             PaintCamera(cam, rt.width, rt.height, false);
+            if (t.opaque) Raylib.EndBlendMode();
             Raylib.EndTextureMode();
         }
 
@@ -286,16 +304,23 @@ internal sealed class Painter : IDisposable
         screenView = view;
     }
 
-    /// <summary>The kept picture copied over the screen's view as it is, pixel for pixel: no blending to read under it.</summary>
+    /// <summary>
+    /// The kept picture copied over the screen's view as it is, pixel for pixel: blitted, which reads no texture
+    /// and blends nothing, the cheapest way a software driver has to fill the screen.
+    /// </summary>
     void CopyKept(in PixelRect view)
     {
-        RTexture kept = keptPicture.Target(view.width, view.height).Texture;
+        RenderTexture2D kept = keptPicture.Target(view.width, view.height);
         Rlgl.DrawRenderBatchActive();
-        Rlgl.DisableColorBlend();
-        // Render targets keep their rows bottom first.
-        Quads.Draw(kept, new Affine2(1, 0, 0, 1, 0, 0), 0, Screen.height, Screen.width, 0, 0f, 1f, 1f, 0f, RColor.White);
-        Rlgl.DrawRenderBatchActive();
-        Rlgl.EnableColorBlend();
+        scissors.Set(false, default);
+        uint target = screenInto is RenderTexture2D into ? into.Id : 0;
+        int targetHeight = screenInto is RenderTexture2D i2 ? i2.Texture.Height : Raylib.GetRenderHeight();
+        // GL counts rows from the bottom, in both.
+        int y = targetHeight - view.y - view.height;
+        Rlgl.BindFramebuffer(GlReadFramebuffer, kept.Id);
+        Rlgl.BindFramebuffer(GlDrawFramebuffer, target);
+        BlitFramebuffer(0, 0, view.width, view.height, view.x, y, view.x + view.width, y + view.height, GlColorBufferBit);
+        Rlgl.BindFramebuffer(GlFramebuffer, target);
     }
 
     /// <summary>Whether the screen's current step is painted now.</summary>
@@ -404,10 +429,14 @@ internal sealed class Painter : IDisposable
     /// The screen camera painting starts from: the last one whose opaque drawn art covers the whole screen hides
     /// every screen camera painted before it, so those are not painted at all (0 when none covers it).
     /// </summary>
-    int FirstShownCamera(IReadOnlyList<Camera> cameras) => FirstShownCamera(cameras, entries, isOpaque, masks);
+    int FirstShownCamera(IReadOnlyList<Camera> cameras) => FirstShownCamera(cameras, entries, isOpaque, masks, isOpaqueTarget);
 
-    /// <summary>As <see cref="FirstShownCamera(IReadOnlyList{Camera})"/>, with the art's opacity given; <paramref name="scratch"/> is left empty.</summary>
-    internal static int FirstShownCamera(IReadOnlyList<Camera> cameras, List<Renderer> scratch, Predicate<SpriteDefinition> opaque, MaskedContent masks)
+    /// <summary>
+    /// As <see cref="FirstShownCamera(IReadOnlyList{Camera})"/>, with the art's and the render textures' opacity
+    /// given; <paramref name="scratch"/> is left empty.
+    /// </summary>
+    internal static int FirstShownCamera(IReadOnlyList<Camera> cameras, List<Renderer> scratch, Predicate<SpriteDefinition> opaque, MaskedContent masks,
+        Predicate<ERenderTexture>? opaqueTarget = null)
     {
         for (int i = cameras.Count - 1; i > 0; i--)
         {
@@ -416,7 +445,7 @@ internal sealed class Painter : IDisposable
             Framing(cam, Screen.width, Screen.height, out PixelRect frame, out bool clip, out Affine2 view);
             if (clip) continue;
             Collect(cam, scratch);
-            int first = TopCover(scratch, view, frame, opaque, masks, slices: true);
+            int first = TopCover(scratch, view, frame, opaque, masks, slices: true, opaqueTarget);
             scratch.Clear();
             if (first >= 0) return i;
         }
@@ -470,22 +499,28 @@ internal sealed class Painter : IDisposable
     /// The last collected renderer whose opaque drawn art covers the whole frame, or -1: what comes before it in
     /// the paint order is hidden under it.
     /// </summary>
-    int TopCover(in Affine2 view, in PixelRect frame) => TopCover(entries, view, frame, isOpaque, masks, slices: false);
+    int TopCover(in Affine2 view, in PixelRect frame) => TopCover(entries, view, frame, isOpaque, masks, slices: false, isOpaqueTarget);
 
-    static int TopCover(List<Renderer> entries, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices)
+    static int TopCover(List<Renderer> entries, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices,
+        Predicate<ERenderTexture>? opaqueTarget)
     {
         for (int i = entries.Count - 1; i >= 0; i--)
-            if (Covers(entries[i], view, frame, opaque, masks, slices)) return i;
+            if (Covers(entries[i], view, frame, opaque, masks, slices, opaqueTarget)) return i;
         return -1;
     }
 
-    static bool Covers(Renderer r, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices)
+    static bool Covers(Renderer r, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices,
+        Predicate<ERenderTexture>? opaqueTarget)
     {
         SpriteDefinition? def;
         Rect rect;
         float alpha;
         switch (r)
         {
+            // A quad of an opaque render texture (the cake's own masks aside) shows only its texels.
+            case MeshRenderer m when m.sharedMaterial is { mainTexture: ERenderTexture rt } mat && opaqueTarget is not null:
+                if (mat.color.a < 1f || CakePainter.Shows(mat) || !opaqueTarget(rt) || !m.GetLocalRect(out rect)) return false;
+                return Spans(r, view, frame, rect, masks);
             // A clipped sprite or a slice's frame alone shows part of its picture; they never count. A whole slice
             // fills its rectangle with its picture's texels, stretched; it hides only whole cameras under it, as
             // within its own camera the art under a fade would lose its sheets while the fade is opaque.
@@ -499,7 +534,14 @@ internal sealed class Painter : IDisposable
                 break;
             default: return false;
         }
-        if (alpha < 1f || def is null || !opaque(def) || masks.TryWindow(r, out _)) return false;
+        if (alpha < 1f || def is null || !opaque(def)) return false;
+        return Spans(r, view, frame, rect, masks);
+    }
+
+    /// <summary>Whether a renderer's rectangle, square to the screen and cut by no window, reaches past the whole frame.</summary>
+    static bool Spans(Renderer r, in Affine2 view, in PixelRect frame, Rect rect, MaskedContent masks)
+    {
+        if (masks.TryWindow(r, out _)) return false;
         Affine2 map = view.Then(Affine2.Of(r.transform));
         // Only a picture square to the screen is checked: a turned one is simply painted over as usual.
         if (map.b != 0f || map.c != 0f) return false;
@@ -850,6 +892,16 @@ internal sealed class Painter : IDisposable
             default: tex = art.white; break;
         }
         Quads.Draw(tex, map, rect.xMin, rect.yMin, rect.xMax, rect.yMax, u0, top, u1, bottom, Quads.ToRaylib(tint));
+    }
+
+    bool IsOpaqueTarget(ERenderTexture rt) => targets.TryGetValue(rt.id, out Target? t) && t.opaque;
+
+    /// <summary>Whether a render texture's camera clears all of it to an opaque colour before it paints.</summary>
+    internal static bool ClearsOpaque(Camera cam)
+    {
+        Rect r = cam.rect;
+        return cam.clearFlags == CameraClearFlags.SolidColor && cam.backgroundColor.a >= 1f
+            && r.x <= 0f && r.y <= 0f && r.x + r.width >= 1f && r.y + r.height >= 1f;
     }
 
     Target TargetOf(ERenderTexture rt)

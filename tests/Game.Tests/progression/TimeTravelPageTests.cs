@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Framework.UI;
 using LaunchStomp.Game.Frontend;
 using LaunchStomp.Game.Missions;
 using LaunchStomp.Game.Records;
@@ -301,6 +302,29 @@ public sealed class TimeTravelPageTests
             foreach (string hidden in new[] { TimeTravelCutscene.PageName, NewGamePlusShop.PageName, FPI.ConfirmNewGamePlusPage, FPI.BlackPage })
                 Assert.False(FrontEndKit.Shown(hidden), hidden);
             Assert.Equal(0, Master.caller.CountListeners(TimeTravelCutscene.EndCutscene));
+        }
+    }
+
+    [Fact]
+    public void The_cutscene_is_painted_by_the_interface_camera_alone()
+    {
+        (FrontEndKit kit, _) = Open(0);
+        using (kit)
+        {
+            FPI.inst!.ShowTimeTravelCutscene();
+            kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.PageName), 120, "cutscene");
+            kit.host.StepFrames(90);
+            Renderer tunnel = UI.GetPage(TimeTravelCutscene.PageName, false)!.transform.Find("heartTunnel")!.GetComponent<Renderer>()!;
+            var seen = new List<Renderer>();
+            var by = new List<Camera>();
+            foreach (Camera cam in Camera.allCameras)
+            {
+                if (cam.targetTexture is not null) continue;
+                RenderOrder.Collect(cam, seen);
+                if (seen.Contains(tunnel)) by.Add(cam);
+                seen.Clear();
+            }
+            Assert.Equal(new[] { UI.camera }, by);
         }
     }
 }

@@ -28,6 +28,8 @@ public static class BootScene
         cameraObject.transform.localPosition = new Vector3(0, 0, -10);
         Camera camera = cameraObject.AddComponent<Camera>();
         camera.backgroundColor = Color.FromBytes(255, 255, 255);
+        // The interface is the UI camera's alone: seen by both, a page over the scene is painted twice, its shades doubled.
+        camera.cullingMask = ~(1 << Layers.UI);
 
         // The game's own sky behind the splash and the age gate, rather than a bare white screen; behind the video too.
         Plate(Obj("bootBackdrop", null, Vector3.zero), "bootSky", "fe_hubBG", new Vector3(0, 0, 800), new Vector2(1960, 1120));
