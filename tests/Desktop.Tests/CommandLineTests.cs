@@ -251,7 +251,7 @@ public partial class CommandLineTests : IDisposable
     {
         if (!OperatingSystem.IsLinux()) return;
         string dir = Path.Combine(scratch, "data");
-        using var game = new DesktopProcess(new Dictionary<string, string?>(), "--headless", "--run", "--seed", "1", "--frames", "100000000", "--data-dir", dir);
+        using var game = DesktopProcess.WithSignalsAtDefault(new Dictionary<string, string?>(), "--headless", "--run", "--seed", "1", "--frames", "100000000", "--data-dir", dir);
         // The folder is made after the game listens for signals; give the run a moment to get under way.
         for (int i = 0; i < 300 && !Directory.Exists(dir); i++) Thread.Sleep(50);
         Thread.Sleep(1500);

@@ -12,13 +12,23 @@ internal sealed class DesktopProcess : IDisposable
     readonly Task<string> stdout, stderr;
 
     public DesktopProcess(IReadOnlyDictionary<string, string?> environment, params string[] args)
+        : this(false, environment, args)
     {
-        var info = new ProcessStartInfo(Dotnet)
+    }
+
+    DesktopProcess(bool signalsAtDefault, IReadOnlyDictionary<string, string?> environment, string[] args)
+    {
+        var info = new ProcessStartInfo(signalsAtDefault ? "env" : Dotnet)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
+        if (signalsAtDefault)
+        {
+            info.ArgumentList.Add("--default-signal=HUP,INT,TERM");
+            info.ArgumentList.Add(Dotnet);
+        }
         info.ArgumentList.Add("exec");
         info.ArgumentList.Add(Dll);
         foreach (string a in args) info.ArgumentList.Add(a);
@@ -31,6 +41,13 @@ internal sealed class DesktopProcess : IDisposable
         stdout = process.StandardOutput.ReadToEndAsync();
         stderr = process.StandardError.ReadToEndAsync();
     }
+
+    /// <summary>
+    /// Started with the hang-up, interrupt and terminate signals at their defaults: a test run from a background job
+    /// ignores the interrupt, the game would inherit that, and the runtime leaves a signal ignored at start alone.
+    /// </summary>
+    public static DesktopProcess WithSignalsAtDefault(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        new(true, environment, args);
 
     public int id => process.Id;
 
