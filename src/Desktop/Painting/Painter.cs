@@ -62,7 +62,8 @@ internal sealed class Painter : IDisposable
     readonly Scissors scissors = new();
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
-    readonly List<Renderer> entries = new(256);
+    // As many as the engine makes room for in a busy run: a crowd in play must not grow the list.
+    readonly List<Renderer> entries = new(2048);
     readonly Func<Engine.Texture?, RTexture> pictureOf;
     readonly Predicate<SpriteDefinition> isOpaque;
     Camera? displayOf;
