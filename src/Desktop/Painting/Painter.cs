@@ -377,7 +377,8 @@ internal sealed class Painter : IDisposable
         Raylib.EndBlendMode();
         onScreen = false;
         pixelScale = 1f;
-        if (screenInto is RenderTexture2D) { Raylib.EndTextureMode(); return; }
+        // Not a type test: before the method is optimised that boxes the target, a frame at a time.
+        if (screenInto.HasValue) { Raylib.EndTextureMode(); return; }
         Rlgl.DrawRenderBatchActive();
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         Rlgl.Viewport(0, 0, w, h);
