@@ -173,6 +173,29 @@ public sealed class FormAllocationTests : IDisposable
     }
 
     [Fact]
+    public void The_first_catch_game_s_debrief_counts_its_logs_up_without_allocating()
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
+        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
+        PlayCatchToItsLastLog();
+        Assert.True(catchGame!.debrief, "no log ended the catch game");
+        Assert.True(r.host.StepUntil(() => UI.Get(RuruzDebrief.YouPlaceScore, false) is { gameObject.activeInHierarchy: true }, 600));
+        r.host.StepFrames(2);
+        Func<bool> tapShows = static () => UI.Get(FPI.TapToContinueLollop, false) is { gameObject.activeInHierarchy: true };
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool tapShown = r.host.StepUntil(tapShows, 1200);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(tapShown);
+        Assert.Equal(Bites, UI.Get(RuruzDebrief.LogsCounter, true)!.transform.childCount);
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
     public void A_second_catch_game_in_the_run_plays_to_its_last_log_without_allocating()
     {
         session = new EnemyRun();

@@ -21,6 +21,8 @@ public static class RuruzDebrief
     public const string Leaderboard = "LeaderboardLollopDebrief";
     public const string LogsCounter = "LogsCounter";
     public const string ScoreText = "SCORE: ";
+    /// <summary>Log icons kept in stock: three full rows.</summary>
+    public const int IconsStocked = 30;
     static readonly Vector3 firstIcon = new(-324.1653f, 28.46875f, 0);
     static readonly Color Gold = new(1f, 0.9f, 0.45f, 1f);
 
@@ -111,7 +113,7 @@ public static class RuruzDebrief
         if (rowScoreTexts[row] is not { } text || rowScores[row] != score)
         {
             rowScores[row] = score;
-            rowScoreTexts[row] = text = score.ToString();
+            rowScoreTexts[row] = text = score >= 0 && score < ScoreLinesKept ? numbers[score] : score.ToString();
         }
         return text;
     }
@@ -119,12 +121,13 @@ public static class RuruzDebrief
     // The score as it counts up shows a new value most frames: each value's line is made with the type, up to a
     // score no game reaches.
     const int ScoreLinesKept = 256;
-    static readonly string[] scoreLines = MakeScoreLines();
+    static readonly string[] numbers = MakeLines("");
+    static readonly string[] scoreLines = MakeLines(ScoreText);
 
-    static string[] MakeScoreLines()
+    static string[] MakeLines(string before)
     {
         var lines = new string[ScoreLinesKept];
-        for (int i = 0; i < lines.Length; i++) lines[i] = ScoreText + i;
+        for (int i = 0; i < lines.Length; i++) lines[i] = before + i;
         return lines;
     }
 
@@ -171,6 +174,22 @@ public static class RuruzDebrief
     }
 
     public static void ShowTap() => Shown(FPI.TapToContinueLollop, true);
+
+    static readonly string[] shownLater = { FPI.TapToContinueLollop, Leaderboard, HiScore, Score };
+
+    /// <summary>
+    /// As the page shows: what it shows after the count is woken once out of sight, and the counter makes room for
+    /// the icons, so the count and what follows make nothing.
+    /// </summary>
+    public static void Ready()
+    {
+        for (int i = 0; i < shownLater.Length; i++)
+        {
+            Shown(shownLater[i], true);
+            Shown(shownLater[i], false);
+        }
+        UI.Get(LogsCounter, true)?.transform.ReserveChildren(IconsStocked);
+    }
 
     /// <summary>
     /// The point of the other camera's world that shows at the same viewport point, a mirrored run flipped; the depth
