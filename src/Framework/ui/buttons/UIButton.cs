@@ -69,6 +69,8 @@ public class UIButton : UIGrouped
         fpi = UI.FPI;
         SF = UIHandler.Find(fpi, function);
         myCollider = GetComponentInChildren<Collider2D>(true);
+        // Its first press, often in play (a catch game's tap to go on), finds the pointer's messages looked up.
+        myCollider?.gameObject.PreparePointerMessages();
         onDisableAll = OnDisableAll;
         onDisableAllBut = OnDisableAllBut;
         onRecover = OnRecoverFromDisable;
