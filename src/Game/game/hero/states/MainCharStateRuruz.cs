@@ -76,8 +76,8 @@ public class MainCharStateRuruz : MainCharState
     static MainCharStateRuruz() => GameHost.InitialiseStatics(static () => currentScore = 0);
 
     Action? updateScalePos;
-    // Its own handle, made with the state: a new best's sound makes none as it plays.
-    AudioObject? bestSound;
+    // Its own handles, made with the state: a new best's sound and the musics make none as they play.
+    AudioObject? bestSound, debriefMusic, backMusic;
     Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto, debriefStep2, ughOnce;
     Func<float>? getShown;
     Action<float>? setShown;
@@ -92,6 +92,8 @@ public class MainCharStateRuruz : MainCharState
         showPage = ShowDebriefPage;
         showTap = RuruzDebrief.ShowTap;
         bestSound = AudioManager.SpareHandle();
+        debriefMusic = AudioManager.SpareHandle();
+        backMusic = AudioManager.SpareHandle();
         ughOnce = static () => MainChar.instance?.Ugh();
         setMyY = SetMyY;
         onNewHiScore = OnNewHiScore;
@@ -359,7 +361,7 @@ public class MainCharStateRuruz : MainCharState
 
     void Debrief01()
     {
-        AudioManager.PlayMusic(DebriefMusic);
+        debriefMusic = AudioManager.PlayMusicAgain(debriefMusic, DebriefMusic);
         RuruzDebrief.ShowScore(0);
         GameMaster.allPlaysPuppetNoTime?.Tween("scroll",
             Tweens.To(getShown!, setShown!, currentScore, currentScore * 0.1f).SetEase(Ease.Linear).SetDelay(0.3f).OnComplete(debriefStep2));
@@ -436,7 +438,7 @@ public class MainCharStateRuruz : MainCharState
             hero.receiveHorizontalBoost(0.2f * GummyStats.flappyHorizontal, 0.5f, true);
             pup?.Tween("ruruzTurn", hero.transform.DOLocalRotate(new Vector3(0, 0, 360), 0.75f, RotateMode.Add).SetEase(Ease.OutQuad));
         }
-        if (lastMusic is { } music) AudioManager.PlayMusic(music);
+        if (lastMusic is { } music) backMusic = AudioManager.PlayMusicAgain(backMusic, music);
         lastMusic = null;
     }
 

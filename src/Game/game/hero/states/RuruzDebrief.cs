@@ -188,7 +188,12 @@ public static class RuruzDebrief
             Shown(shownLater[i], true);
             Shown(shownLater[i], false);
         }
-        UI.Get(LogsCounter, true)?.transform.ReserveChildren(IconsStocked);
+        if (UI.Get(LogsCounter, true)?.transform is { } logs)
+        {
+            logs.ReserveChildren(IconsStocked);
+            // The icons fly off from the panel as the score is paid.
+            logs.parent?.ReserveChildren(logs.parent.childCount + IconsStocked);
+        }
     }
 
     /// <summary>
@@ -209,21 +214,34 @@ public static class RuruzDebrief
         if (score == 0 || UI.Get(LogsCounter, true) is not { } logs) return;
         Vector3 at = logs.transform.position;
         int count = logs.transform.childCount;
-        var flights = new Tween[count];
+        if (flights.Length < count) flights = new Tween[count];
+        merging.Clear();
+        landed = 0;
+        mergeScore = score;
+        mergeAt = at;
         for (int i = count - 1; i >= 0; i--)
         {
             Transform icon = logs.transform.GetChild(i);
             icon.SetParent(logs.transform.parent, true);
-            GameObject go = icon.gameObject;
-            bool first = i == 0;
-            flights[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(() =>
-            {
-                if (first) SpawnLogAsCashbag(score, at);
-                FormContent.Park(go);
-            });
+            merging.Add(icon.gameObject);
+            flights[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(iconLanded);
         }
         if (count == 0) SpawnLogAsCashbag(score, at);
-        else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", flights);
+        else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", flights.AsSpan(0, count));
+    }
+
+    // The icons of the merge in flight. They all land in one frame: the first to land pays, each is parked.
+    static readonly List<GameObject> merging = new(IconsStocked);
+    static Tween[] flights = new Tween[IconsStocked];
+    static int mergeScore, landed;
+    static Vector3 mergeAt;
+    static readonly Action iconLanded = IconLanded;
+
+    static void IconLanded()
+    {
+        if (landed >= merging.Count) return;
+        if (landed == 0) SpawnLogAsCashbag(mergeScore, mergeAt);
+        FormContent.Park(merging[landed++]);
     }
 
     static void SpawnLogAsCashbag(int score, Vector3 from)
