@@ -214,7 +214,8 @@ public static class RuruzDebrief
         if (score == 0 || UI.Get(LogsCounter, true) is not { } logs) return;
         Vector3 at = logs.transform.position;
         int count = logs.transform.childCount;
-        if (flights.Length < count) flights = new Tween[count];
+        // More icons than the stock holds are made in play, and so is their flights' list.
+        Tween[] group = count <= flights.Length ? flights : new Tween[count];
         merging.Clear();
         landed = 0;
         mergeScore = score;
@@ -224,18 +225,26 @@ public static class RuruzDebrief
             Transform icon = logs.transform.GetChild(i);
             icon.SetParent(logs.transform.parent, true);
             merging.Add(icon.gameObject);
-            flights[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(iconLanded);
+            group[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(iconLanded);
         }
         if (count == 0) SpawnLogAsCashbag(score, at);
-        else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", flights.AsSpan(0, count));
+        else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", group.AsSpan(0, count));
     }
 
     // The icons of the merge in flight. They all land in one frame: the first to land pays, each is parked.
     static readonly List<GameObject> merging = new(IconsStocked);
-    static Tween[] flights = new Tween[IconsStocked];
+    static readonly Tween[] flights = new Tween[IconsStocked];
     static int mergeScore, landed;
     static Vector3 mergeAt;
     static readonly Action iconLanded = IconLanded;
+
+    static RuruzDebrief() => GameHost.InitialiseStatics(static () =>
+    {
+        merging.Clear();
+        Array.Clear(flights);
+        mergeScore = landed = 0;
+        mergeAt = default;
+    });
 
     static void IconLanded()
     {
