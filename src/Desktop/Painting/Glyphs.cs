@@ -80,6 +80,9 @@ internal sealed unsafe class Glyphs : IDisposable
         // Begun once this one is made: two big faces at once would hold twice the memory.
         public Build? then;
 
+        // The face a build begun ahead goes up in, made with it at start-up: taking it up in play makes nothing.
+        public Face? face;
+
         // Why the atlas could not be made; logged on the painting thread.
         public string? error;
 
@@ -114,7 +117,8 @@ internal sealed unsafe class Glyphs : IDisposable
         }
     }
 
-    readonly Dictionary<EFont, Face> faces = new(ReferenceEqualityComparer.Instance);
+    // Room for the faces from the start: the first one taken up in play grows nothing.
+    readonly Dictionary<EFont, Face> faces = new(4, ReferenceEqualityComparer.Instance);
     readonly List<Face> staleFaces = new();
     // Atlases begun before any painter was made, for the faces every screen writes in.
     static readonly Dictionary<EFont, Build> ahead = new(ReferenceEqualityComparer.Instance);
@@ -135,9 +139,11 @@ internal sealed unsafe class Glyphs : IDisposable
 
         static Build? Begin(EFont font)
         {
-            var wanted = new HashSet<int>();
-            FirstWanted(font, wanted);
-            if (BuildOf(font, wanted, queue: false) is not Build b) return null;
+            var face = new Face { font = font };
+            FirstWanted(font, face.wanted);
+            if (BuildOf(font, face.wanted, queue: false) is not Build b) return null;
+            face.index.EnsureCapacity(b.codes.Length);
+            b.face = face;
             ahead[font] = b;
             return b;
         }
@@ -146,11 +152,19 @@ internal sealed unsafe class Glyphs : IDisposable
     Face FaceOf(EFont font)
     {
         if (faces.TryGetValue(font, out Face? face)) return face;
-        face = new Face { font = font };
-        FirstWanted(font, face.wanted);
+        if (ahead.Remove(font, out Build? early) && early.face is { } made)
+        {
+            face = made;
+            early.face = null;
+            face.pending = early;
+        }
+        else
+        {
+            face = new Face { font = font };
+            FirstWanted(font, face.wanted);
+            face.pending = early ?? BuildOf(font, face.wanted);
+        }
         faces[font] = face;
-        if (ahead.Remove(font, out Build? early)) face.pending = early;
-        else face.pending = BuildOf(font, face.wanted);
         // A face's first atlas is waited for: its texts are not drawn without it.
         if (face.pending is Build first)
         {

@@ -19,8 +19,10 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>Frames a beginning must have drawn the same before it is kept.</summary>
     public const int StillFrames = 3;
 
-    readonly List<ulong> hashes = new(256);
-    readonly List<double> pixels = new(256);
+    // Room for a busy run's steps from the start (a renderer is a step): a crowd in play must not grow the lists.
+    const int Steps = 2048;
+    readonly List<ulong> hashes = new(Steps);
+    readonly List<double> pixels = new(Steps);
     /// <summary>A frame is mended while what changed covers at most this share of the screen; else it is painted whole.</summary>
     public const float MendAtMost = 0.35f;
     /// <summary>How far past a changed step's box is painted again, in target units: the edges' smoothing and rounding.</summary>
@@ -28,15 +30,15 @@ internal sealed class KeptPicture : IDisposable
     /// <summary>Where this frame is mended.</summary>
     public readonly DirtyBoxes mend = new(8f);
     bool wholeKept;
-    readonly List<ulong> owns = new(256);
-    readonly List<Box> boxes = new(256);
-    ulong[] lastOwns = new ulong[256];
-    Box[] lastBoxes = new Box[256];
+    readonly List<ulong> owns = new(Steps);
+    readonly List<Box> boxes = new(Steps);
+    ulong[] lastOwns = new ulong[Steps];
+    Box[] lastBoxes = new Box[Steps];
     int lastOwnCount;
-    ulong[] last = new ulong[256];
+    ulong[] last = new ulong[Steps];
     int lastCount;
     // How long a beginning has stayed the same, counted per step: still[i] frames for step i (capped).
-    byte[] still = new byte[256];
+    byte[] still = new byte[Steps];
     ulong keptHash;
     int keptLength;
     RenderTexture2D texture;

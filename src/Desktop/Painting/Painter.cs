@@ -69,7 +69,8 @@ internal sealed class Painter : IDisposable
     readonly Scissors scissors = new();
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
-    readonly List<Renderer> entries = new(256);
+    // As many as the engine makes room for in a busy run: a crowd in play must not grow the list.
+    readonly List<Renderer> entries = new(2048);
     readonly Func<Engine.Texture?, RTexture> pictureOf;
     readonly Predicate<SpriteDefinition> isOpaque;
     readonly Predicate<ERenderTexture> isOpaqueTarget;
@@ -401,7 +402,8 @@ internal sealed class Painter : IDisposable
         Raylib.EndBlendMode();
         onScreen = false;
         pixelScale = 1f;
-        if (screenInto is RenderTexture2D) { Raylib.EndTextureMode(); return; }
+        // Not a type test: before the method is optimised that boxes the target, a frame at a time.
+        if (screenInto.HasValue) { Raylib.EndTextureMode(); return; }
         Rlgl.DrawRenderBatchActive();
         int w = Raylib.GetRenderWidth(), h = Raylib.GetRenderHeight();
         Rlgl.Viewport(0, 0, w, h);

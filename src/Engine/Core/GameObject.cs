@@ -196,6 +196,9 @@ public sealed class GameObject : EngineObject
 
     /// <summary>Finds the receivers of a message ahead of its first send, which would otherwise build them then.</summary>
     public void PrepareMessage(string methodName) => Messages.Prepare(this, methodName);
+
+    /// <summary>Prepares the messages the pointer sends, for an object the player presses (a button).</summary>
+    public void PreparePointerMessages() => PointerEvents.Prepare(this);
     public void PrepareMessage<TArg>(string methodName) => Messages.Prepare<TArg>(this, methodName);
 
     /// <summary>An active live object of that name, or null.</summary>

@@ -17,8 +17,16 @@ internal static class PointerEvents
     public const string Up = "OnMouseUp";
     public const string UpAsButton = "OnMouseUpAsButton";
 
+    static readonly string[] messages = { Enter, Over, Exit, Down, Drag, Up, UpAsButton };
+
     static GameObject? hovered;
     static GameObject? pressed;
+
+    /// <summary>Looks up every pointer message for the object's components now, so its first press compiles nothing.</summary>
+    internal static void Prepare(GameObject go)
+    {
+        for (int i = 0; i < messages.Length; i++) go.PrepareMessage(messages[i]);
+    }
 
     internal static void Reset() { hovered = null; pressed = null; }
 

@@ -35,8 +35,11 @@ public static class PlayerPrefs
     // Values made ahead for keys not set yet, so their first text neither makes an entry nor grows a buffer in play.
     static readonly Dictionary<string, Entry> reserved = new(StringComparer.Ordinal);
     static readonly List<string> sortedKeys = new();
+    // A comparison made once: sorting with the comparer object makes one at every sort.
+    static readonly Comparison<string> ordinal = string.CompareOrdinal;
     static bool keysChanged = true;
-    static readonly TextBuffer storeText = new(1024);
+    // Sized to the store as it is loaded and as room is made in it, so the first write of a session grows nothing.
+    static TextBuffer storeText = new(1024);
     static byte[] storeBytes = new byte[1024];
     static string? folder;
     static string? storeFile, temporaryFile;
@@ -119,6 +122,18 @@ public static class PlayerPrefs
         if (!reserved.TryGetValue(key, out e)) reserved[key] = e = new Entry();
         e.Reserve(length);
         values.EnsureCapacity(values.Count + reserved.Count);
+        MakeStoreRoom();
+    }
+
+    /// <summary>Room in the file's buffers for every value at its reserved length, each character escaped once.</summary>
+    static void MakeStoreRoom()
+    {
+        int chars = 64;
+        foreach (KeyValuePair<string, Entry> kv in values) chars += kv.Key.Length + kv.Value.room + 16;
+        foreach (KeyValuePair<string, Entry> kv in reserved) chars += kv.Key.Length + kv.Value.room + 16;
+        chars = (int)Math.Min(2L * chars, MaxStoreBytes);
+        storeText.EnsureCapacity(chars);
+        if (storeBytes.Length < chars) storeBytes = new byte[chars];
     }
 
     public static bool HasKey(string key) => key is not null && values.ContainsKey(key);
@@ -149,6 +164,7 @@ public static class PlayerPrefs
         values.Clear();
         keysChanged = true;
         foreach (KeyValuePair<string, string> kv in read) Add(kv.Key).Set(kv.Value);
+        MakeStoreRoom();
     }
 
     /// <summary>
@@ -164,6 +180,8 @@ public static class PlayerPrefs
 
         public string text => buffered ? str ??= new string(chars!, 0, length) : str!;
         public ReadOnlySpan<char> span => buffered ? chars.AsSpan(0, length) : str.AsSpan();
+        /// <summary>The longest text it holds without growing.</summary>
+        public int room => Math.Max(chars?.Length ?? 0, span.Length);
 
         public void Set(string value)
         {
@@ -223,6 +241,8 @@ public static class PlayerPrefs
     {
         values.Clear();
         reserved.Clear();
+        storeText = new TextBuffer(1024);
+        storeBytes = new byte[1024];
         keysChanged = true;
         dirty = false;
         writeBlocked = false;
@@ -548,7 +568,7 @@ public static class PlayerPrefs
         {
             sortedKeys.Clear();
             foreach (string key in values.Keys) sortedKeys.Add(key);
-            sortedKeys.Sort(StringComparer.Ordinal);
+            sortedKeys.Sort(ordinal);
             keysChanged = false;
         }
         TextBuffer sb = storeText;

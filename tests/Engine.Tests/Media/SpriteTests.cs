@@ -280,6 +280,23 @@ public class PaintingOrderTests : HostTest
         Assert.Equal(new Renderer[] { back, first, second, onTop, front }, order);
     }
 
+    [Fact]
+    public void Collecting_a_crowd_as_big_as_a_busy_run_s_for_the_first_time_allocates_nothing()
+    {
+        for (int i = 0; i < 10; i++) At("gummy", i % 7);
+        var order = new List<Renderer>(2048);
+        // The sort's own code made ready on a few, so what is measured is the collection's room.
+        RenderOrder.Collect(null, order);
+        for (int i = 10; i < 1500; i++) At("gummy", i % 7);
+
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
+        RenderOrder.Collect(null, order);
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+
+        Assert.Equal(1500, order.Count);
+        Assert.Equal(0L, allocated);
+    }
+
     [Theory]
     // Where a 100 × 100 sprite's centre lies against a camera that sees 1920 × 1080 around (500, 0).
     [InlineData(500f, 0f, true)]

@@ -199,6 +199,42 @@ public class ColliderTests
         void OnMouseExit() => exits++;
     }
 
+    sealed class FirstPress : Behaviour
+    {
+        public int clicks;
+        void OnMouseDown() { }
+        void OnMouseUpAsButton() => clicks++;
+    }
+
+    [Fact]
+    public void A_button_whose_pointer_messages_are_prepared_takes_its_first_press_without_allocating()
+    {
+        using var host = new GameHost();
+        new GameObject("UICamera").AddComponent<Camera>().transform.position = new Vector3(960, 540, -10);
+        var other = new GameObject("other");
+        other.transform.position = new Vector3(300, 500, 0);
+        other.AddComponent<BoxCollider2D>().size = new Vector2(100, 100);
+        other.AddComponent<PointerCount>();
+        var go = new GameObject("tap");
+        go.transform.position = new Vector3(700, 500, 0);
+        go.AddComponent<BoxCollider2D>().size = new Vector2(100, 100);
+        FirstPress press = go.AddComponent<FirstPress>();
+        go.PreparePointerMessages();
+        // The pointer's own path made ready on another object.
+        host.input.PressPointer(new Vector2(300, 500)).ReleasePointer();
+        host.input.MovePointer(new Vector2(100, 100));
+        host.StepFrames(3);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        host.input.MovePointer(new Vector2(700, 500));
+        host.Step();
+        host.input.PressPointer(new Vector2(700, 500)).ReleasePointer();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, press.clicks);
+        Assert.Equal(0L, allocated);
+    }
+
     [Fact]
     public void A_body_sleeps_and_wakes_and_keeps_what_a_freeze_gives_it()
     {

@@ -114,4 +114,35 @@ public sealed class StoreTextTests : IDisposable
         }
         using (Open()) Assert.Equal(200_000, PlayerPrefs.GetString("Default").Length);
     }
+
+    [Fact]
+    public void The_first_save_after_a_load_with_room_made_allocates_only_the_file_handle()
+    {
+        // A save of quoted names, as the game's is: each quote is escaped in the file.
+        string Save(int names) => string.Concat(Enumerable.Repeat("{\"name\": \"x\"}, ", names));
+        using (Open())
+        {
+            PlayerPrefs.SetString("Default", Save(2000));
+            PlayerPrefs.SetString("other", "kept");
+            PlayerPrefs.Save();
+        }
+        using (Open())
+        {
+            char[] longer = Save(3000).ToCharArray();
+            PlayerPrefs.Reserve("Default", 2 * PlayerPrefs.GetString("Default").Length);
+
+            long allocated = Allocation.Least(() =>
+            {
+                PlayerPrefs.SetText("Default", longer);
+                PlayerPrefs.Save();
+            }, rounds: 1);
+
+            Assert.InRange(allocated, 0L, 128L);
+        }
+        using (Open())
+        {
+            Assert.Equal(Save(3000), PlayerPrefs.GetString("Default"));
+            Assert.Equal("kept", PlayerPrefs.GetString("other"));
+        }
+    }
 }

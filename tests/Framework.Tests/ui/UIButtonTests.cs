@@ -92,6 +92,33 @@ public sealed class UIButtonTests : HostTest
         Assert.Equal(new[] { "PressMenu(pg_x)" }, fpi.calls);
     }
 
+    sealed class SelectLook : Behaviour
+    {
+        public int selects;
+        void OnSelect(bool instant) => selects++;
+    }
+
+    static readonly Action<UIItem> nothing = static _ => { };
+
+    [Fact]
+    public void A_button_s_first_select_finds_its_messages_looked_up_as_it_woke()
+    {
+        var go = new GameObject("bt_look");
+        go.SetActive(false);
+        go.transform.SetParent(panel.transform, false);
+        SelectLook look = go.AddComponent<SelectLook>();
+        UIButton button = go.AddComponent<UIButton>();
+        go.SetActive(true);
+        button.SetInvoke(nothing);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        button.CleanSelect(false);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(1, look.selects);
+        Assert.Equal(0L, allocated);
+    }
+
     // --- selection, highlight and the control ---
 
     [Fact]

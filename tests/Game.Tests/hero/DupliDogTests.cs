@@ -64,6 +64,24 @@ public sealed class DupliDogTests : IDisposable
 
     void form_spawn() => ((MainCharStateDupliDog)r.hero.currentState!).SpawnDupliDog();
 
+    [Fact]
+    public void A_dog_new_from_the_stock_comes_in_without_allocating_once_the_first_is_out()
+    {
+        Begin();
+        form_spawn();
+        r.host.StepFrames(30);
+        int before = Dogs().Count;
+
+        long allocated = Allocation.Least(() =>
+        {
+            form_spawn();
+            r.host.StepFrames(2);
+        });
+
+        Assert.Equal(before + 3, Dogs().Count);
+        Assert.Equal(0L, allocated);
+    }
+
     static string ShaderOf(BasicSimpleEntity e) => e.spr!.sharedMaterial!.shader.name;
 
     [Fact]

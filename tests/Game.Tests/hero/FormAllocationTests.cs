@@ -173,6 +173,64 @@ public sealed class FormAllocationTests : IDisposable
     }
 
     [Fact]
+    public void The_first_catch_game_s_debrief_counts_its_logs_up_without_allocating()
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
+        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
+        PlayCatchToItsLastLog();
+        Assert.True(catchGame!.debrief, "no log ended the catch game");
+        Assert.True(r.host.StepUntil(() => UI.Get(RuruzDebrief.YouPlaceScore, false) is { gameObject.activeInHierarchy: true }, 600));
+        r.host.StepFrames(2);
+        Func<bool> tapShows = static () => UI.Get(FPI.TapToContinueLollop, false) is { gameObject.activeInHierarchy: true };
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bool tapShown = r.host.StepUntil(tapShows, 1200);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(tapShown);
+        Assert.Equal(Bites, UI.Get(RuruzDebrief.LogsCounter, true)!.transform.childCount);
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
+    public void A_second_catch_debrief_pays_its_score_and_hands_the_hero_back_without_allocating()
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        PlayerPrefs.Reserve(SaveObject.saveName, SaveRoom);
+        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
+        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
+        PlayCatchToItsLastLog();
+        EndCatchDebrief();
+        PlayCatchToItsLastLog();
+        Func<bool> tapShows = static () => UI.Get(FPI.TapToContinueLollop, false) is { gameObject.activeInHierarchy: true };
+        Assert.True(r.host.StepUntil(tapShows, 1200));
+        var fpi = (FPI)UI.FPI!;
+        Transform logs = UI.Get(RuruzDebrief.LogsCounter, true)!.transform;
+        var icons = new GameObject[logs.childCount];
+        for (int i = 0; i < icons.Length; i++) icons[i] = logs.GetChild(i).gameObject;
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        fpi.ContinueLollopDebrief(null);
+        // The icons fly together and land as the score's bag.
+        for (int i = 0; i < 60; i++)
+        {
+            if (r.run.generalSpeed < 30) r.run.generalSpeed = 30;
+            r.host.Step();
+        }
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(catchGame!.finished);
+        Assert.Equal(Bites, icons.Length);
+        Assert.All(icons, icon => Assert.True(icon.GetComponent<Puppet>()!.pooled));
+        Assert.Equal(0L, allocated);
+    }
+
+    [Fact]
     public void A_second_catch_game_in_the_run_plays_to_its_last_log_without_allocating()
     {
         session = new EnemyRun();

@@ -200,6 +200,21 @@ public static class AudioManager
         return o;
     }
 
+    /// <summary>
+    /// Starts a music as <see cref="PlayMusic"/> does, through the caller's own handle once its last play has ended
+    /// or been stopped: a music played again and again (a debrief's) makes no new handle.
+    /// </summary>
+    public static AudioObject? PlayMusicAgain(AudioObject? handle, string id, float volume = 1f)
+    {
+        StopMusic();
+        if (!sounds.ContainsKey(id)) Register(id, BGM, 60f, loop: true);
+        AudioObject? o = PlayAgain(handle, id, volume, 1f, 0f, 0f, loop: true);
+        if (o is null) return null;
+        o.isMusic = true;
+        currentMusic = o;
+        return o;
+    }
+
     public static void StopMusic(float fadeOut = 0f)
     {
         AudioObject? m = currentMusic;

@@ -54,7 +54,7 @@ public static class RenderOrder
     // Made once: a method group converted at the call would be a new delegate every sort.
     static readonly Comparison<Entry> farToNear = FarToNear;
     // Each renderer's z is read once per collection, not at every comparison.
-    static Entry[] entries = new Entry[256];
+    static Entry[] entries = new Entry[Renderer.CrowdRoom];
 
     /// <summary>
     /// Fills the list with what the camera paints, in painting order; a null camera paints every renderer (a scene

@@ -7,8 +7,9 @@ namespace LaunchStomp.Engine;
 /// </summary>
 public abstract class Renderer : Behaviour
 {
-    // Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow the list.
-    static readonly List<Renderer> live = new(2048);
+    /// <summary>Room for a busy run's crowd from the start: its biggest moment, in the middle of play, must not grow a list.</summary>
+    internal const int CrowdRoom = 2048;
+    static readonly List<Renderer> live = new(CrowdRoom);
 
     [SerializeField] Material? sharedMaterialRef;
     Material? ownMaterial;

@@ -18,6 +18,8 @@ public class UIButton : UIGrouped
     public const string OnUnHighlightMessage = "OnUnHighlight";
     public const string OnAvailableMessage = "OnAvailable";
     public const string OnUnavailableMessage = "OnUnavailable";
+    static readonly string[] stateMessages =
+        { OnSelectMessage, OnUnSelectMessage, OnHighlightMessage, OnUnHighlightMessage, OnAvailableMessage, OnUnavailableMessage };
     public const string DisableAllEvent = "DisableAll";
     public const string DisableAllButEvent = "DisableAllBut";
     public const string RecoverFromDisableEvent = "RecoverFromDisable";
@@ -69,6 +71,10 @@ public class UIButton : UIGrouped
         fpi = UI.FPI;
         SF = UIHandler.Find(fpi, function);
         myCollider = GetComponentInChildren<Collider2D>(true);
+        // Its first press, often in play (a catch game's tap to go on), finds the pointer's and its own messages
+        // looked up.
+        myCollider?.gameObject.PreparePointerMessages();
+        for (int i = 0; i < stateMessages.Length; i++) gameObject.PrepareMessage<bool>(stateMessages[i]);
         onDisableAll = OnDisableAll;
         onDisableAllBut = OnDisableAllBut;
         onRecover = OnRecoverFromDisable;

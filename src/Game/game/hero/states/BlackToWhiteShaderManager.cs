@@ -12,6 +12,13 @@ public class BlackToWhiteShaderManager : Behaviour
     public Shader? blackShader, whiteShader;
     public Renderer? rend;
 
+    // The switch needs the sprite's own material: made as the object is made, in its stock, not at its first
+    // flash in play.
+    protected override void Awake()
+    {
+        if (rend is not null) _ = rend.material;
+    }
+
     public void WhiteShader()
     {
         if (rend is not null && whiteShader is not null) rend.material.shader = whiteShader;

@@ -82,6 +82,10 @@ public static class FormStock
         (SorelleChased.Path, 1), (SorelleFirstKiss.Path, 5), (MainCharStateSorelle.HelmetPart, 1),
         (GenieCard.Path, 3), (GenieCard.BombBagPath, 2), (MainCharStateFlappy.SparklePath, 1), (FlappyChest.Path, 1),
         (MainCharStateFlappy.HatPart, 1),
+        // The catch game's debrief: an icon for each log as its score counts up (three rows), the bag they make and
+        // the log a new best throws up.
+        (MainCharStateRuruz.DebriefLogIconPath, RuruzDebrief.IconsStocked), (MainCharStateRuruz.LogBagPath, 1),
+        (MainCharStateRuruz.DebriefLogPath, 1),
     };
 
     /// <summary>A parked piece that touches a gummy sends it its contact: looked up once its pool is stocked, not at the first touch.</summary>

@@ -76,6 +76,8 @@ public class MainCharStateRuruz : MainCharState
     static MainCharStateRuruz() => GameHost.InitialiseStatics(static () => currentScore = 0);
 
     Action? updateScalePos;
+    // Its own handles, made with the state: a new best's sound and the musics make none as they play.
+    AudioObject? bestSound, debriefMusic, backMusic;
     Action? setMyY, closeMouth, unjam, ugh, gameOver2, onNewHiScore, endDebrief, showPage, debrief01, showTap, showTuto, debriefStep2, ughOnce;
     Func<float>? getShown;
     Action<float>? setShown;
@@ -87,7 +89,11 @@ public class MainCharStateRuruz : MainCharState
         showTuto = static () => FormLessons.Show(TutoPage);
         closeMouth = static () => MainChar.instance?.playAnim("chompatron", true);
         gameOver2 = static () => AudioManager.PlayOneShot(GameOverSound2);
-        showPage = static () => UI.GetPage(FPI.LollopDebriefPage, true)?.Show(false, false);
+        showPage = ShowDebriefPage;
+        showTap = RuruzDebrief.ShowTap;
+        bestSound = AudioManager.SpareHandle();
+        debriefMusic = AudioManager.SpareHandle();
+        backMusic = AudioManager.SpareHandle();
         ughOnce = static () => MainChar.instance?.Ugh();
         setMyY = SetMyY;
         onNewHiScore = OnNewHiScore;
@@ -253,7 +259,7 @@ public class MainCharStateRuruz : MainCharState
         numberShown = 0;
         numBuchesDisplayed = 0;
         Puppet? holder = GameMaster.allPlaysPuppetNoTime;
-        holder?.WaitToDo(showPage ??= static () => UI.GetPage(FPI.LollopDebriefPage, true)?.Show(false, false), 50, null, UpdatePhase.Update);
+        holder?.WaitToDo(showPage ??= ShowDebriefPage, 50, null, UpdatePhase.Update);
         holder?.WaitToDo(debrief01 ??= Debrief01, 100, null, UpdatePhase.Update);
         LiftOntoInterface(hero);
     }
@@ -355,7 +361,7 @@ public class MainCharStateRuruz : MainCharState
 
     void Debrief01()
     {
-        AudioManager.PlayMusic(DebriefMusic);
+        debriefMusic = AudioManager.PlayMusicAgain(debriefMusic, DebriefMusic);
         RuruzDebrief.ShowScore(0);
         GameMaster.allPlaysPuppetNoTime?.Tween("scroll",
             Tweens.To(getShown!, setShown!, currentScore, currentScore * 0.1f).SetEase(Ease.Linear).SetDelay(0.3f).OnComplete(debriefStep2));
@@ -373,6 +379,12 @@ public class MainCharStateRuruz : MainCharState
 
     /// <summary>Rows of ten icons for the first thirty; the fourth row runs on to the right.</summary>
     public static Vector2 IconOffset(int d) => d < 40 ? new Vector2(d % 10 * 73, -(d / 10) * 73) : new Vector2(73 * d - 2190, -219);
+
+    static void ShowDebriefPage()
+    {
+        UI.GetPage(FPI.LollopDebriefPage, true)?.Show(false, false);
+        RuruzDebrief.Ready();
+    }
 
     void DebriefStep2()
     {
@@ -394,7 +406,7 @@ public class MainCharStateRuruz : MainCharState
             FPI.SetlayerRecursively(log, lifted ? Layers.UI : BasicSimpleEntity.EntityLayer);
             if (lifted) log.transform.localScale = hero.transform.localScale;
         }
-        AudioManager.Play(BestSound, 1, 1, 0, 0.45f);
+        bestSound = AudioManager.PlayAgain(bestSound, BestSound, 1, 1, 0, 0.45f);
     }
 
     /// <summary>
@@ -426,7 +438,7 @@ public class MainCharStateRuruz : MainCharState
             hero.receiveHorizontalBoost(0.2f * GummyStats.flappyHorizontal, 0.5f, true);
             pup?.Tween("ruruzTurn", hero.transform.DOLocalRotate(new Vector3(0, 0, 360), 0.75f, RotateMode.Add).SetEase(Ease.OutQuad));
         }
-        if (lastMusic is { } music) AudioManager.PlayMusic(music);
+        if (lastMusic is { } music) backMusic = AudioManager.PlayMusicAgain(backMusic, music);
         lastMusic = null;
     }
 

@@ -21,6 +21,8 @@ public static class RuruzDebrief
     public const string Leaderboard = "LeaderboardLollopDebrief";
     public const string LogsCounter = "LogsCounter";
     public const string ScoreText = "SCORE: ";
+    /// <summary>Log icons kept in stock: three full rows.</summary>
+    public const int IconsStocked = 30;
     static readonly Vector3 firstIcon = new(-324.1653f, 28.46875f, 0);
     static readonly Color Gold = new(1f, 0.9f, 0.45f, 1f);
 
@@ -111,7 +113,7 @@ public static class RuruzDebrief
         if (rowScoreTexts[row] is not { } text || rowScores[row] != score)
         {
             rowScores[row] = score;
-            rowScoreTexts[row] = text = score.ToString();
+            rowScoreTexts[row] = text = score >= 0 && score < ScoreLinesKept ? numbers[score] : score.ToString();
         }
         return text;
     }
@@ -119,12 +121,13 @@ public static class RuruzDebrief
     // The score as it counts up shows a new value most frames: each value's line is made with the type, up to a
     // score no game reaches.
     const int ScoreLinesKept = 256;
-    static readonly string[] scoreLines = MakeScoreLines();
+    static readonly string[] numbers = MakeLines("");
+    static readonly string[] scoreLines = MakeLines(ScoreText);
 
-    static string[] MakeScoreLines()
+    static string[] MakeLines(string before)
     {
         var lines = new string[ScoreLinesKept];
-        for (int i = 0; i < lines.Length; i++) lines[i] = ScoreText + i;
+        for (int i = 0; i < lines.Length; i++) lines[i] = before + i;
         return lines;
     }
 
@@ -172,6 +175,27 @@ public static class RuruzDebrief
 
     public static void ShowTap() => Shown(FPI.TapToContinueLollop, true);
 
+    static readonly string[] shownLater = { FPI.TapToContinueLollop, Leaderboard, HiScore, Score };
+
+    /// <summary>
+    /// As the page shows: what it shows after the count is woken once out of sight, and the counter makes room for
+    /// the icons, so the count and what follows make nothing.
+    /// </summary>
+    public static void Ready()
+    {
+        for (int i = 0; i < shownLater.Length; i++)
+        {
+            Shown(shownLater[i], true);
+            Shown(shownLater[i], false);
+        }
+        if (UI.Get(LogsCounter, true)?.transform is { } logs)
+        {
+            logs.ReserveChildren(IconsStocked);
+            // The icons fly off from the panel as the score is paid.
+            logs.parent?.ReserveChildren(logs.parent.childCount + IconsStocked);
+        }
+    }
+
     /// <summary>
     /// The point of the other camera's world that shows at the same viewport point, a mirrored run flipped; the depth
     /// is kept.
@@ -190,21 +214,43 @@ public static class RuruzDebrief
         if (score == 0 || UI.Get(LogsCounter, true) is not { } logs) return;
         Vector3 at = logs.transform.position;
         int count = logs.transform.childCount;
-        var flights = new Tween[count];
+        // More icons than the stock holds are made in play, and so is their flights' list.
+        Tween[] group = count <= flights.Length ? flights : new Tween[count];
+        merging.Clear();
+        landed = 0;
+        mergeScore = score;
+        mergeAt = at;
         for (int i = count - 1; i >= 0; i--)
         {
             Transform icon = logs.transform.GetChild(i);
             icon.SetParent(logs.transform.parent, true);
-            GameObject go = icon.gameObject;
-            bool first = i == 0;
-            flights[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(() =>
-            {
-                if (first) SpawnLogAsCashbag(score, at);
-                FormContent.Park(go);
-            });
+            merging.Add(icon.gameObject);
+            group[i] = icon.DOMove(at, 0.35f).SetEase(Ease.InBack).SetDelay(0.33f).OnComplete(iconLanded);
         }
         if (count == 0) SpawnLogAsCashbag(score, at);
-        else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", flights);
+        else GameMaster.allPlaysPuppetNoTime?.Tween("mergeLogs", group.AsSpan(0, count));
+    }
+
+    // The icons of the merge in flight. They all land in one frame: the first to land pays, each is parked.
+    static readonly List<GameObject> merging = new(IconsStocked);
+    static readonly Tween[] flights = new Tween[IconsStocked];
+    static int mergeScore, landed;
+    static Vector3 mergeAt;
+    static readonly Action iconLanded = IconLanded;
+
+    static RuruzDebrief() => GameHost.InitialiseStatics(static () =>
+    {
+        merging.Clear();
+        Array.Clear(flights);
+        mergeScore = landed = 0;
+        mergeAt = default;
+    });
+
+    static void IconLanded()
+    {
+        if (landed >= merging.Count) return;
+        if (landed == 0) SpawnLogAsCashbag(mergeScore, mergeAt);
+        FormContent.Park(merging[landed++]);
     }
 
     static void SpawnLogAsCashbag(int score, Vector3 from)
