@@ -11,12 +11,15 @@ namespace LaunchStomp.Framework;
 public sealed class CodeWarmUp
 {
     const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+    // Looking a type's methods up is cheap next to compiling them: a slice looks through this many types per method.
+    const int TypesPerMethod = 4;
 
     readonly Assembly[] assemblies;
-    int assembly, type, method;
+    int assembly, type, next;
     Type[]? types;
-    MethodInfo[]? methods;
-    ConstructorInfo[]? constructors;
+    // The methods are listed first, the only part that allocates; compiling them from the list then allocates nothing.
+    readonly List<RuntimeMethodHandle> methods = new();
+    bool listed;
 
     /// <summary>Methods compiled (or found compiled) so far.</summary>
     public int prepared { get; private set; }
@@ -24,40 +27,35 @@ public sealed class CodeWarmUp
 
     public CodeWarmUp(params Assembly[] assemblies) => this.assemblies = assemblies;
 
-    /// <summary>Compiles up to <paramref name="count"/> methods; false once every method has been through.</summary>
+    /// <summary>Compiles up to <paramref name="count"/> methods (or lists the methods of a few types for as long);
+    /// false once every method has been through.</summary>
     public bool Slice(int count)
     {
-        while (!done && count > 0)
+        if (!listed)
         {
-            if (methods is null)
-            {
-                if (!NextType()) { done = true; break; }
-                continue;
-            }
-            int all = methods.Length + constructors!.Length;
-            if (method >= all) { methods = null; constructors = null; continue; }
-            MethodBase m = method < methods.Length ? methods[method] : constructors[method - methods.Length];
-            method++;
-            if (Prepare(m)) count--;
+            listed = !ListTypes(count * TypesPerMethod);
+            return true;
         }
+        while (next < methods.Count && count > 0)
+            if (Prepare(methods[next++])) count--;
+        if (next >= methods.Count) done = true;
         return !done;
     }
 
-    /// <summary>Moves to the next type whose code can be compiled as it stands; false after the last assembly.</summary>
-    bool NextType()
+    /// <summary>Lists the methods of up to <paramref name="count"/> more types; false after the last assembly.</summary>
+    bool ListTypes(int count)
     {
         while (assembly < assemblies.Length)
         {
             types ??= TypesOf(assemblies[assembly]);
             while (type < types.Length)
             {
+                if (count-- <= 0) return true;
                 Type t = types[type++];
                 // Open generic code is compiled per use; delegates have no code of their own.
                 if (t is null || t.ContainsGenericParameters || typeof(Delegate).IsAssignableFrom(t)) continue;
-                methods = t.GetMethods(Declared);
-                constructors = t.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
-                method = 0;
-                return true;
+                foreach (MethodInfo m in t.GetMethods(Declared)) List(m);
+                foreach (ConstructorInfo c in t.GetConstructors(BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)) List(c);
             }
             assembly++;
             types = null;
@@ -66,18 +64,23 @@ public sealed class CodeWarmUp
         return false;
     }
 
+    void List(MethodBase m)
+    {
+        if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & MethodAttributes.PinvokeImpl) != 0) return;
+        if ((m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return;
+        methods.Add(m.MethodHandle);
+    }
+
     static Type[] TypesOf(Assembly a)
     {
         try { return a.GetTypes(); }
         catch (ReflectionTypeLoadException e) { return e.Types!; }
     }
 
-    bool Prepare(MethodBase m)
+    bool Prepare(RuntimeMethodHandle m)
     {
-        if (m.IsAbstract || m.ContainsGenericParameters || (m.Attributes & MethodAttributes.PinvokeImpl) != 0) return false;
-        if ((m.MethodImplementationFlags & (MethodImplAttributes.InternalCall | MethodImplAttributes.Runtime)) != 0) return false;
         // A method the runtime will not compile ahead is compiled at its first call, as it always was.
-        try { RuntimeHelpers.PrepareMethod(m.MethodHandle); }
+        try { RuntimeHelpers.PrepareMethod(m); }
         catch (Exception) { return false; }
         prepared++;
         return true;

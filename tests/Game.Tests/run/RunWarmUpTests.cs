@@ -40,14 +40,21 @@ public sealed class RunWarmUpTests : IDisposable
         Assert.True(RunWarmUp.done);
         Assert.True(before > 1000, "compiled " + before);
 
+        GameHost host = kit!.host;
         RunWarmUp.Restart();
         RunWarmUp.Begin();
-        SpreadWork.AllowSlices(1);
-        kit!.host.StepFrames(5);
+        for (int i = 0; i < 200 && RunWarmUp.prepared == 0; i++)
+        {
+            SpreadWork.AllowSlices(1);
+            host.Step();
+        }
         int afterOne = RunWarmUp.prepared;
         Assert.InRange(afterOne, 1, RunWarmUp.SliceMethods);
-        kit.host.StepFrames(5);
+        host.StepFrames(5);
         Assert.Equal(afterOne, RunWarmUp.prepared);
+        SpreadWork.AllowSlices(1);
+        host.Step();
+        Assert.True(RunWarmUp.prepared > afterOne);
     }
 
     [Fact]
