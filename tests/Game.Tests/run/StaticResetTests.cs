@@ -25,6 +25,8 @@ public sealed class StaticResetTests
         // Caches of what the program's types and names are, the same in every world.
         "SaveTypeTags.typeOf", "SaveTypeTags.learnt", "SaveMembers.records", "SaveMembers.others", "SaveMembers.byName",
         "SaveJsonReader.makeable", "SaveJsonWriter.freshObjects", "SaveJsonWriter.shapes", "SaveJsonWriter.prepared", "JSONLevelSerializer.notARecord", "Transition.reactsToShow", "BasicEnemy.partPaths",
+        // How far the walk through the code compiled ahead has come: compiled code lasts as long as the process.
+        "RunWarmUp.code",
     };
 
     static List<FieldInfo> MutableStatics()

@@ -152,6 +152,8 @@ public partial class FPI : Behaviour
         // A UI root without a save or without the front end's pages (a test of one area) has no front end to start.
         if (!SaveObject.isAvailable || !Resources.Has(TitlePages.PackPath)) return;
         RealTimeClock.Initialize();
+        // The first run's code is compiled while the front end is shown, not in the frame play is pressed.
+        RunWarmUp.Begin();
         // Brought up while the splash still plays, the application was started straight into a run.
         if (Master.ingame || Stub.instance is not null)
         {
