@@ -233,7 +233,7 @@ internal sealed class Window
                 meter.Shown(shown);
                 if (frame >= warmUp) meter.Painted(shown, steps);
                 // Each change of screen's slowest frame, as it settles.
-                if (options.runs && settled)
+                if (settled)
                     Console.WriteLine(FormattableString.Invariant($"change={ScreenWatch.Name(screens.from)}->{ScreenWatch.Name(screens.to)} longest_frame_ms={meter.TakeLongestSinceMarkMs():0}"));
             }
         }
