@@ -144,6 +144,19 @@ public sealed class FormAllocationTests : IDisposable
     static readonly string[] boardNames = { "a", "b", "c" };
     MainCharStateRuruz? catchGame;
 
+    /// <summary>A catch game played to its last log on a board any score beats, so it ends on a new best written at once.</summary>
+    void PlayCatchOnAnyBoard(bool roomForTheSave)
+    {
+        session = new EnemyRun();
+        r.ClearGummies();
+        r.host.StepFrames(2);
+        // The game's load makes room for the save in the store, twice its size; these runs are begun without a load.
+        if (roomForTheSave) PlayerPrefs.Reserve(SaveObject.saveName, SaveRoom);
+        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
+        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
+        PlayCatchToItsLastLog();
+    }
+
     /// <summary>
     /// A catch game from taking its gummy to the frame its last log ends it: the first logs eaten, then none, so
     /// the next one gets past; the debrief begins in that frame, its new best saved at once.
@@ -175,12 +188,7 @@ public sealed class FormAllocationTests : IDisposable
     [Fact]
     public void The_first_catch_game_s_debrief_counts_its_logs_up_without_allocating()
     {
-        session = new EnemyRun();
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
-        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
-        PlayCatchToItsLastLog();
+        PlayCatchOnAnyBoard(roomForTheSave: false);
         Assert.True(catchGame!.debrief, "no log ended the catch game");
         Assert.True(r.host.StepUntil(() => UI.Get(RuruzDebrief.YouPlaceScore, false) is { gameObject.activeInHierarchy: true }, 600));
         r.host.StepFrames(2);
@@ -198,13 +206,7 @@ public sealed class FormAllocationTests : IDisposable
     [Fact]
     public void A_second_catch_debrief_pays_its_score_and_hands_the_hero_back_without_allocating()
     {
-        session = new EnemyRun();
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        PlayerPrefs.Reserve(SaveObject.saveName, SaveRoom);
-        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
-        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
-        PlayCatchToItsLastLog();
+        PlayCatchOnAnyBoard(roomForTheSave: true);
         EndCatchDebrief();
         PlayCatchToItsLastLog();
         Func<bool> tapShows = static () => UI.Get(FPI.TapToContinueLollop, false) is { gameObject.activeInHierarchy: true };
@@ -233,15 +235,7 @@ public sealed class FormAllocationTests : IDisposable
     [Fact]
     public void A_second_catch_game_in_the_run_plays_to_its_last_log_without_allocating()
     {
-        session = new EnemyRun();
-        r.ClearGummies();
-        r.host.StepFrames(2);
-        // The game's load makes room for the save in the store, twice its size; this run was begun without a load.
-        PlayerPrefs.Reserve(SaveObject.saveName, SaveRoom);
-        // A board any score beats: both games end on a new best, written at once.
-        RecordAccess.progress.highScores = new List<int> { -1, -1, -1 };
-        RecordAccess.progress.highScoresNames = new List<string>(boardNames);
-        PlayCatchToItsLastLog();
+        PlayCatchOnAnyBoard(roomForTheSave: true);
         Assert.True(catchGame!.debrief, "no log ended the first catch game");
         EndCatchDebrief();
         // The board as it was, so the second game's save is no longer than the first's.
