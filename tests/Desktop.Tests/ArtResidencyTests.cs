@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Desktop.Painting;
+using LaunchStomp.Game.Frontend;
 
 namespace LaunchStomp.Desktop.Tests;
 
@@ -359,7 +360,7 @@ public class ArtResidencyTests
 public class ArtAheadTests
 {
     [Theory]
-    [InlineData(true, false, "")]
+    [InlineData(true, false, "shared front/FrontEnd front/missions front/Progression")]
     [InlineData(true, true, "front/FrontEnd front/Shop front/rewards")]
     [InlineData(false, false, "front/FrontEnd front/Shop front/rewards play shared")]
     public void The_next_screen_s_art_is_made_ready_while_this_one_shows(bool inRun, bool runEnding, string packs)
@@ -369,5 +370,32 @@ public class ArtAheadTests
         var shipped = new HashSet<string>();
         foreach (SpriteArt a in ArtSheets.AllSpriteArt()) shipped.Add(ArtPacks.Of(a));
         foreach (string pack in ArtPacks.Ahead(inRun, runEnding)) Assert.Contains(pack, shipped);
+    }
+}
+
+/// <summary>What a paused run shows, against what play keeps up.</summary>
+[Collection(ArtFolderCollection.Name)]
+public class PauseArtTests
+{
+    [Fact]
+    public void Every_picture_the_pause_page_shows_is_kept_up_all_through_play()
+    {
+        DesktopOptions o = DesktopOptions.Parse(new[] { "--headless", "--preview", "pause", "--seed", "1" });
+        using GameHost host = Startup.MakeHost(o, null);
+        Assert.True(host.StepUntil(() => UI.GetPage(FPI.PausePage, false) is { isShown: true }, 1200), "the run never paused");
+        host.StepFrames(60);
+        var kept = new HashSet<string>(ArtPacks.Ahead(inRun: true, runEnding: false));
+        var shown = new List<Renderer>();
+        Painter.Collect(null, shown);
+        var missing = new SortedSet<string>();
+        foreach (Renderer r in shown)
+        {
+            SpriteDefinition? def = r switch { BaseSprite s => s.CurrentSprite, SpriteRenderer s => s.sprite, _ => null };
+            if (def?.art is not SpriteArt art) continue;
+            string pack = ArtPacks.Of(art);
+            if (ArtPacks.SideOf(pack) == ArtPacks.Side.FrontEnd && !kept.Contains(pack)) missing.Add(art.collection + "/" + art.sprite);
+        }
+        Assert.Empty(missing);
+        host.Shutdown();
     }
 }

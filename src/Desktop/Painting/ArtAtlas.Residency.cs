@@ -23,6 +23,8 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     // What the screen after the one shown needs, made ready while it is shown, so the change paints at once: the
     // shop over the hub after a debrief, the shop and the run's common art and its hero on the front end.
     int[] shopSheets = Array.Empty<int>(), frontSheets = Array.Empty<int>(), heroSheets = Array.Empty<int>();
+    // What the pause page shows, kept up all through play: play can pause at any moment.
+    int[] playSheets = Array.Empty<int>();
     string? heroOfSheets;
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;
@@ -111,6 +113,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             debriefSheets = SheetsOf(ArtPacks.Debrief);
             shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));
             frontSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
+            playSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: false));
         }
         residency.canReload = sheets.canReadAgain;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
@@ -124,7 +127,9 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             for (int i = 0; i < debriefSheets.Length; i++) residency.Want(debriefSheets[i]);
             for (int i = 0; i < shopSheets.Length; i++) residency.Want(shopSheets[i]);
         }
-        else if (!inRun)
+        else if (inRun)
+            for (int i = 0; i < playSheets.Length; i++) residency.Want(playSheets[i]);
+        else
         {
             for (int i = 0; i < frontSheets.Length; i++) residency.Want(frontSheets[i]);
             int[] hero = HeroSheets();

@@ -24,11 +24,17 @@ internal static class ArtPacks
     static readonly string[] onFrontEnd = [.. AfterDebrief, .. BeforeRun];
 
     /// <summary>
-    /// The packs the next screen needs, made ready while this one is shown, the first needed first: the shop's
-    /// during a run's debrief, the shop's and a run's on the front end, none in play (the backgrounds ahead follow
-    /// the one shown).
+    /// What the pause page shows (its buttons, the missions' strips, the candy bar), kept up all through play: play
+    /// can pause at any moment, and loading these as it does paints its first frame a few times too late.
     /// </summary>
-    public static string[] Ahead(bool inRun, bool runEnding) => runEnding ? AfterDebrief : inRun ? Array.Empty<string>() : onFrontEnd;
+    public static readonly string[] Pause = { Shared, FrontPrefix + "FrontEnd", FrontPrefix + "missions", FrontPrefix + "Progression" };
+
+    /// <summary>
+    /// The packs the next screen needs, made ready while this one is shown, the first needed first: the shop's
+    /// during a run's debrief, the shop's and a run's on the front end, the pause page's in play (the backgrounds
+    /// ahead follow the one shown).
+    /// </summary>
+    public static string[] Ahead(bool inRun, bool runEnding) => runEnding ? AfterDebrief : inRun ? Pause : onFrontEnd;
 
     /// <summary>The pack of a hero's own poses.</summary>
     public static string HeroPack(string hero) => HeroPrefix + hero;
