@@ -327,6 +327,40 @@ public sealed class TimeTravelPageTests
             Assert.Equal(new[] { UI.camera }, by);
         }
     }
+
+    [Fact]
+    public void The_cutscenes_closing_white_is_one_whole_opaque_picture_over_the_screen()
+    {
+        // Over a plain opaque picture that spans its camera the painter leaves out all under it (the tunnel, the
+        // spiral, the machine); a slice hides only whole cameras.
+        (FrontEndKit kit, _) = Open(0);
+        using (kit)
+        {
+            FPI.inst!.ShowTimeTravelCutscene();
+            kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.PageName), 120, "cutscene");
+            Transform page = UI.GetPage(TimeTravelCutscene.PageName, false)!.transform;
+            GameObject white = page.Find("HeartShow")!.gameObject;
+            kit.StepUntil(() => white.activeInHierarchy, 600, "the closing white");
+            BaseSprite s = Assert.IsType<Sprite>(white.GetComponent<Renderer>());
+            Assert.True(s.enabled);
+            Assert.Equal(1f, s.color.a);
+            Assert.Equal("fe_white", s.CurrentSprite.name);
+            Rect r = s.GetUnclippedRect();
+            Vector3 at = white.transform.position - UI.camera!.transform.position, scale = white.transform.lossyScale;
+            Assert.True(at.x + r.xMin * scale.x <= -980 && at.x + r.xMax * scale.x >= 980, "across");
+            Assert.True(at.y + r.yMin * scale.y <= -560 && at.y + r.yMax * scale.y >= 560, "down");
+            Assert.Contains(page.Find("heartTunnel")!.GetComponent<Renderer>()!, SeenUnder(white));
+        }
+    }
+
+    static List<Renderer> SeenUnder(GameObject cover)
+    {
+        var seen = new List<Renderer>();
+        RenderOrder.Collect(UI.camera, seen);
+        int i = seen.IndexOf(cover.GetComponent<Renderer>()!);
+        Assert.True(i > 0);
+        return seen.GetRange(0, i);
+    }
 }
 
 /// <summary>The time-travel page and its pop-up with a controller: the cursor moved onto a control and the A button pressed or held.</summary>

@@ -358,9 +358,9 @@ public static class ProgressionPages
             Sprite v = Pic(p, "Now you dont" + i, "tt_vignette", new Vector3(-480 * sx, 270 * sy, -2));
             v.scale = new Vector3(sx, sy, 1);
         }
-        GameObject show = Child(p, "HeartShow", new Vector3(0, 0, -4));
-        show.AddComponent<SlicedSprite>().SetSprite(FrontEndArt.collection, "fe_white");
-        show.GetComponent<SlicedSprite>()!.dimensions = new Vector2(1960, 1120);
+        // A plain picture stretched over the screen, not a slice: the painter then leaves out all it hides.
+        Sprite white = Picture(p, "HeartShow", "fe_white", new Vector3(0, 0, -4));
+        white.scale = new Vector3(1960f / white.CurrentSprite.size.x, 1120f / white.CurrentSprite.size.y, 1f);
         GameObject hide = Child(p, "HeartHide", new Vector3(0, 0, -5));
         Pic(hide, "heartHole", "tt_heart", Vector3.zero, 3f);
 
