@@ -363,13 +363,14 @@ public class ArtAheadTests
     [InlineData(true, false, "shared front/FrontEnd front/missions front/Progression")]
     [InlineData(true, true, "front/FrontEnd front/Shop front/rewards")]
     [InlineData(false, false, "front/FrontEnd front/Shop front/rewards play shared")]
-    public void The_next_screen_s_art_is_made_ready_while_this_one_shows(bool inRun, bool runEnding, string packs)
+    [InlineData(false, false, "play shared", true)]
+    public void The_next_screen_s_art_is_made_ready_while_this_one_shows(bool inRun, bool runEnding, string packs, bool drawingAtStart = false)
     {
-        Assert.Equal(packs, string.Join(" ", ArtPacks.Ahead(inRun, runEnding)));
+        Assert.Equal(packs, string.Join(" ", ArtPacks.Ahead(inRun, runEnding, drawingAtStart)));
         // Each is a pack the art really has.
         var shipped = new HashSet<string>();
         foreach (SpriteArt a in ArtSheets.AllSpriteArt()) shipped.Add(ArtPacks.Of(a));
-        foreach (string pack in ArtPacks.Ahead(inRun, runEnding)) Assert.Contains(pack, shipped);
+        foreach (string pack in ArtPacks.Ahead(inRun, runEnding, drawingAtStart)) Assert.Contains(pack, shipped);
     }
 }
 

@@ -24,7 +24,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     // shop over the hub after a debrief, the shop and the run's common art and its hero on the front end.
     int[] shopSheets = Array.Empty<int>(), frontSheets = Array.Empty<int>(), heroSheets = Array.Empty<int>();
     // What the pause page shows, kept up all through play: play can pause at any moment.
-    int[] playSheets = Array.Empty<int>();
+    int[] playSheets = Array.Empty<int>(), runSheets = Array.Empty<int>();
     string? heroOfSheets;
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;
@@ -114,6 +114,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));
             frontSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
             playSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: false));
+            runSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false, drawingAtStart: true));
         }
         residency.canReload = sheets.canReadAgain;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
@@ -131,7 +132,8 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             for (int i = 0; i < playSheets.Length; i++) residency.Want(playSheets[i]);
         else
         {
-            for (int i = 0; i < frontSheets.Length; i++) residency.Want(frontSheets[i]);
+            int[] ahead = sheets.drawingAtStart ? runSheets : frontSheets;
+            for (int i = 0; i < ahead.Length; i++) residency.Want(ahead[i]);
             int[] hero = HeroSheets();
             for (int i = 0; i < hero.Length; i++) residency.Want(hero[i]);
         }

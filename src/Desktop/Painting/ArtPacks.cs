@@ -34,7 +34,12 @@ internal static class ArtPacks
     /// during a run's debrief, the shop's and a run's on the front end, the pause page's in play (the backgrounds
     /// ahead follow the one shown).
     /// </summary>
-    public static string[] Ahead(bool inRun, bool runEnding) => runEnding ? AfterDebrief : inRun ? Pause : onFrontEnd;
+    /// <param name="drawingAtStart">
+    /// A first start still drawing the art: the front end makes only a run's ready, as the shop's sheets on top of
+    /// the drawing's memory would lift the start's peak; they follow once the drawing is done.
+    /// </param>
+    public static string[] Ahead(bool inRun, bool runEnding, bool drawingAtStart = false) =>
+        runEnding ? AfterDebrief : inRun ? Pause : drawingAtStart ? BeforeRun : onFrontEnd;
 
     /// <summary>The pack of a hero's own poses.</summary>
     public static string HeroPack(string hero) => HeroPrefix + hero;

@@ -88,6 +88,9 @@ internal sealed class ArtSheets
     /// <summary>True once every sheet handed back can be had again: read from the disk, or from its packed pixels (or drawn again) while they are written.</summary>
     public bool canReadAgain => kept is not null || Volatile.Read(ref packedSheets).Length > 0;
 
+    /// <summary>True while a first start draws the art and writes the cache: its packed pixels are held, nothing kept on disk yet.</summary>
+    public bool drawingAtStart => kept is null && Volatile.Read(ref packedSheets).Length > 0;
+
     /// <summary>Holds a sheet's packed pixels until the cache file is written (<see cref="ForgetPacked"/>); any thread.</summary>
     internal void KeepPacked(int sheet, byte[] packed)
     {
