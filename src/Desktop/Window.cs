@@ -143,6 +143,7 @@ internal sealed class Window
         if (preparation.writingCache) MemoryRelease.Now();
         atlas!.logStalls = options.debug;
         var painter = new Painter(options.debug, atlas, preparation.TakeTextures());
+        painter.PrepareShaders();
         // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, the
         // rest of the art is still drawn: the writer lets its memory go once it is kept).
         MemoryRelease.Now();

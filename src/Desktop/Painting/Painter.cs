@@ -105,6 +105,12 @@ internal sealed class Painter : IDisposable
         Resources.textureUnloaded += onTextureUnloaded;
     }
 
+    /// <summary>
+    /// Builds the cake's shaders now, as the window opens: built at the first door they cost a stall and their
+    /// sources' memory in the middle of a run.
+    /// </summary>
+    public void PrepareShaders() => _ = cakes.usableShaders;
+
     /// <summary>Pixels per world unit of the drawn art in use.</summary>
     public float artDetail => atlas.pixelsPerUnit;
 
