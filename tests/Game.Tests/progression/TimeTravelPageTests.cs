@@ -44,6 +44,26 @@ public sealed class TimeTravelPageTests
     static string Effect(NewGamePlusShop page, string stripe) => ProgressionKit.Text(page.transform, stripe + "/valueCenter/effect");
 
     [Fact]
+    public void In_a_language_drawn_in_the_plain_font_the_professor_s_words_show_once_after_his_panel_comes_back()
+    {
+        (FrontEndKit kit, NewGamePlusShop page) = Open(3);
+        using (kit)
+        {
+            Localization.CurrentLanguage = "Japanese";
+            UI.caller.Call(FPI.UpdateLanguageEvent);
+            kit.host.StepFrames(3);
+            // The professor's panel slides out of the shared slot and back in.
+            Start(kit);
+            kit.host.StepFrames(120);
+            Transform says = page.transform.Find(NewGamePlusShop.ProfPanel + "/profSays")!;
+            var drawn = new List<string>();
+            foreach (Renderer r in says.GetComponentsInChildren<Renderer>(true))
+                if (r.enabled && r.gameObject.activeInHierarchy) drawn.Add(r.GetType().Name);
+            Assert.Equal(new[] { nameof(TextMesh) }, drawn);
+        }
+    }
+
+    [Fact]
     public void With_no_candy_placed_the_effects_read_their_neutral_values_and_eight_on_money_read_four_billion()
     {
         (FrontEndKit kit, NewGamePlusShop page) = Open(8);

@@ -1,4 +1,5 @@
 using LaunchStomp.Engine;
+using LaunchStomp.Game.Frontend;
 
 namespace LaunchStomp.Game.Shop;
 
@@ -12,16 +13,36 @@ public class SlotPanel : Behaviour
     const float Margin = 5f;
 
     public float outX;
-    Renderer[] renderers = Array.Empty<Renderer>();
+    readonly List<Renderer> renderers = new();
+    // What the panel itself turned off; only that comes back.
+    readonly List<Renderer> hidden = new();
     bool shown = true;
-
-    protected override void Start() => renderers = GetComponentsInChildren<Renderer>(true);
 
     protected override void LateUpdate()
     {
         bool show = transform.localPosition.x > outX + Margin;
         if (show == shown) return;
         shown = show;
-        for (int i = 0; i < renderers.Length; i++) if (Exists(renderers[i])) renderers[i].enabled = show;
+        if (!show)
+        {
+            // Looked up at each parking: a text's plain copy is made after the page.
+            gameObject.GetComponentsInChildren(true, renderers);
+            hidden.Clear();
+            for (int i = 0; i < renderers.Count; i++)
+            {
+                if (!renderers[i].enabled) continue;
+                renderers[i].enabled = false;
+                hidden.Add(renderers[i]);
+            }
+            return;
+        }
+        for (int i = 0; i < hidden.Count; i++)
+        {
+            Renderer r = hidden[i];
+            // A rich text swapped for its plain copy while the panel was parked (the language changed) stays off.
+            if (!Exists(r) || r.GetComponent<LocalizedTextMesh>() is { wasDynamic: true } swapped && ReferenceEquals(swapped.tmp, r)) continue;
+            r.enabled = true;
+        }
+        hidden.Clear();
     }
 }
