@@ -24,7 +24,9 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     // shop over the hub after a debrief, the shop and the run's common art and its hero on the front end.
     int[] shopSheets = Array.Empty<int>(), frontSheets = Array.Empty<int>(), heroSheets = Array.Empty<int>();
     // What the pause page shows, kept up all through play: play can pause at any moment.
-    int[] playSheets = Array.Empty<int>(), runSheets = Array.Empty<int>();
+    int[] playSheets = Array.Empty<int>();
+    // The front end's, while a first start still draws the art: only the run's.
+    int[] runSheets = Array.Empty<int>();
     string? heroOfSheets;
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;

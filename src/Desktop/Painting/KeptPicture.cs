@@ -20,7 +20,7 @@ internal sealed class KeptPicture : IDisposable
     public const int StillFrames = 3;
 
     // Room for a busy run's steps from the start (a renderer is a step): a crowd in play must not grow the lists.
-    const int Steps = 2048;
+    const int Steps = LaunchStomp.Engine.Renderer.CrowdRoom;
     readonly List<ulong> hashes = new(Steps);
     readonly List<double> pixels = new(Steps);
     /// <summary>A frame is mended while what changed covers at most this share of the screen; else it is painted whole.</summary>

@@ -70,7 +70,7 @@ internal sealed class Painter : IDisposable
     readonly Dictionary<int, Target> targets = new();
     readonly List<int> releasedTargets = new();
     // As many as the engine makes room for in a busy run: a crowd in play must not grow the list.
-    readonly List<Renderer> entries = new(2048);
+    readonly List<Renderer> entries = new(Renderer.CrowdRoom);
     readonly Func<Engine.Texture?, RTexture> pictureOf;
     readonly Predicate<SpriteDefinition> isOpaque;
     readonly Predicate<ERenderTexture> isOpaqueTarget;
@@ -320,8 +320,8 @@ internal sealed class Painter : IDisposable
         RenderTexture2D kept = keptPicture.Target(view.width, view.height);
         Rlgl.DrawRenderBatchActive();
         scissors.Set(false, default);
-        uint target = screenInto is RenderTexture2D into ? into.Id : 0;
-        int targetHeight = screenInto is RenderTexture2D i2 ? i2.Texture.Height : Raylib.GetRenderHeight();
+        uint target = screenInto.HasValue ? screenInto.Value.Id : 0;
+        int targetHeight = screenInto.HasValue ? screenInto.Value.Texture.Height : Raylib.GetRenderHeight();
         // GL counts rows from the bottom, in both.
         int y = targetHeight - view.y - view.height;
         Rlgl.BindFramebuffer(GlReadFramebuffer, kept.Id);
@@ -377,8 +377,9 @@ internal sealed class Painter : IDisposable
     void EnterScreen()
     {
         int targetHeight;
-        if (screenInto is RenderTexture2D into)
+        if (screenInto.HasValue)
         {
+            RenderTexture2D into = screenInto.Value;
             Raylib.BeginTextureMode(into);
             targetHeight = into.Texture.Height;
         }
