@@ -58,8 +58,15 @@ internal sealed class Window
         // The rasterised art is the same for every data folder: it is kept once for the user.
         string? artCache = ArtCache.UserFolder();
         var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), artCache, releaseWhenWritten: true);
-        // The host touches no window; once made it is stepped on this thread only.
-        Task<GameHost> hostReady = Task.Run(() => Startup.MakeHost(options, dataDirectory));
+        // The host touches no window: it is made on a worker and then stepped on this thread only. A plain start's
+        // first step (the boot scene waking, much code run for the first time) is taken there too, beside the art's
+        // loading rather than as a stall after it; a run begun from the command line steps its own below.
+        Task<GameHost> hostReady = Task.Run(() =>
+        {
+            GameHost made = Startup.MakeHost(options, dataDirectory);
+            if (!options.run) made.Step();
+            return made;
+        });
         using var audio = new AudioOut();
 
         // Raylib's own lines are kept to what is worth reading: warnings and errors.
@@ -152,7 +159,7 @@ internal sealed class Window
         var devices = new Devices();
         AutoPlay? bot = Startup.MakeBot(options);
 
-        int frame = 0;
+        int frame = options.run ? 0 : 1;
         int result = 0;
         int warmUp = options.allocationWarmUp;
         // Steady frames must allocate nothing; a change of screen builds the next one and is counted apart.

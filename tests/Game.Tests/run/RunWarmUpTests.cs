@@ -6,7 +6,7 @@ using LaunchStomp.Game.Run;
 namespace LaunchStomp.Game.Tests;
 
 /// <summary>
-/// The first run's code is compiled over the title and the hub, a slice a painted frame, and waits while a run plays.
+/// The first run's code is compiled over the boot, the title and the hub, a slice a painted frame, and waits while a run plays.
 /// </summary>
 public sealed class RunWarmUpTests : IDisposable
 {
@@ -14,7 +14,7 @@ public sealed class RunWarmUpTests : IDisposable
 
     public void Dispose() => kit?.Dispose();
 
-    void ToTitle()
+    void Boot()
     {
         RunWarmUp.Restart();
         kit = new FrontEndKit(beforeInstall: () =>
@@ -22,7 +22,24 @@ public sealed class RunWarmUpTests : IDisposable
             PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
             GameTestKit.BlankSave(p => p.numLaunches = 3);
         });
-        kit.BootToTitle();
+    }
+
+    void ToTitle()
+    {
+        Boot();
+        kit!.BootToTitle();
+        // The boot's frames, stepped here without a limit, have walked it all: start again from the title.
+        RunWarmUp.Restart();
+        RunWarmUp.Begin();
+    }
+
+    [Fact]
+    public void The_boot_splash_compiles_ahead_of_the_title()
+    {
+        Boot();
+        kit!.StepUntil(() => RunWarmUp.prepared > 0, 300, "the walk");
+        Assert.NotNull(Stub.instance);
+        Assert.False(FrontEndKit.Shown(FPI.TitlePage));
     }
 
     [Fact]

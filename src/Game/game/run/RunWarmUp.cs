@@ -5,7 +5,8 @@ namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The code a process's first run wakes (the level scene, the hero, the session's set-up, play) is compiled while
-/// the front end is shown, a slice a painted frame, so that pressing play does not compile it all in one frame.
+/// the boot's splash and the front end are shown, a slice a painted frame, so that neither the title's coming up nor
+/// pressing play compiles it all in one frame.
 /// Compiled code lasts as long as the process: once through, no later host walks it again.
 /// </summary>
 public static class RunWarmUp
@@ -22,7 +23,7 @@ public static class RunWarmUp
 
     internal static int prepared => code?.prepared ?? 0;
 
-    /// <summary>Called as the front end comes up; carries on where an earlier host left it.</summary>
+    /// <summary>Called as the splash and the front end come up; carries on where an earlier host left it.</summary>
     public static void Begin()
     {
         if (done) return;
@@ -37,9 +38,10 @@ public static class RunWarmUp
 
     static void Step()
     {
-        // Only over the title and the hub: the splash shares its frames with the art going up, and a run compiles
-        // what it meets as it goes.
-        if (GameMaster.ingame || !(Shown(FPI.TitlePage) || Shown(FPI.ShopPage)) || !SpreadWork.TakeSlice()) return;
+        // Over the boot (its splash, clips and age gate wait on the clock) and the title and the hub; not in a run,
+        // which compiles what it meets as it goes.
+        bool idle = Stub.instance is not null || Shown(FPI.TitlePage) || Shown(FPI.ShopPage);
+        if (GameMaster.ingame || !idle || !SpreadWork.TakeSlice()) return;
         if (!code!.Slice(SliceMethods)) PuppetMaster.SetUpdate(null, Tag);
     }
 }
