@@ -34,10 +34,18 @@ public sealed class RunWarmUpTests : IDisposable
     }
 
     [Fact]
-    public void The_boot_splash_compiles_ahead_of_the_title()
+    public void A_painted_boot_splash_compiles_ahead_of_the_title_and_a_headless_one_does_not()
     {
         Boot();
-        kit!.StepUntil(() => RunWarmUp.prepared > 0, 300, "the walk");
+        kit!.host.StepFrames(120);
+        Assert.NotNull(Stub.instance);
+        Assert.Equal(0, RunWarmUp.prepared);
+        kit.StepUntil(() =>
+        {
+            // As a window paces it: a slice a painted frame.
+            SpreadWork.AllowSlices(1);
+            return RunWarmUp.prepared > 0;
+        }, 60, "the walk");
         Assert.NotNull(Stub.instance);
         Assert.False(FrontEndKit.Shown(FPI.TitlePage));
     }

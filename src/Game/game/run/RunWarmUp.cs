@@ -38,9 +38,9 @@ public static class RunWarmUp
 
     static void Step()
     {
-        // Over the boot (its splash, clips and age gate wait on the clock) and the title and the hub; not in a run,
-        // which compiles what it meets as it goes.
-        bool idle = Stub.instance is not null || Shown(FPI.TitlePage) || Shown(FPI.ShopPage);
+        // Over the title and the hub, and in a window over the boot too (its splash, clips and age gate wait on the
+        // clock; a headless boot does not, and has no frame to smooth); not in a run, which compiles what it meets.
+        bool idle = (Stub.instance is not null && SpreadWork.paced) || Shown(FPI.TitlePage) || Shown(FPI.ShopPage);
         if (GameMaster.ingame || !idle || !SpreadWork.TakeSlice()) return;
         if (!code!.Slice(SliceMethods)) PuppetMaster.SetUpdate(null, Tag);
     }
