@@ -47,6 +47,9 @@ internal sealed class Window
     int Run()
     {
         MemoryRelease.KeepLargeBlocksApart(LargeBlock);
+        // The game's code and the painter's are compiled on a worker from the start, so the splash's first frames
+        // and the screens after it find most of it ready rather than compiling it between two pictures.
+        LaunchStomp.Game.Run.RunWarmUp.Aside(typeof(Window).Assembly);
         // Everything slow is begun before the window opens, on worker threads: the art (rasterised, or read back
         // from the last start's cache), the loading screen's own pictures, the game's host and the sounds. The
         // first frame is painted as soon as the window is up, and the game starts once the art is up too.

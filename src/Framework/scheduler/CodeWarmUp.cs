@@ -42,6 +42,13 @@ public sealed class CodeWarmUp
         return !done;
     }
 
+    /// <summary>The whole walk at once, for a worker of its own: compiling needs no lock of the game's, runs no class
+    /// constructor, and the main thread meeting a method being compiled waits only for that one.</summary>
+    public void All()
+    {
+        while (Slice(256)) { }
+    }
+
     /// <summary>Lists the methods of up to <paramref name="count"/> more types; false after the last assembly.</summary>
     bool ListTypes(int count)
     {

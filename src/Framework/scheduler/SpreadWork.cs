@@ -10,10 +10,6 @@ public static class SpreadWork
     const int Unlimited = int.MaxValue;
     static int slicesLeft = Unlimited;
 
-    /// <summary>True where frames are painted (and so paced by real time): work that only smooths painted frames
-    /// can wait for one.</summary>
-    public static bool paced => slicesLeft != Unlimited;
-
     /// <summary>Called before the steps of each painted frame: they may do this many slices between them.</summary>
     public static void AllowSlices(int slices) => slicesLeft = slices;
 

@@ -6,7 +6,8 @@ using LaunchStomp.Game.Run;
 namespace LaunchStomp.Game.Tests;
 
 /// <summary>
-/// The first run's code is compiled over the boot, the title and the hub, a slice a painted frame, and waits while a run plays.
+/// The first run's code is compiled over the title and the hub, a slice a painted frame, and waits while a run plays;
+/// or all of it on a worker, as a window does.
 /// </summary>
 public sealed class RunWarmUpTests : IDisposable
 {
@@ -14,7 +15,7 @@ public sealed class RunWarmUpTests : IDisposable
 
     public void Dispose() => kit?.Dispose();
 
-    void Boot()
+    void ToTitle()
     {
         RunWarmUp.Restart();
         kit = new FrontEndKit(beforeInstall: () =>
@@ -22,32 +23,7 @@ public sealed class RunWarmUpTests : IDisposable
             PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
             GameTestKit.BlankSave(p => p.numLaunches = 3);
         });
-    }
-
-    void ToTitle()
-    {
-        Boot();
-        kit!.BootToTitle();
-        // The boot's frames, stepped here without a limit, have walked it all: start again from the title.
-        RunWarmUp.Restart();
-        RunWarmUp.Begin();
-    }
-
-    [Fact]
-    public void A_painted_boot_splash_compiles_ahead_of_the_title_and_a_headless_one_does_not()
-    {
-        Boot();
-        kit!.host.StepFrames(120);
-        Assert.NotNull(Stub.instance);
-        Assert.Equal(0, RunWarmUp.prepared);
-        kit.StepUntil(() =>
-        {
-            // As a window paces it: a slice a painted frame.
-            SpreadWork.AllowSlices(1);
-            return RunWarmUp.prepared > 0;
-        }, 60, "the walk");
-        Assert.NotNull(Stub.instance);
-        Assert.False(FrontEndKit.Shown(FPI.TitlePage));
+        kit.BootToTitle();
     }
 
     [Fact]
@@ -80,6 +56,27 @@ public sealed class RunWarmUpTests : IDisposable
         SpreadWork.AllowSlices(1);
         host.Step();
         Assert.True(RunWarmUp.prepared > afterOne);
+    }
+
+    [Fact]
+    public async Task A_walk_aside_compiles_it_all_on_a_worker_and_leaves_the_title_nothing_to_do()
+    {
+        RunWarmUp.Restart();
+        Task walk = RunWarmUp.Aside(typeof(RunWarmUpTests).Assembly);
+        Assert.Same(walk, RunWarmUp.Aside());
+        await walk.WaitAsync(TimeSpan.FromMinutes(2));
+        Assert.True(RunWarmUp.done);
+        int prepared = RunWarmUp.prepared;
+        Assert.True(prepared > 1000, "compiled " + prepared);
+
+        kit = new FrontEndKit(beforeInstall: () =>
+        {
+            PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
+            GameTestKit.BlankSave(p => p.numLaunches = 3);
+        });
+        kit.BootToTitle();
+        kit.host.StepFrames(30);
+        Assert.Equal(prepared, RunWarmUp.prepared);
     }
 
     [Fact]

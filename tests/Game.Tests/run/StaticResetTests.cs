@@ -26,7 +26,7 @@ public sealed class StaticResetTests
         "SaveTypeTags.typeOf", "SaveTypeTags.learnt", "SaveMembers.records", "SaveMembers.others", "SaveMembers.byName",
         "SaveJsonReader.makeable", "SaveJsonWriter.freshObjects", "SaveJsonWriter.shapes", "SaveJsonWriter.prepared", "JSONLevelSerializer.notARecord", "Transition.reactsToShow", "BasicEnemy.partPaths",
         // How far the walk through the code compiled ahead has come: compiled code lasts as long as the process.
-        "RunWarmUp.code",
+        "RunWarmUp.code", "RunWarmUp.aside",
     };
 
     static List<FieldInfo> MutableStatics()

@@ -64,8 +64,6 @@ public class Stub : Behaviour
     protected override void Start()
     {
         instance = this;
-        // The title's set-up is compiled while the splash plays, not in the frame it comes up.
-        RunWarmUp.Begin();
         if (PlayerPrefs.HasKey(PlayerAgePref) && int.TryParse(PlayerPrefs.GetString(PlayerAgePref), NumberStyles.Integer, CultureInfo.InvariantCulture, out int age))
         {
             playerAge = age;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using LaunchStomp.Engine;
 using LaunchStomp.Game.Frontend;
 
@@ -5,8 +6,8 @@ namespace LaunchStomp.Game.Run;
 
 /// <summary>
 /// The code a process's first run wakes (the level scene, the hero, the session's set-up, play) is compiled while
-/// the boot's splash and the front end are shown, a slice a painted frame, so that neither the title's coming up nor
-/// pressing play compiles it all in one frame.
+/// the front end is shown, a slice a painted frame, so that pressing play does not compile it all in one frame; a
+/// window walks it all on a worker instead, from before its first frame.
 /// Compiled code lasts as long as the process: once through, no later host walks it again.
 /// </summary>
 public static class RunWarmUp
@@ -16,32 +17,51 @@ public static class RunWarmUp
     const string Tag = "runWarmUp";
 
     static CodeWarmUp? code;
+    // The walk taken on a worker of its own, which leaves the frames nothing to do.
+    static Task? aside;
     static readonly Action step = Step;
+
+    static readonly Assembly[] gameCode = { typeof(RunWarmUp).Assembly, typeof(SpreadWork).Assembly, typeof(GameObject).Assembly };
 
     /// <summary>True once all of the game's code has been through.</summary>
     public static bool done => code is { done: true };
 
     internal static int prepared => code?.prepared ?? 0;
 
-    /// <summary>Called as the splash and the front end come up; carries on where an earlier host left it.</summary>
+    /// <summary>Called as the front end comes up; carries on where an earlier host left it.</summary>
     public static void Begin()
     {
-        if (done) return;
-        code ??= new CodeWarmUp(typeof(RunWarmUp).Assembly, typeof(SpreadWork).Assembly, typeof(GameObject).Assembly);
+        if (done || aside is not null) return;
+        code ??= new CodeWarmUp(gameCode);
         PuppetMaster.SetUpdate(step, Tag);
     }
 
+    /// <summary>
+    /// Walks the game's code and <paramref name="more"/> on a worker from now on instead, before any frame: a window's
+    /// first frames, the splash's, would otherwise compile on the spot what the sliced walk reaches only later.
+    /// </summary>
+    public static Task Aside(params Assembly[] more)
+    {
+        if (aside is not null) return aside;
+        var walk = code = new CodeWarmUp([.. gameCode, .. more]);
+        aside = Task.Factory.StartNew(walk.All, TaskCreationOptions.LongRunning);
+        return aside;
+    }
+
     /// <summary>Starts the walk again from the first method (for tests).</summary>
-    internal static void Restart() => code = null;
+    internal static void Restart()
+    {
+        code = null;
+        aside = null;
+    }
 
     static bool Shown(string page) => UI.GetPage(page, false) is { isShown: true };
 
     static void Step()
     {
-        // Over the title and the hub, and in a window over the boot too (its splash, clips and age gate wait on the
-        // clock; a headless boot does not, and has no frame to smooth); not in a run, which compiles what it meets.
-        bool idle = (Stub.instance is not null && SpreadWork.paced) || Shown(FPI.TitlePage) || Shown(FPI.ShopPage);
-        if (GameMaster.ingame || !idle || !SpreadWork.TakeSlice()) return;
+        // Only over the title and the hub: the splash shares its frames with the art going up, and a run compiles
+        // what it meets as it goes.
+        if (GameMaster.ingame || !(Shown(FPI.TitlePage) || Shown(FPI.ShopPage)) || !SpreadWork.TakeSlice()) return;
         if (!code!.Slice(SliceMethods)) PuppetMaster.SetUpdate(null, Tag);
     }
 }
