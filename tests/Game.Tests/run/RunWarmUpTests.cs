@@ -15,14 +15,17 @@ public sealed class RunWarmUpTests : IDisposable
 
     public void Dispose() => kit?.Dispose();
 
+    // A save past the age gate that has launched before.
+    static FrontEndKit SavedKit() => new(beforeInstall: () =>
+    {
+        PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
+        GameTestKit.BlankSave(p => p.numLaunches = 3);
+    });
+
     void ToTitle()
     {
         RunWarmUp.Restart();
-        kit = new FrontEndKit(beforeInstall: () =>
-        {
-            PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
-            GameTestKit.BlankSave(p => p.numLaunches = 3);
-        });
+        kit = SavedKit();
         kit.BootToTitle();
     }
 
@@ -69,11 +72,7 @@ public sealed class RunWarmUpTests : IDisposable
         int prepared = RunWarmUp.prepared;
         Assert.True(prepared > 1000, "compiled " + prepared);
 
-        kit = new FrontEndKit(beforeInstall: () =>
-        {
-            PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
-            GameTestKit.BlankSave(p => p.numLaunches = 3);
-        });
+        kit = SavedKit();
         kit.BootToTitle();
         kit.host.StepFrames(30);
         Assert.Equal(prepared, RunWarmUp.prepared);
