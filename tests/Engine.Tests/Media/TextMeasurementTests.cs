@@ -244,4 +244,18 @@ public class TextMeasurementTests : HostTest
         Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - start);
         Assert.Equal("599", t.text);
     }
+
+    [Fact]
+    public void A_short_label_first_laid_out_in_play_allocates_nothing()
+    {
+        // A pooled label is made long before it is first drawn: its first layout is the one in play.
+        static TextMesh Label(string text) => MakeMesh(text);
+        _ = Label("+50").layout.glyphs;
+        var labels = new List<TextMesh>();
+        for (int i = 0; i < 3; i++) labels.Add(Label("+" + (1000 + i) + " cash, x2!"));
+        int next = 0;
+        long least = Allocation.Least(() => _ = labels[next++].layout.glyphs);
+        Assert.Equal(0L, least);
+        Assert.Equal(15, labels[0].layout.glyphs.Count);
+    }
 }

@@ -55,8 +55,10 @@ public struct TextSettings
 /// </summary>
 public sealed class TextLayout
 {
-    readonly List<PlacedGlyph> glyphList = new();
-    readonly List<LayoutLine> lineList = new();
+    // Room for a short text from the start: a pooled label (a "+50", a counter) first laid out when it is first
+    // drawn, in play, must not grow its lists there.
+    readonly List<PlacedGlyph> glyphList = new(16);
+    readonly List<LayoutLine> lineList = new(2);
 
     public IReadOnlyList<PlacedGlyph> glyphs => glyphList;
     public IReadOnlyList<LayoutLine> lines => lineList;
