@@ -43,7 +43,8 @@ public static class RunWarmUp
     public static Task Aside(params Assembly[] more)
     {
         if (aside is not null) return aside;
-        var walk = code = new CodeWarmUp([.. gameCode, .. more]);
+        // What the first frames run first: the painter's, then the engine's and the framework's under the boot.
+        var walk = code = new CodeWarmUp([.. more, .. gameCode.Reverse()]);
         aside = Task.Factory.StartNew(walk.All, TaskCreationOptions.LongRunning);
         return aside;
     }
