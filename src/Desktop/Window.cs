@@ -47,9 +47,6 @@ internal sealed class Window
     int Run()
     {
         MemoryRelease.KeepLargeBlocksApart(LargeBlock);
-        // The game's code and the painter's are compiled on a worker from the start, so the splash's first frames
-        // and the screens after it find most of it ready rather than compiling it between two pictures.
-        LaunchStomp.Game.Run.RunWarmUp.Aside(typeof(Window).Assembly);
         // Everything slow is begun before the window opens, on worker threads: the art (rasterised, or read back
         // from the last start's cache), the loading screen's own pictures, the game's host and the sounds. The
         // first frame is painted as soon as the window is up, and the game starts once the art is up too.
@@ -184,6 +181,7 @@ internal sealed class Window
         meter?.Shown(last);
         bool done = false;
         bool wasInRun = false;
+        bool walking = false;
         while (host.running && !done)
         {
             if (Raylib.WindowShouldClose() || QuitSignals.requested) break;
@@ -221,6 +219,15 @@ internal sealed class Window
             PixelRect picture = PictureLetterbox().pixels;
             rebuild.Watch(painter, picture.height, Stopwatch.GetTimestamp());
             preparation.TakeRest();
+            // The game's code and the painter's are compiled on a worker once the art is in hand, so the first
+            // frames and the screens after them find most of it ready rather than compiling it between two
+            // pictures; on a first start only once the rest of the art is drawn and kept, as its memory would stand
+            // on that peak.
+            if (!walking && !preparation.writingCache)
+            {
+                walking = true;
+                LaunchStomp.Game.Run.RunWarmUp.Aside(typeof(Window).Assembly);
+            }
 
             Raylib.BeginDrawing();
             if (barRepaints > 0)

@@ -7,7 +7,7 @@ namespace LaunchStomp.Game.Run;
 /// <summary>
 /// The code a process's first run wakes (the level scene, the hero, the session's set-up, play) is compiled while
 /// the front end is shown, a slice a painted frame, so that pressing play does not compile it all in one frame; a
-/// window walks it all on a worker instead, from before its first frame.
+/// window walks it all on a worker instead, from its first frames.
 /// Compiled code lasts as long as the process: once through, no later host walks it again.
 /// </summary>
 public static class RunWarmUp
@@ -37,8 +37,9 @@ public static class RunWarmUp
     }
 
     /// <summary>
-    /// Walks the game's code and <paramref name="more"/> on a worker from now on instead, before any frame: a window's
-    /// first frames, the splash's, would otherwise compile on the spot what the sliced walk reaches only later.
+    /// Walks the game's code and <paramref name="more"/> on a worker from now on instead (from the start over if the
+    /// sliced walk had begun): a window's first frames, the splash's, would otherwise compile on the spot what the
+    /// sliced walk reaches only later.
     /// </summary>
     public static Task Aside(params Assembly[] more)
     {
@@ -60,6 +61,12 @@ public static class RunWarmUp
 
     static void Step()
     {
+        // The walk went to a worker meanwhile: what it holds is the worker's now.
+        if (aside is not null)
+        {
+            PuppetMaster.SetUpdate(null, Tag);
+            return;
+        }
         // Only over the title and the hub: the splash shares its frames with the art going up, and a run compiles
         // what it meets as it goes.
         if (GameMaster.ingame || !(Shown(FPI.TitlePage) || Shown(FPI.ShopPage)) || !SpreadWork.TakeSlice()) return;
