@@ -62,18 +62,20 @@ public sealed class RunWarmUpTests : IDisposable
     }
 
     [Fact]
-    public async Task A_walk_aside_compiles_it_all_on_a_worker_and_leaves_the_title_nothing_to_do()
+    public async Task A_walk_aside_takes_over_from_the_title_compiles_it_all_on_a_worker_and_leaves_the_title_nothing_to_do()
     {
-        RunWarmUp.Restart();
+        ToTitle();
+        kit!.host.StepFrames(3);
+        Assert.True(RunWarmUp.prepared > 0);
+        Assert.False(RunWarmUp.done);
         Task walk = RunWarmUp.Aside(typeof(RunWarmUpTests).Assembly);
         Assert.Same(walk, RunWarmUp.Aside());
+        // The title's slices stop at once: the walk is the worker's.
+        kit.host.StepFrames(3);
         await walk.WaitAsync(TimeSpan.FromMinutes(2));
         Assert.True(RunWarmUp.done);
         int prepared = RunWarmUp.prepared;
         Assert.True(prepared > 1000, "compiled " + prepared);
-
-        kit = SavedKit();
-        kit.BootToTitle();
         kit.host.StepFrames(30);
         Assert.Equal(prepared, RunWarmUp.prepared);
     }
