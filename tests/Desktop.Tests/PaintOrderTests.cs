@@ -44,6 +44,17 @@ public class PaintOrderTests : IDisposable
         Assert.Same(far, window[0]);
     }
 
+    /// <summary>A world camera with the hero, under the interface's camera.</summary>
+    static (Camera world, Camera ui) WorldAndInterface()
+    {
+        Camera world = new GameObject("world").AddComponent<Camera>();
+        Camera ui = new GameObject("ui").AddComponent<Camera>();
+        ui.depth = 10;
+        ui.cullingMask = 1 << Layers.UI;
+        At("hero", 0);
+        return (world, ui);
+    }
+
     [Theory]
     [InlineData(false, 1f, 1940f, 1)]
     [InlineData(true, 1f, 1940f, 0)]
@@ -52,11 +63,7 @@ public class PaintOrderTests : IDisposable
     public void A_camera_under_one_whose_opaque_slice_covers_the_screen_is_not_painted(bool borderOnly, float alpha, float width, int firstShown)
     {
         // The world camera sees the interface too; the interface's camera paints its sky over the whole screen.
-        Camera world = new GameObject("world").AddComponent<Camera>();
-        Camera ui = new GameObject("ui").AddComponent<Camera>();
-        ui.depth = 10;
-        ui.cullingMask = 1 << Layers.UI;
-        At("hero", 0);
+        (Camera world, Camera ui) = WorldAndInterface();
         var sky = new GameObject("sky") { layer = Layers.UI }.AddComponent<SlicedSprite>();
         sky.SetSprite("opaqueSky");
         sky.dimensions = new Vector2(width, 1100);
@@ -77,11 +84,7 @@ public class PaintOrderTests : IDisposable
     [InlineData(true, 0.9f, 0)]
     public void A_camera_under_a_quad_of_an_opaque_render_texture_over_the_screen_is_not_painted(bool opaqueTexture, float alpha, int firstShown)
     {
-        Camera world = new GameObject("world").AddComponent<Camera>();
-        Camera ui = new GameObject("ui").AddComponent<Camera>();
-        ui.depth = 10;
-        ui.cullingMask = 1 << Layers.UI;
-        At("hero", 0);
+        (Camera world, Camera ui) = WorldAndInterface();
         var tunnel = new GameObject("tunnel") { layer = Layers.UI }.AddComponent<MeshRenderer>();
         tunnel.size = new Vector2(1960, 1120);
         var texture = new RenderTexture(910, 512, 0);

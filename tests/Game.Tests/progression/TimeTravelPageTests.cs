@@ -325,14 +325,21 @@ public sealed class TimeTravelPageTests
         }
     }
 
+    /// <summary>The time travel's cut-scene shown from the first loop's page.</summary>
+    static FrontEndKit OpenCutscene()
+    {
+        (FrontEndKit kit, _) = Open(0);
+        FPI.inst!.ShowTimeTravelCutscene();
+        kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.PageName), 120, "cutscene");
+        return kit;
+    }
+
     [Fact]
     public void The_cutscene_is_painted_by_the_interface_camera_alone()
     {
-        (FrontEndKit kit, _) = Open(0);
+        FrontEndKit kit = OpenCutscene();
         using (kit)
         {
-            FPI.inst!.ShowTimeTravelCutscene();
-            kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.PageName), 120, "cutscene");
             kit.host.StepFrames(90);
             Renderer tunnel = UI.GetPage(TimeTravelCutscene.PageName, false)!.transform.Find("heartTunnel")!.GetComponent<Renderer>()!;
             var seen = new List<Renderer>();
@@ -353,11 +360,9 @@ public sealed class TimeTravelPageTests
     {
         // Over a plain opaque picture that spans its camera the painter leaves out all under it (the tunnel, the
         // spiral, the machine); a slice hides only whole cameras.
-        (FrontEndKit kit, _) = Open(0);
+        FrontEndKit kit = OpenCutscene();
         using (kit)
         {
-            FPI.inst!.ShowTimeTravelCutscene();
-            kit.StepUntil(() => FrontEndKit.Shown(TimeTravelCutscene.PageName), 120, "cutscene");
             Transform page = UI.GetPage(TimeTravelCutscene.PageName, false)!.transform;
             GameObject white = page.Find("HeartShow")!.gameObject;
             kit.StepUntil(() => white.activeInHierarchy, 600, "the closing white");
