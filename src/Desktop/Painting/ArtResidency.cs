@@ -177,7 +177,7 @@ internal sealed class ArtResidency
         Array.Copy(askedOrder, wantedOrder, askedCount);
         wantedCount = askedCount;
         askedCount = 0;
-        for (int i = 0; i < wanted.Length; i++) if (wanted[i]) wantedAt[i] = now;
+        for (int k = 0; k < wantedCount; k++) wantedAt[wantedOrder[k]] = now;
         for (int i = 0; i < states.Length && followNext; i++)
         {
             if (states[i] != State.Up || now - lastUsed[i] > idleFrames) continue;

@@ -26,12 +26,12 @@ internal sealed class Painter : IDisposable
     static readonly RColor screenClear = new(0, 0, 0, 255);
     // OpenGL blend factors for the screen: colours blend as everywhere, but alpha adds up as paint over paint, so
     // the opaque picture stays opaque under half-transparent layers (a window's alpha may show on the desktop).
+    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     const uint GlReadFramebuffer = 0x8CA8, GlDrawFramebuffer = 0x8CA9, GlFramebuffer = 0x8D40;
     const int GlColorBufferBit = 0x4000;
     // The binding takes none of the blit's arguments; the library's own function takes the corners and a mask.
     [System.Runtime.InteropServices.DllImport(Raylib.NativeLibName, EntryPoint = "rlBlitFramebuffer")]
     static extern void BlitFramebuffer(int srcX0, int srcY0, int srcX1, int srcY1, int dstX0, int dstY0, int dstX1, int dstY1, int mask);
-    const int GlOne = 1, GlSrcAlpha = 0x0302, GlOneMinusSrcAlpha = 0x0303, GlFuncAdd = 0x8006;
     // How far past a camera's frame opaque art must reach, in the painter's pixels, to count as covering it: the
     // smoothing of a picture's edge blends the clear gap around it in.
     const float CoverMargin = 4f;

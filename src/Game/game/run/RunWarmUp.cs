@@ -21,8 +21,6 @@ public static class RunWarmUp
     static Task? aside;
     static readonly Action step = Step;
 
-    static readonly Assembly[] gameCode = { typeof(RunWarmUp).Assembly, typeof(SpreadWork).Assembly, typeof(GameObject).Assembly };
-
     /// <summary>True once all of the game's code has been through.</summary>
     public static bool done => code is { done: true };
 
@@ -32,7 +30,7 @@ public static class RunWarmUp
     public static void Begin()
     {
         if (done || aside is not null) return;
-        code ??= new CodeWarmUp(gameCode);
+        code ??= new CodeWarmUp(typeof(RunWarmUp).Assembly, typeof(SpreadWork).Assembly, typeof(GameObject).Assembly);
         PuppetMaster.SetUpdate(step, Tag);
     }
 
@@ -44,8 +42,10 @@ public static class RunWarmUp
     public static Task Aside(params Assembly[] more)
     {
         if (aside is not null) return aside;
+        // A sliced walk already through leaves nothing to compile that the frames since have not run.
+        if (done) return aside = Task.CompletedTask;
         // What the first frames run first: the painter's, then the engine's and the framework's under the boot.
-        var walk = code = new CodeWarmUp([.. more, .. gameCode.Reverse()]);
+        var walk = code = new CodeWarmUp([.. more, typeof(GameObject).Assembly, typeof(SpreadWork).Assembly, typeof(RunWarmUp).Assembly]);
         aside = Task.Factory.StartNew(walk.All, TaskCreationOptions.LongRunning);
         return aside;
     }
