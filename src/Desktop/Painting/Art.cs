@@ -17,7 +17,8 @@ internal sealed unsafe class Art : IDisposable
     const int MaxTextureSide = 2048;
 
     readonly Dictionary<SpriteDefinition, RTexture> bySprite = new(ReferenceEqualityComparer.Instance);
-    readonly Dictionary<int, RTexture> byTexture = new();
+    // Room for every texture the game's templates hold: one first shown in play (a burst's sparkles) must not grow it.
+    readonly Dictionary<int, RTexture> byTexture = new(64);
     // Drawn textures by name and size: a texture the game makes again (the ground at every run) finds its picture
     // here, as do the pictures prepared with the rest of the art at start-up.
     readonly Dictionary<(string name, int w, int h), RTexture> drawnByName = new();

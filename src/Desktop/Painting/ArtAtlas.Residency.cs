@@ -98,7 +98,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     }
 
     Load?[] loads = Array.Empty<Load?>();
-    // Made once per sheet and used again, so making a sheet ready allocates nothing.
+    // One per sheet, used again, so making a sheet ready allocates nothing.
     Load?[] spareLoads = Array.Empty<Load?>();
 
     /// <summary>Once a painted frame, before anything is drawn: hands back and makes ready sheets.</summary>
@@ -110,7 +110,9 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             var up = new bool[textures.Length];
             for (int i = 0; i < up.Length; i++) up[i] = textures[i].Id != 0;
             loads = new Load?[textures.Length];
+            // Each sheet's record is made here, so the first time one comes back in play makes nothing.
             spareLoads = new Load?[textures.Length];
+            for (int i = 0; i < spareLoads.Length; i++) spareLoads[i] = new Load { sheets = sheets, sheet = i };
             residency = new ArtResidency(this, sheets.packs, up);
             debriefSheets = SheetsOf(ArtPacks.Debrief);
             shopSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: true));

@@ -334,19 +334,25 @@ internal sealed unsafe class Glyphs : IDisposable
     /// <summary>Whether outlines can be drawn from distance fields; then the outline's quads follow, and <see cref="EndOutline"/>.</summary>
     public bool BeginOutline()
     {
-        if (!shaderTried)
-        {
-            shaderTried = true;
-            outlineShader = FragmentShader.Load(OutlineFragment);
-            edgeLoc = FragmentShader.Built(outlineShader) ? Raylib.GetShaderLocation(outlineShader, "edge") : -1;
-        }
-        if (edgeLoc < 0) return false;
+        if (!PrepareShader()) return false;
         Raylib.BeginShaderMode(outlineShader);
         currentEdge = float.NaN;
         return true;
     }
 
     public void EndOutline() => Raylib.EndShaderMode();
+
+    /// <summary>Builds the outline's shader, once; false when it could not be.</summary>
+    public bool PrepareShader()
+    {
+        if (!shaderTried)
+        {
+            shaderTried = true;
+            outlineShader = FragmentShader.Load(OutlineFragment);
+            edgeLoc = FragmentShader.Built(outlineShader) ? Raylib.GetShaderLocation(outlineShader, "edge") : -1;
+        }
+        return edgeLoc >= 0;
+    }
 
     /// <summary>
     /// Once a frame: a face made ahead that is ready goes up now, its outline's field with it, rather than at its

@@ -13,8 +13,9 @@ internal sealed class MaskedContent
     // The scroll area's own mark for the shader variants it gives its content.
     const string MaskedMark = "Masked";
 
-    // Shaders are shared and few: each name is read once, not every frame.
-    readonly Dictionary<Shader, bool> masked = new();
+    // Shaders are shared and few: each name is read once, not every frame, and there is room for all of them from
+    // the start (a flash's shader first met in play must not grow the table).
+    readonly Dictionary<Shader, bool> masked = new(32);
 
     /// <summary>The world box of the window a renderer shows through, when it is masked content.</summary>
     public bool TryWindow(Renderer r, out Bounds window)

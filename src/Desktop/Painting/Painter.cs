@@ -38,7 +38,7 @@ internal sealed class Painter : IDisposable
 
     sealed class Target
     {
-        public required ERenderTexture texture;
+        public ERenderTexture texture = null!;
         public RenderTexture2D surface;
         /// <summary>Last painted by a camera that clears all of it to an opaque colour: every texel is opaque.</summary>
         public bool opaque;
@@ -67,8 +67,12 @@ internal sealed class Painter : IDisposable
     ulong paintCount;
     // Raylib keeps one scissor; the painter's and the widgets' go through this one.
     readonly Scissors scissors = new();
-    readonly Dictionary<int, Target> targets = new();
-    readonly List<int> releasedTargets = new();
+    // Room for the render textures a run shows at once, and records for them made ahead: one first painted in play
+    // (the drill's underground) finds its record ready.
+    const int TargetRoom = 8;
+    readonly Dictionary<int, Target> targets = new(TargetRoom);
+    readonly List<int> releasedTargets = new(TargetRoom);
+    readonly Stack<Target> spareTargets = MakeSpareTargets();
     // As many as the engine makes room for in a busy run: a crowd in play must not grow the list.
     readonly List<Renderer> entries = new(Renderer.CrowdRoom);
     readonly Func<Engine.Texture?, RTexture> pictureOf;
@@ -106,10 +110,15 @@ internal sealed class Painter : IDisposable
     }
 
     /// <summary>
-    /// Builds the cake's shaders now, as the window opens: built at the first door they cost a stall and their
-    /// sources' memory in the middle of a run.
+    /// Builds the shaders now, as the window opens: the cake's built at the first door cost a stall and their
+    /// sources' memory in the middle of a run, and a text's outline or a flash first met in play its garbage.
     /// </summary>
-    public void PrepareShaders() => _ = cakes.usableShaders;
+    public void PrepareShaders()
+    {
+        _ = cakes.usableShaders;
+        _ = whites.usableShader;
+        glyphs.PrepareShader();
+    }
 
     /// <summary>Pixels per world unit of the drawn art in use.</summary>
     public float artDetail => atlas.pixelsPerUnit;
@@ -918,7 +927,10 @@ internal sealed class Painter : IDisposable
         if (targets.TryGetValue(rt.id, out Target? t)) return t;
         // Without the cake's shaders a one-channel mask could not be shown; it is then made in colour.
         RenderTextureFormat format = rt.format == RenderTextureFormat.ARGB32 || cakes.usableShaders ? rt.format : RenderTextureFormat.ARGB32;
-        t = new Target { texture = rt, surface = RenderTargets.Make(rt.width, rt.height, format) };
+        t = spareTargets.Count > 0 ? spareTargets.Pop() : new Target();
+        t.texture = rt;
+        t.surface = RenderTargets.Make(rt.width, rt.height, format);
+        t.opaque = false;
         Raylib.SetTextureFilter(t.surface.Texture, rt.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         // Met first while the screen is painted: the clear below switches targets, so the screen is entered again
         // after it, scissor and all.
@@ -949,14 +961,24 @@ internal sealed class Painter : IDisposable
         return displayMaterial;
     }
 
+    static Stack<Target> MakeSpareTargets()
+    {
+        var spare = new Stack<Target>(TargetRoom);
+        for (int i = 0; i < TargetRoom; i++) spare.Push(new Target());
+        return spare;
+    }
+
     void FreeReleasedTargets()
     {
         foreach (var pair in targets) if (pair.Value.texture.released) releasedTargets.Add(pair.Key);
         if (releasedTargets.Count == 0) return;
         foreach (int id in releasedTargets)
         {
-            Raylib.UnloadRenderTexture(targets[id].surface);
+            Target t = targets[id];
+            Raylib.UnloadRenderTexture(t.surface);
             targets.Remove(id);
+            t.texture = null!;
+            spareTargets.Push(t);
         }
         releasedTargets.Clear();
     }

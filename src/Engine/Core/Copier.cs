@@ -26,7 +26,11 @@ internal static class Copier
             GameObject root = CloneTree(source, null);
             root.name = source.name + "(Clone)";
             foreach (var pair in mapping)
-                if (pair.Key is Component from && from is not Transform) CopyFields(from, (Component)pair.Value);
+                if (pair.Key is Component from && from is not Transform)
+                {
+                    CopyFields(from, (Component)pair.Value);
+                    if (pair.Value is TextRenderer text) text.KeepLayoutRoom();
+                }
             if (parent is not null) root.transform.SetParent(parent, false);
             if (placed) root.transform.position = position;
             return root;

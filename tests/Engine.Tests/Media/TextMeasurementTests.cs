@@ -258,4 +258,25 @@ public class TextMeasurementTests : HostTest
         Assert.Equal(0L, least);
         Assert.Equal(15, labels[0].layout.glyphs.Count);
     }
+
+    [Fact]
+    public void A_label_given_room_for_its_longest_text_lays_it_out_in_a_copy_without_allocating()
+    {
+        // A heading built in English shows its longer German text first in play, in a copy of its template.
+        const string german = "Halte gedrückt, um tiefer zu bohren, und lass los, um aufzusteigen";
+        TextMesh template = MakeMesh("Hold to dig");
+        template.ReserveLayout(german.Length);
+        _ = template.layout.glyphs;
+        var copies = new List<TextMesh>();
+        for (int i = 0; i < 3; i++)
+        {
+            TextMesh copy = EngineObject.Instantiate(template.gameObject).GetComponent<TextMesh>()!;
+            copy.text = german;
+            copies.Add(copy);
+        }
+        int next = 0;
+        long least = Allocation.Least(() => _ = copies[next++].layout.glyphs);
+        Assert.Equal(0L, least);
+        Assert.Equal(german.Length, copies[0].layout.glyphs.Count);
+    }
 }

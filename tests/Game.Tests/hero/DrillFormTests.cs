@@ -35,6 +35,7 @@ public sealed class DrillFormTests : IDisposable
         Assert.True(MainCharState.canControl);
         Assert.Equal(4, drill.priority);
         Assert.Equal(1, r.Reported("belowGround"));
+        Assert.True(drill.aud is { isPlaying: true, loop: true, id: MainCharStateDrill.EatingLoop }, "the worm eats its way through");
         Worm worm = drill.worm!;
         Assert.True(r.host.StepUntil(() =>
         {

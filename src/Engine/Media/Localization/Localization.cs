@@ -96,6 +96,15 @@ public static class Localization
         return key;
     }
 
+    /// <summary>The length of the term's longest text over the languages it has (that of the key when it has none).</summary>
+    public static int LongestText(string key)
+    {
+        if (!terms.TryGetValue(key, out var byLanguage)) return key.Length;
+        int longest = 0;
+        foreach (string text in byLanguage.Values) longest = Math.Max(longest, text.Length);
+        return longest;
+    }
+
     public static bool TryGetTranslation(string key, out string text)
     {
         text = "";

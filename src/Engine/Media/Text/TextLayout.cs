@@ -60,6 +60,13 @@ public sealed class TextLayout
     readonly List<PlacedGlyph> glyphList = new(16);
     readonly List<LayoutLine> lineList = new(2);
 
+    /// <summary>Makes room for a text of so many characters and its lines, so laying it out later grows nothing.</summary>
+    public void Reserve(int characters)
+    {
+        glyphList.EnsureCapacity(characters);
+        lineList.EnsureCapacity(Math.Max(2, characters / 8));
+    }
+
     public IReadOnlyList<PlacedGlyph> glyphs => glyphList;
     public IReadOnlyList<LayoutLine> lines => lineList;
     /// <summary>The block of text in local space: the widest line across, every line's height down.</summary>

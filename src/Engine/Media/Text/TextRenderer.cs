@@ -13,6 +13,9 @@ public abstract class TextRenderer : Renderer
     public float outlineWidth;
     public Color outlineColor = Color.black;
     readonly TextLayout cached = new();
+    // Characters the layout has room for from the start (the longest text it may show), kept by a template's copies:
+    // a label first laid out in play must not grow its lists there.
+    [SerializeField] int layoutRoom;
     bool dirty = true;
     string shown = "";
     // A text set from characters (a counter that changes every few frames) keeps them here and makes its string
@@ -42,6 +45,20 @@ public abstract class TextRenderer : Renderer
             dirty = true;
             OnTextChanged();
         }
+    }
+
+    /// <summary>Room in the layout for a text of up to so many characters, in this text and in copies of it.</summary>
+    public void ReserveLayout(int characters)
+    {
+        if (characters <= layoutRoom) return;
+        layoutRoom = characters;
+        cached.Reserve(characters);
+    }
+
+    /// <summary>A copy of a template has the room its original was given.</summary>
+    internal void KeepLayoutRoom()
+    {
+        if (layoutRoom > 0) cached.Reserve(layoutRoom);
     }
 
     /// <summary>Room for a text written from characters up to this length, so its first writing in play makes none.</summary>

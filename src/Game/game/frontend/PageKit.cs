@@ -100,6 +100,8 @@ internal static class PageKit
         {
             go.AddComponent<Localize>().term = term;
             go.AddComponent<LocalizedTextMesh>().foreignColor = color;
+            // Shown in another language in play, its text must find its layout's room ready.
+            t.ReserveLayout(Localization.LongestText(term));
         }
         // A label longer in another language shrinks to its box rather than run over its plate.
         go.AddComponent<FitRichText>();

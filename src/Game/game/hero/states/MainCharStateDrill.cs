@@ -51,6 +51,8 @@ public class MainCharStateDrill : ForcedBoostForm
 
     Action? finish, onDoorSpawned, registerControls, goDown, clickDown, goDownBurst, unBurst, spawnNext, stopAud;
     AudioObject? pausedAud;
+    // The eating loop's handle, played through again by every drill: a form begun in play makes no new one.
+    AudioObject? eatingRecord;
 
     static readonly Action showTuto = static () => FormLessons.Show(TutoPage);
     static readonly Action cactusStar = static () => MainChar.instance?.GetStar(nameof(SpecialEvent.FirstCactusHit), 0);
@@ -68,6 +70,7 @@ public class MainCharStateDrill : ForcedBoostForm
         unBurst = () => burst = false;
         spawnNext = SpawnTHAMOLES;
         stopAud = () => pausedAud?.Stop();
+        eatingRecord = AudioManager.SpareHandle();
     }
 
     static float H => GummyStats.drillHorizontal;
@@ -209,7 +212,7 @@ public class MainCharStateDrill : ForcedBoostForm
             if (!hero.wasUnderground)
             {
                 if (aud is not null) aud.Resume();
-                else aud = AudioManager.Play(EatingLoop, 1, 1, 0, 0, true);
+                else aud = eatingRecord = AudioManager.PlayAgain(eatingRecord, EatingLoop, 1, 1, 0, 0, true);
                 MissionMaster2.Call(MissionEvents.BelowGround);
                 hero.vY = Math.Min(-65, hero.vY);
                 hero.wasUnderground = true;
