@@ -151,8 +151,6 @@ internal sealed class Window
         atlas!.logStalls = options.debug;
         var painter = new Painter(options.debug, atlas, preparation.TakeTextures());
         painter.PrepareShaders();
-        // A call first made in play (a blend mode, a render texture's first clear) would bind its entry point there.
-        NativeCalls.BindAside();
         // The rasterised sheets' and textures' memory is free now that they are on the GPU (on a first start, the
         // rest of the art is still drawn: the writer lets its memory go once it is kept).
         MemoryRelease.Now();
@@ -229,6 +227,9 @@ internal sealed class Window
             {
                 walking = true;
                 LaunchStomp.Game.Run.RunWarmUp.Aside(typeof(Window).Assembly);
+                // So are its native calls: one first made in play (a blend mode, a render texture's first clear)
+                // would bind its entry point there, making garbage.
+                NativeCalls.BindAside();
             }
 
             Raylib.BeginDrawing();
