@@ -99,7 +99,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
 
     Load?[] loads = Array.Empty<Load?>();
     // One per sheet, used again, so making a sheet ready allocates nothing.
-    Load?[] spareLoads = Array.Empty<Load?>();
+    Load[] spareLoads = Array.Empty<Load>();
 
     /// <summary>Once a painted frame, before anything is drawn: hands back and makes ready sheets.</summary>
     public void Tend()
@@ -111,7 +111,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             for (int i = 0; i < up.Length; i++) up[i] = textures[i].Id != 0;
             loads = new Load?[textures.Length];
             // Each sheet's record is made here, so the first time one comes back in play makes nothing.
-            spareLoads = new Load?[textures.Length];
+            spareLoads = new Load[textures.Length];
             for (int i = 0; i < spareLoads.Length; i++) spareLoads[i] = new Load { sheets = sheets, sheet = i };
             residency = new ArtResidency(this, sheets.packs, up);
             debriefSheets = SheetsOf(ArtPacks.Debrief);
@@ -169,7 +169,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
 
     Load Begin(int sheet)
     {
-        Load load = spareLoads[sheet] ??= new Load { sheets = sheets, sheet = sheet };
+        Load load = spareLoads[sheet];
         load.error = null;
         load.done = false;
         load.queued = false;
