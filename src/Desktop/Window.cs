@@ -58,15 +58,18 @@ internal sealed class Window
         // The rasterised art is the same for every data folder: it is kept once for the user.
         string? artCache = ArtCache.UserFolder();
         var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), artCache, releaseWhenWritten: true);
+        // So are the two faces' letters, before the game reads its fonts: they go up during the loading screen.
+        Glyphs.PrepareAhead(artCache);
         // The host touches no window: it is made on a worker and then stepped on this thread only. A plain start's
         // first step (the boot scene waking, much code run for the first time) is taken there too, beside the art's
-        // loading rather than as a stall after it; a run begun from the command line steps its own below.
-        Task<GameHost> hostReady = Task.Run(() =>
+        // loading rather than as a stall after it; a run begun from the command line steps its own below. It is the
+        // longest of the start's work, so it has a thread of its own rather than waiting for a pooled one.
+        Task<GameHost> hostReady = Task.Factory.StartNew(() =>
         {
             GameHost made = Startup.MakeHost(options, dataDirectory);
             if (!options.run) made.Step();
             return made;
-        });
+        }, CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
         using var audio = new AudioOut();
 
         // Raylib's own lines are kept to what is worth reading: warnings and errors.
@@ -103,10 +106,9 @@ internal sealed class Window
         {
             if (Raylib.WindowShouldClose() || QuitSignals.requested) { closed = true; break; }
             if (loadingPictures.IsCompletedSuccessfully && !loading.hasPictures) loading.Take(loadingPictures.Result);
-            // The host loads the fonts on its own thread; once it is made they are this thread's.
-            if (hostReady.IsCompleted) Glyphs.PrepareAhead();
+            bool lettersUp = Glyphs.UploadAhead();
             if (atlas is null && preparation.earlySheets is ArtSheets early) atlas = new ArtAtlas(early, uploadNow: false);
-            if (preparation.isCompleted)
+            if (preparation.isCompleted && lettersUp)
             {
                 hostReady.Wait();
                 ArtSheets final = preparation.Take();
@@ -134,7 +136,6 @@ internal sealed class Window
         Clipboard.shell = new RaylibShell();
         FPI.fullScreenToggle = ToggleFullScreen;
         if (!audioOpen) audio.Open();
-        Glyphs.PrepareAhead();
         if (closed)
         {
             atlas?.Dispose();
@@ -174,6 +175,7 @@ internal sealed class Window
             // it lands before the first picture, not as a stall after it.
             if (frame < warmUp && host.running) { host.Step(); frame++; }
         }
+        painter.BringTheHero();
         var stepper = new FixedStep(Stopwatch.Frequency);
         FrameMeter? meter = options.fps ? new FrameMeter(Stopwatch.Frequency) : null;
         long last = Stopwatch.GetTimestamp();

@@ -132,6 +132,28 @@ public class ArtResidencyTests
     }
 
     [Fact]
+    public void A_sheet_brought_before_the_first_picture_is_up_for_it_and_is_no_stall()
+    {
+        // A hero's poses, handed back long ago: brought up before anything draws them.
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, false, true, false, false });
+        residency.Tend();
+        Assert.True(residency.Bring(2));
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(2));
+        Assert.Contains("now 2", store.calls);
+        // Brought again, or drawn, it is simply up.
+        Assert.True(residency.Bring(2));
+        Frames(residency, 1, 2);
+        Assert.Single(store.calls, "now 2");
+        Assert.Equal(0, residency.stalls);
+
+        // One that cannot be read is not tried again at each draw.
+        store.readable = false;
+        Assert.False(residency.Bring(5));
+        Assert.False(residency.Use(5));
+        Assert.Single(store.calls, "now 5");
+    }
+
+    [Fact]
     public void Nothing_is_handed_back_before_the_pixels_can_be_read_again()
     {
         (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, true, true });

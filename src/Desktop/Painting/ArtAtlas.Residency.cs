@@ -164,6 +164,20 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
         return heroSheets;
     }
 
+    /// <summary>
+    /// Before the first picture: the poses of the hero a session has already begun with (a run begun from the
+    /// command line, a preview of play) go up now, rather than stalling the first frame that draws the hero.
+    /// </summary>
+    public void BringTheHero()
+    {
+        Tend();
+        if (residency is null) return;
+        // Nothing asked for it: no stall to log.
+        asking = null;
+        int[] hero = HeroSheets();
+        for (int i = 0; i < hero.Length; i++) residency.Bring(hero[i]);
+    }
+
     static bool RunNearsItsEnd() =>
         GameHelper.instance is { isEnding: true } || MainChar.instance is { exists: true, isDead: true };
 
@@ -218,7 +232,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
 
     bool ISheetStore.LoadNow(int sheet)
     {
-        if (logStalls) Log.Info("Art sheet " + sheet + " (" + sheets.packs[sheet] + ") was asked for by " + asking?.collection + "/" + asking?.sprite + " before it was up; loaded at once");
+        if (logStalls && asking is not null) Log.Info("Art sheet " + sheet + " (" + sheets.packs[sheet] + ") was asked for by " + asking?.collection + "/" + asking?.sprite + " before it was up; loaded at once");
         Load load = loads[sheet] ?? Begin(sheet);
         // Read on a worker all the same: what finding its covers makes is no garbage of the painting thread's.
         if (!load.queued)

@@ -143,8 +143,24 @@ internal sealed class ArtResidency
         lastUsed[sheet] = now;
         if (states[sheet] == State.Up) return true;
         if (lost[sheet]) return false;
-        if (making == sheet) making = -1;
         stalls++;
+        return LoadNow(sheet);
+    }
+
+    /// <summary>
+    /// The sheet goes up here and now, before anything draws it, as though drawn this frame: what the first picture
+    /// will show, loaded while the loading screen still stands; false when it could not be.
+    /// </summary>
+    public bool Bring(int sheet)
+    {
+        lastUsed[sheet] = now;
+        if (states[sheet] == State.Up) return true;
+        return !lost[sheet] && LoadNow(sheet);
+    }
+
+    bool LoadNow(int sheet)
+    {
+        if (making == sheet) making = -1;
         neededAway[sheet] = away != ArtPacks.Side.Both && sideOf[sheet] == away;
         MakeRoom(sheet);
         if (!store.LoadNow(sheet))

@@ -14,8 +14,9 @@ namespace LaunchStomp.Desktop.Painting;
 /// The shipped fonts as glyph atlases. Texts are drawn from their engine layout, glyph by glyph, so drawing the
 /// same text every frame builds no strings at all. A character an atlas lacks is noted and the atlas is made again
 /// after the frame with it added (a new language shows its first frame without those characters, then complete).
-/// Outlines come from a distance field of the same atlas, made when a face first draws one: one quad a letter,
-/// and a smooth edge at every size and width.
+/// Outlines come from a distance field of the same atlas, made with it: one quad a letter, and a smooth edge at
+/// every size and width. The two faces every screen writes in are made as the program starts, or read back from
+/// the last start's, and go up during the loading screen.
 /// </summary>
 internal sealed unsafe class Glyphs : IDisposable
 {
@@ -63,12 +64,15 @@ internal sealed unsafe class Glyphs : IDisposable
 
     /// <summary>
     /// A face's atlas made off the painting thread: the letters rasterised and packed, their coverage and its
-    /// distance field (a big face's takes most of a second); only the upload is left to the painting thread.
+    /// distance field (a big face's takes most of a second), or read back from the last start's
+    /// (<see cref="LetterCache"/>); only the upload is left to the painting thread.
     /// </summary>
-    sealed class Build : IThreadPoolWorkItem
+    internal sealed class Build : IThreadPoolWorkItem
     {
         public required string path;
         public required int[] codes;
+        // A build begun before the font was read keeps only the characters the file has once it reads it.
+        public bool sift;
         public GlyphInfo* infos;
         public Rectangle* recs;
         public Image atlas;
@@ -77,24 +81,21 @@ internal sealed unsafe class Glyphs : IDisposable
         public int wantedCount;
         public volatile bool done;
 
-        // Begun once this one is made: two big faces at once would hold twice the memory.
-        public Build? then;
+        // A build begun ahead goes up during the loading screen, its field with it.
+        public Texture2D texture, fieldTexture;
+        public bool uploaded;
 
-        // The face a build begun ahead goes up in, made with it at start-up: taking it up in play makes nothing.
-        public Face? face;
-
-        // Why the atlas could not be made; logged on the painting thread.
-        public string? error;
+        // Why the atlas could not be made, or could not be read back or kept; logged on the painting thread.
+        public string? error, warning;
+        // Where a build begun ahead keeps its letters between starts (none for one made in play).
+        public string? cacheFolder;
+        public bool fromCache;
 
         public void Execute()
         {
             try { Make(this); }
             catch (Exception e) when (e is not OutOfMemoryException) { error = e.Message; }
-            finally
-            {
-                done = true;
-                if (then is not null) ThreadPool.UnsafeQueueUserWorkItem(then, preferLocal: false);
-            }
+            finally { done = true; }
         }
 
         public void Await()
@@ -110,60 +111,87 @@ internal sealed unsafe class Glyphs : IDisposable
             if (recs != null) Raylib.MemFree(recs);
             if (atlas.Data != null) Raylib.UnloadImage(atlas);
             if (field != null) NativeMemory.Free(field);
+            if (texture.Id != 0) Raylib.UnloadTexture(texture);
+            if (fieldTexture.Id != 0) Raylib.UnloadTexture(fieldTexture);
             infos = null;
             recs = null;
             atlas = default;
             field = null;
+            texture = fieldTexture = default;
         }
     }
 
     // Room for the faces from the start: the first one taken up in play grows nothing.
     readonly Dictionary<EFont, Face> faces = new(4, ReferenceEqualityComparer.Instance);
     readonly List<Face> staleFaces = new();
-    // Atlases begun before any painter was made, for the faces every screen writes in.
-    static readonly Dictionary<EFont, Build> ahead = new(ReferenceEqualityComparer.Instance);
+    // Atlases begun as the program starts, for the faces every screen writes in, by their files' paths.
+    static readonly Dictionary<string, Build> ahead = new(StringComparer.Ordinal);
     static bool preparedAhead;
 
     /// <summary>
-    /// Begins making the atlases of the game's two faces on a worker, so the first texts and outlines drawn wait for
-    /// nothing; once, on the thread that paints, once the fonts are loaded.
+    /// Begins making the atlases of the game's two faces on workers as the program starts, before the game has
+    /// read its fonts, so they are ready (and go up during the loading screen) before the first text is drawn; once,
+    /// on the thread that paints.
     /// </summary>
-    public static void PrepareAhead()
+    /// <param name="cacheFolder">Where the letters are kept between starts; null keeps none.</param>
+    public static void PrepareAhead(string? cacheFolder)
     {
         if (preparedAhead) return;
         preparedAhead = true;
-        Build? regular = Begin(EFont.Default), bold = Begin(EFont.Bold);
-        if (regular is not null) regular.then = bold;
-        if (regular is not null) ThreadPool.UnsafeQueueUserWorkItem(regular, preferLocal: false);
-        else if (bold is not null) ThreadPool.UnsafeQueueUserWorkItem(bold, preferLocal: false);
+        Begin(EFont.RegularFile, cacheFolder);
+        Begin(EFont.BoldFile, cacheFolder);
 
-        static Build? Begin(EFont font)
+        static void Begin(string file, string? cacheFolder)
         {
-            var face = new Face { font = font };
-            FirstWanted(font, face.wanted);
-            if (BuildOf(font, face.wanted, queue: false) is not Build b) return null;
-            face.index.EnsureCapacity(b.codes.Length);
-            b.face = face;
-            ahead[font] = b;
-            return b;
+            string path = Path.Combine(EFont.FontsDirectory, file);
+            // A missing file is the game's to report when it reads its fonts.
+            if (!File.Exists(path)) return;
+            var wanted = new HashSet<int>();
+            FirstWanted(path, wanted);
+            var b = new Build { path = path, codes = wanted.ToArray(), wantedCount = wanted.Count, sift = true, cacheFolder = cacheFolder };
+            ahead[path] = b;
+            // Threads of their own: the start's other work holds the pooled ones.
+            new Thread(b.Execute) { IsBackground = true, Name = "Letters " + file }.Start();
         }
+    }
+
+    /// <summary>
+    /// During the loading screen: a face's atlas made ahead goes up, with its field, once it is made (one a call);
+    /// true once every one is up.
+    /// </summary>
+    public static bool UploadAhead()
+    {
+        foreach (Build b in ahead.Values)
+        {
+            if (b.uploaded) continue;
+            if (!b.done) return false;
+            Upload(b);
+            return false;
+        }
+        return true;
+    }
+
+    static void Upload(Build b)
+    {
+        b.uploaded = true;
+        if (b.infos == null) return;
+        b.texture = Raylib.LoadTextureFromImage(b.atlas);
+        // Its pixels are the texture's now (its size is kept); the glyphs keep their own.
+        Raylib.UnloadImage(b.atlas);
+        b.atlas.Data = null;
+        if (b.field == null) return;
+        var image = new Image { Data = b.field, Width = b.atlas.Width, Height = b.atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        b.fieldTexture = Raylib.LoadTextureFromImage(image);
+        NativeMemory.Free(b.field);
+        b.field = null;
     }
 
     Face FaceOf(EFont font)
     {
         if (faces.TryGetValue(font, out Face? face)) return face;
-        if (ahead.Remove(font, out Build? early) && early.face is { } made)
-        {
-            face = made;
-            early.face = null;
-            face.pending = early;
-        }
-        else
-        {
-            face = new Face { font = font };
-            FirstWanted(font, face.wanted);
-            face.pending = early ?? BuildOf(font, face.wanted);
-        }
+        face = new Face { font = font };
+        FirstWanted(font.path, face.wanted);
+        face.pending = font.path is not null && ahead.Remove(font.path, out Build? early) ? early : BuildOf(font, face.wanted);
         faces[font] = face;
         // A face's first atlas is waited for: its texts are not drawn without it.
         if (face.pending is Build first)
@@ -176,9 +204,9 @@ internal sealed unsafe class Glyphs : IDisposable
     }
 
     // Latin with its accents, Greek, Cyrillic and common punctuation up front: most texts need nothing more.
-    static void FirstWanted(EFont font, HashSet<int> wanted)
+    static void FirstWanted(string? path, HashSet<int> wanted)
     {
-        if (font.path is not null && !font.path.EndsWith(EFont.FallbackFile, StringComparison.OrdinalIgnoreCase))
+        if (path is not null && !path.EndsWith(EFont.FallbackFile, StringComparison.OrdinalIgnoreCase))
         {
             AddRange(wanted, 0x20, 0x17F);
             AddRange(wanted, 0x370, 0x3FF);
@@ -192,7 +220,7 @@ internal sealed unsafe class Glyphs : IDisposable
     static void AddRange(HashSet<int> set, int from, int to) { for (int c = from; c <= to; c++) set.Add(c); }
 
     /// <summary>Begins making an atlas of the wanted characters the font has, on a worker; null when there is nothing to make.</summary>
-    static Build? BuildOf(EFont font, HashSet<int> wanted, bool queue = true)
+    static Build? BuildOf(EFont font, HashSet<int> wanted)
     {
         if (font.path is null || !File.Exists(font.path)) return null;
         // Only characters the file really has: the atlas would otherwise fill with empty boxes.
@@ -200,7 +228,7 @@ internal sealed unsafe class Glyphs : IDisposable
         foreach (int c in wanted) if (font.HasGlyph(c) || c == ' ') codes.Add(c);
         if (codes.Count == 0) return null;
         var build = new Build { path = font.path, codes = codes.ToArray(), wantedCount = wanted.Count };
-        if (queue) ThreadPool.UnsafeQueueUserWorkItem(build, preferLocal: false);
+        ThreadPool.UnsafeQueueUserWorkItem(build, preferLocal: false);
         return build;
     }
 
@@ -208,6 +236,19 @@ internal sealed unsafe class Glyphs : IDisposable
     static void Make(Build b)
     {
         byte[] file = File.ReadAllBytes(b.path);
+        if (b.sift) b.codes = Sifted(file, b.codes);
+        if (b.codes.Length == 0) return;
+        string? kept = b.cacheFolder is null ? null : LetterCache.FileFor(b.cacheFolder, b.path);
+        byte[]? key = kept is null ? null : LetterCache.KeyOf(file, b.codes, BaseSize, Pad);
+        if (kept is not null && key is not null)
+        {
+            if (LetterCache.TryRead(kept, key, b.codes, out b.infos, out b.recs, out b.atlas, out b.field, out string? damage))
+            {
+                b.fromCache = true;
+                return;
+            }
+            if (damage is not null) b.warning = "The letters kept in " + kept + " could not be used (" + damage + "); they are made again";
+        }
         fixed (byte* data = file)
         fixed (int* cps = b.codes)
         {
@@ -232,6 +273,23 @@ internal sealed unsafe class Glyphs : IDisposable
                 Raylib.UnloadImageColors(colors);
             }
         }
+        if (kept is null || key is null || b.atlas.Format != PixelFormat.UncompressedGrayAlpha) return;
+        try { LetterCache.Write(kept, key, b.codes.Length, b.infos, b.recs, b.atlas, b.field); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Without the file the next start only makes the letters again.
+            b.warning = "The letters could not be kept for the next start (" + e.Message + ")";
+        }
+    }
+
+    /// <summary>The characters the font file has (and the space), as the game's own reading of it says.</summary>
+    static int[] Sifted(byte[] file, int[] codes)
+    {
+        StbTrueTypeSharp.StbTrueType.stbtt_fontinfo? info = StbTrueTypeSharp.StbTrueType.CreateFont(file, 0);
+        if (info is null) return [];
+        var kept = new List<int>(codes.Length);
+        foreach (int c in codes) if (c == ' ' || StbTrueTypeSharp.StbTrueType.stbtt_FindGlyphIndex(info, c) != 0) kept.Add(c);
+        return kept.ToArray();
     }
 
     /// <summary>On the painting thread: a made atlas takes the face's old one's place.</summary>
@@ -247,22 +305,31 @@ internal sealed unsafe class Glyphs : IDisposable
         face.index.Clear();
         face.stale = false;
         if (b.error is not null) Log.Error("Font " + b.path + " could not be read: " + b.error);
+        if (b.warning is not null) Log.Warning(b.warning);
         if (b.infos == null) { b.Drop(); return; }
         Image atlas = b.atlas;
-        face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = b.codes.Length, GlyphPadding = Pad, Glyphs = b.infos, Recs = b.recs, Texture = Raylib.LoadTextureFromImage(atlas) };
+        Texture2D texture = b.texture.Id != 0 ? b.texture : Raylib.LoadTextureFromImage(atlas);
+        face.atlas = new RFont { BaseSize = BaseSize, GlyphCount = b.codes.Length, GlyphPadding = Pad, Glyphs = b.infos, Recs = b.recs, Texture = texture };
         face.width = atlas.Width;
         face.height = atlas.Height;
         face.fieldPixels = b.field;
+        if (b.fieldTexture.Id != 0)
+        {
+            face.field = b.fieldTexture;
+            Raylib.SetTextureFilter(face.field, TextureFilter.Bilinear);
+            face.fieldMade = true;
+        }
         b.infos = null;
         b.recs = null;
         b.field = null;
+        b.texture = b.fieldTexture = default;
         b.Drop();
         if (face.atlas.GlyphCount <= 0 || face.atlas.Texture.Id == 0) return;
         Raylib.SetTextureFilter(face.atlas.Texture, TextureFilter.Bilinear);
         for (int i = 0; i < face.atlas.GlyphCount; i++) face.index[face.atlas.Glyphs[i].Value] = i;
         face.loaded = true;
         // A face that drew outlines goes on drawing them with the new atlas.
-        if (outlined) MakeField(face);
+        if (outlined && !face.fieldMade) MakeField(face);
     }
 
     /// <summary>Makes the face's atlas again here and now, with every character it wants.</summary>
@@ -367,7 +434,7 @@ internal sealed unsafe class Glyphs : IDisposable
 
     void TakeIfMade(EFont? font)
     {
-        if (font is null || !ahead.TryGetValue(font, out Build? b) || !b.done) return;
+        if (font?.path is null || !ahead.TryGetValue(font.path, out Build? b) || !b.done) return;
         Face face = FaceOf(font);
         if (face.loaded && !face.fieldMade) MakeField(face);
     }
@@ -443,6 +510,12 @@ internal sealed unsafe class Glyphs : IDisposable
     static void FieldTile(byte* coverage, int stride, int w, byte* values, Span<float> grid, int x0, int y0, int rw, int rh, int cx0, int cy0, int cx1, int cy1)
     {
         Span<float> g = grid[..(rw * rh)];
+        // Most of an atlas is room between and after the letters: where no letter is near, the field is all 0.
+        if (!AnyInside(coverage, stride, w, x0, y0, rw, rh))
+        {
+            for (int y = cy0; y < cy1; y++) new Span<byte>(values + (long)y * w + cx0, cx1 - cx0).Clear();
+            return;
+        }
         for (int pass = 0; pass < 2; pass++)
         {
             bool inside = pass == 1;
@@ -466,6 +539,16 @@ internal sealed unsafe class Glyphs : IDisposable
                     values[p] = (byte)Math.Clamp((int)(v * 255f + 0.5f), 0, 255);
                 }
         }
+    }
+
+    static bool AnyInside(byte* coverage, int stride, int w, int x0, int y0, int rw, int rh)
+    {
+        for (int y = 0; y < rh; y++)
+        {
+            byte* row = coverage + ((long)(y0 + y) * w + x0) * stride;
+            for (int x = 0; x < rw; x++) if (row[(long)x * stride] >= 128) return true;
+        }
+        return false;
     }
 
     const float Far = 1e10f;

@@ -120,6 +120,9 @@ internal sealed class Painter : IDisposable
         glyphs.PrepareShader();
     }
 
+    /// <summary>Before the first picture: what the session begun at start shows of its hero goes up now.</summary>
+    public void BringTheHero() => atlas.BringTheHero();
+
     /// <summary>Pixels per world unit of the drawn art in use.</summary>
     public float artDetail => atlas.pixelsPerUnit;
 
