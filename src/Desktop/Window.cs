@@ -58,8 +58,6 @@ internal sealed class Window
         // The rasterised art is the same for every data folder: it is kept once for the user.
         string? artCache = ArtCache.UserFolder();
         var preparation = new ArtPreparation(ArtAtlas.DetailFor(startPicture), artCache, releaseWhenWritten: true);
-        // So are the two faces' letters, before the game reads its fonts: they go up during the loading screen.
-        Glyphs.PrepareAhead(artCache);
         // The host touches no window: it is made on a worker and then stepped on this thread only. A plain start's
         // first step (the boot scene waking, much code run for the first time) is taken there too, beside the art's
         // loading rather than as a stall after it; a run begun from the command line steps its own below. It is the
@@ -98,6 +96,9 @@ internal sealed class Window
 
         LoadingScreen.PaintEmpty();
         double firstFrameMs = StartClock.Milliseconds();
+        // So are the two faces' letters, once the window is up (opening it is work on this thread's critical path):
+        // they go up during the loading screen.
+        Glyphs.PrepareAhead(artCache);
         ArtAtlas? atlas = null;
         bool closed = false, audioOpen = false;
         // The loading screen shows its bar once its pictures are drawn; sheets go up before that if they are ready.
