@@ -96,8 +96,8 @@ internal sealed class Window
 
         LoadingScreen.PaintEmpty();
         double firstFrameMs = StartClock.Milliseconds();
-        // So are the two faces' letters, once the window is up (opening it is work on this thread's critical path):
-        // they go up during the loading screen.
+        // The two faces' letters are begun once the window is up (opening it is this thread's own critical path),
+        // on threads of their own; they go up during the loading screen, which waits for them.
         Glyphs.PrepareAhead(artCache);
         ArtAtlas? atlas = null;
         bool closed = false, audioOpen = false;

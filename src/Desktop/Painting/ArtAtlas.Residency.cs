@@ -232,7 +232,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
 
     bool ISheetStore.LoadNow(int sheet)
     {
-        if (logStalls && asking is not null) Log.Info("Art sheet " + sheet + " (" + sheets.packs[sheet] + ") was asked for by " + asking?.collection + "/" + asking?.sprite + " before it was up; loaded at once");
+        if (logStalls && asking is not null) Log.Info("Art sheet " + sheet + " (" + sheets.packs[sheet] + ") was asked for by " + asking.collection + "/" + asking.sprite + " before it was up; loaded at once");
         Load load = loads[sheet] ?? Begin(sheet);
         // Read on a worker all the same: what finding its covers makes is no garbage of the painting thread's.
         if (!load.queued)

@@ -15,8 +15,8 @@ namespace LaunchStomp.Desktop.Painting;
 /// same text every frame builds no strings at all. A character an atlas lacks is noted and the atlas is made again
 /// after the frame with it added (a new language shows its first frame without those characters, then complete).
 /// Outlines come from a distance field of the same atlas, made with it: one quad a letter, and a smooth edge at
-/// every size and width. The two faces every screen writes in are made as the program starts, or read back from
-/// the last start's, and go up during the loading screen.
+/// every size and width. The two faces every screen writes in are made as the window opens, or read back from the
+/// last start's, and go up during the loading screen.
 /// </summary>
 internal sealed unsafe class Glyphs : IDisposable
 {
@@ -124,14 +124,14 @@ internal sealed unsafe class Glyphs : IDisposable
     // Room for the faces from the start: the first one taken up in play grows nothing.
     readonly Dictionary<EFont, Face> faces = new(4, ReferenceEqualityComparer.Instance);
     readonly List<Face> staleFaces = new();
-    // Atlases begun as the program starts, for the faces every screen writes in, by their files' paths.
+    // Atlases begun as the window opens, for the faces every screen writes in, by their files' paths.
     static readonly Dictionary<string, Build> ahead = new(StringComparer.Ordinal);
     static bool preparedAhead;
 
     /// <summary>
-    /// Begins making the atlases of the game's two faces on workers as the program starts, before the game has
-    /// read its fonts, so they are ready (and go up during the loading screen) before the first text is drawn; once,
-    /// on the thread that paints.
+    /// Begins making the atlases of the game's two faces on threads of their own as the window opens, apart from the
+    /// game's own reading of the fonts, so they are ready (and go up during the loading screen) before the first text
+    /// is drawn; once, on the thread that paints.
     /// </summary>
     /// <param name="cacheFolder">Where the letters are kept between starts; null keeps none.</param>
     public static void PrepareAhead(string? cacheFolder)
@@ -180,9 +180,7 @@ internal sealed unsafe class Glyphs : IDisposable
         Raylib.UnloadImage(b.atlas);
         b.atlas.Data = null;
         if (b.field == null) return;
-        var image = new Image { Data = b.field, Width = b.atlas.Width, Height = b.atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-        b.fieldTexture = Raylib.LoadTextureFromImage(image);
-        NativeMemory.Free(b.field);
+        b.fieldTexture = UploadField(b.field, b.atlas.Width, b.atlas.Height);
         b.field = null;
     }
 
@@ -316,7 +314,6 @@ internal sealed unsafe class Glyphs : IDisposable
         if (b.fieldTexture.Id != 0)
         {
             face.field = b.fieldTexture;
-            Raylib.SetTextureFilter(face.field, TextureFilter.Bilinear);
             face.fieldMade = true;
         }
         b.infos = null;
@@ -422,8 +419,8 @@ internal sealed unsafe class Glyphs : IDisposable
     }
 
     /// <summary>
-    /// Once a frame: a face made ahead that is ready goes up now, its outline's field with it, rather than at its
-    /// first text in the middle of a screen.
+    /// Once a frame: a face made ahead (and up, with its field, since the loading screen) is taken now, rather than
+    /// at its first text in the middle of a screen.
     /// </summary>
     public void TakeReady()
     {
@@ -434,9 +431,7 @@ internal sealed unsafe class Glyphs : IDisposable
 
     void TakeIfMade(EFont? font)
     {
-        if (font?.path is null || !ahead.TryGetValue(font.path, out Build? b) || !b.done) return;
-        Face face = FaceOf(font);
-        if (face.loaded && !face.fieldMade) MakeField(face);
+        if (font?.path is not null && ahead.TryGetValue(font.path, out Build? b) && b.done) FaceOf(font);
     }
 
     /// <summary>The outline of one glyph, reaching <paramref name="reach"/> local units out from its edge.</summary>
@@ -461,15 +456,21 @@ internal sealed unsafe class Glyphs : IDisposable
     /// <summary>Uploads the distance field made with the face's atlas.</summary>
     static bool MakeField(Face face)
     {
-        byte* values = face.fieldPixels;
-        if (values == null) return false;
-        var image = new Image { Data = values, Width = face.width, Height = face.height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
-        face.field = Raylib.LoadTextureFromImage(image);
-        Raylib.SetTextureFilter(face.field, TextureFilter.Bilinear);
+        if (face.fieldPixels == null) return false;
+        face.field = UploadField(face.fieldPixels, face.width, face.height);
         face.fieldMade = true;
         face.fieldPixels = null;
-        NativeMemory.Free(values);
         return true;
+    }
+
+    /// <summary>A field's texture, its pixels freed once they are up.</summary>
+    static Texture2D UploadField(byte* values, int width, int height)
+    {
+        var image = new Image { Data = values, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale };
+        Texture2D field = Raylib.LoadTextureFromImage(image);
+        Raylib.SetTextureFilter(field, TextureFilter.Bilinear);
+        NativeMemory.Free(values);
+        return field;
     }
 
     /// <summary>
