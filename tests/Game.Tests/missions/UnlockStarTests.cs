@@ -47,6 +47,22 @@ public sealed class UnlockStarTests : IDisposable
         Assert.True(GameHelper.instance!.canFinish);
     }
 
+    [Theory]
+    [InlineData(NotificationStar.Path)]
+    [InlineData(NotificationStar.MajorPath)]
+    [InlineData(NotificationStar.CandyPath)]
+    [InlineData(NotificationStar.MissionPath)]
+    public void A_star_runs_black_most_of_its_life_so_its_colour_is_a_flash_over_its_picture(string path)
+    {
+        BeginRun();
+        NotificationStar star = Puppet.instantiate(path, MainChar.instance!.transform.position)!.GetComponent<NotificationStar>()!;
+        host.StepFrames(150);
+        BaseSprite look = star.GetComponentInChildren<BaseSprite>()!;
+        Assert.True(look.color.r < 0.7f, "the star's pulse is a dark grey by now");
+        // Under the plain shader that colour would paint the star black.
+        Assert.Equal(Shader.WhiteName, look.sharedMaterial?.shader.name);
+    }
+
     [Fact]
     public void Three_stars_of_a_run_take_the_tray_slots_one_after_the_other_and_the_next_run_starts_at_the_first()
     {

@@ -410,7 +410,13 @@ public class NotificationStar : CashBag
         kind(star);
         var art = new GameObject("star") { layer = UIContent.UILayer };
         art.transform.SetParent(go.transform, false);
-        art.AddComponent<Sprite>().SetSprite(MissionPages.Art, sprite);
+        Sprite look = art.AddComponent<Sprite>();
+        look.SetSprite(MissionPages.Art, sprite);
+        look.sharedMaterial = FlashMaterial;
         return go;
     }
+
+    // The star's colour is a flash added to its picture: black, as it mostly is, shows it as drawn, white shows it
+    // white, and its pulse's greys make it glow.
+    static readonly Material FlashMaterial = new(Shader.WhiteName);
 }
