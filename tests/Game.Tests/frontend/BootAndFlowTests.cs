@@ -164,6 +164,29 @@ public sealed class BootAndFlowTests : IDisposable
         Assert.Single(FrontEndKit.LoadingSteps(), s => s == "6.watch_zsl_started");
     }
 
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(0, false)]
+    public void The_title_makes_the_hub_behind_it_when_its_start_goes_there(int launches, bool hubNext)
+    {
+        kit = new FrontEndKit(beforeInstall: () =>
+        {
+            PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
+            GameTestKit.BlankSave(p => p.numLaunches = launches);
+        });
+        kit.BootToTitle();
+        Assert.Null(UI.GetPage(FPI.ShopPage, false));
+        // Once the title has stood still a while.
+        kit.host.StepFrames(200);
+        UIPage? shop = UI.GetPage(FPI.ShopPage, false);
+        Assert.Equal(hubNext, shop is not null);
+        Assert.False(shop is { isShown: true });
+        Assert.True(FrontEndKit.Shown(FPI.TitlePage));
+        if (!hubNext) return;
+        kit.TitleToHub();
+        Assert.Same(shop, UI.GetPage(FPI.ShopPage, false));
+    }
+
     [Fact]
     public void Title_to_hub_to_a_run_and_back_through_the_pause_page()
     {

@@ -140,6 +140,13 @@ public partial class FPI : Behaviour
         if (Stub.lowMemory) UI.GetPage(LowMemoryPage, true)?.Show(false, false);
     });
 
+    const int HubPreloadFrames = 120;
+    const string HubPreloadTag = "preloadHub";
+    static readonly Action preloadHub = static () => UI.PreloadPage(ShopPage);
+
+    /// <summary>Whether the title's start goes to the hub; a first start tells its story first.</summary>
+    static bool HubFollowsTitle(Progress p) => p.numLaunches != 0 || p.ngp != 0;
+
     public void OnShowTitleScreen(UIItem item)
     {
         Localize? prompt = UI.Get<Localize>(StartText, false);
@@ -151,6 +158,9 @@ public partial class FPI : Behaviour
             Zorb.AddEvent(Stub.LoadingEndsEvent, Stub.LoadingStep("9.title_screen"));
         }
         PuppetMaster.WaitToDo(static () => AudioManager.PlayMusic(TitleMusic), 3, null, GameState.Generic, 0, UpdatePhase.Fixed);
+        // The hub's pages are made once the title stands still, not in the frame its start opens them amid the
+        // transition (a start pressed sooner makes them then, as before).
+        if (HubFollowsTitle(SaveObject.Get<Progress>())) PuppetMaster.WaitToDo(preloadHub, HubPreloadFrames, HubPreloadTag, GameState.Generic);
     }
 
     /// <summary>The title is loaded again from its pack when next needed.</summary>
@@ -162,9 +172,8 @@ public partial class FPI : Behaviour
     public void TitleScreenStart(UIItem item)
     {
         Progress p = SaveObject.Get<Progress>();
-        bool hub = p.numLaunches != 0 || p.ngp != 0;
         if (transitionAvailable) AudioManager.StopMusic();
-        TransitTo(hub ? GoToHub : ShowFirstComic);
+        TransitTo(HubFollowsTitle(p) ? GoToHub : ShowFirstComic);
     }
 
     void ShowFirstComic()
