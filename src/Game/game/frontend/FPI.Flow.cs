@@ -142,7 +142,8 @@ public partial class FPI : Behaviour
 
     const int HubPreloadFrames = 120;
     const string HubPreloadTag = "preloadHub";
-    static readonly Action preloadHub = static () => UI.PreloadPage(ShopPage);
+    // Only while the title is still up: its start has made them by then otherwise.
+    static readonly Action preloadHub = static () => { if (UI.GetPage(TitlePage, false) is { isShown: true }) UI.PreloadPage(ShopPage); };
 
     /// <summary>Whether the title's start goes to the hub; a first start tells its story first.</summary>
     static bool HubFollowsTitle(Progress p) => p.numLaunches != 0 || p.ngp != 0;
