@@ -55,6 +55,9 @@ internal sealed class ArtSheets
     const int SheetsInHand = 4;
     // While the game runs: fewer, as the game's own memory grows meanwhile.
     const int RestInHand = 1;
+    // Each worker holds a frame's drawing and its picture's objects: past a few, more of them add memory (a first
+    // start on many cores went past half a gigabyte) faster than they gain time.
+    const int FirstWorkers = 6, RestWorkers = 2;
 
     readonly List<byte[]> sheets = new();
     // Each sheet's pack (ArtPacks): a sheet holds the art of one pack only.
@@ -352,8 +355,8 @@ internal sealed class ArtSheets
         int total = 0;
         foreach (Slot slot in slots) if (first(sheetPacks[slot.sheet])) total++;
         Volatile.Write(ref framesTotal, total);
-        // The window's own thread mostly waits meanwhile: every core draws.
-        DrawSheets(sheet => first(sheetPacks[sheet]), Math.Max(1, Environment.ProcessorCount), sheet =>
+        // The window's own thread mostly waits meanwhile: the cores draw, up to a few.
+        DrawSheets(sheet => first(sheetPacks[sheet]), Math.Clamp(Environment.ProcessorCount, 1, FirstWorkers), sheet =>
         {
             Settle(sheet);
             FindCovers(sheet);
@@ -375,7 +378,7 @@ internal sealed class ArtSheets
     public (List<string> problems, Dictionary<SpriteArt, ArtRegion[]> final) RasteriseRest(Func<string, bool> first, Action<int, byte[]> sheetDone)
     {
         // Fewer workers than cores, and fewer sheets in hand: the game is playing.
-        DrawSheets(sheet => !first(sheetPacks[sheet]), Math.Max(1, Environment.ProcessorCount / 2), sheet =>
+        DrawSheets(sheet => !first(sheetPacks[sheet]), Math.Clamp(Environment.ProcessorCount / 2, 1, RestWorkers), sheet =>
         {
             byte[] chain = drawing[sheet];
             drawing[sheet] = Array.Empty<byte>();
