@@ -11,7 +11,7 @@ namespace LaunchStomp.Desktop;
 
 /// <summary>
 /// Tells a change of screen from a screen that is only being shown: a change runs from the game stepping into a new
-/// scene, the screen cover going up, a run pausing (the pause page, a lesson's pop-up) or ending, the debrief coming up, a page shown for the first time, until the screen has stayed as it is for
+/// scene, the screen cover going up, a run pausing (the pause page, a lesson's pop-up) or ending, the debrief coming up, a page shown for the first time or a pack made ahead, until the screen has stayed as it is for
 /// <see cref="SettleFrames"/> frames (a new run's intro, a page's show). What a change makes is counted apart from
 /// steady play, and its slowest painted frame is kept. Looking allocates nothing.
 /// </summary>
@@ -25,7 +25,7 @@ internal sealed class ScreenWatch
     Screen shown = Screen.Start;
     string scene = "";
     bool wasCovered = true;
-    int quietFrames, firstShows, debriefs;
+    int quietFrames, firstShows, preloads, debriefs;
     Transition? cover;
 
     /// <summary>The screen a change left, while it lasts, and the screen it leads to.</summary>
@@ -43,11 +43,13 @@ internal sealed class ScreenWatch
     {
         bool covered = Scenes.loadPending || Covered();
         Screen now = Now();
-        // A page shown for the first time (a pop-up of the debrief, say) is built as it comes: a change too, and so is
-        // the debrief coming up over the run's end, which may have settled while the hero fell.
+        // A page shown for the first time (a pop-up of the debrief, say) is built as it comes: a change too, and so are
+        // a pack made ahead of its screen (the hub's, behind the title) and the debrief coming up over the run's end,
+        // which may have settled while the hero fell.
         bool jump = now != shown || !ReferenceEquals(Scenes.activeScene, scene) || UIPage.firstShows != firstShows
-            || Debrief.shownCount != debriefs;
+            || UI.preloads != preloads || Debrief.shownCount != debriefs;
         firstShows = UIPage.firstShows;
+        preloads = UI.preloads;
         debriefs = Debrief.shownCount;
         Saw(now, jump, covered);
         scene = Scenes.activeScene;

@@ -1,3 +1,7 @@
+using LaunchStomp.Engine;
+using LaunchStomp.Framework.UI;
+using LaunchStomp.Game.Frontend;
+
 namespace LaunchStomp.Desktop.Tests;
 
 public class ScreenWatchTests
@@ -46,6 +50,26 @@ public class ScreenWatchTests
         // A second jump before the first settled is the same change.
         watch.Saw(ScreenWatch.Screen.Front, true, true);
         Assert.Equal(1, watch.changes);
+    }
+
+    [Fact]
+    public void A_pack_made_ahead_on_a_steady_screen_is_a_change_it_counts_apart()
+    {
+        using GameHost host = Startup.MakeHost(DesktopOptions.Parse(new[] { "--headless", "--seed", "1", "--preview", "shop" }), null);
+        var watch = new ScreenWatch();
+        for (int i = 0; i < 600 && (watch.changing || UI.GetPage(FPI.ShopPage, false) is not { isShown: true }); i++)
+        {
+            host.Step();
+            watch.Look();
+        }
+        Assert.False(watch.changing);
+        int changes = watch.changes;
+        UI.PreloadPage(FPI.PausePage);
+        host.Step();
+        watch.Look();
+        Assert.True(watch.changing);
+        Assert.Equal(changes + 1, watch.changes);
+        host.Shutdown();
     }
 
     [Fact]

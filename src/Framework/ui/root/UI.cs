@@ -56,6 +56,7 @@ public partial class UI : Behaviour
         submitted.Clear();
         _instance = null;
         _source = null;
+        preloads = 0;
     }
 
     static void ResetWorld()
@@ -290,6 +291,9 @@ public partial class UI : Behaviour
 
     static readonly Vector3 PreloadPosition = new(10000, 10000, 0);
 
+    /// <summary>Packs made ahead since start: each is a one-off build, as a page's first show is.</summary>
+    public static int preloads { get; private set; }
+
     /// <summary>Creates the pack of a page that is not registered yet, out of sight, ahead of its first use.</summary>
     public static void PreloadPage(string name)
     {
@@ -297,7 +301,9 @@ public partial class UI : Behaviour
         UI root = instance;
         if (!root.topmostLinks.TryGetValue(name, out string? packPath) || packPath is null) return;
         GameObject? made = Resources.Instantiate(packPath, PreloadPosition);
-        if (made is not null) root.StartCoroutine(PlaceAtEndOfFrame(made));
+        if (made is null) return;
+        preloads++;
+        root.StartCoroutine(PlaceAtEndOfFrame(made));
     }
 
     static IEnumerator PlaceAtEndOfFrame(GameObject made)
