@@ -196,8 +196,9 @@ public static class ShopPages
     /// <summary>A count on a section entry, on a small plate so it reads over the picture.</summary>
     static void Count(GameObject entry, string name)
     {
-        Slice(entry, name + "_plate", "shop_tab", new Vector3(-40, -22, -2), new Vector2(70, 44));
-        Label(entry, name, null, "0", new Vector3(-40, -22, -3), new Vector2(64, 40), 30, Ink, item: true);
+        // Clear of the entry's name under it, which a long word in another language fills to its top.
+        Slice(entry, name + "_plate", "shop_tab", new Vector3(-40, -12, -2), new Vector2(70, 44));
+        Label(entry, name, null, "0", new Vector3(-40, -12, -3), new Vector2(64, 40), 30, Ink, item: true);
     }
 
     static void PointerMark(GameObject s, string name, Vector3 at)
