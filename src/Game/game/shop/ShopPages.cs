@@ -188,8 +188,8 @@ public static class ShopPages
             GrowOnHover(go);
         }
         Pic(go, name + "_picture", sprite, Vector3.zero, 0.8f);
-        // Two lines for a long name: the entries stand close together.
-        Label(go, name + "_label", term, "", new Vector3(0, -76, -1), new Vector2(140, 60), 26, Ink, TextAlign.Top, wrap: true);
+        // Two lines for a long name: the entries stand close together, 140 apart, so a name keeps a gap to the next.
+        Label(go, name + "_label", term, "", new Vector3(0, -76, -1), new Vector2(124, 60), 26, Ink, TextAlign.Top, wrap: true);
         return go;
     }
 
