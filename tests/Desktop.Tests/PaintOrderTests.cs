@@ -91,7 +91,11 @@ public class PaintOrderTests : IDisposable
         tunnel.sharedMaterial = new Material(Shader.DefaultName) { mainTexture = texture, color = new Color(1, 1, 1, alpha) };
 
         var scratch = new List<Renderer>();
-        int first = Painter.FirstShownCamera(Camera.allCameras, scratch, _ => false, new MaskedContent(), t => opaqueTexture && t == texture);
+        int first = Painter.FirstShownCamera(Camera.allCameras, scratch, _ => false, new MaskedContent(), (RenderTexture t, out Rect part) =>
+        {
+            part = new Rect(0, 0, 1, 1);
+            return opaqueTexture && t == texture;
+        });
         Assert.Equal(firstShown, first);
         Assert.Same(firstShown == 0 ? world : ui, Camera.allCameras[first]);
     }
@@ -108,5 +112,66 @@ public class PaintOrderTests : IDisposable
         cam.backgroundColor = new Color(0.4f, 0.2f, 0.5f, backgroundAlpha);
         cam.rect = new Rect(0, 0, width, 1);
         Assert.Equal(opaque, Painter.ClearsOpaque(cam));
+    }
+
+    static readonly Predicate<SpriteDefinition> dirtIsOpaque = d => d.name == "dirt";
+
+    [Fact]
+    public void A_texture_filmed_over_a_clear_view_is_opaque_only_inside_its_opaque_picture()
+    {
+        // A view 1080 units tall into 384 × 216 pixels, with a picture 900 tall standing on its bottom edge.
+        var texture = new RenderTexture(384, 216, 0);
+        Camera cam = new GameObject("underground").AddComponent<Camera>();
+        cam.targetTexture = texture;
+        var dirt = new GameObject("dirt").AddComponent<SpriteRenderer>();
+        dirt.sprite = new SpriteDefinition("dirt", new Vector2(1920, 900), SpriteLook.Plain(Color.black));
+        dirt.transform.position = new Vector3(0, -90, 0);
+        var entries = new List<Renderer> { dirt };
+        Painter.Framing(cam, texture.width, texture.height, out _, out _, out Affine2 view);
+
+        Assert.True(Painter.PartOf(entries, view, texture.width, texture.height, dirtIsOpaque, new MaskedContent(), null, out Rect part));
+        // Two pixels short of every edge: the picture's own at the top, the texture's elsewhere.
+        Assert.Equal(2f / 384, part.xMin, 4);
+        Assert.Equal(1f - 2f / 384, part.xMax, 4);
+        Assert.Equal(2f / 216, part.yMin, 4);
+        Assert.Equal(1f - 38f / 216, part.yMax, 4);
+
+        dirt.color = new Color(1, 1, 1, 0.5f);
+        Assert.False(Painter.PartOf(entries, view, texture.width, texture.height, dirtIsOpaque, new MaskedContent(), null, out _));
+    }
+
+    [Theory]
+    // The display's opaque part from the screen's bottom to 100 units over its middle: the sky is painted above it alone.
+    [InlineData(1960f, 1f, 100f, 1, 444)]
+    // Narrower than the screen, faded, or hiding too little of it: painted whole.
+    [InlineData(1900f, 1f, 100f, -1, 0)]
+    [InlineData(1960f, 0.9f, 100f, -1, 0)]
+    [InlineData(1960f, 1f, -480f, -1, 0)]
+    public void What_lies_under_a_band_of_opaque_texture_across_the_screen_is_painted_above_it_alone(float width, float alpha, float partTop, int band, int openHeight)
+    {
+        Camera world = new GameObject("world").AddComponent<Camera>();
+        Sprite sky = At("sky", 10);
+        var display = new GameObject("display").AddComponent<MeshRenderer>();
+        display.transform.position = new Vector3(0, 0, 5);
+        display.size = new Vector2(width, 1800);
+        var texture = new RenderTexture(392, 360, 0);
+        display.sharedMaterial = new Material(Shader.DefaultName) { mainTexture = texture, color = new Color(1, 1, 1, alpha) };
+        At("gummy", 0);
+        // The quad spans world -900 to 900; its texture is opaque from its bottom to partTop.
+        float partHeight = (partTop + 900f) / 1800f;
+        OpaquePart opaque = (RenderTexture t, out Rect part) =>
+        {
+            part = new Rect(0, 0, 1, partHeight);
+            return t == texture;
+        };
+        var entries = new List<Renderer>();
+        Painter.Collect(world, entries);
+        Assert.Same(sky, entries[0]);
+        Painter.Framing(world, Screen.width, Screen.height, out PixelRect frame, out _, out Affine2 view);
+
+        Assert.Equal(-1, Painter.TopCover(entries, view, frame, _ => false, new MaskedContent(), false, opaque, out int found, out PixelRect open));
+        Assert.Equal(band, found);
+        Assert.Equal(openHeight, open.height);
+        if (band >= 0) Assert.Equal((0, 0, Screen.width), (open.x, open.y, open.width));
     }
 }

@@ -20,7 +20,7 @@ namespace LaunchStomp.Desktop.Painting;
 /// painted: no clear, no background, no renderer before it. Filling pixels is what a machine without a graphics
 /// driver spends its frame on.
 /// </remarks>
-internal sealed class Painter : IDisposable
+internal sealed partial class Painter : IDisposable
 {
     static readonly RColor noCameraBackground = new(120, 200, 255, 255);
     static readonly RColor screenClear = new(0, 0, 0, 255);
@@ -42,6 +42,9 @@ internal sealed class Painter : IDisposable
         public RenderTexture2D surface;
         /// <summary>Last painted by a camera that clears all of it to an opaque colour: every texel is opaque.</summary>
         public bool opaque;
+        /// <summary>Else, whether the last painting left a part of it opaque, and that <see cref="OpaquePart"/>.</summary>
+        public bool hasPart;
+        public Rect part;
     }
 
     readonly Glyphs glyphs = new();
@@ -77,7 +80,7 @@ internal sealed class Painter : IDisposable
     readonly List<Renderer> entries = new(Renderer.CrowdRoom);
     readonly Func<Engine.Texture?, RTexture> pictureOf;
     readonly Predicate<SpriteDefinition> isOpaque;
-    readonly Predicate<ERenderTexture> isOpaqueTarget;
+    readonly OpaquePart opaquePart;
     Camera? displayOf;
     Material? displayMaterial;
     // Kept so the same delegate leaves the event on shutdown.
@@ -105,7 +108,7 @@ internal sealed class Painter : IDisposable
         onTextureUnloaded = ForgetTexture;
         pictureOf = DotPicture;
         isOpaque = IsOpaque;
-        isOpaqueTarget = IsOpaqueTarget;
+        opaquePart = OpaquePartOf;
         Resources.textureUnloaded += onTextureUnloaded;
     }
 
@@ -168,16 +171,7 @@ internal sealed class Painter : IDisposable
             Target t = TargetOf(rt);
             Raylib.BeginTextureMode(t.surface);
             scissors.Aim(new PixelRect(0, 0, rt.width, rt.height), rt.height, rt.width, rt.height);
-            t.opaque = ClearsOpaque(cam);
-            // Over an opaque clear, alpha adds up as on the screen, so the texture stays opaque at its pictures'
-            // soft edges too and can hide what lies under the quad that shows it.
-            if (t.opaque)
-            {
-                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
-                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
-            }
-            PaintCamera(cam, rt.width, rt.height, false);
-            if (t.opaque) Raylib.EndBlendMode();
+            PaintCamera(cam, rt.width, rt.height, false, into: t);
             Raylib.EndTextureMode();
         }
 
@@ -446,35 +440,8 @@ internal sealed class Painter : IDisposable
         scissors.Set(false, default);
     }
 
-    /// <summary>
-    /// The screen camera painting starts from: the last one whose opaque drawn art covers the whole screen hides
-    /// every screen camera painted before it, so those are not painted at all (0 when none covers it).
-    /// </summary>
-    int FirstShownCamera(IReadOnlyList<Camera> cameras) => FirstShownCamera(cameras, entries, isOpaque, masks, isOpaqueTarget);
-
-    /// <summary>
-    /// As <see cref="FirstShownCamera(IReadOnlyList{Camera})"/>, with the art's and the render textures' opacity
-    /// given; <paramref name="scratch"/> is left empty.
-    /// </summary>
-    internal static int FirstShownCamera(IReadOnlyList<Camera> cameras, List<Renderer> scratch, Predicate<SpriteDefinition> opaque, MaskedContent masks,
-        Predicate<ERenderTexture>? opaqueTarget = null)
-    {
-        for (int i = cameras.Count - 1; i > 0; i--)
-        {
-            Camera cam = cameras[i];
-            if (cam.targetTexture is not null || cam.postEffects.Count > 0) continue;
-            Framing(cam, Screen.width, Screen.height, out PixelRect frame, out bool clip, out Affine2 view);
-            if (clip) continue;
-            Collect(cam, scratch);
-            int first = TopCover(scratch, view, frame, opaque, masks, slices: true, opaqueTarget);
-            scratch.Clear();
-            if (first >= 0) return i;
-        }
-        return 0;
-    }
-
     /// <summary>A camera's frame in a target's pixels, whether it is cut to it, and its view from the world there.</summary>
-    static void Framing(Camera cam, int width, int height, out PixelRect frame, out bool clip, out Affine2 view)
+    internal static void Framing(Camera cam, int width, int height, out PixelRect frame, out bool clip, out Affine2 view)
     {
         Rect r = cam.rect;
         int x = (int)MathF.Round(r.x * width), w = (int)MathF.Round(r.width * width);
@@ -491,12 +458,29 @@ internal sealed class Painter : IDisposable
 
     /// <param name="firstOnScreen">The screen's first camera: what it leaves unpainted is cleared first.</param>
     /// <param name="stepped">A screen camera: its start and each renderer are steps of the screen's painting.</param>
-    void PaintCamera(Camera cam, int width, int height, bool firstOnScreen, bool stepped = false)
+    /// <param name="into">The render texture's target the camera paints, which learns here what of it is opaque.</param>
+    void PaintCamera(Camera cam, int width, int height, bool firstOnScreen, bool stepped = false, Target? into = null)
     {
         Framing(cam, width, height, out PixelRect frame, out bool clip, out Affine2 view);
         int x = frame.x, y = frame.y, w = frame.width, h = frame.height;
         Collect(cam);
-        int first = TopCover(view, frame);
+        int first = TopCover(view, frame, out int band, out PixelRect open);
+        // Only a whole frame painted anew is cut: a mend is already bounded, a recording paints nothing.
+        if (clip || recording || scissors.isBounded) band = -1;
+        bool addAlpha = false;
+        if (into is not null)
+        {
+            into.opaque = ClearsOpaque(cam);
+            into.hasPart = !into.opaque && PartOf(entries, view, width, height, isOpaque, masks, opaquePart, out into.part);
+            // Over an opaque clear or picture, alpha adds up as on the screen, so the texture stays opaque at its
+            // pictures' soft edges too and can hide what lies under the quad that shows it.
+            addAlpha = into.opaque || into.hasPart;
+            if (addAlpha)
+            {
+                Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
+                Raylib.BeginBlendMode(BlendMode.CustomSeparate);
+            }
+        }
         bool solid = cam.clearFlags == CameraClearFlags.SolidColor;
         RColor bg = Quads.ToRaylib(cam.backgroundColor);
         if (!stepped || StepDue)
@@ -512,64 +496,9 @@ internal sealed class Painter : IDisposable
             }
         }
         if (stepped) StepDone();
-        PaintEntries(view, frame, clip, Math.Max(0, first), stepped);
+        PaintEntries(view, frame, clip, Math.Max(0, first), stepped, band, open);
         if (!recording) scissors.Set(false, default);
-    }
-
-    /// <summary>
-    /// The last collected renderer whose opaque drawn art covers the whole frame, or -1: what comes before it in
-    /// the paint order is hidden under it.
-    /// </summary>
-    int TopCover(in Affine2 view, in PixelRect frame) => TopCover(entries, view, frame, isOpaque, masks, slices: false, isOpaqueTarget);
-
-    static int TopCover(List<Renderer> entries, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices,
-        Predicate<ERenderTexture>? opaqueTarget)
-    {
-        for (int i = entries.Count - 1; i >= 0; i--)
-            if (Covers(entries[i], view, frame, opaque, masks, slices, opaqueTarget)) return i;
-        return -1;
-    }
-
-    static bool Covers(Renderer r, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks, bool slices,
-        Predicate<ERenderTexture>? opaqueTarget)
-    {
-        SpriteDefinition? def;
-        Rect rect;
-        float alpha;
-        switch (r)
-        {
-            // A quad of an opaque render texture (the cake's own masks aside) shows only its texels.
-            case MeshRenderer m when m.sharedMaterial is { mainTexture: ERenderTexture rt } mat && opaqueTarget is not null:
-                if (mat.color.a < 1f || CakePainter.Shows(mat) || !opaqueTarget(rt) || !m.GetLocalRect(out rect)) return false;
-                return Spans(r, view, frame, rect, masks);
-            // A clipped sprite or a slice's frame alone shows part of its picture; they never count. A whole slice
-            // fills its rectangle with its picture's texels, stretched; it hides only whole cameras under it, as
-            // within its own camera the art under a fade would lose its sheets while the fade is opaque.
-            case SlicedSprite sliced when sliced.borderOnly || !slices:
-            case ClippedSprite: return false;
-            case BaseSprite s: def = s.CurrentSprite; rect = s.GetUnclippedRect(); alpha = s.color.a; break;
-            case SpriteRenderer s:
-                def = s.sprite;
-                if (def is null || !s.GetLocalRect(out rect)) return false;
-                alpha = s.color.a;
-                break;
-            default: return false;
-        }
-        if (alpha < 1f || def is null || !opaque(def)) return false;
-        return Spans(r, view, frame, rect, masks);
-    }
-
-    /// <summary>Whether a renderer's rectangle, square to the screen and cut by no window, reaches past the whole frame.</summary>
-    static bool Spans(Renderer r, in Affine2 view, in PixelRect frame, Rect rect, MaskedContent masks)
-    {
-        if (masks.TryWindow(r, out _)) return false;
-        Affine2 map = view.Then(Affine2.Of(r.transform));
-        // Only a picture square to the screen is checked: a turned one is simply painted over as usual.
-        if (map.b != 0f || map.c != 0f) return false;
-        float x0 = map.a * rect.xMin + map.tx, x1 = map.a * rect.xMax + map.tx;
-        float y0 = map.d * rect.yMin + map.ty, y1 = map.d * rect.yMax + map.ty;
-        return MathF.Min(x0, x1) <= frame.x - CoverMargin && MathF.Max(x0, x1) >= frame.x + frame.width + CoverMargin
-            && MathF.Min(y0, y1) <= frame.y - CoverMargin && MathF.Max(y0, y1) >= frame.y + frame.height + CoverMargin;
+        if (addAlpha) Raylib.EndBlendMode();
     }
 
     void Collect(Camera? cam) => Collect(cam, entries);
@@ -581,10 +510,18 @@ internal sealed class Painter : IDisposable
     /// The collected renderers from <paramref name="first"/> on, through a view into its frame (cut to it when
     /// <paramref name="clipped"/>).
     /// </summary>
-    void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped, int first, bool stepped = false)
+    /// <param name="band">Renderers before this one are hidden outside <paramref name="open"/> and cut to it (-1: none).</param>
+    void PaintEntries(in Affine2 view, in PixelRect frame, bool clipped, int first, bool stepped = false, int band = -1, in PixelRect open = default)
     {
+        bool cut = band > first;
+        if (cut) scissors.Bound(open);
         for (int i = first; i < entries.Count; i++)
         {
+            if (cut && i == band)
+            {
+                scissors.Unbound();
+                cut = false;
+            }
             Renderer r = entries[i];
             if (stepped)
             {
@@ -915,8 +852,6 @@ internal sealed class Painter : IDisposable
         Quads.Draw(tex, map, rect.xMin, rect.yMin, rect.xMax, rect.yMax, u0, top, u1, bottom, Quads.ToRaylib(tint));
     }
 
-    bool IsOpaqueTarget(ERenderTexture rt) => targets.TryGetValue(rt.id, out Target? t) && t.opaque;
-
     /// <summary>Whether a render texture's camera clears all of it to an opaque colour before it paints.</summary>
     internal static bool ClearsOpaque(Camera cam)
     {
@@ -933,7 +868,7 @@ internal sealed class Painter : IDisposable
         t = spareTargets.Count > 0 ? spareTargets.Pop() : new Target();
         t.texture = rt;
         t.surface = RenderTargets.Make(rt.width, rt.height, format);
-        t.opaque = false;
+        t.opaque = t.hasPart = false;
         Raylib.SetTextureFilter(t.surface.Texture, rt.filterMode == FilterMode.Point ? TextureFilter.Point : TextureFilter.Bilinear);
         // Met first while the screen is painted: the clear below switches targets, so the screen is entered again
         // after it, scissor and all.

@@ -19,6 +19,7 @@ internal sealed class Scissors
     PixelRect bound;
 
     public bool isOn => on;
+    public bool isBounded => bounded;
     public PixelRect rect => current;
 
     /// <summary>
