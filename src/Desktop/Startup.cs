@@ -116,6 +116,8 @@ internal static class Startup
             // kept in memory keeps the simulated clock, so a seed repeats.
             wallClock = options.headless && dataDirectory is null ? null : static () => DateTime.Now,
         });
+        // In the window the painter says when the art it makes ready ahead is up; before its first frame none is.
+        if (!options.headless) ArtAhead.ready = false;
         // The device's language as the user's locale says it; the splash and a first start speak it.
         Localization.SystemLanguage = DeviceLanguage.FromEnvironment();
         AdNetwork.mode = options.reel;

@@ -1,6 +1,8 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Desktop.Painting;
 using LaunchStomp.Game.Frontend;
+using LaunchStomp.Game.Rewards;
+using LaunchStomp.Game.Shop;
 
 namespace LaunchStomp.Desktop.Tests;
 
@@ -250,6 +252,33 @@ public class ArtResidencyTests
     }
 
     [Fact]
+    public void The_art_ahead_is_settled_once_every_wanted_sheet_is_up_or_cannot_be_had()
+    {
+        var store = new FakeStore();
+        var residency = new ArtResidency(store, new[] { "front/Shop", "front/debrief", "front/rewards" }, new[] { false, false, false });
+        // Before the pixels can be read again nothing is made: there is nothing to wait for.
+        residency.Want(0);
+        residency.Tend();
+        Assert.True(residency.settled);
+
+        residency.canReload = true;
+        store.readable = false;
+        Assert.False(residency.Use(2));
+        int frames = 0;
+        while (true)
+        {
+            residency.Want(0); residency.Want(1); residency.Want(2);
+            residency.Tend();
+            frames++;
+            if (residency.settled) break;
+            Assert.True(frames < 20, "never settled");
+            Assert.False(store.up.Contains(0) && store.up.Contains(1));
+        }
+        // The sheet that could not be read is not waited for.
+        Assert.Equal(new[] { 0, 1 }, store.up.Order());
+    }
+
+    [Fact]
     public void Once_nothing_shown_leads_on_the_packs_ahead_go_when_unused_and_no_more_are_made()
     {
         (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
@@ -393,6 +422,43 @@ public class ArtAheadTests
         var shipped = new HashSet<string>();
         foreach (SpriteArt a in ArtSheets.AllSpriteArt()) shipped.Add(ArtPacks.Of(a));
         foreach (string pack in ArtPacks.Ahead(inRun, runEnding, drawingAtStart)) Assert.Contains(pack, shipped);
+    }
+}
+
+/// <summary>What the screens a player opens from the hub show, against what the front end makes ready.</summary>
+[Collection(ArtFolderCollection.Name)]
+public class HubScreensArtTests
+{
+    [Theory]
+    [InlineData("glitch", FPI.ModShopPage)]
+    [InlineData("timetravel", NewGamePlusShop.PageName)]
+    [InlineData("pinata", FPI.PinataScreen)]
+    [InlineData("settings", FPI.SettingsPage)]
+    [InlineData("hub", HubPages.MissionsPage)]
+    public void Every_picture_of_a_screen_the_hub_opens_is_made_ready_on_the_front_end(string preview, string page)
+    {
+        DesktopOptions o = DesktopOptions.Parse(new[] { "--headless", "--preview", preview, "--seed", "1" });
+        using GameHost host = Startup.MakeHost(o, null);
+        if (preview == "hub")
+        {
+            Assert.True(host.StepUntil(() => UI.GetPage(FPI.HubPage, false) is { isShown: true }, 1200), "the hub never showed");
+            UI.GetPage(page, true)!.Show(false, false);
+        }
+        Assert.True(host.StepUntil(() => UI.GetPage(page, false) is { isShown: true }, 1200), page + " never showed");
+        host.StepFrames(60);
+        var ahead = new HashSet<string>([.. ArtPacks.Ahead(inRun: false, runEnding: false), .. ArtPacks.FromHub]);
+        var shown = new List<Renderer>();
+        Painter.Collect(null, shown);
+        var missing = new SortedSet<string>();
+        foreach (Renderer r in shown)
+        {
+            SpriteDefinition? def = r switch { BaseSprite s => s.CurrentSprite, SpriteRenderer s => s.sprite, _ => null };
+            if (def?.art is not SpriteArt art || !r.gameObject.activeInHierarchy) continue;
+            string pack = ArtPacks.Of(art);
+            if (ArtPacks.SideOf(pack) == ArtPacks.Side.FrontEnd && !ahead.Contains(pack)) missing.Add(art.collection + "/" + art.sprite);
+        }
+        Assert.Empty(missing);
+        host.Shutdown();
     }
 }
 

@@ -27,6 +27,8 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     int[] playSheets = Array.Empty<int>();
     // The front end's, while a first start still draws the art: only the run's.
     int[] runSheets = Array.Empty<int>();
+    // The hub's, and what the screens it opens show, made ready while the hub shows.
+    int[] hubSheets = Array.Empty<int>(), fromHubSheets = Array.Empty<int>();
     string? heroOfSheets;
     // The art whose draw asked for a sheet, for the log.
     SpriteArt? asking;
@@ -104,6 +106,7 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
     /// <summary>Once a painted frame, before anything is drawn: hands back and makes ready sheets.</summary>
     public void Tend()
     {
+        ArtAhead.ready = false;
         if (!fullyUploaded) return;
         if (residency is null)
         {
@@ -119,6 +122,8 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             frontSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false));
             playSheets = SheetsOf(ArtPacks.Ahead(inRun: true, runEnding: false));
             runSheets = SheetsOf(ArtPacks.Ahead(inRun: false, runEnding: false, drawingAtStart: true));
+            hubSheets = SheetsOf(ArtPacks.Hub);
+            fromHubSheets = SheetsOf(ArtPacks.FromHub);
         }
         residency.canReload = sheets.canReadAgain;
         // The debrief comes a few seconds after the run is lost: its pictures are made ready meanwhile, and the
@@ -140,9 +145,23 @@ internal sealed unsafe partial class ArtAtlas : ISheetStore
             for (int i = 0; i < ahead.Length; i++) residency.Want(ahead[i]);
             int[] hero = HeroSheets();
             for (int i = 0; i < hero.Length; i++) residency.Want(hero[i]);
+            if (HubShows())
+                for (int i = 0; i < fromHubSheets.Length; i++) residency.Want(fromHubSheets[i]);
         }
         residency.Tend();
+        ArtAhead.ready = residency.settled;
     }
+
+    /// <summary>Whether the hub's pictures were drawn in the last few painted frames.</summary>
+    bool HubShows()
+    {
+        for (int i = 0; i < hubSheets.Length; i++)
+            if (residency!.UsedWithin(hubSheets[i], HubShowFrames)) return true;
+        return false;
+    }
+
+    // A screen the hub opens (the glitch shop) covers it: what the hub leads to stays wanted a while after.
+    const int HubShowFrames = 600;
 
     /// <summary>The sheets of the packs, pack by pack in the order given: the order they are made ready in.</summary>
     int[] SheetsOf(params string[] packs)

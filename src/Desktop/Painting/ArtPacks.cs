@@ -20,6 +20,15 @@ internal static class ArtPacks
     /// <summary>What a run shows from its first frame (with its hero's poses), made ready on the front end.</summary>
     public static readonly string[] BeforeRun = { Play, Shared };
 
+    /// <summary>The pack of the shop over the hub: while its pictures are drawn, the hub shows.</summary>
+    public const string Hub = FrontPrefix + "Shop";
+    /// <summary>
+    /// What the screens the hub opens show besides its own (the missions, the glitch shop and time travel, the
+    /// pinata), made ready while the hub shows; a first start, which meets the hub only after its first run, never
+    /// holds them on top of the drawing's memory.
+    /// </summary>
+    public static readonly string[] FromHub = { FrontPrefix + "missions", FrontPrefix + "Progression", FrontPrefix + "pinata" };
+
     // Every front-end screen leads back to the shop over the hub (the title first of all), or on to a run.
     static readonly string[] onFrontEnd = [.. AfterDebrief, .. BeforeRun];
 

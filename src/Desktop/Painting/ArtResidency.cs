@@ -36,6 +36,8 @@ internal sealed class ArtResidency
     readonly ISheetStore store;
     readonly State[] states;
     readonly long[] lastUsed;
+    // When a draw last used a sheet: what is up at start has never been drawn, whatever it counts as for staying.
+    readonly long[] lastDrawn;
     // When a sheet made ready ahead came up: it stays a while for that, but wants nothing after it.
     readonly long[] readyAt;
     // When its user last wanted a sheet: it stays a while after, as after a use. The next screen's first frame
@@ -81,6 +83,9 @@ internal sealed class ArtResidency
     /// </summary>
     public bool followNext { get; set; } = true;
 
+    /// <summary>True after a <see cref="Tend"/> that left nothing wanted to make ready (or nothing can be made).</summary>
+    public bool settled { get; private set; }
+
     /// <summary>Sheets loaded at once because they were asked for before they were ready.</summary>
     public int stalls { get; private set; }
 
@@ -99,6 +104,8 @@ internal sealed class ArtResidency
         int n = packs.Count;
         states = new State[n];
         lastUsed = new long[n];
+        lastDrawn = new long[n];
+        Array.Fill(lastDrawn, long.MinValue / 2);
         readyAt = new long[n];
         wantedAt = new long[n];
         wanted = new bool[n];
@@ -135,12 +142,15 @@ internal sealed class ArtResidency
 
     public bool IsUp(int sheet) => states[sheet] == State.Up;
 
+    /// <summary>Whether a draw used the sheet in the last <paramref name="frames"/> painted frames.</summary>
+    public bool UsedWithin(int sheet, int frames) => now - lastDrawn[sheet] <= frames;
+
     /// <summary>
     /// A draw uses the sheet: it stays up. Not up yet, it is loaded here and now; false when it could not be.
     /// </summary>
     public bool Use(int sheet)
     {
-        lastUsed[sheet] = now;
+        lastUsed[sheet] = lastDrawn[sheet] = now;
         if (states[sheet] == State.Up) return true;
         if (lost[sheet]) return false;
         stalls++;
@@ -203,6 +213,7 @@ internal sealed class ArtResidency
             int[] ahead = packSheets[next];
             for (int k = 0; k < ahead.Length; k++) wanted[ahead[k]] = true;
         }
+        settled = !canReload;
         if (!canReload) return;
         for (int i = 0; i < states.Length; i++)
         {
@@ -221,7 +232,11 @@ internal sealed class ArtResidency
             MakeRoom(making);
             store.Prepare(making);
         }
-        if (making < 0) return;
+        if (making < 0)
+        {
+            settled = true;
+            return;
+        }
         int m = making;
         if (states[m] == State.Preparing && store.Prepared(m)) states[m] = State.Uploading;
         else if (states[m] == State.Uploading && store.UploadPart(m))
@@ -230,6 +245,7 @@ internal sealed class ArtResidency
             readyAt[m] = now;
             making = -1;
         }
+        settled = making < 0 && NextToMake() < 0;
     }
 
     /// <summary>The wanted sheet to make ready next, or -1: those asked for in the order asked, then those ahead.</summary>

@@ -44,15 +44,18 @@ public static class RewardsPreview
             save.initialShopDone = true;
         }
         if (stage == 0 && Shown(FPI.ShopPage)) stage = 1;
-        // The title's start first, as a player would; then the screen once the hub has come in.
-        if (stage == 0 && Shown(FPI.TitlePage) && ++wait > 30 && UI.Get(TitlePages.StartButton, false) is { } start)
+        // The title's start first, as a player would once the title has made the hub behind it (or a while on);
+        // then the screen once the hub has come in.
+        if (stage == 0 && Shown(FPI.TitlePage) && ++wait > 30 && (UI.GetPage(FPI.ShopPage, false) is not null || wait > 300)
+            && UI.Get(TitlePages.StartButton, false) is { } start)
         {
             FPI.front.TitleScreenStart(start);
             stage = 1;
             wait = 0;
             return;
         }
-        if (stage == 1 && Shown(FPI.ShopPage) && ++wait > 60)
+        // The screen waits, as a player's click would, for the art made ready ahead.
+        if (stage == 1 && Shown(FPI.ShopPage) && ++wait > 60 && ArtAhead.ready)
         {
             switch (what)
             {

@@ -16,7 +16,14 @@ public static class ProgressionPreview
     static int frame;
     static readonly Action glitchStep = GlitchStep, travelStep = TravelStep, shopStep = ShopStep;
 
-    static ProgressionPreview() => GameHost.AddResetHook(static () => frame = 0);
+    static int hubFrames;
+    static bool hubAsked, hubReady;
+
+    static ProgressionPreview() => GameHost.AddResetHook(static () =>
+    {
+        frame = hubFrames = 0;
+        hubAsked = hubReady = false;
+    });
 
     static void Prepare(Progress p)
     {
@@ -30,7 +37,8 @@ public static class ProgressionPreview
         Master.MandatoryInitialize();
         Progress p = SaveObject.Get<Progress>();
         Prepare(p);
-        frame = 0;
+        frame = hubFrames = 0;
+        hubAsked = hubReady = false;
         switch (name)
         {
             case "glitch":
@@ -64,15 +72,37 @@ public static class ProgressionPreview
         }
     }
 
+    // Frames are counted from when the art made ready ahead is up: a player's first click comes as late.
+    static bool Counting() => frame > 0 || ArtAhead.ready;
+
+    /// <summary>
+    /// The glitch shop and time travel open over the hub, as a player opens them: true once the hub has shown a
+    /// while and what it makes ready for them is up.
+    /// </summary>
+    static bool OverTheHub()
+    {
+        if (hubReady) return true;
+        if (!Counting() || FPI.inst is not { } fpi) return false;
+        if (!hubAsked)
+        {
+            fpi.GoToHub();
+            hubAsked = true;
+            return false;
+        }
+        if (++hubFrames < 10 || !ArtAhead.ready) return false;
+        return hubReady = true;
+    }
+
     static void ShopStep()
     {
-        if (++frame < 20 || FPI.inst is not { } fpi) return;
+        if (!Counting() || ++frame < 20 || FPI.inst is not { } fpi) return;
         PuppetMaster.SetUpdate(null, Task);
         fpi.GoToHub();
     }
 
     static void GlitchStep()
     {
+        if (!OverTheHub()) return;
         frame++;
         if (frame == 20) FPI.inst?.ShowGlitchShop(null);
         if (frame == 80) GameObject.Find("mod_" + Mod.RainbowGummies)?.GetComponent<ModEntry>()?.OnSelect();
@@ -84,6 +114,7 @@ public static class ProgressionPreview
 
     static void TravelStep()
     {
+        if (!OverTheHub()) return;
         frame++;
         FPI? fpi = FPI.inst;
         if (fpi is null) return;
