@@ -83,8 +83,8 @@ internal sealed class ArtResidency
     /// </summary>
     public bool followNext { get; set; } = true;
 
-    /// <summary>True after a <see cref="Tend"/> that left nothing wanted to make ready (or nothing can be made).</summary>
-    public bool settled { get; private set; }
+    /// <summary>True when nothing wanted at the last <see cref="Tend"/> is still to make ready (or nothing can be made).</summary>
+    public bool settled => !canReload || (making < 0 && NextToMake() < 0);
 
     /// <summary>Sheets loaded at once because they were asked for before they were ready.</summary>
     public int stalls { get; private set; }
@@ -213,7 +213,6 @@ internal sealed class ArtResidency
             int[] ahead = packSheets[next];
             for (int k = 0; k < ahead.Length; k++) wanted[ahead[k]] = true;
         }
-        settled = !canReload;
         if (!canReload) return;
         for (int i = 0; i < states.Length; i++)
         {
@@ -232,11 +231,7 @@ internal sealed class ArtResidency
             MakeRoom(making);
             store.Prepare(making);
         }
-        if (making < 0)
-        {
-            settled = true;
-            return;
-        }
+        if (making < 0) return;
         int m = making;
         if (states[m] == State.Preparing && store.Prepared(m)) states[m] = State.Uploading;
         else if (states[m] == State.Uploading && store.UploadPart(m))
@@ -245,7 +240,6 @@ internal sealed class ArtResidency
             readyAt[m] = now;
             making = -1;
         }
-        settled = making < 0 && NextToMake() < 0;
     }
 
     /// <summary>The wanted sheet to make ready next, or -1: those asked for in the order asked, then those ahead.</summary>

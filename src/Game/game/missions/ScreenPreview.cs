@@ -38,7 +38,6 @@ public static class ScreenPreview
                 Progress p = SaveObject.Get<Progress>();
                 p.initialShop = true;
                 p.candiesTotal = Math.Max(1, p.candiesTotal);
-                wait = 0;
                 PuppetMaster.SetUpdate(PinataWhenReady, "previewPinata");
                 return true;
             case "rewards":
@@ -205,12 +204,9 @@ public static class ScreenPreview
 
     static int hits, opened, pause;
 
-    // Given over the hub once the art it makes ready is up, as a player's click comes long after the hub shows.
     static void PinataWhenReady()
     {
-        if (!ArtAhead.ready || FPI.inst is not { } fpi) return;
-        if (wait++ == 0) fpi.GoToHub();
-        if (wait < 10 || !ArtAhead.ready) return;
+        if (!ProgressionPreview.OverTheHub()) return;
         FPI.GetXPinatas(1, 0);
         PuppetMaster.SetUpdate(HitWhenShown, "previewPinata");
     }

@@ -19,11 +19,13 @@ public static class ProgressionPreview
     static int hubFrames;
     static bool hubAsked, hubReady;
 
-    static ProgressionPreview() => GameHost.AddResetHook(static () =>
+    static ProgressionPreview() => GameHost.AddResetHook(Reset);
+
+    static void Reset()
     {
         frame = hubFrames = 0;
         hubAsked = hubReady = false;
-    });
+    }
 
     static void Prepare(Progress p)
     {
@@ -37,8 +39,7 @@ public static class ProgressionPreview
         Master.MandatoryInitialize();
         Progress p = SaveObject.Get<Progress>();
         Prepare(p);
-        frame = hubFrames = 0;
-        hubAsked = hubReady = false;
+        Reset();
         switch (name)
         {
             case "glitch":
@@ -76,13 +77,14 @@ public static class ProgressionPreview
     static bool Counting() => frame > 0 || ArtAhead.ready;
 
     /// <summary>
-    /// The glitch shop and time travel open over the hub, as a player opens them: true once the hub has shown a
-    /// while and what it makes ready for them is up.
+    /// A screen the hub opens (the glitch shop, time travel, a pinata) is previewed over the hub, as a player opens
+    /// it: goes to the hub once the art made ready ahead is up, and is true once the hub has shown a while and what
+    /// it makes ready for its screens is up too.
     /// </summary>
-    static bool OverTheHub()
+    public static bool OverTheHub()
     {
         if (hubReady) return true;
-        if (!Counting() || FPI.inst is not { } fpi) return false;
+        if (!ArtAhead.ready || FPI.inst is not { } fpi) return false;
         if (!hubAsked)
         {
             fpi.GoToHub();
