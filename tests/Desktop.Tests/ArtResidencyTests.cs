@@ -70,6 +70,26 @@ public class ArtResidencyTests
     }
 
     [Fact]
+    public void Sheets_of_art_hidden_under_a_cover_stay_up_and_those_not_up_are_made_ready_ahead()
+    {
+        (ArtResidency residency, FakeStore store) = Make(new[] { true, true, true, true, false, false });
+        // Sheet 3's art lies under a cover for longer than a sheet may stay unused; sheet 4's is not up yet.
+        for (int f = 0; f < 30; f++)
+        {
+            residency.Tend();
+            residency.Keep(3);
+            residency.Keep(4);
+        }
+        Assert.DoesNotContain("release 3", store.calls);
+        Assert.Contains("release 1", store.calls);
+        Assert.Equal(ArtResidency.State.Up, residency.StateOf(4));
+        // The cover goes: both draw at once, with no load in the frame.
+        Assert.True(residency.Use(3));
+        Assert.True(residency.Use(4));
+        Assert.Equal(0, residency.stalls);
+    }
+
+    [Fact]
     public void Sheets_up_at_start_up_that_the_first_screen_does_not_draw_go_soon()
     {
         // Start-up uploads every hero's poses; the first screen shows one hero.
@@ -458,6 +478,36 @@ public class HubScreensArtTests
             if (ArtPacks.SideOf(pack) == ArtPacks.Side.FrontEnd && !ahead.Contains(pack)) missing.Add(art.collection + "/" + art.sprite);
         }
         Assert.Empty(missing);
+        host.Shutdown();
+    }
+}
+
+/// <summary>The transition between screens, as the painter sees it.</summary>
+[Collection(ArtFolderCollection.Name)]
+public class TransitionCoverTests
+{
+    [Fact]
+    public void Once_the_transition_has_shut_its_plate_hides_the_screen_made_under_it()
+    {
+        DesktopOptions o = DesktopOptions.Parse(new[] { "--headless", "--preview", "hub", "--seed", "1" });
+        using GameHost host = Startup.MakeHost(o, null);
+        SlicedSprite? plate = null;
+        Assert.True(host.StepUntil(() => (plate = GameObject.Find("HeartPlate")?.GetComponent<SlicedSprite>()) is { enabled: true }, 1500),
+            "the transition never shut");
+        SpriteArt art = Assert.IsType<SpriteArt>(plate!.CurrentSprite.art);
+        var sheets = new ArtSheets(3f);
+        sheets.Add(new List<SpriteArt> { art });
+        Assert.True(sheets.TryGet(art, out ArtRegion[] frames));
+        Assert.All(frames, f => Assert.True(f.opaque));
+
+        // Under it, what the transition's middle makes and shows: the painter leaves it unpainted.
+        Camera ui = UI.camera!;
+        var entries = new List<Renderer>();
+        Painter.Collect(ui, entries);
+        Painter.Framing(ui, Screen.width, Screen.height, out PixelRect frame, out _, out Affine2 view);
+        int cover = Painter.TopCover(entries, view, frame, d => d.art == art, new MaskedContent(), true, null, out _, out _);
+        Assert.Same(plate, entries[cover]);
+        Assert.True(cover > 0, "nothing lies under the plate");
         host.Shutdown();
     }
 }

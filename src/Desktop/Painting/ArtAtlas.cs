@@ -123,6 +123,13 @@ internal sealed unsafe partial class ArtAtlas : IDisposable
         return texture.Id != 0;
     }
 
+    /// <summary>The sprite's art is hidden this frame: its sheets stay up as though drawn.</summary>
+    public void Keep(SpriteDefinition sprite)
+    {
+        if (residency is not { } r || sprite.art is not SpriteArt art || !sheets.TryGet(art, out ArtRegion[] frames)) return;
+        for (int i = 0; i < frames.Length; i++) r.Keep(frames[i].sheet);
+    }
+
     /// <summary>
     /// Draws the part (fx0, fy0)-(fx1, fy1) of a region (fractions from its lower left) over a local rectangle,
     /// mirrored where the sprite is flipped.

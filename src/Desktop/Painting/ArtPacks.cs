@@ -61,8 +61,8 @@ internal static class ArtPacks
         "FrontEnd/fe_pointer", "FrontEnd/fe_round", "FrontEnd/fe_white", "Shop/ui_icon_small_upg_speed", "Shop/shop_coin",
         "Progression/hx_branches", "Progression/hx_ring", "Progression/tt_heart", "debrief/currency_000", "debrief/currency_001",
         "debrief/buttonPlate", "debrief/popupPlate", "FrontEnd/fe_plate",
-        // The heart-shaped cover between the front end and a run.
-        "FrontEnd/fe_heart", "FrontEnd/fe_buttonPink",
+        // The heart-shaped cover between the front end and a run, and its plate once shut.
+        "FrontEnd/fe_heart", "FrontEnd/fe_buttonPink", "FrontEnd/fe_transitionPlate",
     };
     static readonly string[] stepSprites = { "sky", "far", "prop", "floor" };
 

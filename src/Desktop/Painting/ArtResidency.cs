@@ -158,6 +158,16 @@ internal sealed class ArtResidency
     }
 
     /// <summary>
+    /// What a draw would use lies hidden this frame (under a cover): the sheet stays up as though drawn, and one not
+    /// up is made ready ahead for the moment the cover goes.
+    /// </summary>
+    public void Keep(int sheet)
+    {
+        if (states[sheet] == State.Up) lastUsed[sheet] = lastDrawn[sheet] = now;
+        else if (!lost[sheet]) Want(sheet);
+    }
+
+    /// <summary>
     /// The sheet goes up here and now, before anything draws it, as though drawn this frame: what the first picture
     /// will show, loaded while the loading screen still stands; false when it could not be.
     /// </summary>

@@ -51,7 +51,23 @@ internal sealed partial class Painter
     /// before that one needs painting only in <paramref name="open"/>, the rest of the frame.
     /// </summary>
     int TopCover(in Affine2 view, in PixelRect frame, out int band, out PixelRect open) =>
-        TopCover(entries, view, frame, isOpaque, masks, slices: false, opaquePart, out band, out open);
+        TopCover(entries, view, frame, isOpaque, masks, slices: true, opaquePart, out band, out open);
+
+    /// <summary>
+    /// The collected renderers hidden under the top cover keep their art up as though drawn: a transition's plate
+    /// covers the screen while the next screen is made under it, and that screen's sheets must be there once it opens.
+    /// </summary>
+    void KeepHidden(int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            switch (entries[i])
+            {
+                case BaseSprite s: atlas.Keep(s.CurrentSprite); break;
+                case SpriteRenderer { sprite: { } sprite }: atlas.Keep(sprite); break;
+            }
+        }
+    }
 
     internal static int TopCover(List<Renderer> entries, in Affine2 view, in PixelRect frame, Predicate<SpriteDefinition> opaque, MaskedContent masks,
         bool slices, OpaquePart? opaqueTarget, out int band, out PixelRect open)
@@ -105,8 +121,7 @@ internal sealed partial class Painter
                 if (!Shown(part, mat.mainTextureOffset, mat.mainTextureScale, ref rect)) return false;
                 return Area(r, view, rect, masks, out x0, out y0, out x1, out y1);
             // A clipped sprite or a slice's frame alone shows part of its picture; they never count. A whole slice
-            // fills its rectangle with its picture's texels, stretched; it hides only whole cameras under it, as
-            // within its own camera the art under a fade would lose its sheets while the fade is opaque.
+            // fills its rectangle with its picture's texels, stretched (a render texture's opaque part counts none).
             case SlicedSprite sliced when sliced.borderOnly || !slices:
             case ClippedSprite: return false;
             case BaseSprite s: def = s.CurrentSprite; rect = s.GetUnclippedRect(); alpha = s.color.a; break;

@@ -465,6 +465,7 @@ internal sealed partial class Painter : IDisposable
         int x = frame.x, y = frame.y, w = frame.width, h = frame.height;
         Collect(cam);
         int first = TopCover(view, frame, out int band, out PixelRect open);
+        if (first > 0 && !recording) KeepHidden(first);
         // Only a whole frame painted anew is cut: a mend is already bounded, a recording paints nothing.
         if (clip || recording || scissors.isBounded) band = -1;
         bool addAlpha = false;

@@ -167,7 +167,7 @@ public sealed class BootAndFlowTests : IDisposable
     [Theory]
     [InlineData(3, true)]
     [InlineData(0, false)]
-    public void The_title_makes_the_hub_behind_it_when_its_start_goes_there(int launches, bool hubNext)
+    public void The_title_makes_the_hub_and_its_rewards_screen_behind_it_when_its_start_goes_there(int launches, bool hubNext)
     {
         kit = new FrontEndKit(beforeInstall: () =>
         {
@@ -178,13 +178,15 @@ public sealed class BootAndFlowTests : IDisposable
         Assert.Null(UI.GetPage(FPI.ShopPage, false));
         // Once the title has stood still a while.
         kit.host.StepFrames(200);
-        UIPage? shop = UI.GetPage(FPI.ShopPage, false);
+        UIPage? shop = UI.GetPage(FPI.ShopPage, false), rewards = UI.GetPage(FPI.RewardsPage, false);
         Assert.Equal(hubNext, shop is not null);
-        Assert.False(shop is { isShown: true });
+        Assert.Equal(hubNext, rewards is not null);
+        Assert.False(shop is { isShown: true } || rewards is { isShown: true });
         Assert.True(FrontEndKit.Shown(FPI.TitlePage));
         if (!hubNext) return;
         kit.TitleToHub();
         Assert.Same(shop, UI.GetPage(FPI.ShopPage, false));
+        Assert.Same(rewards, UI.GetPage(FPI.RewardsPage, false));
     }
 
     [Fact]

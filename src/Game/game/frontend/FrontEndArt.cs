@@ -45,6 +45,8 @@ public static class FrontEndArt
         c.Add("fe_heart", 100, 100, Candy(SpriteShape.Heart, 0xffb3d9, 0xe0308a, 0.02f));
         c.Add("fe_black", 16, 16, SpriteLook.Plain(Color.black));
         c.Add("fe_white", 16, 16, SpriteLook.Plain(Color.white));
+        // The transition's cover once its heart has shut: opaque to its edges, so nothing under it need be painted.
+        c.Add("fe_transitionPlate", 16, 64, new SpriteLook(SpriteShape.Rectangle, Hex(0xf178b6), Hex(0xea5ca4), Color.clear, 0f, 0f));
         c.Add("fe_dim", 16, 16, SpriteLook.Plain(new Color(0.16f, 0.1f, 0.23f, 0.6f)));
         // A dim of a button's own rounded shape: the square screen dim shows its corners over a button.
         c.Add("fe_buttonShade", 200, 100, new SpriteLook(SpriteShape.RoundedRectangle, new Color(0.16f, 0.1f, 0.23f, 0.55f),

@@ -23,7 +23,7 @@ public static class PopupPages
         iris.opening = opening.transform;
         iris.heart = Picture(transition.gameObject, "HeartCover", "fe_heart", new Vector3(0, 0, -1));
         iris.heart.transform.localScale = new Vector3(0, 0, 1);
-        SlicedSprite cover = Backdrop(transition.gameObject, "HeartPlate", "fe_buttonPink", -2);
+        SlicedSprite cover = Backdrop(transition.gameObject, "HeartPlate", "fe_transitionPlate", -2);
         cover.enabled = false;
         iris.plate = cover;
 

@@ -244,11 +244,15 @@ public class Stub : Behaviour
         Zorb.playerAge = playerAge;
         Step("8.splash_finished");
         Master.MandatoryInitialize();
-        UI.GetPage(FPI.BlackPage, true)?.Show(true, false);
         SaveObject.Get<ZorbStats>().ageBracket = playerAge;
         // Written now: a save reloaded before the next write (a run left from the pause page) would lose the answer.
         SaveObject.Save();
+        PuppetMaster.WaitToDo(showBlack, 1, null, GameState.Generic);
     }
+
+    // The first pages are made the frame after the services start: in one frame together they took longer than a
+    // frame may. The splash has ended on black, and the screen stays black in between.
+    static readonly Action showBlack = static () => UI.GetPage(FPI.BlackPage, true)?.Show(true, false);
 
     protected override void OnDestroy()
     {

@@ -15,7 +15,8 @@ public static class RewardsPreview
     static string what = "";
     static int wait;
 
-    static RewardsPreview() => GameHost.AddResetHook(static () => { what = ""; wait = stage = 0; });
+    static bool saveSet;
+    static RewardsPreview() => GameHost.AddResetHook(static () => { what = ""; wait = stage = 0; saveSet = false; });
 
     public static void Open(string name)
     {
@@ -23,6 +24,7 @@ public static class RewardsPreview
         if (!PlayerPrefs.HasKey(Stub.PlayerAgePref)) PlayerPrefs.SetString(Stub.PlayerAgePref, "3");
         what = name;
         wait = stage = 0;
+        saveSet = false;
         PuppetMaster.SetUpdate(Step, "previewRewards");
     }
 
@@ -34,19 +36,21 @@ public static class RewardsPreview
     {
         // The splash's last card waits for a touch.
         if (Stub.instance is { canGoOn: true } card) card.HideWatchZSL();
-        if (FPI.inst is not { ready: true } || Shown(FPI.TransitionPage)) return;
-        if (stage == 0 && wait == 0)
+        // A save past the first-run guidance, so that the title leads to the hub: set as soon as the save is up,
+        // before the title shows and makes the hub ahead as it does for such a save.
+        if (!saveSet && SaveObject.isAvailable)
         {
-            // A save past the first-run guidance, so that the title leads to the hub.
             Progress save = SaveObject.Get<Progress>();
             save.numLaunches = Math.Max(save.numLaunches, 3);
             save.initialShop = true;
             save.initialShopDone = true;
+            saveSet = true;
         }
+        if (FPI.inst is not { ready: true } || Shown(FPI.TransitionPage)) return;
         if (stage == 0 && Shown(FPI.ShopPage)) stage = 1;
-        // The title's start first, as a player would once the title has made the hub behind it (or a while on);
-        // then the screen once the hub has come in.
-        if (stage == 0 && Shown(FPI.TitlePage) && ++wait > 30 && (UI.GetPage(FPI.ShopPage, false) is not null || wait > 300)
+        // The title's start first, as a player would once the title has made the hub and its rewards screen behind
+        // it (or a while on); then the screen once the hub has come in.
+        if (stage == 0 && Shown(FPI.TitlePage) && ++wait > 30 && (UI.GetPage(FPI.RewardsPage, false) is not null || wait > 300)
             && UI.Get(TitlePages.StartButton, false) is { } start)
         {
             FPI.front.TitleScreenStart(start);
