@@ -1,5 +1,6 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game;
+using LaunchStomp.Game.Missions;
 
 namespace LaunchStomp.Desktop.Tests;
 
@@ -62,18 +63,20 @@ public class DebugOptionTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_debug_option_checks_the_links_between_code_and_content_at_start(bool debug)
+    public void The_debug_option_checks_the_links_between_code_and_content_once_the_first_start_has_built_the_missions(bool debug)
     {
-        string[] args = debug ? new[] { "--headless", "--debug", "--seed", "1" } : new[] { "--headless", "--seed", "1" };
+        string[] args = ["--headless", "--seed", "1", "--preview", "hub", .. debug ? new[] { "--debug" } : []];
         TextWriter error = Console.Error, output = Console.Out;
         Console.SetError(TextWriter.Null);
         Console.SetOut(TextWriter.Null);
         try
         {
             using GameHost host = Startup.MakeHost(DesktopOptions.Parse(args), null);
-            Assert.Equal(debug, Log.Contains("Links checked: "));
-            // The catalogue is built later; the check says what it could not look at rather than passing it.
-            Assert.Equal(debug, Log.Contains("Link: the mission catalogue is not built", LogLevel.Warning));
+            Assert.False(Log.Contains("Links checked: "));
+            Assert.Equal(debug, host.StepUntil(() => Log.Contains("Links checked: "), 1500));
+            // Checked with the catalogue, whose events it checks too: a start finds nothing broken.
+            Assert.Equal(debug, MissionMaster2.allMissions.Count > 0 && Log.Contains("Links checked: 0 problem(s)."));
+            Assert.False(Log.Contains("Link: ", LogLevel.Warning));
             host.Shutdown();
         }
         finally
