@@ -103,23 +103,6 @@ internal static class Startup
     static readonly Action<LogEntry> print = Print;
 
     /// <summary>The host for a run of the game, its save in <paramref name="dataDirectory"/> (null: in memory).</summary>
-    // The check waits for the mission catalogue the first start builds, whose events it checks too; a start that
-    // never builds one (a preview of a single screen) is checked a while on without them.
-    const int LinkCheckWait = 30, LinkCheckTries = 40;
-    static int linkCheckTries;
-    static readonly Action reportLinksOnceBuilt = ReportLinksOnceBuilt;
-
-    static void ReportLinksOnceBuilt()
-    {
-        if (MissionMaster2.allMissions is { Count: > 0 } || ++linkCheckTries > LinkCheckTries)
-        {
-            linkCheckTries = 0;
-            ContentLinks.Report();
-            return;
-        }
-        PuppetMaster.WaitToDo(reportLinksOnceBuilt, LinkCheckWait, null, GameState.Generic);
-    }
-
     public static GameHost MakeHost(DesktopOptions options, string? dataDirectory)
     {
         var host = new GameHost(new HostOptions
@@ -150,7 +133,7 @@ internal static class Startup
         // the splash ends.
         if ((options.debug || options.preview is not null) && SaveObject.Initialize(SaveTemplate.Path)) SaveObject.Load("");
         // Names that link code and content are checked once, so a broken one shows in the log by name.
-        if (options.debug) ReportLinksOnceBuilt();
+        if (options.debug) ContentLinks.Report();
         RingAid.Apply(options.opponent, options.paparazzi);
         GlitchAid.Apply(options.glitches);
         if (options.run) GameMaster.BeginSession();

@@ -167,9 +167,13 @@ public static class BusLinks
                             Found(ClipBus, Role.Raise, text, "clip " + asset.name);
         }
 
+        // Before the first start has built the catalogue nothing listens on the mission bus yet: its pairs are
+        // checked once it is built (the mission check says it could not look).
+        bool missionsBuilt = MissionMaster2.allMissions.Count > 0;
         var seen = new HashSet<string>(StringComparer.Ordinal);
         foreach (((string bus, Role role), Dictionary<string, string> names) in found)
         {
+            if (!missionsBuilt && bus == MissionBus) continue;
             Role other = role == Role.Raise ? Role.Listen : Role.Raise;
             found.TryGetValue((bus, other), out Dictionary<string, string>? answers);
             foreach ((string name, string where) in names)
@@ -186,7 +190,7 @@ public static class BusLinks
             }
         }
         foreach (string key in unpairedOnPurpose.Keys)
-            if (!seen.Contains(key)) problems.Add("bus event " + key + " is listed as unpaired but is neither raised nor listened for");
+            if (!seen.Contains(key) && (missionsBuilt || !key.StartsWith(MissionBus + ":", StringComparison.Ordinal))) problems.Add("bus event " + key + " is listed as unpaired but is neither raised nor listened for");
     }
 
     static string Named(MemberInfo member)

@@ -1,6 +1,5 @@
 using LaunchStomp.Engine;
 using LaunchStomp.Game;
-using LaunchStomp.Game.Missions;
 
 namespace LaunchStomp.Desktop.Tests;
 
@@ -63,20 +62,21 @@ public class DebugOptionTests
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void The_debug_option_checks_the_links_between_code_and_content_once_the_first_start_has_built_the_missions(bool debug)
+    public void The_debug_option_checks_the_links_between_code_and_content_at_start(bool debug)
     {
-        string[] args = ["--headless", "--seed", "1", "--preview", "hub", .. debug ? new[] { "--debug" } : []];
+        string[] args = debug ? new[] { "--headless", "--debug", "--seed", "1" } : new[] { "--headless", "--seed", "1" };
         TextWriter error = Console.Error, output = Console.Out;
         Console.SetError(TextWriter.Null);
         Console.SetOut(TextWriter.Null);
         try
         {
             using GameHost host = Startup.MakeHost(DesktopOptions.Parse(args), null);
-            Assert.False(Log.Contains("Links checked: "));
-            Assert.Equal(debug, host.StepUntil(() => Log.Contains("Links checked: "), 1500));
-            // Checked with the catalogue, whose events it checks too: a start finds nothing broken.
-            Assert.Equal(debug, MissionMaster2.allMissions.Count > 0 && Log.Contains("Links checked: 0 problem(s)."));
-            Assert.False(Log.Contains("Link: ", LogLevel.Warning));
+            Assert.Equal(debug, Log.Contains("Links checked: "));
+            // The catalogue is built later; the check says what it could not look at rather than passing it.
+            Assert.Equal(debug, Log.Contains("Link: the mission catalogue is not built", LogLevel.Warning));
+            // That is all it says of the missions: the mission bus, which the catalogue listens on, waits for it too.
+            Assert.False(Log.Contains("on MissionMaster2.caller", LogLevel.Warning));
+            Assert.True(!debug || Log.Contains("Links checked: 1 problem(s)."));
             host.Shutdown();
         }
         finally

@@ -21,21 +21,6 @@ public class AudioTests : HostTest
     }
 
     [Fact]
-    public void Only_what_the_content_registers_counts_as_registered_and_a_measured_length_holds()
-    {
-        AudioManager.PlayMusic("tune");
-        AudioManager.Play("neverTold");
-        AudioManager.SetLength("measured", 2.5f);
-        Assert.False(AudioManager.IsRegistered("tune") || AudioManager.IsRegistered("neverTold") || AudioManager.IsRegistered("measured"));
-        Assert.Equal(2.5f, AudioManager.GetLength("measured"));
-
-        // The content tells of it afterwards: registered, with the length the desktop measured.
-        AudioManager.Register("measured", "SFX", length: 1f);
-        Assert.True(AudioManager.IsRegistered("measured"));
-        Assert.Equal(2.5f, AudioManager.GetLength("measured"));
-    }
-
-    [Fact]
     public void Pitch_offset_and_loop_change_how_long_a_sound_lasts()
     {
         AudioManager.Register("whoosh", "SFX", length: 1f);

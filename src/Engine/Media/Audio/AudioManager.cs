@@ -19,9 +19,6 @@ public static class AudioManager
     {
         public string category = SFX;
         public float length = DefaultLength;
-        // Told by the content; a sound only played or measured has an entry all the same. The desktop's length,
-        // once measured, holds whatever the content says later.
-        public bool named, measured;
         public bool loop;
         public float volume = 1f;
     }
@@ -55,24 +52,16 @@ public static class AudioManager
     /// <summary>Tells the manager about a sound: its category, length in seconds, whether it loops, its own volume.</summary>
     public static void Register(string id, string category = SFX, float length = DefaultLength, bool loop = false, float volume = 1f)
     {
-        bool measured = sounds.TryGetValue(id, out SoundInfo? known) && known.measured;
-        sounds[id] = new SoundInfo { category = category, length = measured ? known!.length : length, loop = loop, volume = volume, named = true, measured = measured };
+        sounds[id] = new SoundInfo { category = category, length = length, loop = loop, volume = volume };
     }
 
-    /// <summary>Whether the content has told the manager about the sound (playing or measuring one does not).</summary>
-    public static bool IsRegistered(string id) => sounds.TryGetValue(id, out SoundInfo? info) && info.named;
-
-    static void RememberMusic(string id)
-    {
-        if (!sounds.ContainsKey(id)) sounds[id] = new SoundInfo { category = BGM, length = 60f, loop = true };
-    }
+    public static bool IsRegistered(string id) => sounds.ContainsKey(id);
 
     /// <summary>The desktop, having made a sound, gives its real length.</summary>
     public static void SetLength(string id, float seconds)
     {
-        if (!sounds.TryGetValue(id, out SoundInfo? info)) sounds[id] = info = new SoundInfo();
-        info.length = seconds;
-        info.measured = true;
+        if (sounds.TryGetValue(id, out SoundInfo? info)) info.length = seconds;
+        else sounds[id] = new SoundInfo { length = seconds };
     }
 
     public static float GetLength(string id) => sounds.TryGetValue(id, out SoundInfo? info) ? info.length : DefaultLength;
@@ -202,7 +191,7 @@ public static class AudioManager
     public static AudioObject? PlayMusic(string id, float volume = 1f, float fadeIn = 0f, float startTime = 0f)
     {
         StopMusic();
-        RememberMusic(id);
+        if (!sounds.ContainsKey(id)) Register(id, BGM, 60f, loop: true);
         AudioObject? o = Play(id, fadeIn > 0 ? 0f : volume, 1f, 0f, startTime, loop: true);
         if (o is null) return null;
         o.isMusic = true;
@@ -218,7 +207,7 @@ public static class AudioManager
     public static AudioObject? PlayMusicAgain(AudioObject? handle, string id, float volume = 1f)
     {
         StopMusic();
-        RememberMusic(id);
+        if (!sounds.ContainsKey(id)) Register(id, BGM, 60f, loop: true);
         AudioObject? o = PlayAgain(handle, id, volume, 1f, 0f, 0f, loop: true);
         if (o is null) return null;
         o.isMusic = true;
