@@ -276,10 +276,13 @@ public class ArtResidencyTests
     {
         var store = new FakeStore();
         var residency = new ArtResidency(store, new[] { "front/Shop", "front/debrief", "front/rewards" }, new[] { false, false, false });
-        // Before the pixels can be read again nothing is made: there is nothing to wait for.
-        residency.Want(0);
+        // Nothing wanted, nothing to wait for; a wanted sheet is waited for even before the pixels can be read
+        // again, when nothing can be made yet (a start's first frames).
         residency.Tend();
         Assert.True(residency.settled);
+        residency.Want(0);
+        residency.Tend();
+        Assert.False(residency.settled);
 
         residency.canReload = true;
         store.readable = false;

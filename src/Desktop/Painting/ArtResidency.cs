@@ -83,8 +83,12 @@ internal sealed class ArtResidency
     /// </summary>
     public bool followNext { get; set; } = true;
 
-    /// <summary>True when nothing wanted at the last <see cref="Tend"/> is still to make ready (or nothing can be made).</summary>
-    public bool settled => !canReload || (making < 0 && NextToMake() < 0);
+    /// <summary>
+    /// True when nothing wanted at the last <see cref="Tend"/> is still to make ready or being made; a sheet that
+    /// cannot be had is not waited for. Before the pixels can be read again nothing is made yet, and what is wanted
+    /// is still to come.
+    /// </summary>
+    public bool settled => making < 0 && NextToMake() < 0;
 
     /// <summary>Sheets loaded at once because they were asked for before they were ready.</summary>
     public int stalls { get; private set; }
