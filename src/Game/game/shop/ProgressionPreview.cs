@@ -97,9 +97,18 @@ public static class ProgressionPreview
 
     static void ShopStep()
     {
-        if (!Counting() || ++frame < 20 || FPI.inst is not { } fpi) return;
-        PuppetMaster.SetUpdate(null, Task);
-        fpi.GoToHub();
+        if (!Counting() || FPI.inst is not { } fpi) return;
+        // The hub and the rewards screen its chest shows are made a frame apart before the hub opens, as the title
+        // makes them for a player.
+        switch (++frame)
+        {
+            case 10: UI.PreloadPage(FPI.ShopPage); return;
+            case 20: UI.PreloadPage(FPI.RewardsPage); return;
+            case 30:
+                PuppetMaster.SetUpdate(null, Task);
+                fpi.GoToHub();
+                return;
+        }
     }
 
     static void GlitchStep()
