@@ -98,7 +98,7 @@ public static class ProgressionPreview
     static void ShopStep()
     {
         if (!Counting() || FPI.inst is not { } fpi) return;
-        // The hub and the rewards screen its chest shows are made a frame apart before the hub opens, as the title
+        // The hub and the rewards screen its chest shows are made ten frames apart before the hub opens, as the title
         // makes them for a player.
         switch (++frame)
         {
