@@ -140,17 +140,23 @@ public partial class FPI : Behaviour
         if (Stub.lowMemory) UI.GetPage(LowMemoryPage, true)?.Show(false, false);
     });
 
-    const int HubPreloadFrames = 120, RewardsPreloadFrames = 30;
+    const int HubPreloadFrames = 120;
+    /// <summary>Frames <see cref="MakeHubAhead"/> takes to make both screens.</summary>
+    public const int HubAheadFrames = 30;
     const string HubPreloadTag = "preloadHub";
-    // Only while the title is still up: its start has made them by then otherwise. The rewards screen, whose chest
-    // the hub shows, comes a while after the hub: both in one frame would take longer than a frame may.
-    static readonly Action preloadHub = static () =>
+    // Only while the title is still up: its start has made them by then otherwise.
+    static readonly Action preloadHub = static () => { if (UI.GetPage(TitlePage, false) is { isShown: true }) MakeHubAhead(); };
+    static readonly Action preloadRewards = static () => { if (UI.GetPage(ShopPage, false) is not { isShown: true }) UI.PreloadPage(RewardsPage); };
+
+    /// <summary>
+    /// Makes the hub now and the rewards screen, whose chest the hub shows, <see cref="HubAheadFrames"/> later
+    /// unless the hub has shown by then (its show makes it): both in one frame would take longer than a frame may.
+    /// </summary>
+    public static void MakeHubAhead()
     {
-        if (UI.GetPage(TitlePage, false) is not { isShown: true }) return;
         UI.PreloadPage(ShopPage);
-        PuppetMaster.WaitToDo(preloadRewards, RewardsPreloadFrames, HubPreloadTag, GameState.Generic);
-    };
-    static readonly Action preloadRewards = static () => { if (UI.GetPage(TitlePage, false) is { isShown: true }) UI.PreloadPage(RewardsPage); };
+        PuppetMaster.WaitToDo(preloadRewards, HubAheadFrames, HubPreloadTag, GameState.Generic);
+    }
 
     /// <summary>Whether the title's start goes to the hub; a first start tells its story first.</summary>
     static bool HubFollowsTitle(Progress p) => p.numLaunches != 0 || p.ngp != 0;

@@ -98,17 +98,12 @@ public static class ProgressionPreview
     static void ShopStep()
     {
         if (!Counting() || FPI.inst is not { } fpi) return;
-        // The hub and the rewards screen its chest shows are made ten frames apart before the hub opens, as the title
-        // makes them for a player.
-        switch (++frame)
-        {
-            case 10: UI.PreloadPage(FPI.ShopPage); return;
-            case 20: UI.PreloadPage(FPI.RewardsPage); return;
-            case 30:
-                PuppetMaster.SetUpdate(null, Task);
-                fpi.GoToHub();
-                return;
-        }
+        // The hub is made ahead before it opens, as the title makes it for a player.
+        ++frame;
+        if (frame == 10) FPI.MakeHubAhead();
+        if (frame < 20 + FPI.HubAheadFrames) return;
+        PuppetMaster.SetUpdate(null, Task);
+        fpi.GoToHub();
     }
 
     static void GlitchStep()
